@@ -1,0 +1,165 @@
+using System;
+using System.Collections.Generic;
+using Engine.Input;
+using Engine.Objects;
+using Engine.Platform;
+using Engine.Rendering;
+using Engine.Routines;
+using Engine.Scenes;
+
+namespace Engine.Loop;
+
+/// <summary>
+/// Runs frames. One <see cref="Step"/> is, in order: main-thread continuations, input, the join point
+/// (new behaviours start), physics steps (<c>PhysicsTick</c>, then the physics systems), <c>Tick</c>, routines,
+/// <c>LateTick</c>, frame systems (tweens and the like), the leave point (destroys, scene loads), the draw list,
+/// and last the routines waiting for the end of the frame.
+/// </summary>
+public sealed class EngineHost : IDisposable
+{
+    private readonly List<IHostSystem> systems = new();
+    private readonly List<IFixedStepSystem> fixedSystems = new();
+    private readonly List<IFrameSystem> frameSystems = new();
+    private readonly List<IDrawSystem> drawSystems = new();
+    private readonly ITouchSource? touchSource;
+    private double physicsAccumulator;
+    private int lastScreenWidth;
+    private int lastScreenHeight;
+
+    public EngineHost(HostOptions options)
+    {
+        Current?.Dispose();
+        Current = this;
+        ResetStatics(options);
+        touchSource = options.Touches;
+        Objects = new ObjectWorld(this);
+        Routines = new RoutineRunner();
+        Scenes = new SceneDirector(this, options.Scenes);
+        Frame = new FrameRenderer(this);
+        lastScreenWidth = Screen.Width;
+        lastScreenHeight = Screen.Height;
+    }
+
+    /// <summary>The running host; objects and static services belong to it.</summary>
+    public static EngineHost? Current { get; private set; }
+
+    internal ObjectWorld Objects { get; }
+    internal RoutineRunner Routines { get; }
+    public SceneDirector Scenes { get; }
+    internal FrameRenderer Frame { get; }
+
+    /// <summary>What the last frame drew, front-most last.</summary>
+    public DrawList DrawList => Frame.DrawList;
+
+    public bool InsideStep { get; private set; }
+    public bool QuitRequested { get; private set; }
+    public bool HasQuit { get; private set; }
+
+    /// <summary>The host's one instance of a system, created and attached on first request.</summary>
+    public T System<T>() where T : class, IHostSystem, new()
+    {
+        foreach (IHostSystem s in systems)
+            if (s is T found) return found;
+        var created = new T();
+        systems.Add(created);
+        if (created is IFixedStepSystem f) fixedSystems.Add(f);
+        if (created is IFrameSystem u) frameSystems.Add(u);
+        if (created is IDrawSystem d)
+        {
+            drawSystems.Add(d);
+            drawSystems.Sort((a, b) => a.DrawOrder.CompareTo(b.DrawOrder));
+        }
+        created.Attach(this);
+        return created;
+    }
+
+    internal IReadOnlyList<IDrawSystem> DrawSystems => drawSystems;
+
+    /// <summary>Runs one frame of <paramref name="delta"/> real seconds.</summary>
+    public void Step(float delta)
+    {
+        if (HasQuit) throw new InvalidOperationException("The host has quit; create a new one.");
+        InsideStep = true;
+        try
+        {
+            Time.BeginFrame(delta);
+            MainThread.Drain();
+            TouchInput.Update(touchSource);
+            NotifyResize();
+            Objects.Join();
+            RunPhysics();
+            Objects.Dispatch(nameof(Behaviour.Tick), static b => b.Tick());
+            Routines.ResumeFrame();
+            Objects.Dispatch(nameof(Behaviour.LateTick), static b => b.LateTick());
+            foreach (IFrameSystem s in frameSystems.ToArray()) s.Update();
+            Objects.Leave();
+            Scenes.AdvanceLoads();
+            Frame.Build();
+            Routines.ResumeEndOfFrame();
+        }
+        finally
+        {
+            InsideStep = false;
+        }
+    }
+
+    private void RunPhysics()
+    {
+        physicsAccumulator += Time.DeltaTime;
+        double step = Time.FixedDeltaTime;
+        while (physicsAccumulator >= step - 1e-6)
+        {
+            physicsAccumulator -= step;
+            Time.AdvanceFixed();
+            Time.InFixedStep = true;
+            Objects.Dispatch(nameof(Behaviour.PhysicsTick), static b => b.PhysicsTick());
+            foreach (IFixedStepSystem s in fixedSystems.ToArray()) s.FixedStep(Time.FixedDeltaTime);
+            Time.InFixedStep = false;
+        }
+    }
+
+    private void NotifyResize()
+    {
+        if (Screen.Width == lastScreenWidth && Screen.Height == lastScreenHeight) return;
+        lastScreenWidth = Screen.Width;
+        lastScreenHeight = Screen.Height;
+        Objects.Dispatch(nameof(Behaviour.OnResized), static b => b.OnResized());
+    }
+
+    /// <summary>The application was paused (sent to the background) or resumed.</summary>
+    public void Pause(bool paused) => Objects.Broadcast(nameof(Behaviour.OnAppPause), b => b.OnAppPause(paused));
+
+    public void Focus(bool focused) => Objects.Broadcast(nameof(Behaviour.OnAppFocus), b => b.OnAppFocus(focused));
+
+    /// <summary>Asks the program to close after this frame.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Runs every <c>OnAppQuit</c>, then saves the preference store. Once only.</summary>
+    public void Quit()
+    {
+        if (HasQuit) return;
+        Objects.Broadcast(nameof(Behaviour.OnAppQuit), static b => b.OnAppQuit());
+        PreferenceStore.Save();
+        HasQuit = true;
+    }
+
+    public void Dispose()
+    {
+        if (Current == this) Current = null;
+    }
+
+    private static void ResetStatics(HostOptions options)
+    {
+        Time.Reset();
+        Log.Reset(options.LogSink);
+        Clock.Use(options.Clock);
+        RandomSource.Reset(options.Seed);
+        DataFolder.Use(options.DataFolder);
+        PreferenceStore.Reset();
+        MainThread.Reset();
+        Application.Reset(options.LaunchUrl, options.UrlOpener, options.Clipboard);
+        Screen.Reset(options.ScreenWidth, options.ScreenHeight, options.ScreenDpi);
+        TouchInput.Reset();
+        SortingLayers.Reset();
+    }
+}

@@ -1,0 +1,29 @@
+namespace Engine.Loop;
+
+/// <summary>An engine module the host drives each frame (physics worlds, tweens, particles, canvases).</summary>
+public interface IHostSystem
+{
+    /// <summary>Called once when the host first hands the system out.</summary>
+    void Attach(EngineHost host);
+}
+
+/// <summary>A system that simulates one fixed step, after the <c>PhysicsTick</c> hooks of that step.</summary>
+public interface IFixedStepSystem : IHostSystem
+{
+    void FixedStep(float delta);
+}
+
+/// <summary>A system updated every frame after <c>LateTick</c>, in the order systems were first requested.</summary>
+public interface IFrameSystem : IHostSystem
+{
+    void Update();
+}
+
+/// <summary>A system that adds items to the frame's draw list after the world renderers (interface, overlays).</summary>
+public interface IDrawSystem : IHostSystem
+{
+    /// <summary>Lower orders draw first.</summary>
+    int DrawOrder { get; }
+
+    void Draw(Rendering.DrawListBuilder builder);
+}

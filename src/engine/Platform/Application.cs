@@ -1,0 +1,73 @@
+using System;
+using System.Globalization;
+using System.Runtime.InteropServices;
+
+namespace Engine.Platform;
+
+/// <summary>Application and device facts, the launch URL, opening addresses and the clipboard.</summary>
+public static class Application
+{
+    public const string DEFAULT_IDENTIFIER = "com.lumbrix.zephlings";
+
+    private static IUrlOpener urlOpener = new RecordingUrlOpener();
+    private static IClipboard clipboard = new MemoryClipboard();
+
+    public static string Identifier { get; set; } = DEFAULT_IDENTIFIER;
+    public static string Version { get; set; } = "1.0.0";
+
+    /// <summary>The platform name the system's files and servers know this build by.</summary>
+    public static string Platform { get; set; } = "android";
+
+    /// <summary>The address the app was started with (--url), or "".</summary>
+    public static string LaunchUrl { get; private set; } = "";
+
+    public static int TargetFrameRate { get; set; } = 60;
+
+    public static bool InternetReachable { get; set; } = true;
+
+    /// <summary>Two-letter language of the user's interface culture.</summary>
+    public static string SystemLanguage => CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
+
+    /// <summary>A description of the operating system; never a host or user name.</summary>
+    public static string DeviceModel => RuntimeInformation.OSDescription;
+
+    public static string Clipboard
+    {
+        get => clipboard.Text;
+        set => clipboard.Text = value;
+    }
+
+    /// <summary>Raised when the app is asked to open an address while running.</summary>
+    public static event Action<string>? DeepLinkActivated;
+
+    public static void ActivateDeepLink(string url)
+    {
+        LaunchUrl = url;
+        DeepLinkActivated?.Invoke(url);
+    }
+
+    /// <summary>Opens an absolute http or https address; anything else is refused and logged.</summary>
+    public static bool OpenUrl(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            Log.Warning("Application.OpenUrl: refused '{0}' (only http and https addresses open)", url);
+            return false;
+        }
+        urlOpener.Open(uri.AbsoluteUri);
+        return true;
+    }
+
+    internal static void Reset(string? launchUrl, IUrlOpener opener, IClipboard newClipboard)
+    {
+        Identifier = DEFAULT_IDENTIFIER;
+        Version = "1.0.0";
+        Platform = "android";
+        LaunchUrl = launchUrl ?? "";
+        TargetFrameRate = 60;
+        InternetReachable = true;
+        urlOpener = opener;
+        clipboard = newClipboard;
+        DeepLinkActivated = null;
+    }
+}

@@ -1,0 +1,109 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Text.Json;
+
+namespace Engine.Platform;
+
+/// <summary>
+/// A small key/value store of ints, floats and texts kept in one JSON file in the data folder. Changes stay in
+/// memory until <see cref="Save"/>, which replaces the file atomically. A key holds one kind of value at a time.
+/// </summary>
+public static class PreferenceStore
+{
+    public const string FILE_NAME = "preferences.json";
+
+    private static readonly object gate = new();
+    private static Dictionary<string, PreferenceValue>? values;
+
+    public static string FilePath => DataFolder.File(FILE_NAME);
+
+    public static int GetInt(string key, int defaultValue = 0) =>
+        Read(key) is { Kind: PreferenceKind.Int } v ? (int)v.Number : defaultValue;
+
+    public static float GetFloat(string key, float defaultValue = 0f) =>
+        Read(key) is { Kind: PreferenceKind.Float } v ? (float)v.Number : defaultValue;
+
+    public static string GetString(string key, string defaultValue = "") =>
+        Read(key) is { Kind: PreferenceKind.String } v ? v.Text ?? defaultValue : defaultValue;
+
+    public static void SetInt(string key, int value) => Write(key, new PreferenceValue(PreferenceKind.Int, value, null));
+
+    public static void SetFloat(string key, float value) => Write(key, new PreferenceValue(PreferenceKind.Float, value, null));
+
+    public static void SetString(string key, string value) => Write(key, new PreferenceValue(PreferenceKind.String, 0, value));
+
+    public static bool HasKey(string key)
+    {
+        lock (gate) return Values.ContainsKey(key);
+    }
+
+    public static void DeleteKey(string key)
+    {
+        lock (gate) Values.Remove(key);
+    }
+
+    public static void DeleteAll()
+    {
+        lock (gate) Values.Clear();
+    }
+
+    public static IReadOnlyCollection<string> Keys
+    {
+        get
+        {
+            lock (gate) return new List<string>(Values.Keys);
+        }
+    }
+
+    /// <summary>Writes every value to disk. A failed write is logged and leaves the old file whole.</summary>
+    public static void Save()
+    {
+        string json;
+        lock (gate)
+        {
+            if (values is null) return;
+            json = PreferenceFile.Serialize(values);
+        }
+        try
+        {
+            AtomicFile.WriteAllText(FilePath, json);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("PreferenceStore: could not save {0}: {1}", FilePath, e.Message);
+        }
+    }
+
+    private static PreferenceValue? Read(string key)
+    {
+        lock (gate) return Values.TryGetValue(key, out PreferenceValue v) ? v : null;
+    }
+
+    private static void Write(string key, PreferenceValue value)
+    {
+        lock (gate) Values[key] = value;
+    }
+
+    private static Dictionary<string, PreferenceValue> Values => values ??= Load();
+
+    private static Dictionary<string, PreferenceValue> Load()
+    {
+        if (!File.Exists(FilePath)) return new Dictionary<string, PreferenceValue>();
+        try
+        {
+            return PreferenceFile.Deserialize(File.ReadAllText(FilePath));
+        }
+        catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
+        {
+            Log.Error("PreferenceStore: {0} is unreadable, starting empty: {1}", FilePath, e.Message);
+            return new Dictionary<string, PreferenceValue>();
+        }
+    }
+
+    /// <summary>Forgets what is in memory; the next read loads the file again.</summary>
+    internal static void Reset()
+    {
+        lock (gate) values = null;
+    }
+}

@@ -1,0 +1,48 @@
+namespace Engine.Rendering;
+
+/// <summary>
+/// One drawn thing of a frame: a run of triangles with one texture and clip, and who drew it, so tests can ask
+/// what is on screen and in what order.
+/// </summary>
+public sealed class DrawItem
+{
+    internal DrawItem(string owner, object? source, Texture texture, int firstVertex, RectF? clip, string? text)
+    {
+        Owner = owner;
+        Source = source;
+        Texture = texture;
+        FirstVertex = firstVertex;
+        Clip = clip;
+        Text = text;
+    }
+
+    /// <summary>Name of the object that drew it.</summary>
+    public string Owner { get; }
+
+    /// <summary>The component that drew it.</summary>
+    public object? Source { get; }
+
+    public Texture Texture { get; }
+    public int FirstVertex { get; }
+    public int VertexCount { get; internal set; }
+
+    /// <summary>Screen rectangle outside which nothing of the item shows.</summary>
+    public RectF? Clip { get; }
+
+    /// <summary>The text, for text items.</summary>
+    public string? Text { get; }
+
+    /// <summary>Screen-space bounds of its vertices.</summary>
+    public RectF Bounds => VertexCount == 0 ? default : RectF.FromMinMax(min, max);
+
+    private System.Numerics.Vector2 min = new(float.MaxValue);
+    private System.Numerics.Vector2 max = new(float.MinValue);
+
+    internal void Include(System.Numerics.Vector2 p)
+    {
+        min = System.Numerics.Vector2.Min(min, p);
+        max = System.Numerics.Vector2.Max(max, p);
+    }
+
+    public override string ToString() => Text is null ? $"{Owner} [{Texture.Name}]" : $"{Owner} \"{Text}\"";
+}

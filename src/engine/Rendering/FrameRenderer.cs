@@ -1,0 +1,70 @@
+using System.Collections.Generic;
+using Engine.Loop;
+using Engine.Objects;
+
+namespace Engine.Rendering;
+
+/// <summary>Builds each frame's draw list from the world's renderers, then the draw systems, then immediate hooks.</summary>
+internal sealed class FrameRenderer
+{
+    private readonly EngineHost host;
+    private readonly List<Renderer> renderers = new();
+    private readonly List<Renderer> visible = new();
+    private readonly DrawListBuilder builder;
+    private long nextJoinOrder;
+
+    public FrameRenderer(EngineHost host)
+    {
+        this.host = host;
+        builder = new DrawListBuilder(DrawList);
+        host.Objects.ComponentJoined += c =>
+        {
+            if (c is not Renderer r) return;
+            r.JoinOrder = nextJoinOrder++;
+            renderers.Add(r);
+        };
+        host.Objects.Purged += () => renderers.RemoveAll(r => r.IsDestroyed);
+    }
+
+    public DrawList DrawList { get; } = new();
+
+    public DrawListBuilder Builder => builder;
+
+    public void Build()
+    {
+        Camera? camera = Camera.Main;
+        DrawList.Clear(Screen.Width, Screen.Height, camera?.BackgroundColor ?? Color.Black);
+        if (camera is not null) DrawWorld(camera);
+        foreach (IDrawSystem system in host.DrawSystems)
+        {
+            builder.BeginOwner(system.GetType().Name, system);
+            system.Draw(builder);
+        }
+        host.Objects.Dispatch(nameof(Behaviour.OnDrawGui), static b => b.OnDrawGui());
+        host.Objects.Dispatch(nameof(Behaviour.OnDrawDebugUi), static b => b.OnDrawDebugUi());
+    }
+
+    private void DrawWorld(Camera camera)
+    {
+        visible.Clear();
+        foreach (Renderer r in renderers)
+            if (r.IsVisible) visible.Add(r);
+        visible.Sort(CompareForDrawing);
+        foreach (Renderer r in visible)
+        {
+            builder.BeginOwner(r.GameObject.Name, r);
+            r.Emit(builder, camera);
+        }
+    }
+
+    private int CompareForDrawing(Renderer a, Renderer b)
+    {
+        int layer = SortingLayers.IndexOf(a.SortingLayer).CompareTo(SortingLayers.IndexOf(b.SortingLayer));
+        if (layer != 0) return layer;
+        int order = a.SortingOrder.CompareTo(b.SortingOrder);
+        if (order != 0) return order;
+        int depth = b.Transform.Position.Z.CompareTo(a.Transform.Position.Z);
+        if (depth != 0) return depth;
+        return a.JoinOrder.CompareTo(b.JoinOrder);
+    }
+}

@@ -1,0 +1,18 @@
+using Engine.Objects;
+
+namespace Engine.Rendering;
+
+/// <summary>Something drawn in the world. Renderers sort by sorting layer, then order, then depth (further first).</summary>
+public abstract class Renderer : Component
+{
+    public bool Enabled { get; set; } = true;
+    public string SortingLayer { get; set; } = SortingLayers.DEFAULT;
+    public int SortingOrder { get; set; }
+
+    internal long JoinOrder { get; set; }
+
+    public bool IsVisible => Enabled && !IsDestroyed && GameObject.ActiveInHierarchy;
+
+    /// <summary>Adds this renderer's triangles to the frame.</summary>
+    internal protected abstract void Emit(DrawListBuilder builder, Camera camera);
+}

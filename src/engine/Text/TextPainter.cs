@@ -1,0 +1,65 @@
+using System;
+using System.Numerics;
+using Engine.Rendering;
+
+namespace Engine.Text;
+
+/// <summary>Turns lines of plain text into glyph quads; one draw item per text.</summary>
+public static class TextPainter
+{
+    /// <summary>
+    /// Draws <paramref name="text"/> with its block centred vertically on <paramref name="anchor"/> and each line
+    /// aligned to it horizontally. Lines break at '\n'.
+    /// </summary>
+    public static void Draw(DrawListBuilder builder, Font font, string text, float pixelSize, Vector2 anchor,
+        TextAlignment alignment, Color32 color)
+    {
+        if (string.IsNullOrEmpty(text) || pixelSize <= 0.5f) return;
+        string[] lines = text.Split('\n');
+        float lineHeight = font.LineHeight(pixelSize);
+        float top = anchor.Y + lines.Length * lineHeight / 2f;
+        builder.BeginText(text);
+        for (int i = 0; i < lines.Length; i++)
+        {
+            float width = font.Measure(lines[i], pixelSize);
+            float x = alignment switch
+            {
+                TextAlignment.Left => anchor.X,
+                TextAlignment.Right => anchor.X - width,
+                _ => anchor.X - width / 2f,
+            };
+            float baseline = top - i * lineHeight - font.Ascent(pixelSize);
+            DrawLine(builder, font, lines[i], pixelSize, new Vector2(x, baseline), color);
+        }
+        builder.EndText();
+    }
+
+    /// <summary>One line from a pen position on the baseline (screen pixels, y up).</summary>
+    public static void DrawLine(DrawListBuilder builder, Font font, ReadOnlySpan<char> line, float pixelSize, Vector2 pen, Color32 color)
+    {
+        int rasterSize = Math.Max(1, (int)MathF.Round(pixelSize));
+        float rasterScale = pixelSize / rasterSize;
+        float x = pen.X;
+        for (int i = 0; i < line.Length; i++)
+        {
+            char c = line[i];
+            if (!char.IsWhiteSpace(c)) DrawGlyph(builder, font.Atlas.Get(c, rasterSize), MathF.Round(x), MathF.Round(pen.Y), rasterScale, color);
+            x += font.Advance(c, pixelSize);
+            if (i + 1 < line.Length) x += font.Kerning(c, line[i + 1], pixelSize);
+        }
+    }
+
+    private static void DrawGlyph(DrawListBuilder builder, Glyph glyph, float x, float baseline, float scale, Color32 color)
+    {
+        if (glyph.Rect.Width <= 0 || glyph.Rect.Height <= 0) return;
+        Texture t = glyph.Texture;
+        float left = x + glyph.OffsetX * scale;
+        float topY = baseline - glyph.OffsetY * scale;
+        float right = left + glyph.Rect.Width * scale;
+        float bottom = topY - glyph.Rect.Height * scale;
+        float u0 = glyph.Rect.X / t.Width, u1 = glyph.Rect.XMax / t.Width;
+        float v0 = glyph.Rect.Y / t.Height, v1 = glyph.Rect.YMax / t.Height;
+        builder.AddQuad(t, new Vector2(left, bottom), new Vector2(right, bottom), new Vector2(right, topY), new Vector2(left, topY),
+            new Vector2(u0, v1), new Vector2(u1, v1), new Vector2(u1, v0), new Vector2(u0, v0), color);
+    }
+}

@@ -1,0 +1,40 @@
+using System.IO;
+using System.Reflection;
+using Engine.Loop;
+using Engine.Text;
+using Zephlings.Scenes;
+
+namespace Zephlings;
+
+/// <summary>The one start-up path of the desktop program, the test harness and the benchmarks.</summary>
+public static class GameBoot
+{
+    public const string FONT_RESOURCE = "fonts/Quicksand-Bold.ttf";
+
+    private static Font? font;
+
+    /// <summary>Creates the host with every scene registered and the game's font, art and services in place.</summary>
+    public static EngineHost Start(HostOptions options)
+    {
+        SceneCatalog.RegisterAll(options.Scenes);
+        var host = new EngineHost(options);
+        Font.Default = font ??= LoadFont();
+        return host;
+    }
+
+    /// <summary>Opens the start scene, or the named one (a name or a build index).</summary>
+    public static void OpenFirstScene(EngineHost host, string? scene = null)
+    {
+        if (scene is not null && host.Scenes.Registry.TryFind(scene, out int index)) host.Scenes.Load(index);
+        else host.Scenes.Load(SceneCatalog.START_SCENE);
+    }
+
+    private static Font LoadFont()
+    {
+        using Stream stream = Assembly.GetExecutingAssembly().GetManifestResourceStream(FONT_RESOURCE)
+            ?? throw new FileNotFoundException($"The game's font '{FONT_RESOURCE}' is not embedded.");
+        using var memory = new MemoryStream();
+        stream.CopyTo(memory);
+        return new Font(memory.ToArray(), "Quicksand Bold");
+    }
+}

@@ -1,0 +1,14 @@
+using Engine.Scenes;
+
+namespace Zephlings.Scenes;
+
+/// <summary>Every scene of the game by build index.</summary>
+public static class SceneCatalog
+{
+    public const int START_SCENE = 0;
+
+    public static void RegisterAll(SceneRegistry registry)
+    {
+        registry.Register(START_SCENE, "LumbrixIntro", LumbrixIntroScene.Build);
+    }
+}

@@ -1,0 +1,29 @@
+using System;
+using System.Collections.Generic;
+using Engine.Objects;
+
+namespace Zephlings.Tests.Engine;
+
+/// <summary>Records every hook it receives into a shared log as "name:Hook"; optional actions run inside hooks.</summary>
+public sealed class HookRecorder : Behaviour
+{
+    public List<string> Log { get; set; } = new();
+    public Dictionary<string, Action<HookRecorder>> Actions { get; } = new();
+
+    private void Record(string hook)
+    {
+        Log.Add($"{Name}:{hook}");
+        if (Actions.Remove(hook, out Action<HookRecorder>? action)) action(this);
+    }
+
+    protected override void OnCreate() => Record(nameof(OnCreate));
+    protected override void OnActivate() => Record(nameof(OnActivate));
+    protected override void OnStart() => Record(nameof(OnStart));
+    protected override void Tick() => Record(nameof(Tick));
+    protected override void LateTick() => Record(nameof(LateTick));
+    protected override void PhysicsTick() => Record(nameof(PhysicsTick));
+    protected override void OnDeactivate() => Record(nameof(OnDeactivate));
+    protected override void OnDestroyed() => Record(nameof(OnDestroyed));
+    protected override void OnAppQuit() => Record(nameof(OnAppQuit));
+    protected override void OnAppPause(bool paused) => Record(nameof(OnAppPause) + "(" + paused + ")");
+}

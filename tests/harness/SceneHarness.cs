@@ -1,0 +1,130 @@
+using System;
+using System.IO;
+using System.Numerics;
+using Engine.Loop;
+using Engine.Objects;
+using Engine.Platform;
+using Engine.Rendering;
+using Xunit.Sdk;
+
+namespace Zephlings.Tests.Harness;
+
+/// <summary>
+/// A headless game: fresh data folder, fixed clock, seeded random, injected touches, frames stepped by hand.
+/// <see cref="Restart"/> quits and starts again on the same data folder, the way a player reopens the app.
+/// </summary>
+public sealed class SceneHarness : IDisposable
+{
+    public const float FRAME = 1f / 60f;
+    public static readonly DateTime START_TIME = new(2026, 3, 14, 9, 30, 0, DateTimeKind.Utc);
+
+    private readonly bool ownsFolder;
+
+    public SceneHarness(string? dataFolder = null, int seed = 12345, string? launchUrl = null, bool boot = true)
+    {
+        ownsFolder = dataFolder is null;
+        DataFolderPath = dataFolder ?? Path.Combine(Path.GetTempPath(), "zephlings-test-" + Guid.NewGuid().ToString("N"));
+        Seed = seed;
+        LaunchUrl = launchUrl;
+        Host = CreateHost(boot);
+    }
+
+    public EngineHost Host { get; private set; }
+    public string DataFolderPath { get; }
+    public int Seed { get; }
+    public string? LaunchUrl { get; }
+    public ManualClock Clock { get; } = new(START_TIME);
+    public TouchInjector Touches { get; private set; } = new();
+    public RecordingLogSink Log { get; private set; } = new();
+    public RecordingUrlOpener UrlOpener { get; private set; } = new();
+    public DrawList DrawList => Host.DrawList;
+
+    private EngineHost CreateHost(bool boot)
+    {
+        Touches = new TouchInjector();
+        Log = new RecordingLogSink();
+        UrlOpener = new RecordingUrlOpener();
+        var options = new HostOptions
+        {
+            DataFolder = DataFolderPath,
+            Clock = Clock,
+            Seed = Seed,
+            LaunchUrl = LaunchUrl,
+            Touches = Touches,
+            UrlOpener = UrlOpener,
+            LogSink = Log,
+        };
+        return boot ? GameBoot.Start(options) : new EngineHost(options);
+    }
+
+    /// <summary>Opens a scene by name or build index and runs its first frame.</summary>
+    public void Open(string scene)
+    {
+        GameBoot.OpenFirstScene(Host, scene);
+        StepFrames(1);
+    }
+
+    public void StepFrames(int frames, float delta = FRAME)
+    {
+        for (int i = 0; i < frames; i++) Host.Step(delta);
+    }
+
+    /// <summary>Runs frames of <paramref name="delta"/> until <paramref name="seconds"/> have passed.</summary>
+    public void StepSeconds(float seconds, float delta = FRAME)
+    {
+        int frames = (int)MathF.Round(seconds / delta);
+        StepFrames(Math.Max(1, frames), delta);
+    }
+
+    /// <summary>Steps until the condition holds; fails with its description when the frames run out.</summary>
+    public int StepUntil(Func<bool> condition, int maxFrames, string description, float delta = FRAME)
+    {
+        for (int frame = 0; frame < maxFrames; frame++)
+        {
+            if (condition()) return frame;
+            Host.Step(delta);
+        }
+        if (condition()) return maxFrames;
+        throw new XunitException($"Still not true after {maxFrames} frames: {description}");
+    }
+
+    /// <summary>Puts a finger down at a screen point, holds it for a frame and lifts it.</summary>
+    public void TapScreen(Vector2 screen, int finger = 0)
+    {
+        Touches.Press(screen, finger);
+        StepFrames(1);
+        Touches.Release(finger);
+        StepFrames(1);
+    }
+
+    /// <summary>Taps the screen point over a world object, found through the main camera.</summary>
+    public void Tap(GameObject target)
+    {
+        Camera camera = Camera.Main ?? throw new XunitException("No camera to find the object on screen.");
+        TapScreen(camera.WorldToScreen(target.Transform.Position));
+    }
+
+    /// <summary>Quits (the app's quit hooks run) and starts a new host on the same data folder.</summary>
+    public void Restart(bool boot = true)
+    {
+        Host.Quit();
+        Host.Dispose();
+        Host = CreateHost(boot);
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        if (ownsFolder && Directory.Exists(DataFolderPath))
+        {
+            try
+            {
+                Directory.Delete(DataFolderPath, recursive: true);
+            }
+            catch (IOException)
+            {
+                // A worker may still hold a file for a moment; the temp folder is cleaned by the system later.
+            }
+        }
+    }
+}
