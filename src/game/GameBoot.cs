@@ -2,7 +2,6 @@ using System.IO;
 using System.Reflection;
 using Engine.Loop;
 using Engine.Text;
-using Zephlings.Scenes;
 
 namespace Zephlings;
 
