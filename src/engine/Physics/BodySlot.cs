@@ -28,10 +28,7 @@ internal sealed class BodySlot
     public Vector3 SyncedPosition { get; set; } = new(float.NaN);
     public Quaternion SyncedRotation { get; set; }
 
-    public Vector3 PreviousPosition { get; set; }
-    public Quaternion PreviousRotation { get; set; }
-    public Vector3 CurrentPosition { get; set; }
-    public Quaternion CurrentRotation { get; set; }
+    public PoseBlend Poses;
 
     public bool TransformMoved => Transform.Position != SyncedPosition || Transform.Rotation != SyncedRotation;
 

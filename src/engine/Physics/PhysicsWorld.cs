@@ -67,12 +67,11 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IFrameSystem, INarr
     /// <summary>Places interpolated bodies between their last two poses for drawing.</summary>
     public void Update()
     {
-        float alpha = Math.Clamp((Time.CurrentTime - Time.FixedTime) / Time.FixedDeltaTime, 0f, 1f);
+        float alpha = PoseBlend.Alpha;
         foreach (BodySlot slot in bodySlots.Values)
         {
             if (slot.Owner is not { Interpolate: true, IsKinematic: false }) continue;
-            slot.Transform.Position = Vector3.Lerp(slot.PreviousPosition, slot.CurrentPosition, alpha);
-            slot.Transform.Rotation = Quaternion.Slerp(slot.PreviousRotation, slot.CurrentRotation, alpha);
+            (slot.Transform.Position, slot.Transform.Rotation) = slot.Poses.Sample(alpha);
             slot.MarkSynced();
         }
     }
@@ -227,8 +226,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IFrameSystem, INarr
         slot.Body.Position = slot.Transform.Position.ToJ();
         slot.Body.Orientation = slot.Transform.Rotation.ToJ();
         slot.MarkSynced();
-        slot.PreviousPosition = slot.CurrentPosition = slot.Transform.Position;
-        slot.PreviousRotation = slot.CurrentRotation = slot.Transform.Rotation;
+        slot.Poses.Reset(slot.Transform.Position, slot.Transform.Rotation);
     }
 
     private void WriteBack()
@@ -237,10 +235,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IFrameSystem, INarr
         {
             Vector3 position = slot.Body.Position.ToNumerics();
             Quaternion rotation = Quaternion.Normalize(slot.Body.Orientation.ToNumerics());
-            slot.PreviousPosition = slot.CurrentPosition;
-            slot.PreviousRotation = slot.CurrentRotation;
-            slot.CurrentPosition = position;
-            slot.CurrentRotation = rotation;
+            slot.Poses.Push(position, rotation);
             slot.Transform.Position = position;
             slot.Transform.Rotation = rotation;
             slot.MarkSynced();
