@@ -11,25 +11,25 @@ public sealed class FloatingObject : Behaviour
     private Vector3 initLocalPos;
     private float currentDelay;
 
-    public bool FloatOnIdle { get; set; } = true;
-    public float FloatAmplitude { get; set; } = 1f;
-    public float FloatSpeed { get; set; } = 1f;
-    public float InitDelay { get; set; }
-    public bool IsFloating { get; set; }
+    public bool floatOnIdle { get; set; } = true;
+    public float floatAmplitude { get; set; } = 1f;
+    public float floatSpeed { get; set; } = 1f;
+    public float initDelay { get; set; }
+    public bool isFloating { get; set; }
 
     protected override void OnCreate() => initLocalPos = Transform.LocalPosition;
 
-    protected override void OnStart() => IsFloating = FloatOnIdle;
+    protected override void OnStart() => isFloating = floatOnIdle;
 
     protected override void Tick()
     {
-        if (!IsFloating) return;
-        if (currentDelay < InitDelay)
+        if (!isFloating) return;
+        if (currentDelay < initDelay)
         {
             currentDelay += Time.DeltaTime;
             return;
         }
-        float y = initLocalPos.Y + FloatAmplitude * MathF.Sin(FloatSpeed * Time.CurrentTime);
+        float y = initLocalPos.Y + floatAmplitude * MathF.Sin(floatSpeed * Time.CurrentTime);
         Transform.LocalPosition = Transform.LocalPosition with { Y = y };
     }
 }

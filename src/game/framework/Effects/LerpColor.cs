@@ -10,90 +10,90 @@ public sealed class LerpColor : Behaviour
     private readonly PingPongLerp lerp = new();
     private float delayTimer;
 
-    public Color StartColor { get; set; } = Color.White;
-    public Color EndColor { get; set; } = Color.Red;
-    public SpriteRenderer? Sprite { get; set; }
-    public float LerpSpeed { get; set; } = 5f;
-    public LerpState LerpState { get; set; }
-    public Color LerpedColor { get; private set; } = Color.White;
-    public float DelayTime { get; private set; }
+    public Color startColor { get; set; } = Color.White;
+    public Color endColor { get; set; } = Color.Red;
+    public SpriteRenderer? sprite { get; set; }
+    public float lerpSpeed { get; set; } = 5f;
+    public LerpState lerpState { get; set; }
+    public Color lerpedColor { get; private set; } = Color.White;
+    public float delayTime { get; private set; }
 
-    public int LerpCount
+    public int lerpCount
     {
         get => lerp.LerpCount;
         set => lerp.LerpCount = value;
     }
 
-    public float LerpDuration
+    public float lerpDuration
     {
         get => lerp.LerpDuration;
         set => lerp.LerpDuration = value;
     }
 
-    public int LerpCounter => lerp.LerpCounter;
+    public int lerpCounter => lerp.LerpCounter;
 
     protected override void OnStart()
     {
-        if (LerpState == LerpState.Lerp) lerp.Restart();
+        if (lerpState == LerpState.Lerp) lerp.Restart();
     }
 
     public void StartLerp()
     {
-        LerpState = LerpState.Lerp;
+        lerpState = LerpState.Lerp;
         lerp.Restart();
     }
 
     public void StartLerp(float delay)
     {
-        DelayTime = delay;
+        delayTime = delay;
         delayTimer = 0f;
         lerp.Restart();
-        LerpState = LerpState.Delay;
+        lerpState = LerpState.Delay;
     }
 
     public void StartCustomLerp(LerpState lerpState, float lerpSpeed, int lerpCount)
     {
-        LerpState = lerpState;
-        LerpSpeed = lerpSpeed;
-        LerpCount = lerpCount;
+        this.lerpState = lerpState;
+        this.lerpSpeed = lerpSpeed;
+        this.lerpCount = lerpCount;
     }
 
     /// <summary>Stops at once and shows the start colour, also in the middle of a cycle.</summary>
     public void EndLerp()
     {
-        LerpState = LerpState.Neutral;
-        LerpedColor = StartColor;
-        ApplyColor(LerpedColor);
+        lerpState = LerpState.Neutral;
+        lerpedColor = startColor;
+        ApplyColor(lerpedColor);
         lerp.Clear();
     }
 
     protected override void Tick()
     {
-        if (LerpState == LerpState.Lerp) StepLerp();
-        else if (LerpState == LerpState.Delay) StepDelay();
+        if (lerpState == LerpState.Lerp) StepLerp();
+        else if (lerpState == LerpState.Delay) StepDelay();
     }
 
     private void StepLerp()
     {
-        if (lerp.Advance(Time.DeltaTime * LerpSpeed) == PingPongStep.Finished)
+        if (lerp.Advance(Time.DeltaTime * lerpSpeed) == PingPongStep.Finished)
         {
             EndLerp();
             return;
         }
-        LerpedColor = Color.Lerp(StartColor, EndColor, lerp.Blend);
-        ApplyColor(LerpedColor);
+        lerpedColor = Color.Lerp(startColor, endColor, lerp.Blend);
+        ApplyColor(lerpedColor);
     }
 
     private void StepDelay()
     {
         delayTimer += Time.DeltaTime;
-        if (delayTimer < DelayTime) return;
-        LerpState = LerpState.Lerp;
+        if (delayTimer < delayTime) return;
+        lerpState = LerpState.Lerp;
         lerp.Restart();
     }
 
     public void ApplyColor(Color color)
     {
-        if (Sprite is not null) Sprite.Color = color;
+        if (sprite is not null) sprite.Color = color;
     }
 }

@@ -14,37 +14,37 @@ public sealed class LerpScale : Behaviour
     private readonly PingPongLerp lerp = new();
     private float delayTimer;
 
-    public Vector3 CustomStartScale { get; set; }
-    public Vector3 CustomEndScale { get; set; }
-    public Vector3 StartScale { get; private set; } = Vector3.One;
-    public Vector3 EndScale { get; private set; }
-    public float ScaleIncrease { get; set; } = 0.05f;
-    public float PulsateSpeed { get; set; } = 5f;
-    public LerpState LerpState { get; set; }
-    public float DelayTime { get; private set; }
-    public float CustomSpeed { get; set; }
+    public Vector3 customStartScale { get; set; }
+    public Vector3 customEndScale { get; set; }
+    public Vector3 startScale { get; private set; } = Vector3.One;
+    public Vector3 endScale { get; private set; }
+    public float scaleIncrease { get; set; } = 0.05f;
+    public float pulsateSpeed { get; set; } = 5f;
+    public LerpState lerpState { get; set; }
+    public float delayTime { get; private set; }
+    public float customSpeed { get; set; }
 
-    public int LerpCount
+    public int lerpCount
     {
         get => lerp.LerpCount;
         set => lerp.LerpCount = value;
     }
 
-    public float LerpDuration
+    public float lerpDuration
     {
         get => lerp.LerpDuration;
         set => lerp.LerpDuration = value;
     }
 
-    public int LerpCounter => lerp.LerpCounter;
+    public int lerpCounter => lerp.LerpCounter;
 
     /// <summary>A pulse, a delay or a move is under way.</summary>
-    public bool IsRunning => LerpState != LerpState.Neutral;
+    public bool IsRunning => lerpState != LerpState.Neutral;
 
     protected override void OnCreate()
     {
-        StartScale = Transform.LocalScale;
-        EndScale = StartScale + new Vector3(ScaleIncrease);
+        startScale = Transform.LocalScale;
+        endScale = startScale + new Vector3(scaleIncrease);
         SetUpMode();
     }
 
@@ -54,21 +54,21 @@ public sealed class LerpScale : Behaviour
 
     private void SetUpMode()
     {
-        if (LerpState != LerpState.CustomScale) return;
-        StartScale = CustomStartScale;
-        EndScale = CustomEndScale;
-        Transform.LocalScale = StartScale;
+        if (lerpState != LerpState.CustomScale) return;
+        startScale = customStartScale;
+        endScale = customEndScale;
+        Transform.LocalScale = startScale;
     }
 
     public void StartLerp()
     {
-        LerpState = LerpState.Lerp;
+        lerpState = LerpState.Lerp;
         lerp.Restart();
     }
 
     public void StartRandomScaleLerp()
     {
-        LerpState = LerpState.RandomScale;
+        lerpState = LerpState.RandomScale;
         lerp.Restart();
     }
 
@@ -76,48 +76,48 @@ public sealed class LerpScale : Behaviour
     public void StartLerp(float delay)
     {
         Transform.LocalScale = Vector3.Zero;
-        DelayTime = delay;
+        delayTime = delay;
         delayTimer = 0f;
         lerp.Restart();
-        LerpState = LerpState.Delay;
+        lerpState = LerpState.Delay;
     }
 
     public void StartCustomLerp(LerpState lerpState, float pulsateSpeed, int pulsateCount, float scaleIncrease, float delay)
     {
-        PulsateSpeed = pulsateSpeed;
-        DelayTime = delay;
-        LerpState = lerpState;
-        LerpCount = pulsateCount;
-        ScaleIncrease = scaleIncrease;
-        EndScale = StartScale + new Vector3(scaleIncrease);
+        this.pulsateSpeed = pulsateSpeed;
+        delayTime = delay;
+        this.lerpState = lerpState;
+        lerpCount = pulsateCount;
+        this.scaleIncrease = scaleIncrease;
+        endScale = startScale + new Vector3(scaleIncrease);
         delayTimer = 0f;
     }
 
     public void StartCustomlerp(Vector3 start, Vector3 end, float delay)
     {
-        DelayTime = delay;
-        StartScale = start;
-        EndScale = end;
-        LerpState = LerpState.CustomScale;
+        delayTime = delay;
+        startScale = start;
+        endScale = end;
+        lerpState = LerpState.CustomScale;
     }
 
     /// <summary>Stops; the scale stays where the last frame put it.</summary>
     public void EndLerp()
     {
         lerp.Clear();
-        LerpState = LerpState.Neutral;
+        lerpState = LerpState.Neutral;
     }
 
     protected override void Tick()
     {
-        switch (LerpState)
+        switch (lerpState)
         {
             case LerpState.Lerp:
                 if (DelayPassed()) Pulse(randomEnd: false);
                 break;
             case LerpState.Delay:
                 delayTimer += Time.DeltaTime;
-                if (delayTimer >= DelayTime) StartRandomScaleLerp();
+                if (delayTimer >= delayTime) StartRandomScaleLerp();
                 break;
             case LerpState.RandomScale:
                 Pulse(randomEnd: true);
@@ -128,19 +128,19 @@ public sealed class LerpScale : Behaviour
     private bool DelayPassed()
     {
         delayTimer += Time.DeltaTime;
-        return delayTimer >= DelayTime;
+        return delayTimer >= delayTime;
     }
 
     private void Pulse(bool randomEnd)
     {
-        PingPongStep step = lerp.Advance(Time.DeltaTime * PulsateSpeed);
+        PingPongStep step = lerp.Advance(Time.DeltaTime * pulsateSpeed);
         if (step == PingPongStep.Finished)
         {
             EndLerp();
             return;
         }
         if (step == PingPongStep.CycleDone && randomEnd)
-            EndScale = (StartScale + new Vector3(ScaleIncrease)) * RandomSource.Range(-0.2f, 0.2f);
-        Transform.LocalScale = StartScale + (EndScale - StartScale) * lerp.Blend;
+            endScale = (startScale + new Vector3(scaleIncrease)) * RandomSource.Range(-0.2f, 0.2f);
+        Transform.LocalScale = startScale + (endScale - startScale) * lerp.Blend;
     }
 }

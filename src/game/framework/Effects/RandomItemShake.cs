@@ -15,37 +15,37 @@ public sealed class RandomItemShake : Behaviour
     private float shakeTimer;
     private int itemIndex;
 
-    public float Speed { get; set; } = 1f;
-    public float Amount { get; set; } = 1f;
-    public float MinTime { get; set; } = 2f;
-    public float MaxTime { get; set; } = 4f;
-    public List<Transform> ObjList { get; } = new();
+    public float speed { get; set; } = 1f;
+    public float amount { get; set; } = 1f;
+    public float minTime { get; set; } = 2f;
+    public float maxTime { get; set; } = 4f;
+    public List<Transform> objList { get; } = new();
 
     protected override void OnStart()
     {
         beginPos.Clear();
-        foreach (Transform item in ObjList) beginPos.Add(item.LocalPosition);
+        foreach (Transform item in objList) beginPos.Add(item.LocalPosition);
         PickItem();
     }
 
     protected override void Tick()
     {
-        if (ObjList.Count == 0) return;
+        if (objList.Count == 0) return;
         shakeTimer += Time.DeltaTime;
-        Transform item = ObjList[itemIndex];
+        Transform item = objList[itemIndex];
         if (shakeTimer >= shakeTime)
         {
             item.LocalPosition = beginPos[itemIndex];
             PickItem();
             return;
         }
-        item.LocalPosition = item.LocalPosition with { X = MathF.Sin(Time.CurrentTime * Speed) * Amount };
+        item.LocalPosition = item.LocalPosition with { X = MathF.Sin(Time.CurrentTime * speed) * amount };
     }
 
     private void PickItem()
     {
-        itemIndex = RandomSource.Range(0, ObjList.Count);
-        shakeTime = RandomSource.Range(MinTime, MaxTime);
+        itemIndex = RandomSource.Range(0, objList.Count);
+        shakeTime = RandomSource.Range(minTime, maxTime);
         shakeTimer = 0f;
     }
 }

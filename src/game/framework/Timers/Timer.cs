@@ -21,24 +21,24 @@ public sealed class Timer : Behaviour
     private float updateTimer;
     private float totalTimeInSeconds;
 
-    public TextRenderer? TimerText { get; set; }
+    public TextRenderer? timerText { get; set; }
 
     /// <summary>Character width of the digits, in em.</summary>
-    public float MonoSpace { get; set; } = 0.6f;
+    public float monoSpace { get; set; } = 0.6f;
 
-    public bool IsVisualsEnabled { get; set; } = true;
-    public GameObject? Box { get; set; }
+    public bool isVisualsEnabled { get; set; } = true;
+    public GameObject? box { get; set; }
 
     /// <summary>The bar's fill; its parent object is the whole bar.</summary>
-    public Transform? ProgressBar { get; set; }
+    public Transform? progressBar { get; set; }
 
-    public bool ScaleOnStart { get; set; } = true;
+    public bool scaleOnStart { get; set; } = true;
 
     public Action? OnTouched { get; set; }
-    public int SkipMinutes { get; private set; }
-    public bool Showing { get; private set; }
-    public DateTime StartTime { get; private set; }
-    public DateTime TargetTime { get; private set; }
+    public int skipMinutes { get; private set; }
+    public bool showing { get; private set; }
+    public DateTime startTime { get; private set; }
+    public DateTime targetTime { get; private set; }
 
     protected override void OnCreate()
     {
@@ -49,9 +49,9 @@ public sealed class Timer : Behaviour
 
     protected override void OnStart()
     {
-        if (!ScaleOnStart) return;
+        if (!scaleOnStart) return;
         Transform.LocalScale = Vector3.One * 1.1f;
-        if (TimerText is not null) TimerText.Transform.LocalScale *= 0.9f;
+        if (timerText is not null) timerText.Transform.LocalScale *= 0.9f;
     }
 
     protected override void Tick()
@@ -67,14 +67,14 @@ public sealed class Timer : Behaviour
     }
 
     /// <summary>The local clock now, moved on by the skipped minutes.</summary>
-    public DateTime GetCurrentTimerTime() => Clock.Now.AddMinutes(SkipMinutes);
+    public DateTime GetCurrentTimerTime() => Clock.Now.AddMinutes(skipMinutes);
 
     public void SetTime(DateTime targetTime, DateTime startTime)
     {
-        TargetTime = targetTime;
-        StartTime = startTime;
+        this.targetTime = targetTime;
+        this.startTime = startTime;
         started = true;
-        Showing = true;
+        showing = true;
         totalTimeInSeconds = (float)(targetTime - startTime).TotalSeconds;
         DateTime now = GetCurrentTimerTime();
         UpdateText(now);
@@ -84,7 +84,7 @@ public sealed class Timer : Behaviour
     /// <summary>True once, at the first call that finds the countdown at its target.</summary>
     public bool IsDone()
     {
-        if (!started || GetCurrentTimerTime() < TargetTime) return false;
+        if (!started || GetCurrentTimerTime() < targetTime) return false;
         started = false;
         return true;
     }
@@ -92,51 +92,51 @@ public sealed class Timer : Behaviour
     /// <summary>Skips enough minutes that the countdown counts as finished.</summary>
     public void Skip()
     {
-        double minutesLeft = Math.Max(0d, (TargetTime - Clock.Now).TotalMinutes);
-        SkipMinutes = (int)Math.Round(minutesLeft, MidpointRounding.ToEven) + 1;
+        double minutesLeft = Math.Max(0d, (targetTime - Clock.Now).TotalMinutes);
+        skipMinutes = (int)Math.Round(minutesLeft, MidpointRounding.ToEven) + 1;
     }
 
-    public void SetSkipMinutes(int minutes) => SkipMinutes = minutes;
+    public void SetSkipMinutes(int minutes) => skipMinutes = minutes;
 
-    public void AddToSkipMinutes(int minutes) => SkipMinutes += minutes;
+    public void AddToSkipMinutes(int minutes) => skipMinutes += minutes;
 
     public void Show()
     {
-        Showing = true;
-        if (TimerText is not null) TimerText.Enabled = true;
-        if (IsVisualsEnabled) BarObject?.SetActive(true);
-        Box?.SetActive(true);
+        showing = true;
+        if (timerText is not null) timerText.Enabled = true;
+        if (isVisualsEnabled) BarObject?.SetActive(true);
+        box?.SetActive(true);
     }
 
     public void HideVisualsOnly()
     {
-        if (TimerText is not null) TimerText.Enabled = false;
-        if (IsVisualsEnabled) BarObject?.SetActive(false);
+        if (timerText is not null) timerText.Enabled = false;
+        if (isVisualsEnabled) BarObject?.SetActive(false);
     }
 
     public void Hide(bool onlyCollider = false)
     {
-        Showing = false;
+        showing = false;
         if (onlyCollider) return;
         HideVisualsOnly();
-        Box?.SetActive(false);
+        box?.SetActive(false);
     }
 
-    private GameObject? BarObject => ProgressBar?.Parent?.GameObject;
+    private GameObject? BarObject => progressBar?.Parent?.GameObject;
 
     private void UpdateText(DateTime now)
     {
-        if (TimerText is null) return;
+        if (timerText is null) return;
         stringBuilder.Clear();
-        stringBuilder.Append(CountdownFormat.MonospaceTag(MonoSpace));
-        CountdownFormat.AppendClock(stringBuilder, TargetTime - now);
-        TimerText.Text = stringBuilder.ToString();
+        stringBuilder.Append(CountdownFormat.MonospaceTag(monoSpace));
+        CountdownFormat.AppendClock(stringBuilder, targetTime - now);
+        timerText.Text = stringBuilder.ToString();
     }
 
     private void UpdateBar(DateTime now)
     {
-        if (!Showing || !IsVisualsEnabled || totalTimeInSeconds <= 0f || ProgressBar is null) return;
-        float done = (float)(now - StartTime).TotalSeconds / totalTimeInSeconds;
-        ProgressBar.LocalScale = new Vector3(done, 1f, 1f);
+        if (!showing || !isVisualsEnabled || totalTimeInSeconds <= 0f || progressBar is null) return;
+        float done = (float)(now - startTime).TotalSeconds / totalTimeInSeconds;
+        progressBar.LocalScale = new Vector3(done, 1f, 1f);
     }
 }

@@ -25,7 +25,7 @@ public sealed class PulseAndFlashTests
     public void A_pulse_runs_for_its_count_and_stops_near_its_start_scale(int count)
     {
         using var h = new SceneHarness();
-        LerpScale pulse = Make<LerpScale>(p => p.LerpCount = count);
+        LerpScale pulse = Make<LerpScale>(p => p.lerpCount = count);
         pulse.StartLerp();
         float biggest = 0f;
 
@@ -46,30 +46,30 @@ public sealed class PulseAndFlashTests
     public void A_pulse_with_count_zero_never_ends()
     {
         using var h = new SceneHarness();
-        LerpScale pulse = Make<LerpScale>(p => p.LerpCount = 0);
+        LerpScale pulse = Make<LerpScale>(p => p.lerpCount = 0);
         pulse.StartLerp();
 
         h.StepSeconds(10f);
 
         Assert.True(pulse.IsRunning);
-        Assert.Equal(600 / 25, pulse.LerpCounter);
+        Assert.Equal(600 / 25, pulse.lerpCounter);
     }
 
     [Fact]
     public void A_delayed_pulse_hides_the_object_until_its_delay_then_twinkles()
     {
         using var h = new SceneHarness();
-        LerpScale pulse = Make<LerpScale>(p => p.LerpCount = 3);
+        LerpScale pulse = Make<LerpScale>(p => p.lerpCount = 3);
         pulse.StartLerp(0.5f);
 
         h.StepSeconds(0.45f);
         Assert.Equal(Vector3.Zero, pulse.Transform.LocalScale);
-        Assert.Equal(LerpState.Delay, pulse.LerpState);
+        Assert.Equal(LerpState.Delay, pulse.lerpState);
         h.StepSeconds(0.1f);
-        Assert.Equal(LerpState.RandomScale, pulse.LerpState);
+        Assert.Equal(LerpState.RandomScale, pulse.lerpState);
         h.StepSeconds(0.45f);
-        Assert.NotEqual(new Vector3(1.05f), pulse.EndScale);
-        Assert.InRange(pulse.EndScale.X, -0.21f, 0.21f);
+        Assert.NotEqual(new Vector3(1.05f), pulse.endScale);
+        Assert.InRange(pulse.endScale.X, -0.21f, 0.21f);
     }
 
     [Fact]
@@ -95,15 +95,15 @@ public sealed class PulseAndFlashTests
         SpriteRenderer sprite = new GameObject("Coin").AddComponent<SpriteRenderer>();
         LerpColor flash = Make<LerpColor>(f =>
         {
-            f.Sprite = sprite;
-            f.LerpCount = 2;
+            f.sprite = sprite;
+            f.lerpCount = 2;
         });
         flash.StartLerp();
 
         h.StepSeconds(0.2f);
         Assert.Equal(1f, sprite.Color.R);
         Assert.InRange(sprite.Color.G, 0f, 0.05f);
-        int frames = h.StepUntil(() => flash.LerpState == LerpState.Neutral, 100, "the flash ends");
+        int frames = h.StepUntil(() => flash.lerpState == LerpState.Neutral, 100, "the flash ends");
 
         Assert.Equal(2 * 25, frames + 12);
         Assert.Equal(Color.White, sprite.Color);
@@ -116,9 +116,9 @@ public sealed class PulseAndFlashTests
         SpriteRenderer sprite = new GameObject("Bar").AddComponent<SpriteRenderer>();
         LerpColor flash = Make<LerpColor>(f =>
         {
-            f.Sprite = sprite;
-            f.StartColor = Color.Blue;
-            f.LerpCount = 0;
+            f.sprite = sprite;
+            f.startColor = Color.Blue;
+            f.lerpCount = 0;
         });
         flash.StartLerp();
         h.StepSeconds(0.15f);
@@ -136,7 +136,7 @@ public sealed class PulseAndFlashTests
     {
         using var h = new SceneHarness();
         SpriteRenderer sprite = new GameObject("Bar").AddComponent<SpriteRenderer>();
-        LerpColor flash = Make<LerpColor>(f => f.Sprite = sprite);
+        LerpColor flash = Make<LerpColor>(f => f.sprite = sprite);
         flash.StartLerp(1f);
 
         h.StepSeconds(0.95f);

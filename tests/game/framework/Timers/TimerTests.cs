@@ -19,13 +19,13 @@ public sealed class TimerTests
             var bar = new GameObject("Bar", obj.Transform);
             var fill = new GameObject("Fill", bar.Transform);
             Timer timer = obj.AddComponent<Timer>();
-            timer.TimerText = text;
-            timer.ProgressBar = fill.Transform;
+            timer.timerText = text;
+            timer.progressBar = fill.Transform;
             return timer;
         });
     }
 
-    private static string Shown(Timer timer) => timer.TimerText!.Text;
+    private static string Shown(Timer timer) => timer.timerText!.Text;
 
     [Theory]
     [InlineData(90, 0, "<mspace=0.6em>01:30")]
@@ -61,7 +61,7 @@ public sealed class TimerTests
         timer = MakeTimer();
         timer.SetTime(target, start);
         Assert.Equal("<mspace=0.6em>00:30", Shown(timer));
-        Assert.Equal(new Vector3(60f / 90f, 1f, 1f), timer.ProgressBar!.LocalScale);
+        Assert.Equal(new Vector3(60f / 90f, 1f, 1f), timer.progressBar!.LocalScale);
         Assert.False(timer.IsDone());
 
         h.Clock.Advance(TimeSpan.FromSeconds(30));
@@ -82,7 +82,7 @@ public sealed class TimerTests
         h.Clock.Advance(TimeSpan.FromSeconds(50));
         h.StepFrames(1);
         Assert.Equal("<mspace=0.6em>01:40", Shown(timer));
-        Assert.Equal(0.5f, timer.ProgressBar!.LocalScale.X, 4);
+        Assert.Equal(0.5f, timer.progressBar!.LocalScale.X, 4);
 
         h.StepSeconds(1f);
         Assert.Equal("<mspace=0.6em>00:50", Shown(timer));
@@ -102,7 +102,7 @@ public sealed class TimerTests
 
         timer.Skip();
 
-        Assert.Equal(expectedMinutes, timer.SkipMinutes);
+        Assert.Equal(expectedMinutes, timer.skipMinutes);
         Assert.True(timer.IsDone());
     }
 
@@ -119,7 +119,7 @@ public sealed class TimerTests
         Assert.Same(root.Transform, timer.Transform.Parent);
         h.StepFrames(1);
         Assert.Equal(new Vector3(1.1f), timer.Transform.LocalScale);
-        Assert.Equal(new Vector3(0.9f), timer.TimerText!.Transform.LocalScale);
+        Assert.Equal(new Vector3(0.9f), timer.timerText!.Transform.LocalScale);
     }
 
     [Fact]
@@ -128,23 +128,23 @@ public sealed class TimerTests
         using var h = new SceneHarness();
         Timer timer = MakeTimer();
         var box = new GameObject("Box");
-        timer.Box = box;
+        timer.box = box;
         timer.SetTime(Clock.Now.AddSeconds(30), Clock.Now);
 
         timer.Hide();
-        Assert.False(timer.Showing);
-        Assert.False(timer.TimerText!.Enabled);
-        Assert.False(timer.ProgressBar!.Parent!.GameObject.ActiveSelf);
+        Assert.False(timer.showing);
+        Assert.False(timer.timerText!.Enabled);
+        Assert.False(timer.progressBar!.Parent!.GameObject.ActiveSelf);
         Assert.False(box.ActiveSelf);
 
         timer.Show();
-        Assert.True(timer.Showing);
-        Assert.True(timer.TimerText.Enabled);
-        Assert.True(timer.ProgressBar.Parent.GameObject.ActiveSelf);
+        Assert.True(timer.showing);
+        Assert.True(timer.timerText.Enabled);
+        Assert.True(timer.progressBar.Parent.GameObject.ActiveSelf);
         Assert.True(box.ActiveSelf);
 
         timer.Hide(onlyCollider: true);
-        Assert.False(timer.Showing);
-        Assert.True(timer.TimerText.Enabled);
+        Assert.False(timer.showing);
+        Assert.True(timer.timerText.Enabled);
     }
 }
