@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Text;
 using Engine.Loop;
 using Engine.Objects;
+using Engine.Physics;
 using Engine.Platform;
 using Engine.Text;
 
@@ -16,6 +17,9 @@ public sealed class Timer : Behaviour
 {
     public const float TIMER_UPDATE_INTERVAL = 1f;
 
+    private static readonly Vector2 TOUCH_AREA = new(1.25f, 0.8f);
+
+    private BoxCollider2D? timerCollider;
     private StringBuilder stringBuilder = new();
     private bool started;
     private float updateTimer;
@@ -49,13 +53,19 @@ public sealed class Timer : Behaviour
 
     protected override void OnStart()
     {
-        if (!scaleOnStart) return;
-        Transform.LocalScale = Vector3.One * 1.1f;
-        if (timerText is not null) timerText.Transform.LocalScale *= 0.9f;
+        if (scaleOnStart)
+        {
+            Transform.LocalScale = Vector3.One * 1.1f;
+            if (timerText is not null) timerText.Transform.LocalScale *= 0.9f;
+        }
+        timerCollider = GameObject.AddComponent<BoxCollider2D>();
+        timerCollider.Size = TOUCH_AREA;
+        timerCollider.IsTrigger = true;
     }
 
     protected override void Tick()
     {
+        if (timerCollider is not null) timerCollider.Enabled = showing;
         updateTimer += Time.DeltaTime;
         DateTime now = GetCurrentTimerTime();
         if (updateTimer >= TIMER_UPDATE_INTERVAL)

@@ -1,6 +1,7 @@
 using System;
 using System.Numerics;
 using Engine.Objects;
+using Engine.Physics;
 using Engine.Platform;
 using Engine.Text;
 using Xunit;
@@ -120,6 +121,28 @@ public sealed class TimerTests
         h.StepFrames(1);
         Assert.Equal(new Vector3(1.1f), timer.Transform.LocalScale);
         Assert.Equal(new Vector3(0.9f), timer.timerText!.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void The_touch_area_is_on_exactly_while_the_timer_shows()
+    {
+        using var h = new SceneHarness();
+        Timer timer = MakeTimer();
+        timer.Transform.Position = new Vector3(3f, 1f, 0f);
+        timer.SetTime(Clock.Now.AddSeconds(30), Clock.Now);
+        h.StepFrames(2);
+
+        Collider2D? hit = Physics2D.OverlapPoint(new Vector2(3.6f, 1.4f));
+        Assert.True(hit is BoxCollider2D { IsTrigger: true });
+        Assert.Same(timer.GameObject, hit!.GameObject);
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(3.8f, 1f)));
+
+        timer.Hide();
+        h.StepFrames(1);
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(3f, 1f)));
+        timer.Show();
+        h.StepFrames(1);
+        Assert.NotNull(Physics2D.OverlapPoint(new Vector2(3f, 1f)));
     }
 
     [Fact]
