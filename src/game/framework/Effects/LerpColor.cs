@@ -1,6 +1,7 @@
 using Engine.Loop;
 using Engine.Objects;
 using Engine.Rendering;
+using Engine.Widgets;
 
 namespace Zephlings;
 
@@ -12,6 +13,7 @@ public sealed class LerpColor : Behaviour
 
     public Color startColor { get; set; } = Color.White;
     public Color endColor { get; set; } = Color.Red;
+    public Image? image { get; set; }
     public SpriteRenderer? sprite { get; set; }
     public float lerpSpeed { get; set; } = 5f;
     public LerpState lerpState { get; set; }
@@ -94,6 +96,7 @@ public sealed class LerpColor : Behaviour
 
     public void ApplyColor(Color color)
     {
+        if (image is not null) image.Color = color;
         if (sprite is not null) sprite.Color = color;
     }
 }

@@ -3,6 +3,7 @@ using System.Globalization;
 using Engine.Loop;
 using Engine.Platform;
 using Engine.Text;
+using Engine.Widgets;
 
 namespace Zephlings;
 
@@ -13,7 +14,17 @@ public sealed class TextTimer : GenericTimer
 
     private float updateTime;
 
-    public TextRenderer? textWorldSpace { get; set; }
+    public TextRenderer? textWorldSpace
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value is not null) value.RichText = true;
+        }
+    }
+
+    public Label? textCanvasSpace { get; set; }
 
     /// <summary>Character width of the digits, in em.</summary>
     public float textSymbolSize { get; set; } = 2.5f;
@@ -62,6 +73,11 @@ public sealed class TextTimer : GenericTimer
         SetLabels(timeString);
     }
 
+    public void UpdateCanvasText(string text)
+    {
+        if (textCanvasSpace is not null) textCanvasSpace.Text = text;
+    }
+
     public void UpdateWorldText(string text)
     {
         if (textWorldSpace is not null) textWorldSpace.Text = text;
@@ -69,6 +85,7 @@ public sealed class TextTimer : GenericTimer
 
     private void SetLabels(string text)
     {
+        UpdateCanvasText(text);
         UpdateWorldText(text);
     }
 }

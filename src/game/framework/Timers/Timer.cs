@@ -25,7 +25,16 @@ public sealed class Timer : Behaviour
     private float updateTimer;
     private float totalTimeInSeconds;
 
-    public TextRenderer? timerText { get; set; }
+    /// <summary>The countdown text; it is made rich so the fixed-width tag applies.</summary>
+    public TextRenderer? timerText
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value is not null) value.RichText = true;
+        }
+    }
 
     /// <summary>Character width of the digits, in em.</summary>
     public float monoSpace { get; set; } = 0.6f;

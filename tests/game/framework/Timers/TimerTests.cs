@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine.Objects;
 using Engine.Physics;
 using Engine.Platform;
+using Engine.Rendering;
 using Engine.Text;
 using Xunit;
 using Zephlings.Tests.Harness;
@@ -50,11 +51,13 @@ public sealed class TimerTests
     public void Keeps_counting_while_the_program_is_closed_and_reports_done_once()
     {
         using var h = new SceneHarness();
+        new GameObject("Main Camera").AddComponent<Camera>();
         DateTime start = Clock.Now, target = start.AddSeconds(90);
         Timer timer = MakeTimer();
         timer.SetTime(target, start);
         h.StepSeconds(2f);
         Assert.Equal("<mspace=0.6em>01:30", Shown(timer));
+        Assert.Contains("01:30", h.DrawList.Texts());
         Assert.False(timer.IsDone());
 
         h.Restart();
