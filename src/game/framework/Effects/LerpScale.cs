@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Loop;
+using Engine.Maths;
 using Engine.Objects;
 using Engine.Platform;
 
@@ -11,6 +12,8 @@ namespace Zephlings;
 /// </summary>
 public sealed class LerpScale : Behaviour
 {
+    private const float SAME_SCALE_SQUARED = 1e-10f;
+
     private readonly PingPongLerp lerp = new();
     private float delayTimer;
 
@@ -122,6 +125,9 @@ public sealed class LerpScale : Behaviour
             case LerpState.RandomScale:
                 Pulse(randomEnd: true);
                 break;
+            case LerpState.CustomScale:
+                if (DelayPassed()) MoveToCustomScale();
+                break;
         }
     }
 
@@ -129,6 +135,14 @@ public sealed class LerpScale : Behaviour
     {
         delayTimer += Time.DeltaTime;
         return delayTimer >= delayTime;
+    }
+
+    private void MoveToCustomScale()
+    {
+        // Restarting the speed every frame keeps the move brisk instead of easing in from rest.
+        var velocity = new Vector3(customSpeed);
+        Transform.LocalScale = SmoothDamp.Vector(Transform.LocalScale, endScale, ref velocity, customSpeed);
+        if (Vector3.DistanceSquared(Transform.LocalScale, endScale) < SAME_SCALE_SQUARED) EndLerp();
     }
 
     private void Pulse(bool randomEnd)
