@@ -22,6 +22,14 @@ public static class SavedGame
         SavedData.Init();
     }
 
+    /// <summary>Sets the persisted player flags, the way a developer switches them on a device.</summary>
+    public static SceneHarness WithPlayerFlags(this SceneHarness game, bool noAds = false, bool noTimers = false)
+    {
+        PlayerDataManager.NoAds = noAds;
+        PlayerDataManager.NoTimers = noTimers;
+        return game;
+    }
+
     /// <summary>Runs with <paramref name="name"/> as the device culture until disposed.</summary>
     public static IDisposable Culture(string name) => new CultureScope(new CultureInfo(name));
 

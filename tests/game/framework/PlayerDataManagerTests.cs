@@ -223,8 +223,7 @@ public sealed class PlayerDataManagerTests
     [Fact]
     public void The_player_flags_are_stored_at_once_under_their_keys()
     {
-        using SceneHarness game = new SceneHarness().WithSavedData();
-        PlayerDataManager.NoAds = true;
+        using SceneHarness game = new SceneHarness().WithSavedData().WithPlayerFlags(noAds: true);
         Assert.Equal(1, SavedData.GetInt(PlayerDataManager.NO_ADS_KEY, 0));
         Assert.Equal(0, SavedData.GetInt(PlayerDataManager.NO_TIMERS_KEY, 0));
         PlayerDataManager.NoTimers = true;
@@ -243,5 +242,19 @@ public sealed class PlayerDataManagerTests
 
         game.RestartWithSavedData();
         Assert.Equal(6, PlayerDataManager.MinigameLevel);
+    }
+
+    [Fact]
+    public void Progress_read_before_the_store_starts_is_not_kept_for_the_run()
+    {
+        using SceneHarness game = new SceneHarness().WithSavedData();
+        PlayerDataManager.TrophyLevel = 4;
+        SavedData.Save();
+        game.Restart();
+
+        Assert.Equal(0, PlayerDataManager.TrophyLevel);
+        Assert.True(game.Log.Contains("before SavedData.Init", LogLevel.Error));
+        SavedData.Init();
+        Assert.Equal(4, PlayerDataManager.TrophyLevel);
     }
 }
