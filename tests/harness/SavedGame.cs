@@ -1,25 +1,25 @@
 using System;
 using System.Globalization;
-using Lumbrix;
 
 namespace Zephlings.Tests.Harness;
 
-/// <summary>The saved-data store in a harness game, started and carried over a restart the way the SDK root does it.</summary>
+/// <summary>A harness game whose saved-data store is started by the SDK root on the start scene, as on a device.</summary>
 public static class SavedGame
 {
-    /// <summary>Initialises the store, as the SDK root does at start-up before any game code reads progress.</summary>
+    public const string START_SCENE = "LumbrixIntro";
+
+    /// <summary>Opens the start scene, whose root initialises the store before any game code reads progress.</summary>
     public static SceneHarness WithSavedData(this SceneHarness game)
     {
-        SavedData.Init();
+        game.Open(START_SCENE);
         return game;
     }
 
-    /// <summary>Saves as the root does on quit, restarts on the same data folder and initialises the store again.</summary>
+    /// <summary>Quits (the root saves the store and waits for the write), starts again and opens the start scene.</summary>
     public static void RestartWithSavedData(this SceneHarness game)
     {
-        SavedData.Save();
         game.Restart();
-        SavedData.Init();
+        game.Open(START_SCENE);
     }
 
     /// <summary>Sets the persisted player flags, the way a developer switches them on a device.</summary>

@@ -249,12 +249,11 @@ public sealed class PlayerDataManagerTests
     {
         using SceneHarness game = new SceneHarness().WithSavedData();
         PlayerDataManager.TrophyLevel = 4;
-        SavedData.Save();
         game.Restart();
 
         Assert.Equal(0, PlayerDataManager.TrophyLevel);
         Assert.True(game.Log.Contains("before SavedData.Init", LogLevel.Error));
-        SavedData.Init();
+        game.Open(SavedGame.START_SCENE);
         Assert.Equal(4, PlayerDataManager.TrophyLevel);
     }
 }
