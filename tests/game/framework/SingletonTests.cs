@@ -182,4 +182,23 @@ public sealed class SingletonTests
         Assert.False(fresh.IsDestroyed);
         Assert.Equal("Keeper", Keeper.Instance!.GameObject.Name);
     }
+
+    [Fact]
+    public void A_persistent_instance_survives_a_scene_load_and_the_next_scenes_copy_destroys_itself()
+    {
+        using var h = new SceneHarness(boot: false);
+        h.Host.Scenes.Registry.Register(0, "First", _ => { });
+        h.Host.Scenes.Registry.Register(1, "Second", _ => new GameObject("scene copy").AddComponent<CoroutineHelper>());
+        h.Host.Scenes.Load(0);
+        h.StepFrames(1);
+        CoroutineHelper kept = CoroutineHelper.Instance!;
+
+        h.Host.Scenes.Load(1);
+        h.StepFrames(2);
+
+        Assert.False(kept.IsDestroyed);
+        Assert.Same(kept, CoroutineHelper.Instance);
+        Assert.Null(GameObject.Find("scene copy"));
+        Assert.Single(GameObject.FindObjectsOfType<CoroutineHelper>());
+    }
 }
