@@ -4,6 +4,9 @@ using Xunit;
 
 namespace Zephlings.Tests.Engine.Tweens;
 
+// The game has its own Easing in Zephlings, which would win over the engine's.
+using Easing = global::Engine.Tweens.Easing;
+
 public sealed class EasingTests
 {
     public static TheoryData<Ease> Every()
