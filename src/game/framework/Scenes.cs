@@ -1,6 +1,6 @@
 namespace Zephlings;
 
-/// <summary>The game's scenes; each value is the scene's build index.</summary>
+/// <summary>The game's scenes; a value is also the scene's build index.</summary>
 public enum Scenes
 {
     LumbrixIntro = 0,
