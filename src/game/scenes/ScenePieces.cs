@@ -24,7 +24,7 @@ public static class ScenePieces
     }
 
     /// <summary>The soft sky gradient, stretched to <paramref name="width"/> world units.</summary>
-    public static GameObject Sky(float width = 16f)
+    public static GameObject Sky(float width = 26f)
     {
         var sky = new GameObject("Sky");
         Sprite sprite = Backdrops.SkyGradient();
