@@ -25,7 +25,7 @@ public static class LogoArt
     public static readonly Vector2 EYE_OFFSET = new(0.6f, 0.6f);
 
     /// <summary>Where each wing's shoulder sits on the body.</summary>
-    public static readonly Vector2 WING_OFFSET = new(1.38f, 0.35f);
+    public static readonly Vector2 WING_OFFSET = new(1.25f, 0.2f);
 
     public static Sprite Body() => body ??= Sprite.Whole(PaintBody(), PIXELS_PER_UNIT, "LogoOwl");
 

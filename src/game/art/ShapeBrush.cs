@@ -44,8 +44,9 @@ public sealed class ShapeBrush
         float cx = (x0 + x1) / 2f, cy = (y0 + y1) / 2f, hx = (x1 - x0) / 2f - r, hy = (y1 - y0) / 2f - r;
         Paint(x0 - EDGE, y0 - EDGE, x1 + EDGE, y1 + EDGE, color, (x, y) =>
         {
-            float qx = MathF.Max(MathF.Abs(x - cx) - hx, 0f), qy = MathF.Max(MathF.Abs(y - cy) - hy, 0f);
-            return MathF.Sqrt(qx * qx + qy * qy) - r;
+            float qx = MathF.Abs(x - cx) - hx, qy = MathF.Abs(y - cy) - hy;
+            float ox = MathF.Max(qx, 0f), oy = MathF.Max(qy, 0f);
+            return MathF.Sqrt(ox * ox + oy * oy) + MathF.Min(MathF.Max(qx, qy), 0f) - r;
         });
         return this;
     }

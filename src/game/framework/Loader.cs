@@ -1,5 +1,6 @@
 using System;
 using System.Collections;
+using Engine.Animation;
 using Engine.Loop;
 using Engine.Objects;
 using Engine.Scenes;

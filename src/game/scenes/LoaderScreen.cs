@@ -37,11 +37,11 @@ public static class LoaderScreen
         var root = new GameObject("Logo");
         root.Transform.Position = LOGO_POSITION;
         root.Transform.LocalScale = new Vector3(0f, 0f, 1f);
-        Piece("Owl", LogoArt.Body(), root, Vector2.Zero, 0);
+        Piece("Owl", LogoArt.Body(), root, Vector2.Zero, 1);
         foreach (float side in new[] { -1f, 1f })
         {
-            Flap(Piece(side < 0 ? "LeftWing" : "RightWing", LogoArt.Wing(), root, LogoArt.WING_OFFSET * new Vector2(side, 1f), -1), side);
-            Blink(Piece(side < 0 ? "LeftEye" : "RightEye", LogoArt.Eye(), root, LogoArt.EYE_OFFSET * new Vector2(side, 1f), 1));
+            Flap(Piece(side < 0 ? "LeftWing" : "RightWing", LogoArt.Wing(), root, LogoArt.WING_OFFSET * new Vector2(side, 1f), 0), side);
+            Blink(Piece(side < 0 ? "LeftEye" : "RightEye", LogoArt.Eye(), root, LogoArt.EYE_OFFSET * new Vector2(side, 1f), 2));
         }
         Word(root);
 
@@ -60,7 +60,8 @@ public static class LoaderScreen
     private static void Flap(GameObject wing, float side)
     {
         StateAnimator animator = wing.AddComponent<StateAnimator>();
-        animator.AddState("flap").Animate(AnimatedProperty.RotationZ, Keys((0f, 0f), (0.25f, 28f * side), (0.5f, 0f), (1.2f, 0f))).Loop = true;
+        animator.AddState("flap").Animate(AnimatedProperty.RotationZ,
+            Keys((0f, 18f * side), (0.2f, 50f * side), (0.4f, 18f * side), (0.6f, 50f * side), (0.8f, 18f * side), (1.6f, 18f * side))).Loop = true;
     }
 
     private static void Blink(GameObject eye)

@@ -14,6 +14,9 @@ public static class ScenePieces
 
     public const float CAMERA_DEPTH = -10f;
 
+    /// <summary>Behind everything else in the world.</summary>
+    public const int BACKDROP_SORTING_ORDER = -100;
+
     public static Camera MainCamera(Color background)
     {
         var cameraObject = new GameObject("Main Camera") { Tag = Camera.MAIN_TAG };
@@ -28,7 +31,9 @@ public static class ScenePieces
     {
         var sky = new GameObject("Sky");
         Sprite sprite = Backdrops.SkyGradient();
-        sky.AddComponent<SpriteRenderer>().Sprite = sprite;
+        SpriteRenderer renderer = sky.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.SortingOrder = BACKDROP_SORTING_ORDER;
         sky.Transform.LocalScale = new Vector3(width / sprite.Size.X, 1.05f, 1f);
         sky.Transform.Position = new Vector3(0f, 0f, 10f);
         return sky;
