@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.Widgets;
+using Utility;
 
 namespace Zephlings;
 
@@ -10,12 +11,14 @@ public sealed class Fade : Behaviour
 {
     public static readonly Vector2 BACKDROP_SIZE = new(2000f, 2000f);
 
+    private static readonly RunState<SingletonSlot<Fade>> last = new();
+
     private Color fadedOut;
     private bool setToFadeOut;
     private bool setToFadeIn;
 
     /// <summary>The last backdrop created.</summary>
-    public static Fade? instance { get; private set; }
+    public static Fade? instance => last.Value.Instance;
 
     /// <summary>Scene data.</summary>
     public Image? bg { get; set; }
@@ -42,13 +45,13 @@ public sealed class Fade : Behaviour
 
     protected override void OnCreate()
     {
-        instance = this;
+        last.Value.Instance = this;
         fadedOut = fadedIn.WithAlpha(0f);
     }
 
     protected override void OnDestroyed()
     {
-        if (ReferenceEquals(instance, this)) instance = null;
+        last.Value.ClearIf(this);
     }
 
     protected override void Tick()

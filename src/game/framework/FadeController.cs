@@ -13,6 +13,9 @@ namespace Zephlings;
 /// </summary>
 public sealed class FadeController : Singleton<FadeController>
 {
+    /// <summary>Frame times do not add up exactly in floats; without this slack a 1 s fade could end a frame late.</summary>
+    public const float LEVEL_TOLERANCE = 1e-4f;
+
     private bool setToFadeOut;
     private bool setToFadeIn;
     private float fade = 1f;
@@ -76,13 +79,13 @@ public sealed class FadeController : Singleton<FadeController>
         {
             fade -= Time.DeltaTime * speedMultiplier;
             SetCoverAlpha();
-            if (fade <= 0f) Finish(ref setToFadeOut, ref fadeOutCallback);
+            if (fade <= LEVEL_TOLERANCE) Finish(ref setToFadeOut, ref fadeOutCallback);
         }
         else if (setToFadeIn)
         {
             fade += Time.DeltaTime * speedMultiplier;
             SetCoverAlpha();
-            if (fade >= 1f) Finish(ref setToFadeIn, ref fadeInCallback);
+            if (fade >= 1f - LEVEL_TOLERANCE) Finish(ref setToFadeIn, ref fadeInCallback);
         }
     }
 
