@@ -18,6 +18,7 @@ public sealed class InputManager : Singleton<InputManager>
 {
     private readonly List<LumboTouch> touches = new();
     private readonly HashSet<LumboTouch> madeThisFrame = new();
+    private readonly HashSet<LumboTouch> lostWhilePaused = new();
     private bool isInputEnabled = true;
 
     public static event Action<bool>? OnInputStateChanged;
@@ -68,8 +69,11 @@ public sealed class InputManager : Singleton<InputManager>
 
     protected override void Tick()
     {
-        if (!isInputEnabled) return;
-        if (gameType == GameType.MainMap && PopupsManager.HasActivePopup) return;
+        if (!isInputEnabled || (gameType == GameType.MainMap && PopupsManager.HasActivePopup))
+        {
+            NoteFingersLostWhilePaused();
+            return;
+        }
         madeThisFrame.Clear();
         foreach (Touch finger in TouchInput.Touches)
             if (finger.Phase == TouchPhase.Began) Route(finger);
@@ -103,6 +107,18 @@ public sealed class InputManager : Singleton<InputManager>
         if (FindTouchable(hit.GameObject) is ITouchable touchable) touchable.OnTouch(Track(finger));
     }
 
+    // Records stay frozen while dispatch is paused, but a finger that ends meanwhile (or whose id a new finger
+    // takes) is remembered, so its record ends when dispatch resumes instead of following another finger.
+    private void NoteFingersLostWhilePaused()
+    {
+        foreach (Touch finger in TouchInput.Touches)
+        {
+            if (finger.Phase is not (TouchPhase.Ended or TouchPhase.Cancelled or TouchPhase.Began)) continue;
+            foreach (LumboTouch record in touches)
+                if (record.touch.FingerId == finger.FingerId) lostWhilePaused.Add(record);
+        }
+    }
+
     // Cancelled fingers count as lifted, and a record whose finger went away unseen (lifted while dispatch was
     // paused, or its id already reused by a new finger) ends as well, so no record stays active for ever.
     private void UpdateTracked()
@@ -110,7 +126,8 @@ public sealed class InputManager : Singleton<InputManager>
         for (int i = 0; i < touches.Count; i++)
         {
             LumboTouch record = touches[i];
-            if (FindFinger(record, out Touch finger))
+            if (lostWhilePaused.Remove(record)) record.EndWithoutFinger();
+            else if (FindFinger(record, out Touch finger))
             {
                 record.touch = finger.Phase == TouchPhase.Cancelled ? finger with { Phase = TouchPhase.Ended } : finger;
                 record.UpdatePos();
