@@ -5,7 +5,13 @@ namespace Zephlings;
 
 public sealed partial class CameraMovement
 {
-    private void CancelTweens() => Tweens.Cancel(GameObject);
+    // A glide on this same object is cancelled with the rest; its end never comes, so it must not stay running
+    // (the camera would refuse every drag and push from then on).
+    private void CancelTweens()
+    {
+        Tweens.Cancel(GameObject);
+        if (Moving.GameObject == GameObject) isMovingTransition = false;
+    }
 
     private void StartGlide(float x, float duration, Action onComplete) =>
         Tweens.MoveLocalX(Moving.GameObject, x, duration).SetEase(Ease.InOutSine).OnComplete(onComplete);

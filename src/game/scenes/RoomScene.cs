@@ -18,6 +18,8 @@ public static class RoomScene
 
     public static void Build(Scene scene)
     {
+        // Made first so that it ticks first: the camera then drags with this frame's finger, not the last one's.
+        InputManager input = new GameObject("InputManager").AddComponent<InputManager>();
         Camera camera = ScenePieces.MainCamera(Palette.SkyTop);
         CameraMovement cameraMovement = camera.GameObject.AddComponent<CameraMovement>();
         cameraMovement.cameraToMove = camera;
@@ -29,9 +31,7 @@ public static class RoomScene
         world.leftWall = Wall("LeftWall", 1f - ROOM_HALF_WIDTH);
         world.rightWall = Wall("RightWall", ROOM_HALF_WIDTH - 1f);
 
-        Canvas canvas = Canvas.Create("Canvas");
-        InputManager input = new GameObject("InputManager").AddComponent<InputManager>();
-        input.canvas = canvas;
+        input.canvas = Canvas.Create("Canvas");
         input.gameCamera = camera;
         input.gameType = GameType.MainMap;
         ScenePieces.Fader();
