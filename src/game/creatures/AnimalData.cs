@@ -11,7 +11,7 @@ public sealed class AnimalData
         this.lifeType = lifeType;
     }
 
-    public UnicornTypes type { get; set; } = UnicornTypes.None;
+    public UnicornTypes type { get; set; }
     public AnimalLifeTypes lifeType { get; set; }
     public int id { get; set; }
 

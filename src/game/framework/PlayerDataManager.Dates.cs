@@ -18,7 +18,8 @@ public static partial class PlayerDataManager
         }
     }
 
-    public static bool TryGetUnfixedDateTime(string key, out DateTime date) => SavedDataHelper.TryGetUnfixedDateTimeByKey(key, out date);
+    public static bool TryGetUnfixedDateTime(SavedDataKeys key, out DateTime date) =>
+        SavedDataHelper.TryGetUnfixedDateTimeByKey(Key(key), out date);
 
     public static void SetDateTime(SavedDataKeys key, DateTime date) => SavedDataHelper.SetDateTime(Key(key), date);
 

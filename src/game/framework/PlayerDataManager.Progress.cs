@@ -9,6 +9,7 @@ public static partial class PlayerDataManager
     private sealed class Progress
     {
         public bool Loaded { get; set; }
+        public bool WarnedUninitialised { get; set; }
         public PortalStates PortalState { get; set; }
         public int MinigameLevel { get; set; }
         public int PortalMinigameLevel { get; set; }

@@ -26,7 +26,7 @@ public static partial class PlayerDataManager
         get
         {
             Progress progress = run.Value;
-            if (!progress.Loaded) Load(progress);
+            if (!progress.Loaded && CanLoad(progress)) Load(progress);
             return progress;
         }
     }
@@ -41,6 +41,18 @@ public static partial class PlayerDataManager
 
     /// <summary>The key text of a key value: its name, or its decimal number for a value without one.</summary>
     public static string Key(SavedDataKeys key) => key.ToString();
+
+    /// <summary>
+    /// Progress read before the store is initialised would stay at its defaults for the whole run and then overwrite
+    /// the player's saved values, so it is not kept: the first use after the store's start loads it.
+    /// </summary>
+    private static bool CanLoad(Progress p)
+    {
+        if (SavedData.initialized) return true;
+        if (!p.WarnedUninitialised) Log.Error("PlayerDataManager: progress read before SavedData.Init; the SDK root must start first.");
+        p.WarnedUninitialised = true;
+        return false;
+    }
 
     private static void Load(Progress p)
     {

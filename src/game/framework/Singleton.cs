@@ -23,5 +23,6 @@ public abstract class Singleton<T> : Behaviour where T : Singleton<T>
     /// <summary>Subclasses that replace it call it first.</summary>
     protected override void OnCreate() => slot.Value.RegisterOrDestroy((T)this);
 
+    /// <summary>Subclasses that replace it call it.</summary>
     protected override void OnDestroyed() => slot.Value.ClearIf((T)this);
 }
