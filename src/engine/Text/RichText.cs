@@ -29,8 +29,11 @@ public static class RichText
         ["brown"] = new(0.65f, 0.16f, 0.16f),
     };
 
-    /// <summary>Characters with their styles; without <paramref name="rich"/> every character is plain.</summary>
-    public static List<StyledChar> Parse(string text, float size, bool rich = true)
+    /// <summary>
+    /// Characters with their styles; without <paramref name="rich"/> every character is plain. <paramref name="emPerSize"/>
+    /// is the font's em square per unit of line size, for lengths given in em.
+    /// </summary>
+    public static List<StyledChar> Parse(string text, float size, bool rich = true, float emPerSize = 1f)
     {
         var result = new List<StyledChar>(text.Length);
         var colors = new Stack<Color>();
@@ -40,7 +43,7 @@ public static class RichText
         for (int i = 0; i < text.Length; i++)
         {
             float current = sizes.Count > 0 ? sizes.Peek() : size;
-            if (rich && text[i] == '<' && TryTag(text, i, current, colors, sizes, spaces, ref bold, out int end))
+            if (rich && text[i] == '<' && TryTag(text, i, current, current * emPerSize, colors, sizes, spaces, ref bold, out int end))
             {
                 i = end;
                 continue;
@@ -59,7 +62,7 @@ public static class RichText
         return builder.ToString();
     }
 
-    private static bool TryTag(string text, int start, float size, Stack<Color> colors, Stack<float> sizes,
+    private static bool TryTag(string text, int start, float size, float em, Stack<Color> colors, Stack<float> sizes,
         Stack<float> spaces, ref int bold, out int end)
     {
         end = text.IndexOf('>', start + 1);
@@ -74,9 +77,9 @@ public static class RichText
             case "/b" when bold > 0: bold--; return true;
             case "color" when TryColor(value, out Color c): colors.Push(c); return true;
             case "/color": return colors.TryPop(out _);
-            case "size" when TryLength(value, size, size, out float s) && s > 0f: sizes.Push(s); return true;
+            case "size" when TryLength(value, em, size, out float s) && s > 0f: sizes.Push(s); return true;
             case "/size": return sizes.TryPop(out _);
-            case "mspace" when TryLength(value, size, 0f, out float m) && m > 0f: spaces.Push(m); return true;
+            case "mspace" when TryLength(value, em, 0f, out float m) && m > 0f: spaces.Push(m); return true;
             case "/mspace": return spaces.TryPop(out _);
             default: return false;
         }

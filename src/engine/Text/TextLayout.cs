@@ -56,7 +56,7 @@ public static class TextLayout
     }
 
     public static TextBlock Layout(Font font, string text, float size, bool rich, float? wrapWidth, float lineSpacing = 1f) =>
-        Layout(font, RichText.Parse(text, size, rich), wrapWidth, lineSpacing);
+        Layout(font, RichText.Parse(text, size, rich, font.EmSize(1f)), wrapWidth, lineSpacing);
 
     private static float Advance(Font font, StyledChar c, StyledChar? next)
     {

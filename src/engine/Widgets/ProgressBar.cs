@@ -1,4 +1,5 @@
 using System;
+using System.Numerics;
 using Engine.Loop;
 using Engine.Objects;
 
@@ -13,7 +14,11 @@ public class ProgressBar : Behaviour
     private float target;
     private float shown;
 
+    /// <summary>A filled image whose fill amount shows the value.</summary>
     public Image? Fill { get; set; }
+
+    /// <summary>A rectangle stretched from the left to the value, for bars with round ends.</summary>
+    public RectTransform? FillRect { get; set; }
 
     /// <summary>Shown-value units per second.</summary>
     public float Speed { get; set; } = 0.5f;
@@ -53,5 +58,8 @@ public class ProgressBar : Behaviour
     private void Show()
     {
         if (Fill is not null) Fill.FillAmount = shown;
+        if (FillRect is null) return;
+        FillRect.AnchorMin = Vector2.Zero;
+        FillRect.AnchorMax = new Vector2(shown, 1f);
     }
 }

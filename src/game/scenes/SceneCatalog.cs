@@ -12,5 +12,6 @@ public static class SceneCatalog
         registry.Register(START_SCENE, "LumbrixIntro", LumbrixIntroScene.Build);
         registry.Register((int)Scenes.Intro, "Intro", IntroScene.Build);
         registry.Register((int)Scenes.Room, "Room", RoomScene.Build);
+        registry.Register(SandboxScene.BUILD_INDEX, SandboxScene.NAME, SandboxScene.Build);
     }
 }
