@@ -60,7 +60,7 @@ public static class UiBuilder
         RectTransform row = RectTransform.Create(name, parent.Transform);
         row.GameObject.AddComponent<Image>().Color = Color.Clear;
         Toggle toggle = row.GameObject.AddComponent<Toggle>();
-        Image box = Panel(row, "Box", Palette.Lilac, UiSkin.Outlined);
+        Image box = Panel(row, name + " Box", Palette.Lilac, UiSkin.Outlined);
         box.RectTransform.Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(UiSkin.ROW_HEIGHT * 0.8f));
         Image check = Panel(box.RectTransform, "Check", UiSkin.AccentDeep, UiSkin.Dot);
         check.RectTransform.Stretch(20f);
