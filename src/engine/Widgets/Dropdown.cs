@@ -91,8 +91,11 @@ public sealed class Dropdown : Selectable
     {
         RectTransform self = GetComponent<RectTransform>()!;
         RectF box = self.WorldRect;
-        Vector2 topLeft = root.ScreenToLocal(new Vector2(box.X, box.Y)) - back.Transform.LocalPosition.AsVector2();
         float itemHeight = ItemHeight > 0f ? ItemHeight : self.Height;
+        Vector2 below = root.ScreenToLocal(new Vector2(box.X, box.Y));
+        Vector2 above = root.ScreenToLocal(new Vector2(box.X, box.YMax)) + new Vector2(0f, itemHeight * Options.Count);
+        // Open upward when the list would run off the bottom of the canvas.
+        Vector2 topLeft = below.Y - itemHeight * Options.Count < root.Rect.Y ? above : below;
         RectTransform list = RectTransform.Create("Options", back.Transform);
         list.AnchorMin = list.AnchorMax = new Vector2(0.5f);
         list.Pivot = new Vector2(0f, 1f);
