@@ -5,7 +5,7 @@ using Engine.Text;
 using Engine.Widgets;
 using Zephlings.Art;
 
-namespace Zephlings.Scenes;
+namespace Zephlings;
 
 /// <summary>Developer buttons of the sandbox, drawn over everything at the top right.</summary>
 public sealed class SandboxDevButtons : Behaviour
