@@ -16,6 +16,7 @@ public static class GameBoot
     /// <summary>Creates the host with every scene registered and the game's font, art and services in place.</summary>
     public static EngineHost Start(HostOptions options)
     {
+        Lumbrix.LumbrixStatics.Reset();
         SceneCatalog.RegisterAll(options.Scenes);
         var host = new EngineHost(options);
         Font.Default = font ??= LoadFont();
