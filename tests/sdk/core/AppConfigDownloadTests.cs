@@ -27,14 +27,14 @@ public sealed class AppConfigDownloadTests
             ConfigDocuments.Start(game, mirror.Url);
 
             Assert.Equal(mirror.Url + "com.lumbrix.zephlings.android.json?lang=de&production_app_id=1449", AppConfig.config_urls[0]);
-            game.StepUntilNetwork(() => AppConfig.info is not null, "the download is installed");
+            game.StepUntilAnswered(() => AppConfig.info is not null, "the download is installed");
             double installed = Time.RealtimeSinceStartup;
             Assert.Equal("/com.lumbrix.zephlings.android.json?lang=de&production_app_id=1449", Assert.Single(mirror.Requests));
             Assert.Equal(AppConfig.STATE_LOADING, AppConfig.state);
             Assert.Equal("2001", AppConfig.production_app_id);
             Assert.True(game.Log.Contains("Config loaded from: " + AppConfig.config_urls[0]));
 
-            game.StepUntilNetwork(() => File.Exists(CacheJson) && File.Exists(CacheXml), "both cache files are written");
+            game.StepUntilAnswered(() => File.Exists(CacheJson) && File.Exists(CacheXml), "both cache files are written");
             Assert.Equal(ConfigDocuments.Json(settings: "{\"soomla_app_key\":\"aq-key\"}"), File.ReadAllText(CacheJson));
             Assert.Equal("<?xml version=\"1.0\" encoding=\"utf-8\"?><data><settings><production_app_id>2001</production_app_id></settings></data>",
                 File.ReadAllText(CacheXml));
@@ -73,7 +73,7 @@ public sealed class AppConfigDownloadTests
         File.WriteAllText(Path.Combine(game.DataFolderPath, AppConfig.CONFIG_FILE_NAME_JSON), ConfigDocuments.Json("PL"));
         ConfigDocuments.Start(game, mirror1.Url, mirror2.Url);
 
-        game.StepUntilNetwork(() => AppConfig.url_index == 1, "mirror 1 has answered");
+        game.StepUntilAnswered(() => AppConfig.url_index == 1, "mirror 1 has answered");
         Assert.NotNull(AppConfig.config_loader);
         Assert.Equal(AppConfig.config_urls[1], AppConfig.config_loader!.url);
         Assert.True(game.Log.Contains("Loading config: " + AppConfig.config_urls[1]));
@@ -98,7 +98,7 @@ public sealed class AppConfigDownloadTests
         game.StepSeconds(0.6f);
         Assert.Equal(1, AppConfig.url_index);
 
-        game.StepUntilNetwork(() => AppConfig.state == AppConfig.STATE_LOADED, "mirror 2's configuration is loaded");
+        game.StepUntilAnswered(() => AppConfig.state == AppConfig.STATE_LOADED, "mirror 2's configuration is loaded");
         Assert.Equal("DE", AppConfig.info!.country);
         Assert.Single(mirror2.Requests);
     }
@@ -137,7 +137,7 @@ public sealed class AppConfigDownloadTests
         PackagedText.Use();
         ConfigDocuments.Start(game, mirror.Url);
 
-        game.StepUntilNetwork(() => AppConfig.state == AppConfig.STATE_FAILED, "every source has failed");
+        game.StepUntilAnswered(() => AppConfig.state == AppConfig.STATE_FAILED, "every source has failed");
         Assert.Equal(0, AppConfig.url_index);
         Assert.Equal(AppConfig.CONFIG_LOAD_TIMEOUT, AppConfig.retry_timeout);
         Assert.Single(mirror.Requests);
@@ -149,7 +149,7 @@ public sealed class AppConfigDownloadTests
         game.StepSeconds(0.6f);
         Assert.Equal(AppConfig.STATE_LOADING, AppConfig.state);
 
-        game.StepUntilNetwork(() => AppConfig.state == AppConfig.STATE_LOADED, "the retry is installed");
+        game.StepUntilAnswered(() => AppConfig.state == AppConfig.STATE_LOADED, "the retry is installed");
         Assert.Equal(2, mirror.Requests.Count);
         game.StepSeconds(40f);
         Assert.Equal(AppConfig.STATE_LOADED, AppConfig.state);

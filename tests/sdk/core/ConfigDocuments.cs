@@ -1,4 +1,3 @@
-using System;
 using Lumbrix;
 using Zephlings.Tests.Harness;
 
@@ -8,10 +7,6 @@ namespace Zephlings.Tests.Sdk.Core;
 internal static class ConfigDocuments
 {
     public const string START_SCENE = "LumbrixIntro";
-
-    /// <summary>Frames of a millisecond each: room for a real answer to arrive long before any 30 s time-out.</summary>
-    public const int NETWORK_FRAMES = 20000;
-    public const float NETWORK_FRAME = 0.001f;
 
     public static string Json(string country = "DE", string settings = "{}", string productionId = "2001") =>
         "{\"info\":{\"bundle_id\":\"com.lumbrix.zephlings\",\"production_app_id\":\"" + productionId + "\",\"country\":\""
@@ -25,6 +20,4 @@ internal static class ConfigDocuments
         game.Open(START_SCENE);
     }
 
-    public static void StepUntilNetwork(this SceneHarness game, Func<bool> condition, string description) =>
-        game.StepUntil(condition, NETWORK_FRAMES, description, NETWORK_FRAME);
 }
