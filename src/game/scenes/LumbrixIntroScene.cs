@@ -5,7 +5,7 @@ using Engine.Scenes;
 using Engine.Text;
 using Zephlings.Art;
 
-namespace Zephlings.Scenes;
+namespace Zephlings;
 
 /// <summary>The start scene: the SDK root, and a soft sky with the game's name.</summary>
 public static class LumbrixIntroScene

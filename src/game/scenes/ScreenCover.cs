@@ -1,6 +1,6 @@
 using Engine.Rendering;
 
-namespace Zephlings.Scenes;
+namespace Zephlings;
 
 /// <summary>Fills the whole screen with one colour, over every world object, wherever the camera looks.</summary>
 public sealed class ScreenCover : Renderer

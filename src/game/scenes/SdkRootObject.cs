@@ -2,7 +2,7 @@ using Engine.Objects;
 using Engine.Rendering;
 using Lumbrix;
 
-namespace Zephlings.Scenes;
+namespace Zephlings;
 
 /// <summary>The start scene's SDK root with its ad overlay, and the start scene's marker.</summary>
 public static class SdkRootObject

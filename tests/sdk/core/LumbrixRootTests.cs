@@ -6,7 +6,6 @@ using Engine.Scenes;
 using Lumbrix;
 using Lumbrix.Utils.Debug;
 using Xunit;
-using Zephlings.Scenes;
 using Zephlings.Tests.Harness;
 using Root = Lumbrix.Lumbrix;
 
