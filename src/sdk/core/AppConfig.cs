@@ -87,7 +87,7 @@ public static partial class AppConfig
             Log.Info("Bundle ID postfix: " + bundle_id_postfix);
         }
         config_urls = new[] { LumbrixSettings.config_mirror_1, LumbrixSettings.config_mirror_2 }
-            .Select(mirror => BuildConfigUrl(mirror, bundleId, Application.SystemLanguage, production_app_id))
+            .Select(mirror => BuildConfigUrl(mirror, bundleId, SystemUtils.GetSystemLanguageISOCode(), production_app_id))
             .ToArray();
         url_index = 0;
         LoadConfig();
