@@ -50,9 +50,13 @@ public static partial class AppConfig
         FailedToLoad();
     }
 
-    /// <summary>One flat chain: the next mirror, then the cache, then the packaged copy, then failed with a retry.</summary>
+    /// <summary>
+    /// One flat chain: the next mirror, then the cache, then the packaged copy, then failed with a retry. Once a
+    /// configuration is installed there is nothing to fall back from.
+    /// </summary>
     public static void FailedToLoad()
     {
+        if (state == STATE_LOADED || initializing_app_config_data) return;
         config_loader?.Abort();
         config_loader = null;
         app_config_fail_counter++;

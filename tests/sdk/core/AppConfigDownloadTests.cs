@@ -127,6 +127,9 @@ public sealed class AppConfigDownloadTests
         Assert.Equal("XX", AppConfig.info!.country);
         Assert.Equal(AppConfig.STATE_LOADED, AppConfig.state);
         Assert.Equal("{\"info\": trunc", File.ReadAllText(CacheJson));
+
+        AppConfig.FailedToLoad();
+        Assert.Equal(AppConfig.STATE_LOADED, AppConfig.state);
     }
 
     [Fact]
