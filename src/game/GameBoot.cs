@@ -1,6 +1,7 @@
 using System.IO;
 using System.Reflection;
 using Engine.Loop;
+using Engine.Platform;
 using Engine.Text;
 
 namespace Zephlings;
@@ -18,6 +19,7 @@ public static class GameBoot
         Lumbrix.LumbrixStatics.Reset();
         SceneCatalog.RegisterAll(options.Scenes);
         var host = new EngineHost(options);
+        PackagedText.Use(typeof(GameBoot).Assembly);
         Font.Default = font ??= LoadFont();
         return host;
     }
