@@ -87,6 +87,11 @@ public sealed class ParticleTests
         sub.PlayOnAwake = false;
         var warm = new GameObject("warm").AddComponent<ParticleEmitter>();
         warm.Prewarm = true;
+        var pulse = new GameObject("pulse").AddComponent<ParticleEmitter>();
+        pulse.Duration = 0.5f;
+        pulse.EmissionRate = 0f;
+        pulse.StartLifetime = 10f;
+        pulse.Bursts.Add(new ParticleBurst(0f, 5));
 
         main.Play();
         h.StepSeconds(0.4f);
@@ -95,6 +100,7 @@ public sealed class ParticleTests
         Assert.True(warm.ParticleCount >= 9, "a prewarmed emitter is full at once");
         h.StepSeconds(0.6f);
         Assert.InRange(main.ParticleCount, 8, 12);
+        Assert.Equal(15, pulse.ParticleCount);
 
         var read = new Particle[main.ParticleCount];
         int n = main.GetParticles(read);
