@@ -120,7 +120,7 @@ public sealed partial class ParticleEmitter
         return new Particle
         {
             Position = offset,
-            Velocity = direction * StartSpeed,
+            Velocity = direction * StartSpeed * (1f - Math.Clamp(SpeedSpread, 0f, 1f) * RandomSource.Value),
             Color = StartColor.Sample(RandomSource.Value),
             Size = StartSize,
             Rotation = StartRotation,

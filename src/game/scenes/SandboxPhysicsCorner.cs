@@ -74,11 +74,12 @@ public static class SandboxPhysicsCorner
         burst.EmissionRate = 0f;
         burst.Bursts.Add(new ParticleBurst(0f, 40));
         burst.SpreadAngle = 180f;
-        burst.StartSpeed = 3f;
+        burst.StartSpeed = 3.5f;
+        burst.SpeedSpread = 0.8f;
         burst.StartLifetime = 1.2f;
-        burst.StartSize = 0.35f;
+        burst.StartSize = 0.45f;
         burst.GravityModifier = 0.4f;
-        burst.StartColor = new Gradient((0f, Palette.Peach), (0.5f, Palette.Butter), (1f, Palette.Lilac));
+        burst.StartColor = new Gradient((0f, Palette.Peach), (0.5f, Palette.Butter), (1f, Palette.InkSoft));
     }
 
     private static void Rope(Vector3 pivot)
