@@ -3,7 +3,6 @@ using System.Reflection;
 using Engine.Loop;
 using Engine.Text;
 using Zephlings.Art;
-using Zephlings.Scenes;
 
 namespace Zephlings;
 
@@ -17,6 +16,7 @@ public static class GameBoot
     /// <summary>Creates the host with every scene registered and the game's font, art and services in place.</summary>
     public static EngineHost Start(HostOptions options)
     {
+        Lumbrix.LumbrixStatics.Reset();
         SceneCatalog.RegisterAll(options.Scenes);
         SoundBank.RegisterAll();
         var host = new EngineHost(options);

@@ -5,7 +5,6 @@ using Engine.Particles;
 using Engine.Physics;
 using Engine.Rendering;
 using Xunit;
-using Zephlings.Scenes;
 using Zephlings.Tests.Harness;
 
 namespace Zephlings.Tests.Game;

@@ -3,7 +3,7 @@ using Engine.Objects;
 using Engine.Physics;
 using Zephlings.Art;
 
-namespace Zephlings.Scenes;
+namespace Zephlings;
 
 /// <summary>Plays a bounce from the sound bank when its ball lands hard enough to hear.</summary>
 public sealed class BallBounceSound : Behaviour

@@ -5,13 +5,15 @@ using Engine.Scenes;
 using Engine.Text;
 using Zephlings.Art;
 
-namespace Zephlings.Scenes;
+namespace Zephlings;
 
-/// <summary>The start scene: a soft sky with the game's name.</summary>
+/// <summary>The start scene: the SDK root, and a soft sky with the game's name.</summary>
 public static class LumbrixIntroScene
 {
     public static void Build(Scene scene)
     {
+        SdkRootObject.Build();
+
         var cameraObject = new GameObject("Main Camera") { Tag = Camera.MAIN_TAG };
         Camera camera = cameraObject.AddComponent<Camera>();
         camera.BackgroundColor = Palette.SkyTop;

@@ -3,7 +3,7 @@ using System.Numerics;
 using Engine.Loop;
 using Engine.Objects;
 
-namespace Zephlings.Scenes;
+namespace Zephlings;
 
 /// <summary>Slides its object to and fro about where it started, so what shows through a mask window keeps changing.</summary>
 public sealed class MaskedSlider : Behaviour

@@ -4,7 +4,7 @@ using Engine.Loop;
 using Engine.Objects;
 using Engine.Rendering;
 
-namespace Zephlings.Scenes;
+namespace Zephlings;
 
 /// <summary>Swings a weight on a rope from its object's position like a pendulum, and draws the rope to it.</summary>
 public sealed class RopeSwing : Behaviour

@@ -6,7 +6,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using Zephlings.Art;
 
-namespace Zephlings.Scenes;
+namespace Zephlings;
 
 /// <summary>
 /// The sandbox's corner of physics, particles and drawing extras: balls falling into a tray, a looping sparkle

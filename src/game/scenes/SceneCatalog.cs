@@ -1,6 +1,6 @@
 using Engine.Scenes;
 
-namespace Zephlings.Scenes;
+namespace Zephlings;
 
 /// <summary>Every scene of the game by build index.</summary>
 public static class SceneCatalog
