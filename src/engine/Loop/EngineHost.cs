@@ -166,5 +166,6 @@ public sealed class EngineHost : IDisposable
         Screen.Reset(options.ScreenWidth, options.ScreenHeight, options.ScreenDpi);
         TouchInput.Reset();
         SortingLayers.Reset();
+        PackagedText.Reset();
     }
 }
