@@ -3,6 +3,7 @@ using System.Reflection;
 using Engine.Loop;
 using Engine.Platform;
 using Engine.Text;
+using Zephlings.Art;
 
 namespace Zephlings;
 
@@ -18,6 +19,7 @@ public static class GameBoot
     {
         Lumbrix.LumbrixStatics.Reset();
         SceneCatalog.RegisterAll(options.Scenes);
+        SoundBank.RegisterAll();
         var host = new EngineHost(options);
         PackagedText.Use(typeof(GameBoot).Assembly);
         Font.Default = font ??= LoadFont();

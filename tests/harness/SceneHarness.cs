@@ -1,6 +1,7 @@
 using System;
 using System.IO;
 using System.Numerics;
+using Engine.Audio;
 using Engine.Loop;
 using Engine.Objects;
 using Engine.Platform;
@@ -48,6 +49,7 @@ public sealed class SceneHarness : IDisposable
     public TouchInjector Touches { get; private set; } = new();
     public RecordingLogSink Log { get; private set; } = new();
     public RecordingUrlOpener UrlOpener { get; private set; } = new();
+    public RecordingAudioOutput Audio { get; private set; } = new();
     public DrawList DrawList => Host.DrawList;
 
     private EngineHost CreateHost(bool boot)
@@ -55,6 +57,7 @@ public sealed class SceneHarness : IDisposable
         Touches = new TouchInjector();
         Log = new RecordingLogSink();
         UrlOpener = new RecordingUrlOpener();
+        Audio = new RecordingAudioOutput();
         var options = new HostOptions
         {
             DataFolder = DataFolderPath,
@@ -64,6 +67,7 @@ public sealed class SceneHarness : IDisposable
             Touches = Touches,
             UrlOpener = UrlOpener,
             LogSink = Log,
+            Audio = Audio,
         };
         return boot ? GameBoot.Start(options) : new EngineHost(options);
     }

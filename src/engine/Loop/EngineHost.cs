@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using Engine.Audio;
 using Engine.Input;
 using Engine.Objects;
 using Engine.Platform;
@@ -32,6 +33,7 @@ public sealed class EngineHost : IDisposable
         Current = this;
         ResetStatics(options);
         touchSource = options.Touches;
+        AudioOutput = options.Audio;
         Objects = new ObjectWorld(this);
         Routines = new RoutineRunner();
         Scenes = new SceneDirector(this, options.Scenes);
@@ -50,6 +52,9 @@ public sealed class EngineHost : IDisposable
 
     /// <summary>What the last frame drew, front-most last.</summary>
     public DrawList DrawList => Frame.DrawList;
+
+    /// <summary>Where the audio system sends its voices.</summary>
+    public IAudioOutput AudioOutput { get; }
 
     public bool InsideStep { get; private set; }
     public bool QuitRequested { get; private set; }
