@@ -4,6 +4,8 @@ using Xunit;
 
 namespace Zephlings.Tests.Engine.Tweens;
 
+using Easing = global::Engine.Tweens.Easing;
+
 public sealed class EasingTests
 {
     public static TheoryData<Ease> Every()
