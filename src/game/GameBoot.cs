@@ -1,6 +1,7 @@
 using System.IO;
 using System.Reflection;
 using Engine.Loop;
+using Engine.Platform;
 using Engine.Text;
 using Zephlings.Art;
 
@@ -20,6 +21,7 @@ public static class GameBoot
         SceneCatalog.RegisterAll(options.Scenes);
         SoundBank.RegisterAll();
         var host = new EngineHost(options);
+        PackagedText.Use(typeof(GameBoot).Assembly);
         Font.Default = font ??= LoadFont();
         return host;
     }
