@@ -49,6 +49,7 @@ public static class Program
             Seed = options.Seed,
             LaunchUrl = options.Url,
             Touches = new RaylibTouchSource(),
+            TextInput = new RaylibTextInput(),
             UrlOpener = new BrowserUrlOpener(),
             Clipboard = new RaylibClipboard(),
             Audio = audio,

@@ -23,6 +23,7 @@ public sealed class EngineHost : IDisposable
     private readonly List<IFrameSystem> frameSystems = new();
     private readonly List<IDrawSystem> drawSystems = new();
     private readonly ITouchSource? touchSource;
+    private readonly ITextInputSource? textSource;
     private double physicsAccumulator;
     private int lastScreenWidth;
     private int lastScreenHeight;
@@ -33,6 +34,7 @@ public sealed class EngineHost : IDisposable
         Current = this;
         ResetStatics(options);
         touchSource = options.Touches;
+        textSource = options.TextInput;
         AudioOutput = options.Audio;
         Objects = new ObjectWorld(this);
         Routines = new RoutineRunner();
@@ -90,6 +92,7 @@ public sealed class EngineHost : IDisposable
             Time.BeginFrame(delta);
             MainThread.Drain();
             TouchInput.Update(touchSource);
+            TextInput.Update(textSource);
             NotifyResize();
             Objects.Join();
             RunPhysics();
@@ -165,6 +168,7 @@ public sealed class EngineHost : IDisposable
         Application.Reset(options.LaunchUrl, options.UrlOpener, options.Clipboard);
         Screen.Reset(options.ScreenWidth, options.ScreenHeight, options.ScreenDpi);
         TouchInput.Reset();
+        TextInput.Reset();
         SortingLayers.Reset();
         PackagedText.Reset();
     }
