@@ -1,6 +1,7 @@
 using System;
 using System.IO;
 using System.Numerics;
+using Engine.Audio;
 using Engine.Loop;
 using Engine.Objects;
 using Engine.Platform;
@@ -30,6 +31,17 @@ public sealed class SceneHarness : IDisposable
         Host = CreateHost(boot);
     }
 
+    /// <summary>A bare engine host with empty scenes "First" (0) and "Second" (1), the first one open.</summary>
+    public static SceneHarness WithTwoEmptyScenes()
+    {
+        var h = new SceneHarness(boot: false);
+        h.Host.Scenes.Registry.Register(0, "First", _ => { });
+        h.Host.Scenes.Registry.Register(1, "Second", _ => { });
+        h.Host.Scenes.Load(0);
+        h.StepFrames(1);
+        return h;
+    }
+
     public EngineHost Host { get; private set; }
     public string DataFolderPath { get; }
     public int Seed { get; }
@@ -39,6 +51,7 @@ public sealed class SceneHarness : IDisposable
     public TextInjector Typing { get; private set; } = new();
     public RecordingLogSink Log { get; private set; } = new();
     public RecordingUrlOpener UrlOpener { get; private set; } = new();
+    public RecordingAudioOutput Audio { get; private set; } = new();
     public DrawList DrawList => Host.DrawList;
 
     private EngineHost CreateHost(bool boot)
@@ -47,6 +60,7 @@ public sealed class SceneHarness : IDisposable
         Typing = new TextInjector();
         Log = new RecordingLogSink();
         UrlOpener = new RecordingUrlOpener();
+        Audio = new RecordingAudioOutput();
         var options = new HostOptions
         {
             DataFolder = DataFolderPath,
@@ -57,6 +71,7 @@ public sealed class SceneHarness : IDisposable
             TextInput = Typing,
             UrlOpener = UrlOpener,
             LogSink = Log,
+            Audio = Audio,
         };
         return boot ? GameBoot.Start(options) : new EngineHost(options);
     }
