@@ -30,6 +30,8 @@ public static class Program
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(START_WIDTH, START_HEIGHT, "Zephlings");
         Raylib.SetWindowMinSize(640, 360);
+        // Escape belongs to the game (it cancels a text edit); only the window's close button quits.
+        Raylib.SetExitKey(KeyboardKey.Null);
         try
         {
             return Run(options);
@@ -42,6 +44,7 @@ public static class Program
 
     private static int Run(DesktopOptions options)
     {
+        using var audio = new RaylibAudioOutput();
         var hostOptions = new HostOptions
         {
             DataFolder = options.DataDir ?? DataFolder.DefaultPath(),
@@ -51,6 +54,7 @@ public static class Program
             TextInput = new RaylibTextInput(),
             UrlOpener = new BrowserUrlOpener(),
             Clipboard = new RaylibClipboard(),
+            Audio = audio,
             LogSink = new TextWriterLogSink(Console.Out),
             ScreenWidth = START_WIDTH,
             ScreenHeight = START_HEIGHT,
@@ -66,6 +70,7 @@ public static class Program
             Raylib.SetTargetFPS(Application.TargetFrameRate);
             Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             window.Track();
+            DeveloperKeys.Poll();
             // A fixed frame time makes --frames runs show the same picture every time.
             host.Step(options.Frames is null ? Raylib.GetFrameTime() : 1f / 60f);
             Raylib.BeginDrawing();

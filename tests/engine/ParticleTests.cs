@@ -1,5 +1,6 @@
 using System.Linq;
 using System.Numerics;
+using Engine.Animation;
 using Engine.Objects;
 using Engine.Particles;
 using Engine.Rendering;
@@ -81,12 +82,17 @@ public sealed class ParticleTests
         main.PlayOnAwake = false;
         main.StartDelay = 0.5f;
         main.EmissionRate = 20f;
-        main.StartColor = Gradient.Between(Color.Red, Color.Blue);
+        main.StartColor = Gradient.Of(Color.Red, Color.Blue);
         var child = new GameObject("child", obj.Transform);
         ParticleEmitter sub = child.AddComponent<ParticleEmitter>();
         sub.PlayOnAwake = false;
         var warm = new GameObject("warm").AddComponent<ParticleEmitter>();
         warm.Prewarm = true;
+        var pulse = new GameObject("pulse").AddComponent<ParticleEmitter>();
+        pulse.Duration = 0.5f;
+        pulse.EmissionRate = 0f;
+        pulse.StartLifetime = 10f;
+        pulse.Bursts.Add(new ParticleBurst(0f, 5));
 
         main.Play();
         h.StepSeconds(0.4f);
@@ -95,6 +101,7 @@ public sealed class ParticleTests
         Assert.True(warm.ParticleCount >= 9, "a prewarmed emitter is full at once");
         h.StepSeconds(0.6f);
         Assert.InRange(main.ParticleCount, 8, 12);
+        Assert.Equal(15, pulse.ParticleCount);
 
         var read = new Particle[main.ParticleCount];
         int n = main.GetParticles(read);

@@ -20,6 +20,17 @@ internal static class HookCalls
             if (b.State == BehaviourState.Started && !b.GameObject.DestroyPending && b.IsActiveAndEnabled) call(b);
     }
 
+    /// <summary>Whether any behaviour of the objects overrides the hook, so callers can skip building its argument.</summary>
+    public static bool AnyListens(GameObject obj, GameObject? also, string hook) => Listens(obj, hook) || (also is not null && Listens(also, hook));
+
+    private static bool Listens(GameObject obj, string hook)
+    {
+        if (obj.IsDestroyed) return false;
+        foreach (Component c in obj.Components)
+            if (c is Behaviour b && b.Hooks.Has(hook)) return true;
+        return false;
+    }
+
     private static void Collect(GameObject obj, string hook)
     {
         if (obj.IsDestroyed) return;

@@ -13,6 +13,7 @@ public sealed partial class ParticleEmitter
     private float delayLeft;
     private float emissionDebt;
     private bool touched;
+    private bool atCycleStart;
 
     private void PlaySelf()
     {
@@ -21,6 +22,7 @@ public sealed partial class ParticleEmitter
         IsPlaying = IsEmitting = true;
         cycleTime = 0f;
         emissionDebt = 0f;
+        atCycleStart = true;
         delayLeft = StartDelay;
         if (!Prewarm || !Loop) return;
         delayLeft = 0f;
@@ -59,17 +61,30 @@ public sealed partial class ParticleEmitter
             if (delayLeft > 0f) return;
             dt = -delayLeft;
         }
-        float from = cycleTime, to = cycleTime + dt;
-        foreach (ParticleBurst burst in Bursts)
-            if (burst.Time >= from && burst.Time < to || (from == 0f && burst.Time == 0f)) Emit(burst.Count);
         emissionDebt += EmissionRate * dt;
         int due = (int)emissionDebt;
         emissionDebt -= due;
         Emit(due);
+        float to = cycleTime + dt;
+        FireBursts(cycleTime, Math.Min(to, Duration));
         cycleTime = to;
         if (cycleTime < Duration) return;
-        if (Loop) cycleTime -= Duration;
-        else IsEmitting = false;
+        if (!Loop)
+        {
+            IsEmitting = false;
+            return;
+        }
+        cycleTime -= Duration;
+        atCycleStart = true;
+        FireBursts(0f, cycleTime);
+    }
+
+    /// <summary>Bursts due in (from, to] of the cycle, and at its very start once.</summary>
+    private void FireBursts(float from, float to)
+    {
+        foreach (ParticleBurst burst in Bursts)
+            if ((burst.Time > from || (atCycleStart && burst.Time == from)) && burst.Time <= to) Emit(burst.Count);
+        atCycleStart = false;
     }
 
     private void Age(float dt)
@@ -105,7 +120,7 @@ public sealed partial class ParticleEmitter
         return new Particle
         {
             Position = offset,
-            Velocity = direction * StartSpeed,
+            Velocity = direction * StartSpeed * (1f - Math.Clamp(SpeedSpread, 0f, 1f) * RandomSource.Value),
             Color = StartColor.Sample(RandomSource.Value),
             Size = StartSize,
             Rotation = StartRotation,

@@ -30,6 +30,9 @@ public sealed partial class ParticleEmitter : Renderer
 
     public float StartLifetime { get; set; } = 1f;
     public float StartSpeed { get; set; } = 2f;
+
+    /// <summary>0..1: each particle's speed is drawn between StartSpeed × (1 − spread) and StartSpeed.</summary>
+    public float SpeedSpread { get; set; }
     public float StartSize { get; set; } = 0.3f;
 
     /// <summary>Radians about z given to new particles.</summary>

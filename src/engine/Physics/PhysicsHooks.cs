@@ -6,6 +6,15 @@ namespace Engine.Physics;
 /// <summary>Calls the contact and overlap hooks on the behaviours of a collider's object and of its body's object.</summary>
 internal static class PhysicsHooks
 {
+    public static bool Listens(ColliderBase receiver, bool overlap) =>
+        !receiver.IsDestroyed && (overlap
+            ? HookCalls.AnyListens(receiver.GameObject, receiver.CarrierObject, nameof(Behaviour.OnOverlapEnter))
+                || HookCalls.AnyListens(receiver.GameObject, receiver.CarrierObject, nameof(Behaviour.OnOverlapStay))
+                || HookCalls.AnyListens(receiver.GameObject, receiver.CarrierObject, nameof(Behaviour.OnOverlapExit))
+            : HookCalls.AnyListens(receiver.GameObject, receiver.CarrierObject, nameof(Behaviour.OnContactEnter))
+                || HookCalls.AnyListens(receiver.GameObject, receiver.CarrierObject, nameof(Behaviour.OnContactStay))
+                || HookCalls.AnyListens(receiver.GameObject, receiver.CarrierObject, nameof(Behaviour.OnContactExit)));
+
     public static void SendContact(ColliderBase receiver, Collision collision, ContactTracker.Phase phase)
     {
         switch (phase)

@@ -1,6 +1,5 @@
 using System;
 using System.Numerics;
-using Engine.Loop;
 using Engine.Objects;
 using Engine.Rendering;
 
@@ -8,7 +7,8 @@ namespace Engine.Widgets;
 
 /// <summary>
 /// The root of an interface drawn over the world. Its rectangle is laid out in reference units and scaled to the
-/// screen, blending between matching the reference width (0) and height (1), so layouts fit every aspect.
+/// screen, blending between matching the reference width (0) and height (1), so layouts fit every aspect. Only a
+/// canvas on a root object is a canvas; one placed inside another interface is a plain rectangle there.
 /// </summary>
 public sealed class Canvas : Behaviour
 {
@@ -50,17 +50,11 @@ public sealed class Canvas : Behaviour
     /// <summary>Size in canvas units.</summary>
     public Vector2 Size => RectTransform.Size;
 
-    /// <summary>Converts a screen point to a point on this canvas, measured from its lower left corner.</summary>
-    public Vector2 ScreenToCanvas(Vector2 screen) => screen / ScaleFactor;
+    protected internal override void OnActivate() => Interface.System.Register(this);
 
-    protected internal override void OnActivate() => Widgets.Register(this);
-
-    protected internal override void OnDeactivate() => Widgets.Unregister(this);
+    protected internal override void OnDeactivate() => Interface.System.Unregister(this);
 
     internal long Order { get; set; }
-
-    private static WidgetSystem Widgets =>
-        (EngineHost.Current ?? throw new InvalidOperationException("No EngineHost is running.")).System<WidgetSystem>();
 
     /// <summary>Fits the canvas to the screen.</summary>
     internal void Fit()

@@ -11,12 +11,8 @@ namespace Engine.Widgets;
 /// The host's interface: lays out the canvases, sends pointer hooks (after <c>LateTick</c>), and draws the canvases
 /// after the world, lowest sort order first. <see cref="Interface"/> is its public face.
 /// </summary>
-public sealed class WidgetSystem : IFrameSystem, IDrawSystem
+internal sealed class WidgetSystem : IFrameSystem, IDrawSystem
 {
-    /// <summary>Drag threshold in pixels at <see cref="REFERENCE_DPI"/>; it grows with the screen's density.</summary>
-    public const float REFERENCE_DRAG_PIXELS = 8f;
-    public const float REFERENCE_DPI = 100f;
-
     private readonly List<Canvas> canvases = new();
     private readonly List<IWorldPicker> worldPickers = new();
     private readonly List<Func<Vector2, bool>> blockers = new();
@@ -27,7 +23,7 @@ public sealed class WidgetSystem : IFrameSystem, IDrawSystem
     public int DrawOrder => 1000;
 
     /// <summary>Pixels a finger must move before a press becomes a drag.</summary>
-    public float DragThreshold { get; set; } = MathF.Round(REFERENCE_DRAG_PIXELS * Screen.Dpi / REFERENCE_DPI, MidpointRounding.ToEven);
+    public float DragThreshold { get; set; } = MathF.Round(Interface.REFERENCE_DRAG_PIXELS * Screen.Dpi / Interface.REFERENCE_DPI, MidpointRounding.ToEven);
 
     internal IReadOnlyList<Canvas> Canvases => canvases;
 
@@ -116,7 +112,8 @@ public sealed class WidgetSystem : IFrameSystem, IDrawSystem
     public void LayoutAll()
     {
         canvases.RemoveAll(c => c.IsDestroyed);
-        foreach (Canvas canvas in canvases) InterfaceLayout.Run(canvas);
+        foreach (Canvas canvas in canvases)
+            if (IsRoot(canvas)) InterfaceLayout.Run(canvas);
     }
 
     private List<WidgetEntry> Collect()
@@ -124,7 +121,10 @@ public sealed class WidgetSystem : IFrameSystem, IDrawSystem
         canvases.Sort((a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Order.CompareTo(b.Order));
         entries.Clear();
         foreach (Canvas canvas in canvases)
-            if (canvas.IsActiveAndEnabled) InterfaceTree.Collect(canvas, entries);
+            if (canvas.IsActiveAndEnabled && IsRoot(canvas)) InterfaceTree.Collect(canvas, entries);
         return entries;
     }
+
+    /// <summary>A canvas inside another is a plain rectangle of its parent's interface.</summary>
+    private static bool IsRoot(Canvas canvas) => canvas.Transform.Parent is null;
 }

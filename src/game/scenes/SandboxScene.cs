@@ -24,6 +24,7 @@ public static partial class SandboxScene
         cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
         Canvas canvas = Canvas.Create("Sandbox Canvas");
         BuildWidgetCorner(canvas.RectTransform);
+        SandboxPhysicsCorner.Build(new Vector3(5.2f, -1.5f, 0f));
         SandboxEffectsCorner.Build(canvas.RectTransform);
     }
 }

@@ -1,5 +1,8 @@
+using System;
 using System.Collections.Generic;
+using System.IO;
 using System.Numerics;
+using Engine.Loop;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.Widgets;
@@ -46,7 +49,7 @@ public sealed class PointerTests
         Interface.AddWorldPicker(world);
         h.StepFrames(1);
 
-        h.TapScreen(new Vector2(150, 150));
+        h.Tap(button.GameObject);
         Assert.Equal(1, clicks);
         Assert.Empty(world.Calls);
         Assert.Equal(new[] { "Button" }, Interface.HitTest(new Vector2(150, 150)).ConvertAll(g => g.Name));
@@ -85,12 +88,12 @@ public sealed class PointerTests
         (ScrollView scroll, Recorder item) = ScrollFixture();
         Assert.Equal(8f, Interface.DragThreshold);
 
-        Ui.Drag(h, new Vector2(200, 350), new Vector2(200, 355));
+        h.DragScreen(new Vector2(200, 350), new Vector2(200, 355));
         Assert.Equal(1f, scroll.VerticalNormalizedPosition, 3);
         Assert.Equal(new[] { "press", "end", "tap" }, item.Calls);
 
         item.Calls.Clear();
-        Ui.Drag(h, new Vector2(200, 350), new Vector2(200, 600));
+        h.DragScreen(new Vector2(200, 350), new Vector2(200, 600));
         Assert.True(scroll.VerticalNormalizedPosition < 0.9f, $"scrolled to {scroll.VerticalNormalizedPosition}");
         Assert.Equal(new[] { "press", "end" }, item.Calls);
     }
@@ -101,7 +104,7 @@ public sealed class PointerTests
         using var h = new SceneHarness();
         (ScrollView scroll, _) = ScrollFixture();
 
-        Ui.Drag(h, new Vector2(200, 150), new Vector2(200, 400), steps: 3);
+        h.DragScreen(new Vector2(200, 150), new Vector2(200, 400), steps: 3);
         float released = scroll.VerticalNormalizedPosition;
         h.StepFrames(5);
         Assert.True(scroll.VerticalNormalizedPosition < released, "inertia carries the content on");
@@ -157,9 +160,22 @@ public sealed class PointerTests
         Recorder recorder = Ui.Box(canvas, "Box", Vector2.Zero, new Vector2(100, 100)).GameObject.AddComponent<Recorder>();
         h.StepFrames(1);
 
-        Ui.Drag(h, new Vector2(50, 50), new Vector2(300, 50));
+        h.DragScreen(new Vector2(50, 50), new Vector2(300, 50));
 
         Assert.Equal(new[] { "press", "end" }, recorder.Calls);
+    }
+
+    [Theory]
+    [InlineData(96f, 8f)]
+    [InlineData(100f, 8f)]
+    [InlineData(400f, 32f)]
+    [InlineData(150f, 12f)]
+    public void The_drag_threshold_grows_with_the_screen_density(float dpi, float pixels)
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "zephlings-dpi-" + Guid.NewGuid().ToString("N"));
+        using var host = new EngineHost(new HostOptions { DataFolder = folder, ScreenDpi = dpi });
+
+        Assert.Equal(pixels, Interface.DragThreshold);
     }
 
     /// <summary>A 400 x 300 viewport at (0, 100) over twenty 100-high rows, the first of which records its hooks.</summary>

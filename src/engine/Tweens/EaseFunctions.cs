@@ -3,7 +3,7 @@ using System;
 namespace Engine.Tweens;
 
 /// <summary>Easing curves on normalised time: 0 gives 0 and 1 gives 1; back and elastic overshoot between.</summary>
-public static class Easing
+public static class EaseFunctions
 {
     private const float BACK = 1.70158f;
     private const float BACK_IN_OUT = BACK * 1.525f;
