@@ -10,8 +10,8 @@ using Zephlings.Art;
 namespace Zephlings;
 
 /// <summary>
-/// The sandbox's corner for countdowns, the new-item badge and the motion and colour effects: a world countdown over
-/// an egg with a floating balloon beside it, and a card at the bottom right of the canvas.
+/// The sandbox's corner for countdowns, the new-item badge and the motion and colour effects: a card between the
+/// widgets and the developer buttons, and below the physics tray a world countdown over an egg and a floating balloon.
 /// </summary>
 public static class SandboxEffectsCorner
 {
@@ -19,16 +19,21 @@ public static class SandboxEffectsCorner
     public const int TEXT_TIMER_SECONDS = 300;
 
     private const float PAD = 40f;
-    private static readonly Vector2 CARD_SIZE = new(1040f, 600f);
-    private static readonly Vector3 EGG_POSITION = new(3.1f, 0.5f, 0f);
+    // Between the widget card and the developer buttons, above the physics corner's tray.
+    private static readonly Vector2 CARD_SIZE = new(560f, 650f);
+    private static readonly Vector2 CARD_OFFSET = new(-530f, -30f);
+
+    // Below the tray: the egg at the left, the balloon at the right of the physics corner's masked card.
+    private static readonly Vector3 EGG_POSITION = new(2.7f, -4.05f, 0f);
+    private static readonly Vector3 BALLOON_POSITION = new(7.9f, -3.6f, 0f);
 
     public static void Build(RectTransform canvas)
     {
         BuildWorld();
         RectTransform card = UiBuilder.Card(canvas, "Effects Corner");
-        card.Place(new Vector2(1f, 0f), new Vector2(-PAD, PAD), CARD_SIZE);
-        Label title = UiBuilder.Text(card, "Title", "<b>Timers</b> <color=#F27BAA>and effects</color>", 60f, TextAlignment.Left);
-        title.RectTransform.Place(new Vector2(0f, 1f), new Vector2(PAD, -PAD), new Vector2(900f, 80f));
+        card.Place(new Vector2(1f, 1f), CARD_OFFSET, CARD_SIZE);
+        Label title = UiBuilder.Text(card, "Title", "<b>Timers</b> <color=#F27BAA>and effects</color>", 54f, TextAlignment.Left);
+        title.RectTransform.Place(new Vector2(0f, 1f), new Vector2(PAD, -PAD), new Vector2(CARD_SIZE.X - 2f * PAD, 70f));
         SandboxCornerOwner owner = card.GameObject.AddComponent<SandboxCornerOwner>();
         owner.giftTimer = BuildTextTimer(card);
         owner.badge = BuildShopButton(card);
@@ -47,7 +52,7 @@ public static class SandboxEffectsCorner
         {
             var balloon = new GameObject("Sandbox Balloon");
             balloon.AddComponent<SpriteRenderer>().Sprite = EffectsArt.Balloon();
-            balloon.Transform.LocalPosition = EGG_POSITION + new Vector3(1.7f, 0.6f, 0f);
+            balloon.Transform.LocalPosition = BALLOON_POSITION;
             FloatingObject floating = balloon.AddComponent<FloatingObject>();
             floating.floatAmplitude = 0.25f;
             floating.floatSpeed = 2f;
@@ -60,7 +65,7 @@ public static class SandboxEffectsCorner
         Timer timer = GameObject.Construct(() =>
         {
             var obj = new GameObject("Countdown", egg);
-            obj.Transform.LocalPosition = new Vector3(0f, 1.45f, 0f);
+            obj.Transform.LocalPosition = new Vector3(0f, 1.3f, 0f);
             var box = new GameObject("Box", obj.Transform);
             box.AddComponent<SpriteRenderer>().Sprite = EffectsArt.TimerBox();
             var bar = new GameObject("Bar", obj.Transform);
@@ -86,11 +91,11 @@ public static class SandboxEffectsCorner
 
     private static TextTimer BuildTextTimer(RectTransform card)
     {
-        Label caption = UiBuilder.Text(card, "Next Gift", "Next gift in", 44f, TextAlignment.Left);
+        Label caption = UiBuilder.Text(card, "Next Gift", "Next gift in", 40f, TextAlignment.Left);
         caption.Color = Palette.InkSoft;
-        caption.RectTransform.Place(new Vector2(0f, 1f), new Vector2(PAD, -150f), new Vector2(300f, 90f));
-        Label digits = UiBuilder.Text(card, "Gift Countdown", "", 76f, TextAlignment.Left);
-        digits.RectTransform.Place(new Vector2(0f, 1f), new Vector2(PAD + 300f, -140f), new Vector2(360f, 100f));
+        caption.RectTransform.Place(new Vector2(0f, 1f), new Vector2(PAD, -140f), new Vector2(240f, 90f));
+        Label digits = UiBuilder.Text(card, "Gift Countdown", "", 70f, TextAlignment.Left);
+        digits.RectTransform.Place(new Vector2(0f, 1f), new Vector2(PAD + 240f, -135f), new Vector2(240f, 100f));
         TextTimer timer = digits.GameObject.AddComponent<TextTimer>();
         timer.textCanvasSpace = digits;
         timer.textSymbolSize = 0.62f;
@@ -100,7 +105,7 @@ public static class SandboxEffectsCorner
     private static NewItemNotification BuildShopButton(RectTransform card)
     {
         Button shop = UiBuilder.Button(card, "Shop Button", "Shop", Palette.Butter);
-        shop.Rect().Place(new Vector2(0f, 0f), new Vector2(PAD, PAD + 40f), new Vector2(300f, 130f));
+        shop.Rect().Place(new Vector2(0f, 1f), new Vector2(PAD, -270f), new Vector2(280f, 120f));
         RectTransform rect = RectTransform.Create("Shop Badge", shop.Rect().Transform);
         rect.Place(new Vector2(1f, 1f), new Vector2(-16f, -16f), new Vector2(100f, 100f));
         rect.Pivot = new Vector2(0.5f);
@@ -116,7 +121,7 @@ public static class SandboxEffectsCorner
 
     private static void BuildEffects(RectTransform card)
     {
-        Image coin = Picture(card, "Flashing Coin", EffectsArt.Coin(), new Vector2(430f, PAD + 40f));
+        Image coin = Picture(card, "Flashing Coin", EffectsArt.Coin(), new Vector2(PAD, PAD));
         LerpColor flash = coin.GameObject.AddComponent<LerpColor>();
         flash.image = coin;
         flash.endColor = Color.FromHex("#FF7FB0");
@@ -124,14 +129,14 @@ public static class SandboxEffectsCorner
         flash.lerpSpeed = 2f;
         flash.StartLerp();
 
-        Image pulsing = Picture(card, "Pulsing Flower", EffectsArt.Flower(), new Vector2(620f, PAD + 40f));
+        Image pulsing = Picture(card, "Pulsing Flower", EffectsArt.Flower(), new Vector2(PAD + 170f, PAD));
         LerpScale pulse = pulsing.GameObject.AddComponent<LerpScale>();
         pulse.scaleIncrease = 0.25f;
         pulse.pulsateSpeed = 2f;
         pulse.lerpCount = 0;
         pulse.StartLerp();
 
-        Image spinning = Picture(card, "Spinning Flower", EffectsArt.Flower(), new Vector2(810f, PAD + 40f));
+        Image spinning = Picture(card, "Spinning Flower", EffectsArt.Flower(), new Vector2(PAD + 340f, PAD));
         spinning.GameObject.AddComponent<SpinAnimation>().speed = 4f;
     }
 
