@@ -48,6 +48,7 @@ public static class Program
             Seed = options.Seed,
             LaunchUrl = options.Url,
             Touches = new RaylibTouchSource(),
+            TextInput = new RaylibTextInput(),
             UrlOpener = new BrowserUrlOpener(),
             Clipboard = new RaylibClipboard(),
             LogSink = new TextWriterLogSink(Console.Out),

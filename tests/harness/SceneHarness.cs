@@ -35,6 +35,7 @@ public sealed class SceneHarness : IDisposable
     public string? LaunchUrl { get; }
     public ManualClock Clock { get; } = new(START_TIME);
     public TouchInjector Touches { get; private set; } = new();
+    public TextInjector Typing { get; private set; } = new();
     public RecordingLogSink Log { get; private set; } = new();
     public RecordingUrlOpener UrlOpener { get; private set; } = new();
     public DrawList DrawList => Host.DrawList;
@@ -42,6 +43,7 @@ public sealed class SceneHarness : IDisposable
     private EngineHost CreateHost(bool boot)
     {
         Touches = new TouchInjector();
+        Typing = new TextInjector();
         Log = new RecordingLogSink();
         UrlOpener = new RecordingUrlOpener();
         var options = new HostOptions
@@ -51,6 +53,7 @@ public sealed class SceneHarness : IDisposable
             Seed = Seed,
             LaunchUrl = LaunchUrl,
             Touches = Touches,
+            TextInput = Typing,
             UrlOpener = UrlOpener,
             LogSink = Log,
         };

@@ -22,6 +22,7 @@ public sealed class EngineHost : IDisposable
     private readonly List<IFrameSystem> frameSystems = new();
     private readonly List<IDrawSystem> drawSystems = new();
     private readonly ITouchSource? touchSource;
+    private readonly ITextInputSource? textSource;
     private double physicsAccumulator;
     private int lastScreenWidth;
     private int lastScreenHeight;
@@ -32,6 +33,7 @@ public sealed class EngineHost : IDisposable
         Current = this;
         ResetStatics(options);
         touchSource = options.Touches;
+        textSource = options.TextInput;
         Objects = new ObjectWorld(this);
         Routines = new RoutineRunner();
         Scenes = new SceneDirector(this, options.Scenes);
@@ -85,6 +87,7 @@ public sealed class EngineHost : IDisposable
             Time.BeginFrame(delta);
             MainThread.Drain();
             TouchInput.Update(touchSource);
+            TextInput.Update(textSource);
             NotifyResize();
             Objects.Join();
             RunPhysics();
@@ -160,6 +163,7 @@ public sealed class EngineHost : IDisposable
         Application.Reset(options.LaunchUrl, options.UrlOpener, options.Clipboard);
         Screen.Reset(options.ScreenWidth, options.ScreenHeight, options.ScreenDpi);
         TouchInput.Reset();
+        TextInput.Reset();
         SortingLayers.Reset();
     }
 }

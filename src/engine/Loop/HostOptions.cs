@@ -13,6 +13,7 @@ public sealed class HostOptions
     public int Seed { get; init; } = 1;
     public string? LaunchUrl { get; init; }
     public ITouchSource? Touches { get; init; }
+    public ITextInputSource? TextInput { get; init; }
     public IUrlOpener UrlOpener { get; init; } = new RecordingUrlOpener();
     public IClipboard Clipboard { get; init; } = new MemoryClipboard();
     public ILogSink LogSink { get; init; } = new NullLogSink();

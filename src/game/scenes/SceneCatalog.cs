@@ -10,5 +10,6 @@ public static class SceneCatalog
     public static void RegisterAll(SceneRegistry registry)
     {
         registry.Register(START_SCENE, "LumbrixIntro", LumbrixIntroScene.Build);
+        registry.Register(SandboxScene.BUILD_INDEX, SandboxScene.NAME, SandboxScene.Build);
     }
 }
