@@ -1,7 +1,9 @@
 using System.IO;
 using System.Reflection;
 using Engine.Loop;
+using Engine.Platform;
 using Engine.Text;
+using Zephlings.Art;
 
 namespace Zephlings;
 
@@ -17,7 +19,9 @@ public static class GameBoot
     {
         Lumbrix.LumbrixStatics.Reset();
         SceneCatalog.RegisterAll(options.Scenes);
+        SoundBank.RegisterAll();
         var host = new EngineHost(options);
+        PackagedText.Use(typeof(GameBoot).Assembly);
         Font.Default = font ??= LoadFont();
         return host;
     }
