@@ -10,6 +10,8 @@ public static class SceneCatalog
     public static void RegisterAll(SceneRegistry registry)
     {
         registry.Register(START_SCENE, "LumbrixIntro", LumbrixIntroScene.Build);
+        registry.Register((int)Scenes.Intro, "Intro", IntroScene.Build);
+        registry.Register((int)Scenes.Room, "Room", RoomScene.Build);
         registry.Register(SandboxScene.BUILD_INDEX, SandboxScene.NAME, SandboxScene.Build);
     }
 }
