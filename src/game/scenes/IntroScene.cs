@@ -12,6 +12,7 @@ public static class IntroScene
     public static void Build(Scene scene)
     {
         ScenePieces.MainCamera(Palette.SkyTop);
+        AudioPieces.Controllers();
         ScenePieces.Sky();
         Label("Title", "Zephlings", 2f, Palette.Ink, new Vector3(0f, 0.6f, 0f));
         Label("Tagline", "hatch, raise and play", 0.6f, Palette.InkSoft, new Vector3(0f, -1.1f, 0f));
