@@ -1,4 +1,5 @@
 using Engine.Objects;
+using Engine.Physics;
 
 namespace Zephlings;
 
@@ -6,4 +7,7 @@ namespace Zephlings;
 public abstract class ToyBase : Behaviour
 {
     public ToyType toyType { get; set; }
+
+    /// <summary>A body entered a trigger volume of the toy that lives on another object (see <see cref="CollisionDetector"/>).</summary>
+    public void ReceiveOverlapEnter(ColliderBase other) => OnOverlapEnter(other);
 }
