@@ -1,0 +1,47 @@
+using System;
+using System.Collections.Generic;
+
+namespace Engine.Skeletons;
+
+public sealed partial class AnimationState
+{
+    /// <summary>
+    /// Poses the skeleton: every property an active entry keys starts from its setup value, then tracks apply lowest
+    /// first. During a crossfade the old entry's properties the new one also keys are replaced by degrees, and the
+    /// rest fade back to what lies beneath.
+    /// </summary>
+    public void Apply(Skeleton skeleton)
+    {
+        foreach (TrackEntry? entry in tracks)
+        {
+            if (entry is null || entry.Waiting) continue;
+            ResetKeyed(entry.Animation, skeleton);
+            if (entry.MixingFrom is not null) ResetKeyed(entry.MixingFrom.Animation, skeleton);
+        }
+        foreach (TrackEntry? entry in tracks)
+        {
+            if (entry is null || entry.Waiting) continue;
+            if (entry.MixingFrom is TrackEntry from) ApplyMix(skeleton, from, entry);
+            else ApplyAll(entry.Animation.Timelines, skeleton, entry.AnimationTime, 1f);
+        }
+    }
+
+    private static void ApplyMix(Skeleton skeleton, TrackEntry from, TrackEntry to)
+    {
+        float mix = to.MixDuration > 0f ? Math.Clamp(to.MixTime / to.MixDuration, 0f, 1f) : 1f;
+        float fromTime = from.AnimationTime;
+        foreach (Timeline timeline in from.Animation.Timelines)
+            timeline.Apply(skeleton, fromTime, to.Animation.Keys(timeline.PropertyId) ? 1f : 1f - mix);
+        ApplyAll(to.Animation.Timelines, skeleton, to.AnimationTime, mix);
+    }
+
+    private static void ApplyAll(IReadOnlyList<Timeline> timelines, Skeleton skeleton, float time, float alpha)
+    {
+        foreach (Timeline timeline in timelines) timeline.Apply(skeleton, time, alpha);
+    }
+
+    private static void ResetKeyed(Animation animation, Skeleton skeleton)
+    {
+        foreach (Timeline timeline in animation.Timelines) timeline.ResetToSetup(skeleton);
+    }
+}
