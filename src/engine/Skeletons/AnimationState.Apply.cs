@@ -6,12 +6,14 @@ namespace Engine.Skeletons;
 public sealed partial class AnimationState
 {
     /// <summary>
-    /// Poses the skeleton: every property an active entry keys starts from its setup value, then tracks apply lowest
+    /// Poses the skeleton: every property an active entry keys (or an entry replaced since the last apply keyed) starts from its setup value, then tracks apply lowest
     /// first. During a crossfade the old entry's properties the new one also keys are replaced by degrees, and the
     /// rest fade back to what lies beneath.
     /// </summary>
     public void Apply(Skeleton skeleton)
     {
+        foreach (Animation animation in retired) ResetKeyed(animation, skeleton);
+        retired.Clear();
         foreach (TrackEntry? entry in tracks)
         {
             if (entry is null || entry.Waiting) continue;

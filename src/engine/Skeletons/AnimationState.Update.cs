@@ -7,6 +7,9 @@ public sealed partial class AnimationState
 {
     private const int MAX_PASSES_PER_UPDATE = 64;
 
+    // Float time sums land a hair short of exact key times; a queued entry due within this takes over.
+    private const float TIME_EPSILON = 1e-5f;
+
     private readonly List<(NoticeKind Kind, TrackEntry Entry, SkeletonEvent? Event)> notices = new();
     private bool draining;
 
@@ -38,15 +41,15 @@ public sealed partial class AnimationState
         {
             from.TrackTime += delta * from.TimeScale;
             entry.MixTime += own;
-            if (entry.MixTime >= entry.MixDuration)
+            if (entry.MixTime >= entry.MixDuration - TIME_EPSILON)
             {
                 entry.MixingFrom = null;
-                Notify(NoticeKind.Ended, from);
+                Retire(from);
             }
         }
-        while (entry.Next is TrackEntry next && entry.TrackTime >= next.Delay)
+        while (entry.Next is TrackEntry next && entry.TrackTime >= next.Delay - TIME_EPSILON)
         {
-            float over = entry.TimeScale > 0f ? (entry.TrackTime - next.Delay) / entry.TimeScale : 0f;
+            float over = entry.TimeScale > 0f ? Math.Max(0f, entry.TrackTime - next.Delay) / entry.TimeScale : 0f;
             Begin(trackIndex, next, entry);
             float nextTime = over * next.TimeScale;
             Advance(next, nextTime);

@@ -11,6 +11,7 @@ namespace Engine.Skeletons;
 public sealed partial class AnimationState
 {
     private readonly List<TrackEntry?> tracks = new();
+    private readonly List<Animation> retired = new();
 
     public AnimationState(SkeletonData data) => Data = data;
 
@@ -124,10 +125,17 @@ public sealed partial class AnimationState
             from.MixingFrom = null;
             from.Next = null;
             if (entry.MixDuration > 0f) entry.MixingFrom = from;
-            else Notify(NoticeKind.Ended, from);
+            else Retire(from);
         }
         tracks[trackIndex] = entry;
         if (!entry.Waiting) Notify(NoticeKind.Started, entry);
+    }
+
+    /// <summary>The entry is no longer applied: what it keyed returns to what lies beneath at the next apply.</summary>
+    private void Retire(TrackEntry entry)
+    {
+        retired.Add(entry.Animation);
+        Notify(NoticeKind.Ended, entry);
     }
 
     private void DiscardQueue(TrackEntry current)
