@@ -91,7 +91,7 @@ public sealed class EngineHost : IDisposable
             Objects.Dispatch(nameof(Behaviour.Tick), static b => b.Tick());
             Routines.ResumeFrame();
             Objects.Dispatch(nameof(Behaviour.LateTick), static b => b.LateTick());
-            foreach (IFrameSystem s in frameSystems.ToArray()) s.Update();
+            for (int i = 0; i < frameSystems.Count; i++) frameSystems[i].Update();
             Objects.Leave();
             Scenes.AdvanceLoads();
             Frame.Build();
@@ -113,7 +113,7 @@ public sealed class EngineHost : IDisposable
             Time.AdvanceFixed();
             Time.InFixedStep = true;
             Objects.Dispatch(nameof(Behaviour.PhysicsTick), static b => b.PhysicsTick());
-            foreach (IFixedStepSystem s in fixedSystems.ToArray()) s.FixedStep(Time.FixedDeltaTime);
+            for (int i = 0; i < fixedSystems.Count; i++) fixedSystems[i].FixedStep(Time.FixedDeltaTime);
             Time.InFixedStep = false;
         }
     }

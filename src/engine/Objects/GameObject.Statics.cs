@@ -82,7 +82,8 @@ public sealed partial class GameObject
         foreach (GameObject obj in CurrentHost.Objects.All)
         {
             if (obj.IsDestroyed || (!includeInactive && !obj.ActiveInHierarchy)) continue;
-            found.AddRange(obj.GetComponents<T>());
+            foreach (Component c in obj.Components)
+                if (c is T match && !c.IsDestroyed) found.Add(match);
         }
         return found;
     }

@@ -1,4 +1,3 @@
-using System.Collections.Generic;
 using System.Numerics;
 using Engine.Loop;
 using Engine.Objects;
@@ -15,22 +14,7 @@ public sealed class Camera : Component
     public bool Enabled { get; set; } = true;
 
     /// <summary>The enabled camera tagged "MainCamera", else the first enabled camera.</summary>
-    public static Camera? Main
-    {
-        get
-        {
-            if (EngineHost.Current is null) return null;
-            List<Camera> cameras = GameObject.FindObjectsOfType<Camera>();
-            Camera? first = null;
-            foreach (Camera c in cameras)
-            {
-                if (!c.Enabled) continue;
-                if (c.CompareTag(MAIN_TAG)) return c;
-                first ??= c;
-            }
-            return first;
-        }
-    }
+    public static Camera? Main => EngineHost.Current?.Frame.MainCamera();
 
     public float Aspect => (float)Screen.Width / Screen.Height;
 

@@ -10,6 +10,7 @@ internal sealed class FrameRenderer
     private readonly EngineHost host;
     private readonly List<Renderer> renderers = new();
     private readonly List<Renderer> visible = new();
+    private readonly List<Camera> cameras = new();
     private readonly DrawListBuilder builder;
     private long nextJoinOrder;
 
@@ -19,16 +20,34 @@ internal sealed class FrameRenderer
         builder = new DrawListBuilder(DrawList);
         host.Objects.ComponentJoined += c =>
         {
+            if (c is Camera camera) cameras.Add(camera);
             if (c is not Renderer r) return;
             r.JoinOrder = nextJoinOrder++;
             renderers.Add(r);
         };
-        host.Objects.Purged += () => renderers.RemoveAll(r => r.IsDestroyed);
+        host.Objects.Purged += () =>
+        {
+            renderers.RemoveAll(r => r.IsDestroyed);
+            cameras.RemoveAll(c => c.IsDestroyed);
+        };
     }
 
     public DrawList DrawList { get; } = new();
 
     public DrawListBuilder Builder => builder;
+
+    /// <summary>The enabled, active camera tagged "MainCamera", else the first enabled, active camera.</summary>
+    public Camera? MainCamera()
+    {
+        Camera? first = null;
+        foreach (Camera c in cameras)
+        {
+            if (!c.Enabled || c.IsDestroyed || !c.GameObject.ActiveInHierarchy) continue;
+            if (c.CompareTag(Camera.MAIN_TAG)) return c;
+            first ??= c;
+        }
+        return first;
+    }
 
     public void Build()
     {

@@ -19,7 +19,7 @@ public static class LumbrixIntroScene
 
         var sky = new GameObject("Sky");
         sky.AddComponent<SpriteRenderer>().Sprite = Backdrops.SkyGradient();
-        sky.Transform.LocalScale = new Vector3(7f, 1.05f, 1f);
+        sky.Transform.LocalScale = new Vector3(10f, 1.05f, 1f);
         sky.Transform.Position = new Vector3(0f, 0f, 10f);
 
         var title = new GameObject("Title");

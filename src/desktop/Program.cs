@@ -1,0 +1,82 @@
+using System;
+using Engine.Loop;
+using Engine.Platform;
+using Engine.Rendering;
+using Raylib_cs;
+
+namespace Zephlings.Desktop;
+
+/// <summary>Parses options, opens the window, picks the Raylib backends and runs the host.</summary>
+public static class Program
+{
+    private const int START_WIDTH = 1280;
+    private const int START_HEIGHT = 720;
+
+    public static int Main(string[] args)
+    {
+        DesktopOptions options;
+        try
+        {
+            options = DesktopOptions.Parse(args);
+        }
+        catch (Exception e) when (e is ArgumentException or FormatException)
+        {
+            Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine(DesktopOptions.USAGE);
+            return 2;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(START_WIDTH, START_HEIGHT, "Zephlings");
+        Raylib.SetWindowMinSize(640, 360);
+        try
+        {
+            return Run(options);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static int Run(DesktopOptions options)
+    {
+        var hostOptions = new HostOptions
+        {
+            DataFolder = options.DataDir ?? DataFolder.DefaultPath(),
+            Seed = options.Seed,
+            LaunchUrl = options.Url,
+            Touches = new RaylibTouchSource(),
+            UrlOpener = new BrowserUrlOpener(),
+            Clipboard = new RaylibClipboard(),
+            LogSink = new TextWriterLogSink(Console.Out),
+            ScreenWidth = START_WIDTH,
+            ScreenHeight = START_HEIGHT,
+        };
+        using EngineHost host = GameBoot.Start(hostOptions);
+        using var renderer = new RaylibRenderer();
+        var window = new WindowState(host);
+        GameBoot.OpenFirstScene(host, options.Scene);
+
+        int frame = 0;
+        while (!Raylib.WindowShouldClose() && !host.QuitRequested)
+        {
+            Raylib.SetTargetFPS(Application.TargetFrameRate);
+            Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            window.Track();
+            // A fixed frame time makes --frames runs show the same picture every time.
+            host.Step(options.Frames is null ? Raylib.GetFrameTime() : 1f / 60f);
+            Raylib.BeginDrawing();
+            renderer.Draw(host.DrawList);
+            Raylib.EndDrawing();
+            if (++frame == options.Frames)
+            {
+                if (options.Screenshot is not null) Screenshot.Save(options.Screenshot);
+                break;
+            }
+        }
+        host.Quit();
+        return 0;
+    }
+}
