@@ -11,14 +11,12 @@ internal static class ViewTracker
         RectF? view = camera?.ViewRect;
         foreach (Renderer r in renderers)
         {
-            bool inView = view is RectF v && r.IsVisible && (r.WorldBounds is not RectF b || Touches(b, v));
+            bool inView = view is RectF v && r.IsVisible && (r.WorldBounds is not RectF b || b.Touches(v));
             if (inView == r.IsInView) continue;
             r.IsInView = inView;
             if (!r.IsDestroyed) Notify(r.GameObject, inView);
         }
     }
-
-    private static bool Touches(RectF a, RectF b) => a.X <= b.XMax && b.X <= a.XMax && a.Y <= b.YMax && b.Y <= a.YMax;
 
     private static void Notify(GameObject obj, bool entered)
     {

@@ -110,7 +110,13 @@ public sealed class SkeletonMesh
             Vector2 p = positions[start + i];
             scratch[i] = new Vertex(new Vector2(p.X * m.M11 + p.Y * m.M21 + m.M31, p.X * m.M12 + p.Y * m.M22 + m.M32), uvs[start + i], colors[start + i]);
         }
-        if (clip is RectF c) builder.PushClip(c);
+        // Mirrored skeletons and bones turn triangles clockwise; backends may cull those, so every triangle leaves counter-clockwise.
+        for (int i = 0; i + 2 < n; i += 3)
+        {
+            Vector2 a = scratch[i].Position, b = scratch[i + 1].Position, c = scratch[i + 2].Position;
+            if ((b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X) < 0f) (scratch[i + 1], scratch[i + 2]) = (scratch[i + 2], scratch[i + 1]);
+        }
+        if (clip is RectF rect) builder.PushClip(rect);
         builder.AddTriangles(texture, scratch.AsSpan(0, n));
         if (clip is not null) builder.PopClip();
     }

@@ -16,7 +16,7 @@ public sealed class SkeletonPartRenderer : Renderer
 
     protected internal override void Emit(DrawListBuilder builder, Camera camera)
     {
-        if (Skeleton is not { IsValid: true } s || s.Renderer is not SkeletonRenderer main) return;
+        if (Skeleton is not { IsValid: true } s || s.Renderer is not SkeletonRenderer main || !main.InCameraView(camera)) return;
         SkeletonMesh mesh = s.Mesh;
         int first = FirstSlot is null ? 0 : mesh.DrawIndexOf(FirstSlot);
         int end = EndSlot is null ? mesh.SlotCount : mesh.DrawIndexOf(EndSlot);

@@ -36,9 +36,12 @@ public sealed class SkeletonRenderer : Renderer
 
     protected internal override void Emit(DrawListBuilder builder, Camera camera)
     {
-        if (!HasMaterials || Skeleton is not { IsValid: true } s) return;
+        if (!HasMaterials || Skeleton is not { IsValid: true } s || !InCameraView(camera)) return;
         EmitRange(builder, camera, s, 0, s.Mesh.SlotCount);
     }
+
+    /// <summary>Skeletons wholly outside the view are not drawn.</summary>
+    internal bool InCameraView(Camera camera) => WorldBounds is not RectF b || b.Touches(camera.ViewRect);
 
     /// <summary>Draws the slots at draw positions [<paramref name="first"/>, <paramref name="end"/>), with their masks.</summary>
     internal void EmitRange(DrawListBuilder builder, Camera camera, SkeletonAnimation s, int first, int end)
