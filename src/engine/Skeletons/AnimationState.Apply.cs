@@ -32,18 +32,20 @@ public sealed partial class AnimationState
     {
         float mix = to.MixDuration > 0f ? Math.Clamp(to.MixTime / to.MixDuration, 0f, 1f) : 1f;
         float fromTime = from.AnimationTime;
-        foreach (Timeline timeline in from.Animation.Timelines)
-            timeline.Apply(skeleton, fromTime, to.Animation.Keys(timeline.PropertyId) ? 1f : 1f - mix);
+        IReadOnlyList<Timeline> timelines = from.Animation.Timelines;
+        for (int i = 0; i < timelines.Count; i++)
+            timelines[i].Apply(skeleton, fromTime, to.Animation.Keys(timelines[i].PropertyId) ? 1f : 1f - mix);
         ApplyAll(to.Animation.Timelines, skeleton, to.AnimationTime, mix);
     }
 
     private static void ApplyAll(IReadOnlyList<Timeline> timelines, Skeleton skeleton, float time, float alpha)
     {
-        foreach (Timeline timeline in timelines) timeline.Apply(skeleton, time, alpha);
+        for (int i = 0; i < timelines.Count; i++) timelines[i].Apply(skeleton, time, alpha);
     }
 
     private static void ResetKeyed(Animation animation, Skeleton skeleton)
     {
-        foreach (Timeline timeline in animation.Timelines) timeline.ResetToSetup(skeleton);
+        IReadOnlyList<Timeline> timelines = animation.Timelines;
+        for (int i = 0; i < timelines.Count; i++) timelines[i].ResetToSetup(skeleton);
     }
 }

@@ -86,10 +86,11 @@ public sealed partial class AnimationState
 
     private void FireWindow(TrackEntry entry, float from, float to, bool includeEnd)
     {
-        foreach (EventKey key in entry.Animation.Events)
+        IReadOnlyList<EventKey> keys = entry.Animation.Events;
+        for (int i = 0; i < keys.Count; i++)
         {
-            float t = key.Time - entry.AnimationStart;
-            if (t >= from && (t < to || (includeEnd && t <= to))) Notify(NoticeKind.Event, entry, key.Event);
+            float t = keys[i].Time - entry.AnimationStart;
+            if (t >= from && (t < to || (includeEnd && t <= to))) Notify(NoticeKind.Event, entry, keys[i].Event);
         }
     }
 

@@ -37,9 +37,9 @@ public sealed class PictureAttachment : Attachment
         float u0 = r.X / t.Width, u1 = r.XMax / t.Width, vTop = r.Y / t.Height, vBottom = r.YMax / t.Height;
         Vector2 uvBl = new(u0, vBottom), uvBr = new(u1, vBottom), uvTr = new(u1, vTop), uvTl = new(u0, vTop);
 
-        Vector2[] positions = { bl, br, tr, bl, tr, tl };
-        Vector2[] uvs = { uvBl, uvBr, uvTr, uvBl, uvTr, uvTl };
-        Color[] colors = { Color.White, Color.White, Color.White, Color.White, Color.White, Color.White };
-        return new AttachmentMesh(t, positions, uvs, colors);
+        Vector2[] positions = { bl, br, tr, tl };
+        Vector2[] uvs = { uvBl, uvBr, uvTr, uvTl };
+        Color[] colors = { Color.White, Color.White, Color.White, Color.White };
+        return new AttachmentMesh(t, positions, uvs, colors, new[] { 0, 1, 2, 0, 2, 3 });
     }
 }

@@ -7,7 +7,7 @@ namespace Engine.Skeletons;
 
 /// <summary>
 /// A filled polygon in bone space (see <see cref="Shapes"/>), fanned from its centre, with an optional outline ring
-/// and a soft edge that fades to clear. The polygon must be star-shaped around its centre.
+/// and a soft edge that fades to clear. The polygon must be star-shaped around its centre; either winding will do.
 /// </summary>
 public sealed class ShapeAttachment : Attachment
 {
@@ -18,6 +18,7 @@ public sealed class ShapeAttachment : Attachment
         if (polygon.Count < 3) throw new ArgumentException("A shape needs at least three points.", nameof(polygon));
         outline = new Vector2[polygon.Count];
         for (int i = 0; i < polygon.Count; i++) outline[i] = polygon[i];
+        if (SignedArea(outline) < 0f) Array.Reverse(outline);
         Style = style;
         Mesh = Build();
     }
@@ -33,24 +34,45 @@ public sealed class ShapeAttachment : Attachment
     {
         var positions = new List<Vector2>();
         var colors = new List<Color>();
-        Vector2 centre = Centre();
+        var indices = new List<int>();
+        positions.Add(Centre());
+        colors.Add(Style.Fill);
+        int rim = AddRing(positions, colors, outline, Style.Fill);
         int n = outline.Length;
-        for (int i = 0; i < n; i++) AddTriangle(positions, colors, centre, outline[i], outline[(i + 1) % n], Style.Fill, Style.Fill, Style.Fill);
+        for (int i = 0; i < n; i++) indices.AddRange(new[] { 0, rim + i, rim + (i + 1) % n });
 
-        Vector2[] rim = outline;
+        Vector2[] edge = outline;
         if (Style.OutlineWidth > 0f)
         {
-            Vector2[] outer = Offset(rim, Style.OutlineWidth);
-            AddRing(positions, colors, rim, outer, Style.Outline, Style.Outline);
-            rim = outer;
+            int inner = AddRing(positions, colors, edge, Style.Outline);
+            edge = Offset(edge, Style.OutlineWidth);
+            rim = AddRing(positions, colors, edge, Style.Outline);
+            Band(indices, inner, rim, n);
         }
         if (Style.Softness > 0f)
         {
-            Color edge = Style.OutlineWidth > 0f ? Style.Outline : Style.Fill;
-            AddRing(positions, colors, rim, Offset(rim, Style.Softness), edge, edge.WithAlpha(0f));
+            Color faded = (Style.OutlineWidth > 0f ? Style.Outline : Style.Fill).WithAlpha(0f);
+            int outer = AddRing(positions, colors, Offset(edge, Style.Softness), faded);
+            Band(indices, rim, outer, n);
         }
-        var uvs = new Vector2[positions.Count];
-        return new AttachmentMesh(Texture.White, positions.ToArray(), uvs, colors.ToArray());
+        return new AttachmentMesh(Texture.White, positions.ToArray(), new Vector2[positions.Count], colors.ToArray(), indices.ToArray());
+    }
+
+    private static int AddRing(List<Vector2> positions, List<Color> colors, Vector2[] ring, Color color)
+    {
+        int first = positions.Count;
+        positions.AddRange(ring);
+        for (int i = 0; i < ring.Length; i++) colors.Add(color);
+        return first;
+    }
+
+    private static void Band(List<int> indices, int inner, int outer, int n)
+    {
+        for (int i = 0; i < n; i++)
+        {
+            int j = (i + 1) % n;
+            indices.AddRange(new[] { inner + i, outer + i, outer + j, inner + i, outer + j, inner + j });
+        }
     }
 
     private Vector2 Centre()
@@ -62,7 +84,6 @@ public sealed class ShapeAttachment : Attachment
 
     private Vector2[] Offset(Vector2[] ring, float distance)
     {
-        float orientation = SignedArea(ring) >= 0f ? 1f : -1f;
         int n = ring.Length;
         var result = new Vector2[n];
         for (int i = 0; i < n; i++)
@@ -70,7 +91,7 @@ public sealed class ShapeAttachment : Attachment
             Vector2 before = ring[(i + n - 1) % n], here = ring[i], after = ring[(i + 1) % n];
             Vector2 normal = EdgeNormal(before, here) + EdgeNormal(here, after);
             normal = normal.LengthSquared() > 1e-12f ? Vector2.Normalize(normal) : EdgeNormal(here, after);
-            result[i] = here + normal * distance * orientation;
+            result[i] = here + normal * distance;
         }
         return result;
     }
@@ -90,26 +111,5 @@ public sealed class ShapeAttachment : Attachment
             area += a.X * b.Y - b.X * a.Y;
         }
         return area / 2f;
-    }
-
-    private static void AddRing(List<Vector2> positions, List<Color> colors, Vector2[] inner, Vector2[] outer, Color innerColor, Color outerColor)
-    {
-        int n = inner.Length;
-        for (int i = 0; i < n; i++)
-        {
-            int j = (i + 1) % n;
-            AddTriangle(positions, colors, inner[i], outer[i], outer[j], innerColor, outerColor, outerColor);
-            AddTriangle(positions, colors, inner[i], outer[j], inner[j], innerColor, outerColor, innerColor);
-        }
-    }
-
-    private static void AddTriangle(List<Vector2> positions, List<Color> colors, Vector2 a, Vector2 b, Vector2 c, Color ca, Color cb, Color cc)
-    {
-        positions.Add(a);
-        positions.Add(b);
-        positions.Add(c);
-        colors.Add(ca);
-        colors.Add(cb);
-        colors.Add(cc);
     }
 }

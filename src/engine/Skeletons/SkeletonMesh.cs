@@ -7,27 +7,27 @@ namespace Engine.Skeletons;
 
 /// <summary>
 /// A skeleton's triangles in skeleton space, rebuilt on demand from its pose, one run per slot in draw order.
-/// Renderers place it in the world or the interface each frame without touching the pose.
+/// Renderers place it in the world or the interface each frame without touching the pose. Shared vertices are
+/// placed once and expanded into the draw list by index.
 /// </summary>
 public sealed class SkeletonMesh
 {
     private Vector2[] positions = new Vector2[256];
     private Vector2[] uvs = new Vector2[256];
     private Color32[] colors = new Color32[256];
-    private Vertex[] scratch = new Vertex[256];
+    private Vector2[] placed = new Vector2[256];
     private readonly List<SlotRun> runs = new();
 
     /// <summary>Skeleton-space bounds of what was built; empty before the first build.</summary>
     public RectF Bounds { get; private set; }
 
+    /// <summary>Distinct vertices placed by the last build.</summary>
     public int VertexCount { get; private set; }
 
     public bool IsBuilt { get; private set; }
 
     /// <summary>Slots in the draw order of the last build.</summary>
     public int SlotCount => runs.Count;
-
-    public string SlotName(int drawIndex) => runs[drawIndex].Slot;
 
     /// <summary>Draw-order position of the named slot in the last build, or -1.</summary>
     public int DrawIndexOf(string slotName) => runs.FindIndex(r => r.Slot == slotName);
@@ -44,23 +44,28 @@ public sealed class SkeletonMesh
             Color slotColor = tint * slot.Color;
             if (attachment is null || slotColor.A <= 0f)
             {
-                runs.Add(new SlotRun(slot.Data.Index, slot.Name, count, 0, Texture.White));
+                runs.Add(new SlotRun(slot.Data.Index, slot.Name, count, Array.Empty<int>(), Texture.White, false));
                 continue;
             }
             AttachmentMesh mesh = attachment.Mesh;
             Reserve(count + mesh.VertexCount);
             Bone bone = slot.Bone;
-            for (int i = 0; i < mesh.VertexCount; i++)
+            float a = bone.A, b = bone.B, c = bone.C, d = bone.D, x = bone.WorldX, y = bone.WorldY;
+            Vector2[] local = mesh.Positions;
+            for (int i = 0; i < local.Length; i++)
             {
-                Vector2 p = mesh.Positions[i];
-                Vector2 w = new(bone.A * p.X + bone.B * p.Y + bone.WorldX, bone.C * p.X + bone.D * p.Y + bone.WorldY);
-                positions[count + i] = w;
-                min = Vector2.Min(min, w);
-                max = Vector2.Max(max, w);
-                uvs[count + i] = mesh.Uvs[i];
-                colors[count + i] = (mesh.Colors[i] * slotColor).ToColor32();
+                Vector2 p = local[i];
+                positions[count + i] = new Vector2(a * p.X + b * p.Y + x, c * p.X + d * p.Y + y);
             }
-            runs.Add(new SlotRun(slot.Data.Index, slot.Name, count, mesh.VertexCount, mesh.Texture));
+            // The placed box around the attachment's local box: a little loose when turned, but four points, not every vertex.
+            Vector2 lo = mesh.LocalMin, hi = mesh.LocalMax;
+            Include(ref min, ref max, bone, lo);
+            Include(ref min, ref max, bone, hi);
+            Include(ref min, ref max, bone, new Vector2(lo.X, hi.Y));
+            Include(ref min, ref max, bone, new Vector2(hi.X, lo.Y));
+            Array.Copy(mesh.Uvs, 0, uvs, count, local.Length);
+            Tint(mesh.Colors32, slotColor, count);
+            runs.Add(new SlotRun(slot.Data.Index, slot.Name, count, mesh.Indices, mesh.Texture, a * d - b * c < 0f));
             count += mesh.VertexCount;
         }
         VertexCount = count;
@@ -84,42 +89,92 @@ public sealed class SkeletonMesh
     public void Emit(DrawListBuilder builder, Matrix3x2 toScreen, int first, int end, Func<int, RectF?>? clipOf = null)
     {
         end = Math.Min(end, runs.Count);
+        bool mirrored = toScreen.GetDeterminant() < 0f;
         int r = Math.Max(0, first);
         while (r < end)
         {
-            if (runs[r].Count == 0)
+            if (runs[r].Indices.Length == 0)
             {
                 r++;
                 continue;
             }
             Texture texture = runs[r].Texture;
             RectF? clip = clipOf?.Invoke(runs[r].SlotIndex);
-            int start = runs[r].Start, stop = start + runs[r].Count;
-            for (r++; r < end && (runs[r].Count == 0 || (runs[r].Texture == texture && clipOf?.Invoke(runs[r].SlotIndex) == clip)); r++)
-                if (runs[r].Count > 0) stop = runs[r].Start + runs[r].Count;
-            EmitRange(builder, toScreen, texture, start, stop, clip);
+            int from = r;
+            for (r++; r < end && (runs[r].Indices.Length == 0 || (runs[r].Texture == texture && clipOf?.Invoke(runs[r].SlotIndex) == clip)); r++)
+            {
+            }
+            if (clip is RectF rect) builder.PushClip(rect);
+            EmitRuns(builder, toScreen, texture, from, r, mirrored);
+            if (clip is not null) builder.PopClip();
         }
     }
 
-    private void EmitRange(DrawListBuilder builder, Matrix3x2 m, Texture texture, int start, int stop, RectF? clip)
+    private void EmitRuns(DrawListBuilder builder, Matrix3x2 m, Texture texture, int from, int to, bool mirrored)
     {
-        int n = stop - start;
-        if (scratch.Length < n) scratch = new Vertex[Math.Max(n, scratch.Length * 2)];
-        for (int i = 0; i < n; i++)
+        int start = runs[from].VertexStart, stop = start, indexCount = 0;
+        for (int r = from; r < to; r++)
         {
-            Vector2 p = positions[start + i];
-            scratch[i] = new Vertex(new Vector2(p.X * m.M11 + p.Y * m.M21 + m.M31, p.X * m.M12 + p.Y * m.M22 + m.M32), uvs[start + i], colors[start + i]);
+            if (runs[r].Indices.Length == 0) continue;
+            stop = runs[r].VertexStart + VertexCountOf(r);
+            indexCount += runs[r].Indices.Length;
         }
-        // Mirrored skeletons and bones turn triangles clockwise; backends may cull those, so every triangle leaves counter-clockwise.
-        for (int i = 0; i + 2 < n; i += 3)
+        if (placed.Length < positions.Length) placed = new Vector2[positions.Length];
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        for (int i = start; i < stop; i++)
         {
-            Vector2 a = scratch[i].Position, b = scratch[i + 1].Position, c = scratch[i + 2].Position;
-            if ((b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X) < 0f) (scratch[i + 1], scratch[i + 2]) = (scratch[i + 2], scratch[i + 1]);
+            Vector2 p = positions[i];
+            Vector2 s = new(p.X * m.M11 + p.Y * m.M21 + m.M31, p.X * m.M12 + p.Y * m.M22 + m.M32);
+            placed[i] = s;
+            min = Vector2.Min(min, s);
+            max = Vector2.Max(max, s);
         }
-        if (clip is RectF rect) builder.PushClip(rect);
-        builder.AddTriangles(texture, scratch.AsSpan(0, n));
-        if (clip is not null) builder.PopClip();
+        Span<Vertex> target = builder.AppendTriangles(texture, indexCount, min, max);
+        int k = 0;
+        for (int r = from; r < to; r++)
+        {
+            SlotRun run = runs[r];
+            int[] indices = run.Indices;
+            // Backends may cull clockwise triangles; a mirrored bone or placement turns them, so they are turned back.
+            bool swap = run.Mirrored != mirrored;
+            for (int t = 0; t < indices.Length; t += 3)
+            {
+                int i0 = run.VertexStart + indices[t];
+                int i1 = run.VertexStart + indices[swap ? t + 2 : t + 1];
+                int i2 = run.VertexStart + indices[swap ? t + 1 : t + 2];
+                target[k++] = new Vertex(placed[i0], uvs[i0], colors[i0]);
+                target[k++] = new Vertex(placed[i1], uvs[i1], colors[i1]);
+                target[k++] = new Vertex(placed[i2], uvs[i2], colors[i2]);
+            }
+        }
     }
+
+    private static void Include(ref Vector2 min, ref Vector2 max, Bone bone, Vector2 local)
+    {
+        Vector2 w = bone.LocalToWorld(local);
+        min = Vector2.Min(min, w);
+        max = Vector2.Max(max, w);
+    }
+
+    private int VertexCountOf(int run) =>
+        (run + 1 < runs.Count ? runs[run + 1].VertexStart : VertexCount) - runs[run].VertexStart;
+
+    private void Tint(Color32[] source, Color tint, int at)
+    {
+        if (tint == Color.White)
+        {
+            Array.Copy(source, 0, colors, at, source.Length);
+            return;
+        }
+        Color32 k = tint.ToColor32();
+        for (int i = 0; i < source.Length; i++)
+        {
+            Color32 s = source[i];
+            colors[at + i] = new Color32(Scale(s.R, k.R), Scale(s.G, k.G), Scale(s.B, k.B), Scale(s.A, k.A));
+        }
+    }
+
+    private static byte Scale(byte value, byte by) => (byte)((value * by + 127) / 255);
 
     private void Reserve(int needed)
     {
@@ -130,5 +185,5 @@ public sealed class SkeletonMesh
         Array.Resize(ref colors, size);
     }
 
-    private readonly record struct SlotRun(int SlotIndex, string Slot, int Start, int Count, Texture Texture);
+    private readonly record struct SlotRun(int SlotIndex, string Slot, int VertexStart, int[] Indices, Texture Texture, bool Mirrored);
 }

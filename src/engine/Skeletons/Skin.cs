@@ -20,18 +20,10 @@ public sealed class Skin
     public Attachment? GetAttachment(int slotIndex, string name) =>
         attachments.TryGetValue((slotIndex, name), out Attachment? found) ? found : null;
 
-    public bool RemoveAttachment(int slotIndex, string name) => attachments.Remove((slotIndex, name));
-
     /// <summary>Copies every entry of <paramref name="other"/>, replacing entries of the same slot and name.</summary>
     public void AddSkin(Skin other)
     {
         foreach (KeyValuePair<(int Slot, string Name), Attachment> entry in other.attachments) attachments[entry.Key] = entry.Value;
-    }
-
-    public IEnumerable<(int SlotIndex, string Name, Attachment Attachment)> Entries()
-    {
-        foreach (KeyValuePair<(int Slot, string Name), Attachment> entry in attachments)
-            yield return (entry.Key.Slot, entry.Key.Name, entry.Value);
     }
 
     public override string ToString() => Name;

@@ -44,7 +44,6 @@ public abstract class SkeletonAnimatorBase : Behaviour
 
     public float TargetFPS => targetFPS;
     public bool IsVisible => isVisible;
-    protected bool IsSeparatorEnabled => isSeparatorEnabled;
 
     /// <summary>The skeleton's skin, or a new empty one named "runtime" when it has none.</summary>
     public virtual Skin Skin

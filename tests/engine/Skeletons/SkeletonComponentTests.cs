@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Engine.Objects;
@@ -39,7 +40,14 @@ public sealed class SkeletonComponentTests
 
         rig.Skeleton.ScaleX = -1f;
         h.StepFrames(1);
-        Assert.True(h.DrawList.Items[h.DrawList.IndexOf("rig")].Bounds.Center.X < 640f, "mirrored, the arm reaches left");
+        DrawItem mirrored = h.DrawList.Items[h.DrawList.IndexOf("rig")];
+        Assert.True(mirrored.Bounds.Center.X < 640f, "mirrored, the arm reaches left");
+        ReadOnlySpan<Vertex> v = h.DrawList.VerticesOf(mirrored);
+        for (int i = 0; i < v.Length; i += 3)
+        {
+            Vector2 a = v[i].Position, b = v[i + 1].Position, c = v[i + 2].Position;
+            Assert.True((b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X) >= 0f, $"triangle {i / 3} of the mirrored rig is counter-clockwise");
+        }
 
         rig.Enabled = false;
         h.StepFrames(30);
