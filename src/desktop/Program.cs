@@ -42,14 +42,17 @@ public static class Program
 
     private static int Run(DesktopOptions options)
     {
+        using var audio = new RaylibAudioOutput();
         var hostOptions = new HostOptions
         {
             DataFolder = options.DataDir ?? DataFolder.DefaultPath(),
             Seed = options.Seed,
             LaunchUrl = options.Url,
             Touches = new RaylibTouchSource(),
+            TextInput = new RaylibTextInput(),
             UrlOpener = new BrowserUrlOpener(),
             Clipboard = new RaylibClipboard(),
+            Audio = audio,
             LogSink = new TextWriterLogSink(Console.Out),
             ScreenWidth = START_WIDTH,
             ScreenHeight = START_HEIGHT,
@@ -65,6 +68,7 @@ public static class Program
             Raylib.SetTargetFPS(Application.TargetFrameRate);
             Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             window.Track();
+            DeveloperKeys.Poll();
             // A fixed frame time makes --frames runs show the same picture every time.
             host.Step(options.Frames is null ? Raylib.GetFrameTime() : 1f / 60f);
             Raylib.BeginDrawing();

@@ -1,8 +1,9 @@
 using System.IO;
 using System.Reflection;
 using Engine.Loop;
+using Engine.Platform;
 using Engine.Text;
-using Zephlings.Scenes;
+using Zephlings.Art;
 
 namespace Zephlings;
 
@@ -16,8 +17,11 @@ public static class GameBoot
     /// <summary>Creates the host with every scene registered and the game's font, art and services in place.</summary>
     public static EngineHost Start(HostOptions options)
     {
+        Lumbrix.LumbrixStatics.Reset();
         SceneCatalog.RegisterAll(options.Scenes);
+        SoundBank.RegisterAll();
         var host = new EngineHost(options);
+        PackagedText.Use(typeof(GameBoot).Assembly);
         Font.Default = font ??= LoadFont();
         return host;
     }

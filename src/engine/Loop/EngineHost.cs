@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using Engine.Audio;
 using Engine.Input;
 using Engine.Objects;
 using Engine.Platform;
@@ -22,6 +23,7 @@ public sealed class EngineHost : IDisposable
     private readonly List<IFrameSystem> frameSystems = new();
     private readonly List<IDrawSystem> drawSystems = new();
     private readonly ITouchSource? touchSource;
+    private readonly ITextInputSource? textSource;
     private double physicsAccumulator;
     private int lastScreenWidth;
     private int lastScreenHeight;
@@ -32,6 +34,8 @@ public sealed class EngineHost : IDisposable
         Current = this;
         ResetStatics(options);
         touchSource = options.Touches;
+        textSource = options.TextInput;
+        AudioOutput = options.Audio;
         Objects = new ObjectWorld(this);
         Routines = new RoutineRunner();
         Scenes = new SceneDirector(this, options.Scenes);
@@ -50,6 +54,9 @@ public sealed class EngineHost : IDisposable
 
     /// <summary>What the last frame drew, front-most last.</summary>
     public DrawList DrawList => Frame.DrawList;
+
+    /// <summary>Where the audio system sends its voices.</summary>
+    public IAudioOutput AudioOutput { get; }
 
     public bool InsideStep { get; private set; }
     public bool QuitRequested { get; private set; }
@@ -85,6 +92,7 @@ public sealed class EngineHost : IDisposable
             Time.BeginFrame(delta);
             MainThread.Drain();
             TouchInput.Update(touchSource);
+            TextInput.Update(textSource);
             NotifyResize();
             Objects.Join();
             RunPhysics();
@@ -160,6 +168,8 @@ public sealed class EngineHost : IDisposable
         Application.Reset(options.LaunchUrl, options.UrlOpener, options.Clipboard);
         Screen.Reset(options.ScreenWidth, options.ScreenHeight, options.ScreenDpi);
         TouchInput.Reset();
+        TextInput.Reset();
         SortingLayers.Reset();
+        PackagedText.Reset();
     }
 }

@@ -16,6 +16,7 @@ public sealed unsafe class Font
     private readonly int ascent;
     private readonly int descent;
     private readonly int lineGap;
+    private readonly float emPerLine;
     private readonly Dictionary<int, int> advances = new();
 
     public Font(byte[] ttf, string name)
@@ -34,6 +35,7 @@ public sealed unsafe class Font
         ascent = a;
         descent = d;
         lineGap = g;
+        emPerLine = 1f / (StbTrueType.stbtt_ScaleForMappingEmToPixels(info, 1f) * (ascent - descent));
         Atlas = new GlyphAtlas(this);
     }
 
@@ -45,6 +47,9 @@ public sealed unsafe class Font
 
     /// <summary>Font units to pixels for a given line size (ascent to descent).</summary>
     public float Scale(float pixelSize) => pixelSize / (ascent - descent);
+
+    /// <summary>The em square in pixels at a line size; lengths such as "0.6em" are measured in it.</summary>
+    public float EmSize(float pixelSize) => pixelSize * emPerLine;
 
     public float Ascent(float pixelSize) => ascent * Scale(pixelSize);
 

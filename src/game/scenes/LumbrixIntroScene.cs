@@ -1,39 +1,20 @@
-using System.Numerics;
 using Engine.Objects;
-using Engine.Rendering;
 using Engine.Scenes;
-using Engine.Text;
+using Lumbrix.Utils.Debug.Console;
 using Zephlings.Art;
 
-namespace Zephlings.Scenes;
+namespace Zephlings;
 
-/// <summary>The start scene: a soft sky with the game's name.</summary>
+/// <summary>The start scene: the SDK root with its persistent services, and the loading screen over a soft sky.</summary>
 public static class LumbrixIntroScene
 {
     public static void Build(Scene scene)
     {
-        var cameraObject = new GameObject("Main Camera") { Tag = Camera.MAIN_TAG };
-        Camera camera = cameraObject.AddComponent<Camera>();
-        camera.BackgroundColor = Palette.SkyTop;
-        cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
+        SdkRootObject.Build();
+        new GameObject(nameof(DebugConsole)).AddComponent<DebugConsole>();
 
-        var sky = new GameObject("Sky");
-        sky.AddComponent<SpriteRenderer>().Sprite = Backdrops.SkyGradient();
-        sky.Transform.LocalScale = new Vector3(10f, 1.05f, 1f);
-        sky.Transform.Position = new Vector3(0f, 0f, 10f);
-
-        var title = new GameObject("Title");
-        TextRenderer text = title.AddComponent<TextRenderer>();
-        text.Text = "Zephlings";
-        text.Size = 2f;
-        text.Color = Palette.Ink;
-        title.Transform.Position = new Vector3(0f, 0.6f, 0f);
-
-        var tagline = new GameObject("Tagline");
-        TextRenderer line = tagline.AddComponent<TextRenderer>();
-        line.Text = "hatch, raise and play";
-        line.Size = 0.6f;
-        line.Color = Palette.InkSoft;
-        tagline.Transform.Position = new Vector3(0f, -1.1f, 0f);
+        ScenePieces.MainCamera(Palette.SkyTop);
+        ScenePieces.Sky();
+        LoaderScreen.Build();
     }
 }

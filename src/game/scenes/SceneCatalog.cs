@@ -1,6 +1,6 @@
 using Engine.Scenes;
 
-namespace Zephlings.Scenes;
+namespace Zephlings;
 
 /// <summary>Every scene of the game by build index.</summary>
 public static class SceneCatalog
@@ -10,5 +10,8 @@ public static class SceneCatalog
     public static void RegisterAll(SceneRegistry registry)
     {
         registry.Register(START_SCENE, "LumbrixIntro", LumbrixIntroScene.Build);
+        registry.Register((int)Scenes.Intro, "Intro", IntroScene.Build);
+        registry.Register((int)Scenes.Room, "Room", RoomScene.Build);
+        registry.Register(SandboxScene.BUILD_INDEX, SandboxScene.NAME, SandboxScene.Build);
     }
 }

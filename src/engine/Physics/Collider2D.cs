@@ -1,0 +1,56 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+using Engine.Objects;
+using nkast.Aether.Physics2D.Collision.Shapes;
+
+namespace Engine.Physics;
+
+/// <summary>
+/// A 2D shape in its object's x-y plane. With a <see cref="Rigidbody2D"/> on the object or a parent it moves
+/// with that body; without one it stands still. Touch queries find colliders front-most (smallest z) first.
+/// </summary>
+public abstract class Collider2D : ColliderBase
+{
+    /// <summary>Shapes weigh by area at this density until the body's mass replaces it.</summary>
+    protected const float DENSITY = 1f;
+
+    private Vector2 offset;
+
+    /// <summary>Shift of the shape from the object, in the object's own space.</summary>
+    public Vector2 Offset
+    {
+        get => offset;
+        set => Set(ref offset, value);
+    }
+
+    public Rigidbody2D? AttachedRigidbody
+    {
+        get
+        {
+            Rigidbody2D? body = GameObject.GetComponentInParent<Rigidbody2D>();
+            return body is not null && body.Simulated ? body : null;
+        }
+    }
+
+    internal override Vector3 CarrierVelocity => new(AttachedRigidbody?.Velocity ?? Vector2.Zero, 0f);
+
+    internal Vector3 StepStartVelocity => new(AttachedRigidbody?.StepStartVelocity ?? Vector2.Zero, 0f);
+
+    internal override GameObject? CarrierObject => AttachedRigidbody?.GameObject;
+
+    /// <summary>The shape's pieces, with <paramref name="toBody"/> taking a point of the object's space into the body's.</summary>
+    internal abstract IEnumerable<Shape> CreateShapes(Func<Vector2, Vector2> toBody);
+
+    /// <summary>The nearest point of the collider to a world point; the point itself when it lies inside.</summary>
+    public Vector2 ClosestPoint(Vector2 point) => GameObject.Host.System<PhysicsWorld2D>().ClosestPoint(this, point);
+
+    /// <summary>Whether a world point lies inside.</summary>
+    public bool OverlapPoint(Vector2 point) => GameObject.Host.System<PhysicsWorld2D>().Contains(this, point);
+
+    internal override void Bind(GameObject owner)
+    {
+        base.Bind(owner);
+        owner.Host.System<PhysicsWorld2D>().Register(this);
+    }
+}

@@ -1,0 +1,265 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+using Engine.Loop;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Engine.Physics;
+
+/// <summary>
+/// The host's 3D world. Each physics step it builds bodies for new rigidbodies and colliders, takes over poses
+/// the game set on transforms, simulates, writes dynamic bodies back, then sends the contact and overlap hooks.
+/// Single-threaded and without sleeping, so the same inputs give the same result.
+/// </summary>
+public sealed partial class PhysicsWorld : IFixedStepSystem, IFrameSystem, INarrowPhaseFilter
+{
+    /// <summary>Deeper than this (negative: still apart) a found contact counts as touching.</summary>
+    private const float TOUCH_SLOP = -0.01f;
+
+    private readonly World world = new();
+    private readonly List<Rigidbody> rigidbodies = new();
+    private readonly List<ColliderState> colliders = new();
+    private readonly Dictionary<Rigidbody, BodySlot> bodySlots = new();
+    private readonly Dictionary<Collider, BodySlot> staticSlots = new();
+    private readonly Dictionary<RigidBodyShape, Collider> shapeOwners = new(ReferenceEqualityComparer.Instance);
+    private readonly ContactTracker tracker = new();
+    private readonly List<Collider> emptySlots = new();
+    private int nextId = 1;
+
+    public PhysicsWorld()
+    {
+        world.AllowDeactivation = false;
+        world.NarrowPhaseFilter = this;
+        world.Gravity = new JVector(0f, -9.81f, 0f);
+    }
+
+    public Vector3 Gravity
+    {
+        get => world.Gravity.ToNumerics();
+        set => world.Gravity = value.ToJ();
+    }
+
+    public LayerMatrix Layers { get; } = new();
+
+    public void Attach(EngineHost host) { }
+
+    internal void Register(Rigidbody body) => rigidbodies.Add(body);
+
+    internal void Register(Collider collider)
+    {
+        collider.PhysicsId = nextId++;
+        colliders.Add(new ColliderState(collider));
+    }
+
+    public void FixedStep(float delta)
+    {
+        Prepare();
+        foreach (Rigidbody rb in rigidbodies) rb.ApplyPendingMotion(delta);
+        world.Step(delta, false);
+        WriteBack();
+        FindOverlaps();
+        tracker.Dispatch();
+    }
+
+    /// <summary>Places interpolated bodies between their last two poses for drawing.</summary>
+    public void Update()
+    {
+        float alpha = PoseBlend.Alpha;
+        foreach (BodySlot slot in bodySlots.Values)
+        {
+            if (slot.Owner is not { Interpolate: true, IsKinematic: false }) continue;
+            (slot.Transform.Position, slot.Transform.Rotation) = slot.Poses.Sample(alpha);
+            slot.MarkSynced();
+        }
+    }
+
+    private void Prepare()
+    {
+        Purge();
+        foreach (Rigidbody rb in rigidbodies) PrepareBody(rb);
+        foreach (ColliderState state in colliders) PrepareCollider(state);
+        foreach (BodySlot slot in bodySlots.Values) FinishMass(slot);
+        DropEmptyStaticSlots();
+        foreach (BodySlot slot in bodySlots.Values) TakeTransform(slot);
+        foreach (BodySlot slot in staticSlots.Values) TakeTransform(slot);
+    }
+
+    private void Purge()
+    {
+        foreach (ColliderState state in colliders)
+            if (state.Collider.IsDestroyed) Detach(state);
+        colliders.RemoveAll(s => s.Collider.IsDestroyed);
+        foreach (Rigidbody rb in rigidbodies)
+            if (rb.IsDestroyed) RemoveBody(rb);
+        rigidbodies.RemoveAll(rb => rb.IsDestroyed);
+    }
+
+    private void PrepareBody(Rigidbody rb)
+    {
+        if (!rb.Simulated)
+        {
+            RemoveBody(rb);
+            return;
+        }
+        if (!bodySlots.TryGetValue(rb, out BodySlot? slot))
+        {
+            RigidBody body = world.CreateRigidBody();
+            body.Damping = (0f, 0f);
+            slot = new BodySlot(body, rb.Transform, rb);
+            bodySlots[rb] = slot;
+            rb.TakeBody(body);
+        }
+        RigidBody b = slot.Body;
+        b.MotionType = rb.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        b.AffectedByGravity = rb.UseGravity;
+        b.EnableCcd = rb.ContinuousCollision;
+        MotionAxes allowed = AllowedMotion(rb.Constraints);
+        if (b.AllowedMotion != allowed) b.AllowedMotion = allowed;
+        if (slot.AppliedMass != rb.Mass) slot.MassDirty = true;
+    }
+
+    private void RemoveBody(Rigidbody rb)
+    {
+        if (!bodySlots.Remove(rb, out BodySlot? slot)) return;
+        foreach (ColliderState state in colliders)
+            if (state.Slot == slot) Detach(state);
+        rb.ReleaseBody();
+        world.Remove(slot.Body);
+    }
+
+    private void PrepareCollider(ColliderState state)
+    {
+        Collider c = state.Collider;
+        bool rebuilt = state.Refresh();
+        BodySlot? target = TargetSlot(c);
+        Vector3 offset = Vector3.Zero;
+        Quaternion rotation = Quaternion.Identity;
+        if (target is not null) (offset, rotation) = OffsetOn(c, target);
+        if (!rebuilt && target == state.Slot && offset == state.AddedOffset && rotation == state.AddedRotation) return;
+        Detach(state);
+        if (target is null) return;
+        RigidBodyShape shape = offset == Vector3.Zero && rotation == Quaternion.Identity
+            ? state.Bare!
+            : new TransformedShape(state.Bare!, offset.ToJ(), JMatrix.CreateFromQuaternion(rotation.ToJ()));
+        target.Body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+        PhysicsMaterial material = c.Material ?? PhysicsMaterial.Default;
+        target.Body.Friction = material.Friction;
+        target.Body.Restitution = material.Bounciness;
+        shapeOwners[shape] = c;
+        state.Added = shape;
+        state.Slot = target;
+        state.AddedOffset = offset;
+        state.AddedRotation = rotation;
+        target.ShapeCount++;
+        target.MassDirty = true;
+    }
+
+    private BodySlot? TargetSlot(Collider c)
+    {
+        if (!c.Simulated || c.IsTrigger) return null;
+        Rigidbody? rb = c.AttachedRigidbody;
+        if (rb is not null) return bodySlots.GetValueOrDefault(rb);
+        if (staticSlots.TryGetValue(c, out BodySlot? own)) return own;
+        RigidBody body = world.CreateRigidBody();
+        body.MotionType = MotionType.Static;
+        own = new BodySlot(body, c.Transform, null);
+        staticSlots[c] = own;
+        return own;
+    }
+
+    /// <summary>Where the collider sits in its body's space: its centre offset, and for a child its own pose.</summary>
+    private static (Vector3 Offset, Quaternion Rotation) OffsetOn(Collider c, BodySlot slot)
+    {
+        Quaternion bodyRotation = slot.Transform.Rotation;
+        Quaternion inverse = Quaternion.Inverse(bodyRotation);
+        Vector3 offset = Vector3.Transform(c.WorldCenter - slot.Transform.Position, inverse);
+        Quaternion relative = c.Transform == slot.Transform ? Quaternion.Identity : inverse * c.Transform.Rotation;
+        return (Round(offset), relative);
+    }
+
+    private static Vector3 Round(Vector3 v) => new(MathF.Round(v.X, 5), MathF.Round(v.Y, 5), MathF.Round(v.Z, 5));
+
+    private void Detach(ColliderState state)
+    {
+        if (state.Slot is null || state.Added is null) return;
+        if (state.Slot.Body.IsValid) state.Slot.Body.RemoveShape(state.Added, MassInertiaUpdateMode.Preserve);
+        shapeOwners.Remove(state.Added);
+        state.Slot.ShapeCount--;
+        state.Slot.MassDirty = true;
+        state.Slot = null;
+        state.Added = null;
+    }
+
+    private static void FinishMass(BodySlot slot)
+    {
+        if (!slot.MassDirty || slot.Owner is null) return;
+        float mass = slot.Owner.Mass;
+        if (slot.ShapeCount > 0) slot.Body.SetMassInertia(mass);
+        else slot.Body.SetMassInertia(JSymmetricMatrix.Multiply(JSymmetricMatrix.Identity, mass * 0.1f), mass, false);
+        slot.AppliedMass = mass;
+        slot.MassDirty = false;
+    }
+
+    private void DropEmptyStaticSlots()
+    {
+        emptySlots.Clear();
+        foreach ((Collider c, BodySlot slot) in staticSlots)
+            if (slot.ShapeCount == 0) emptySlots.Add(c);
+        foreach (Collider c in emptySlots)
+        {
+            world.Remove(staticSlots[c].Body);
+            staticSlots.Remove(c);
+        }
+    }
+
+    private static void TakeTransform(BodySlot slot)
+    {
+        if (!slot.TransformMoved) return;
+        slot.Body.Position = slot.Transform.Position.ToJ();
+        slot.Body.Orientation = slot.Transform.Rotation.ToJ();
+        slot.MarkSynced();
+        slot.Poses.Reset(slot.Transform.Position, slot.Transform.Rotation);
+    }
+
+    private void WriteBack()
+    {
+        foreach (BodySlot slot in bodySlots.Values)
+        {
+            Vector3 position = slot.Body.Position.ToNumerics();
+            Quaternion rotation = Quaternion.Normalize(slot.Body.Orientation.ToNumerics());
+            slot.Poses.Push(position, rotation);
+            slot.Transform.Position = position;
+            slot.Transform.Rotation = rotation;
+            slot.MarkSynced();
+        }
+    }
+
+    private static MotionAxes AllowedMotion(RigidbodyConstraints c)
+    {
+        MotionAxes axes = MotionAxes.All;
+        if (c.HasFlag(RigidbodyConstraints.FreezePositionX)) axes &= ~MotionAxes.LinearX;
+        if (c.HasFlag(RigidbodyConstraints.FreezePositionY)) axes &= ~MotionAxes.LinearY;
+        if (c.HasFlag(RigidbodyConstraints.FreezePositionZ)) axes &= ~MotionAxes.LinearZ;
+        if (c.HasFlag(RigidbodyConstraints.FreezeRotationX)) axes &= ~MotionAxes.AngularX;
+        if (c.HasFlag(RigidbodyConstraints.FreezeRotationY)) axes &= ~MotionAxes.AngularY;
+        if (c.HasFlag(RigidbodyConstraints.FreezeRotationZ)) axes &= ~MotionAxes.AngularZ;
+        return axes;
+    }
+
+    bool INarrowPhaseFilter.Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB,
+        ref JVector normal, ref float penetration)
+    {
+        if (!shapeOwners.TryGetValue(shapeA, out Collider? a) || !shapeOwners.TryGetValue(shapeB, out Collider? b)) return true;
+        if (!Layers.Collides(a.GameObject.Layer, b.GameObject.Layer)) return false;
+        if (penetration >= TOUCH_SLOP)
+        {
+            Vector3 point = (pointA.ToNumerics() + pointB.ToNumerics()) * 0.5f;
+            tracker.Add(a, b, false, a.CarrierVelocity, b.CarrierVelocity, point, -normal.ToNumerics());
+        }
+        return true;
+    }
+}

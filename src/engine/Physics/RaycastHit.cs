@@ -1,0 +1,12 @@
+using System.Numerics;
+using Engine.Objects;
+
+namespace Engine.Physics;
+
+/// <summary>Where a ray met a 3D collider.</summary>
+public readonly record struct RaycastHit(Collider Collider, Vector3 Point, Vector3 Normal, float Distance)
+{
+    public Transform Transform => Collider.Transform;
+    public GameObject GameObject => Collider.GameObject;
+    public Rigidbody? Rigidbody => Collider.AttachedRigidbody;
+}

@@ -1,0 +1,36 @@
+using Engine.Rendering;
+
+namespace Zephlings.Art;
+
+/// <summary>The interface's rounded pastel look: sliced sprites drawn at start, and the sizes and colours widgets use.</summary>
+public static class UiSkin
+{
+    public const int CORNER_RADIUS = 28;
+    public const float FONT_SIZE = 46f;
+    public const float TITLE_SIZE = 72f;
+    public const float ROW_HEIGHT = 110f;
+    public const float SPACING = 28f;
+
+    public static readonly Color Card = Color.FromHex("#FFFBF4");
+    public static readonly Color Shadow = new(0.42f, 0.31f, 0.6f, 0.16f);
+    public static readonly Color Track = Color.FromHex("#EFE7F7");
+    public static readonly Color Accent = Color.FromHex("#FF9EC4");
+    public static readonly Color AccentDeep = Color.FromHex("#F27BAA");
+
+    private static Sprite? fill;
+    private static Sprite? outlined;
+    private static Sprite? pill;
+    private static Sprite? dot;
+
+    /// <summary>A white rounded rectangle, tinted by each widget.</summary>
+    public static Sprite Fill => fill ??= ShapeTextures.RoundedRect(CORNER_RADIUS, Color.White, name: "UiFill");
+
+    /// <summary>A white rounded rectangle with a soft grey rim, so a tint gives a darker edge of the same colour.</summary>
+    public static Sprite Outlined => outlined ??=
+        ShapeTextures.RoundedRect(CORNER_RADIUS, Color.White, 5f, Color.FromHex("#D9CFE6"), "UiOutlined");
+
+    /// <summary>Fully round ends, for tracks, bars and pills.</summary>
+    public static Sprite Pill => pill ??= ShapeTextures.RoundedRect(48, Color.White, name: "UiPill");
+
+    public static Sprite Dot => dot ??= ShapeTextures.Circle(48, Color.White, "UiDot");
+}

@@ -1,0 +1,7 @@
+namespace Zephlings;
+
+public enum TouchGesture
+{
+    None = 0,
+    Swipe = 1,
+}

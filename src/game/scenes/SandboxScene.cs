@@ -1,0 +1,28 @@
+using System.Numerics;
+using Engine.Objects;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.Widgets;
+using Zephlings.Art;
+
+namespace Zephlings;
+
+/// <summary>
+/// A scene outside the game's flow for looking at engine features, one corner per feature (open it with
+/// <c>--scene sandbox</c>). Each corner has its own build method.
+/// </summary>
+public static partial class SandboxScene
+{
+    public const int BUILD_INDEX = 100;
+    public const string NAME = "sandbox";
+
+    public static void Build(Scene scene)
+    {
+        var cameraObject = new GameObject("Main Camera") { Tag = Camera.MAIN_TAG };
+        Camera camera = cameraObject.AddComponent<Camera>();
+        camera.BackgroundColor = Palette.SkyTop;
+        cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
+        Canvas canvas = Canvas.Create("Sandbox Canvas");
+        BuildWidgetCorner(canvas.RectTransform);
+    }
+}

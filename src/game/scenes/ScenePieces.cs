@@ -1,0 +1,53 @@
+using System.Numerics;
+using Engine.Objects;
+using Engine.Rendering;
+using Engine.Widgets;
+using Zephlings.Art;
+
+namespace Zephlings;
+
+/// <summary>The pieces every scene builder starts from: the main camera, a backdrop and the black fader.</summary>
+public static class ScenePieces
+{
+    /// <summary>Above every other interface of a scene, so the cover hides everything.</summary>
+    public const int FADER_SORT_ORDER = 1000;
+
+    public const float CAMERA_DEPTH = -10f;
+
+    /// <summary>Behind everything else in the world.</summary>
+    public const int BACKDROP_SORTING_ORDER = -100;
+
+    public static Camera MainCamera(Color background)
+    {
+        var cameraObject = new GameObject("Main Camera") { Tag = Camera.MAIN_TAG };
+        Camera camera = cameraObject.AddComponent<Camera>();
+        camera.BackgroundColor = background;
+        cameraObject.Transform.Position = new Vector3(0f, 0f, CAMERA_DEPTH);
+        return camera;
+    }
+
+    /// <summary>The soft sky gradient, stretched to <paramref name="width"/> world units.</summary>
+    public static GameObject Sky(float width = 26f)
+    {
+        var sky = new GameObject("Sky");
+        Sprite sprite = Backdrops.SkyGradient();
+        SpriteRenderer renderer = sky.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.SortingOrder = BACKDROP_SORTING_ORDER;
+        sky.Transform.LocalScale = new Vector3(width / sprite.Size.X, 1.05f, 1f);
+        sky.Transform.Position = new Vector3(0f, 0f, 10f);
+        return sky;
+    }
+
+    /// <summary>The scene's full-screen black cover; the scene opens behind it.</summary>
+    public static FadeController Fader()
+    {
+        Canvas canvas = Canvas.Create("Fader", FADER_SORT_ORDER);
+        RectTransform cover = RectTransform.Create("Fade", canvas.Transform).Stretch();
+        Image image = cover.GameObject.AddComponent<Image>();
+        image.Color = Color.Black;
+        FadeController fader = canvas.GameObject.AddComponent<FadeController>();
+        fader.imgFade = image;
+        return fader;
+    }
+}

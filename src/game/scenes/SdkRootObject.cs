@@ -1,0 +1,30 @@
+using Engine.Objects;
+using Engine.Rendering;
+using Lumbrix;
+
+namespace Zephlings;
+
+/// <summary>The start scene's SDK root with its ad overlay, and the start scene's marker.</summary>
+public static class SdkRootObject
+{
+    public const string NAME = "Lumbrix";
+
+    /// <summary>Dims the game while an ad is on screen; the ad itself draws above it.</summary>
+    public static readonly Color OVERLAY_COLOR = new(0f, 0f, 0f, 0.85f);
+
+    /// <summary>Drawn after everything else in the world.</summary>
+    public const int OVERLAY_SORTING_ORDER = short.MaxValue;
+
+    public static void Build()
+    {
+        var root = new GameObject(NAME);
+        var overlay = new GameObject(Lumbrix.Lumbrix.AD_OVERLAY_NAME);
+        overlay.Transform.SetParent(root.Transform, false);
+        ScreenCover cover = overlay.AddComponent<ScreenCover>();
+        cover.Color = OVERLAY_COLOR;
+        cover.SortingOrder = OVERLAY_SORTING_ORDER;
+        root.AddComponent<Lumbrix.Lumbrix>();
+
+        new GameObject(nameof(IntroSceneController)).AddComponent<IntroSceneController>();
+    }
+}

@@ -1,0 +1,10 @@
+namespace Lumbrix;
+
+/// <summary>The fixed catalogue of ad location keywords that the game and the ad mediation share.</summary>
+public static class AdLocation
+{
+    public static readonly AdLocationKeyword KEYWORD_BETWEEN_SCENES = new("between_scenes");
+    public static readonly AdLocationKeyword KEYWORD_PURCHASE_TIME_LIMIT = new("purchase_time_limit");
+    public static readonly AdLocationKeyword KEYWORD_DECORATE_ITEM = new("decorate_item");
+    public static readonly AdLocationKeyword KEYWORD_REWARD_COINS = new("reward_coins");
+}

@@ -1,0 +1,65 @@
+using System;
+using System.IO;
+using System.Text.Json;
+using Engine.Platform;
+
+namespace Lumbrix;
+
+public static partial class SavedData
+{
+    /// <summary>The main file, else the temporary one, else the backup: the first that parses; else no pairs.</summary>
+    public static SavedDataParserPairs GetSavedData()
+    {
+        foreach (string name in new[] { SAVED_DATA_FILE, SAVED_DATA_FILE_TEMP, SAVED_DATA_FILE_BACKUP })
+        {
+            SavedDataParserPairs? record = ReadSavedData(DataFolder.File(name));
+            if (record is not null) return record;
+        }
+        return new SavedDataParserPairs();
+    }
+
+    /// <summary>None for a missing file (silently) or one that does not parse (reported).</summary>
+    public static SavedDataParserPairs? ReadSavedData(string _path)
+    {
+        if (!File.Exists(_path)) return null;
+        try
+        {
+            return Parse(File.ReadAllText(_path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+            string message = "SavedData::GetSavedData: Failed To read " + _path + " " + e.Message;
+            Log.Error(message);
+            SendError(message);
+            return null;
+        }
+    }
+
+    /// <summary>True when the file exists and parses as a saved-data record. Runs on the writer's worker.</summary>
+    public static bool IsJsonFileValid(string _path)
+    {
+        if (!File.Exists(_path))
+        {
+            const string MISSING = "SavedData::IsJsonFileValid: saved data doesn't exists";
+            Log.Error(MISSING);
+            SendError(MISSING);
+            return false;
+        }
+        try
+        {
+            Parse(File.ReadAllText(_path));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+            string message = "SavedData::IsJsonFileValid: " + e.Message;
+            Log.Error(message);
+            SendError(message);
+            return false;
+        }
+    }
+
+    private static SavedDataParserPairs Parse(string _text) =>
+        JsonSerializer.Deserialize<SavedDataParserPairs>(_text, PARSER_OPTIONS)
+        ?? throw new JsonException("The saved data is not an object.");
+}

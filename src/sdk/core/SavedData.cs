@@ -1,0 +1,153 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
+using System.IO;
+using System.Text;
+using Engine.Platform;
+
+namespace Lumbrix;
+
+/// <summary>
+/// The one persistent store of the system: text values by key, kept in "saved_data.json" and mirrored value by
+/// value into the preference store, so a lost file still leaves every value behind. Main thread only; the file is
+/// written by a worker (see <c>SavedData.Writer</c>).
+/// </summary>
+public static partial class SavedData
+{
+    public const string SAVED_DATA_FILE = "saved_data.json";
+    public const string SAVED_DATA_FILE_TEMP = "saved_data_temp.json";
+    public const string SAVED_DATA_FILE_BACKUP = "saved_data_backup.json";
+    public const int ERROR_LIMIT = 5;
+
+    public const string PLAYER_ID_KEY = "player_id";
+    public const string SESSION_NUM_KEY = "session_num";
+    public const string TOTAL_PLAY_TIME_KEY = "total_play_time";
+    public const string FIRST_LAUNCH_TIMESTAMP_KEY = "first_launch_timestamp";
+    public const string FIRST_LAUNCH_VERSION_CODE_KEY = "first_launch_version_code";
+    public const string LAST_LAUNCH_VERSION_CODE_KEY = "last_launch_version_code";
+
+    public const string DATA_PATH_PREFERENCE = "android_persistentDataPath";
+    public const string HAS_BACKUP_PREFERENCE = "PlayerPref_has_backup";
+
+    public const string RECOVERED_EVENT = "saved_data_recovered";
+    public const string RECOVERED_CAUSE = "error_cause";
+    public const string CAUSE_DATA_PATH_CHANGED = "data_path_changed";
+    public const string CAUSE_FILE_PARSE_FAILED = "file_parse_failed";
+    public const string CAUSE_FILE_DOES_NOT_EXIST = "file_does_not_exist";
+
+    private const int PLAYER_ID_RANDOM_LENGTH = 13;
+
+    private static Dictionary<string, string>? pairs;
+
+    public static string player_id { get; private set; } = "";
+    public static bool first_run { get; private set; }
+    public static int session_num { get; private set; } = 1;
+    public static double total_play_time { get; private set; }
+    public static double first_launch_timestamp { get; private set; }
+    public static int first_launch_version_code { get; private set; }
+    public static int last_launch_version_code { get; private set; }
+    public static bool initialized { get; private set; }
+
+    /// <summary>Loads the file set (or recovers from the mirror, or creates a new player), then saves once.</summary>
+    public static void Init()
+    {
+        WaitForPendingSaves(SAVE_DRAIN_TIMEOUT_SECONDS);
+        ResetMembers();
+        pairs = new Dictionary<string, string>();
+
+        string fileToTest = DataFolder.File(SAVED_DATA_FILE);
+        string storedFolder = PreferenceStore.GetString(DATA_PATH_PREFERENCE, DataFolder.Path);
+        if (storedFolder != DataFolder.Path)
+        {
+            MobileAnalytics.LogEvent(RECOVERED_EVENT, (RECOVERED_CAUSE, CAUSE_DATA_PATH_CHANGED));
+            fileToTest = Path.Combine(storedFolder, SAVED_DATA_FILE);
+            PreferenceStore.SetString(DATA_PATH_PREFERENCE, DataFolder.Path);
+        }
+
+        bool anyFile = File.Exists(fileToTest) || AnyFileOfSetExists();
+        if (anyFile)
+            foreach (var (key, value) in GetSavedData().ToDictionary()) pairs[key] = value;
+
+        if (pairs.Count == 0 && PreferenceStore.GetString(HAS_BACKUP_PREFERENCE, "0") == "0") CreatePlayer();
+        else LoadKnownPlayer(anyFile);
+
+        int versionCode = RunningVersionCode();
+        SetInt(LAST_LAUNCH_VERSION_CODE_KEY, versionCode);
+        Save();
+        PreferenceStore.SetString(HAS_BACKUP_PREFERENCE, "1");
+        initialized = true;
+    }
+
+    private static void LoadKnownPlayer(bool _file_found)
+    {
+        first_run = false;
+        player_id = GetString(PLAYER_ID_KEY, "");
+        session_num = GetInt(SESSION_NUM_KEY, 0) + 1;
+        total_play_time = GetInt(TOTAL_PLAY_TIME_KEY, 0);
+        first_launch_timestamp = GetDouble(FIRST_LAUNCH_TIMESTAMP_KEY, 0);
+        first_launch_version_code = GetInt(FIRST_LAUNCH_VERSION_CODE_KEY, 0);
+        last_launch_version_code = GetInt(LAST_LAUNCH_VERSION_CODE_KEY, 0);
+
+        if (pairs!.Count == 0)
+        {
+            string cause = _file_found ? CAUSE_FILE_PARSE_FAILED : CAUSE_FILE_DOES_NOT_EXIST;
+            MobileAnalytics.LogEvent(RECOVERED_EVENT, (RECOVERED_CAUSE, cause));
+        }
+        else if (PreferenceStore.GetString(HAS_BACKUP_PREFERENCE, "0") == "0")
+        {
+            foreach (var (key, value) in pairs) PreferenceStore.SetString(key, value);
+        }
+    }
+
+    private static void CreatePlayer()
+    {
+        DateTime now = Clock.UtcNow;
+        first_run = true;
+        first_launch_timestamp = (now - DateTime.UnixEpoch).TotalSeconds;
+        first_launch_version_code = last_launch_version_code = RunningVersionCode();
+        Log.Info("SavedData doesn't exist, creating new.");
+        player_id = NewPlayerId(now);
+        PreferenceStore.SetString(DATA_PATH_PREFERENCE, DataFolder.Path);
+    }
+
+    /// <summary>The millisecond of now as three digits, then 13 symbols of 0-9 and A-Z.</summary>
+    private static string NewPlayerId(DateTime _now)
+    {
+        var id = new StringBuilder(_now.Millisecond.ToString("D3", CultureInfo.InvariantCulture));
+        for (int i = 0; i < PLAYER_ID_RANDOM_LENGTH; i++)
+        {
+            int code = RandomSource.Range(48, 84);
+            id.Append((char)(code < 58 ? code : code + 7));
+        }
+        return id.ToString();
+    }
+
+    private static int RunningVersionCode() => SystemUtils.ConvertVersionStringToCode(Application.Version);
+
+    private static bool AnyFileOfSetExists() =>
+        File.Exists(DataFolder.File(SAVED_DATA_FILE_TEMP)) || File.Exists(DataFolder.File(SAVED_DATA_FILE_BACKUP));
+
+    private static void ResetMembers()
+    {
+        pairs = null;
+        player_id = "";
+        first_run = false;
+        session_num = 1;
+        total_play_time = 0;
+        first_launch_timestamp = 0;
+        first_launch_version_code = last_launch_version_code = 0;
+        initialized = false;
+        has_modifications = false;
+        time_since_first_modification = 0;
+        ResetErrorCounter();
+    }
+
+    /// <summary>Back to the state before the first <see cref="Init"/>, once the writer has finished.</summary>
+    internal static void Reset()
+    {
+        WaitForPendingSaves(SAVE_DRAIN_TIMEOUT_SECONDS);
+        ResetMembers();
+        autosave_timeout = 1;
+        autosave_enabled = true;
+    }
+}

@@ -1,0 +1,51 @@
+using System;
+using System.Globalization;
+using Engine.Platform;
+
+namespace Lumbrix;
+
+public static partial class SystemUtils
+{
+    public static DateTime DateTimeParse(string? _text) => DateTimeParse(_text, Clock.Now);
+
+    /// <summary>Reads a date in the current culture, else the culture that last worked, else the first that does.</summary>
+    public static DateTime DateTimeParse(string? _text, DateTime _default_date)
+    {
+        if (_text is null) return _default_date;
+        if (TryParseDate(_text, CultureInfo.CurrentCulture, out DateTime date)) return GetValidatedDate(date, _default_date);
+        if (current_culture is not null && TryParseDate(_text, current_culture, out date)) return GetValidatedDate(date, _default_date);
+        foreach (CultureInfo culture in CultureInfo.GetCultures(CultureTypes.AllCultures))
+        {
+            if (!TryParseDate(_text, culture, out date)) continue;
+            current_culture = culture;
+            return GetValidatedDate(date, _default_date);
+        }
+        return _default_date;
+    }
+
+    /// <summary>A date far in the future is tried with day and month exchanged; neither close enough gives the default.</summary>
+    public static DateTime GetValidatedDate(DateTime _date, DateTime _default_date)
+    {
+        DateTime now = Clock.Now;
+        if ((_date - now).TotalSeconds < MAX_DATE_DIFF_SECONDS) return _date;
+        DateTime alternative;
+        try
+        {
+            alternative = new DateTime(_date.Year, _date.Day, _date.Month, _date.Hour, _date.Minute, _date.Second, _date.Kind);
+        }
+        catch (ArgumentOutOfRangeException e)
+        {
+            Log.Warning("GetValidatedDate failed to retrieve alternative date with error: " + e.Message);
+            return _default_date;
+        }
+        DateTime earlier = alternative < _date ? alternative : _date;
+        return (earlier - now).TotalSeconds < MAX_DATE_DIFF_SECONDS ? earlier : _default_date;
+    }
+
+    private static bool TryParseDate(string _text, CultureInfo _culture, out DateTime _date)
+    {
+        if (DateTime.TryParse(_text, _culture, DateTimeStyles.None, out _date)) return true;
+        Log.Warning("DateTime parse failed with error: String '{0}' was not recognized as a valid DateTime.", _text);
+        return false;
+    }
+}

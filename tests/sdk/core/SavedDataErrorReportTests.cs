@@ -1,0 +1,124 @@
+using System;
+using System.Collections.Generic;
+using System.Collections.Specialized;
+using System.Net;
+using System.Net.Sockets;
+using System.Threading;
+using System.Threading.Tasks;
+using Lumbrix;
+using Xunit;
+using Zephlings.Tests.Harness;
+
+namespace Zephlings.Tests.Sdk.Core;
+
+public sealed class SavedDataErrorReportTests : IDisposable
+{
+    private readonly HttpListener listener = new();
+    private readonly List<NameValueCollection> queries = new();
+    private readonly SemaphoreSlim received = new(0);
+    private readonly string baseUrl;
+
+    public SavedDataErrorReportTests()
+    {
+        int port = FreePort();
+        baseUrl = $"http://127.0.0.1:{port}";
+        listener.Prefixes.Add(baseUrl + "/");
+        listener.Start();
+        _ = Task.Run(Serve);
+    }
+
+    [Fact]
+    public void AnUnreadableFileIsReportedWithEveryValuePercentEncoded()
+    {
+        using var game = new SceneHarness();
+        LumbrixSettings.web_api_url = baseUrl;
+        string path = SavedDataFiles.Main;
+        System.IO.File.WriteAllText(path, "not json&param1=forged");
+
+        SavedData.Init();
+
+        NameValueCollection query = NextQuery();
+        Assert.Equal("test", query["title"]);
+        Assert.Equal("com.lumbrix.zephlings", query["bundle_id"]);
+        Assert.Equal("saved_data_error_v2", query["param1"]);
+        Assert.Equal("error_message", query["param2"]);
+        Assert.StartsWith("SavedData::GetSavedData: Failed To read " + path + " ", query["event_data"]);
+        Assert.Equal(5, query.Count);
+    }
+
+    [Fact]
+    public void AMessageCannotAddParametersAndAtMostFiveReportsGoOut()
+    {
+        using var game = new SceneHarness();
+        LumbrixSettings.web_api_url = baseUrl;
+        for (int i = 0; i < 8; i++) SavedData.SendError($"broken #{i}&param1=forged&title=x y+z");
+
+        for (int i = 0; i < SavedData.ERROR_LIMIT; i++)
+        {
+            NameValueCollection query = NextQuery();
+            Assert.Equal("saved_data_error_v2", query["param1"]);
+            Assert.Matches("^broken #[0-7]&param1=forged&title=x y\\+z$", query["event_data"]);
+        }
+        Assert.Equal(SavedData.ERROR_LIMIT, SavedData.error_counter);
+        Assert.False(received.Wait(TimeSpan.FromMilliseconds(300)), "no sixth report");
+    }
+
+    [Fact]
+    public void WithoutAnAddressNothingIsSentButTheLimitStillCounts()
+    {
+        using var game = new SceneHarness();
+        Assert.Equal("", LumbrixSettings.web_api_url);
+        SavedData.SendError("nowhere to go");
+        Assert.Equal(1, SavedData.error_counter);
+        Assert.False(received.Wait(TimeSpan.FromMilliseconds(200)));
+    }
+
+    private NameValueCollection NextQuery()
+    {
+        Assert.True(received.Wait(TimeSpan.FromSeconds(10)), "an error report arrived");
+        lock (queries)
+        {
+            NameValueCollection query = queries[0];
+            queries.RemoveAt(0);
+            return query;
+        }
+    }
+
+    private async Task Serve()
+    {
+        while (listener.IsListening)
+        {
+            HttpListenerContext context;
+            try
+            {
+                context = await listener.GetContextAsync();
+            }
+            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException)
+            {
+                return;
+            }
+            if (context.Request.Url!.AbsolutePath == SavedData.ERROR_REPORT_PATH)
+            {
+                lock (queries) queries.Add(System.Web.HttpUtility.ParseQueryString(context.Request.Url.Query));
+                received.Release();
+            }
+            context.Response.StatusCode = 200;
+            context.Response.Close();
+        }
+    }
+
+    private static int FreePort()
+    {
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        return port;
+    }
+
+    public void Dispose()
+    {
+        listener.Stop();
+        listener.Close();
+    }
+}

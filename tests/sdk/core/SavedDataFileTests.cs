@@ -1,0 +1,223 @@
+using System.Collections.Generic;
+using System.IO;
+using System.Linq;
+using System.Text.Json;
+using System.Text.RegularExpressions;
+using Engine.Platform;
+using Lumbrix;
+using Xunit;
+using Zephlings.Tests.Harness;
+
+namespace Zephlings.Tests.Sdk.Core;
+
+public sealed class SavedDataFileTests
+{
+    private const string START_SCENE = "LumbrixIntro";
+
+    [Fact]
+    public void FirstStartWritesTheLayoutPaddedToExactlyOneHundredThousandCharacters()
+    {
+        using var game = new SceneHarness();
+        game.Open(START_SCENE);
+        string text = SavedDataFiles.Read(SavedDataFiles.Main);
+
+        Assert.Equal(SavedData.FILE_MIN_LENGTH, text.Length);
+        string body = text.TrimEnd(' ');
+        Assert.EndsWith("\n\t]\n}\n", body);
+        Assert.Matches(new Regex("^\\{\n\t\"pairs\":\\[(\n\t\t\\{\n\t\t\t\"k\":\"[^\"]*\",\n\t\t\t\"v\":\"[^\"]*\"\n\t\t\\},?)+\n\t\\]\n\\}\n *$"), text);
+        Dictionary<string, string> pairs = ReadPairs(text);
+        Assert.Matches(new Regex("^[0-9]{3}[0-9A-Z]{13}$"), pairs["player_id"]);
+        Assert.Equal("1", pairs["session_num"]);
+        Assert.Equal("1000000", pairs["first_launch_version_code"]);
+        Assert.Equal("1000000", pairs["last_launch_version_code"]);
+        Assert.True(SavedData.first_run);
+        Assert.True(File.Exists(SavedDataFiles.Temp), "the first main file is a copy; the temporary file stays");
+
+        game.Restart();
+        game.Open(START_SCENE);
+        Assert.Equal(2, SavedData.session_num);
+        Assert.False(SavedData.first_run);
+        Assert.Equal(pairs["player_id"], SavedData.player_id);
+        Assert.Equal("2", ReadPairs(SavedDataFiles.Read(SavedDataFiles.Main))["session_num"]);
+    }
+
+    [Fact]
+    public void TheTextOfAMapIsTheSystemsLayout()
+    {
+        Assert.Equal("{\n\t\"pairs\":[\n\t]\n}", SavedData.GenerateJSON(new Dictionary<string, string>()));
+        Assert.Equal(
+            "{\n\t\"pairs\":[\n\t\t{\n\t\t\t\"k\":\"a\",\n\t\t\t\"v\":\"1\"\n\t\t},\n\t\t{\n\t\t\t\"k\":\"b\",\n\t\t\t\"v\":\"x y\"\n\t\t}\n\t]\n}",
+            SavedData.GenerateJSON(new Dictionary<string, string> { ["a"] = "1", ["b"] = "x y" }));
+        string longText = new string('x', SavedData.FILE_MIN_LENGTH + 5);
+        Assert.Same(longText, SavedData.AddPadding(longText));
+        Assert.Equal(SavedData.FILE_MIN_LENGTH, SavedData.AddPadding("{}").Length);
+    }
+
+    [Fact]
+    public void ValuesAndKeysWithQuotesBackslashesTabsNewlinesAndNonAsciiSurviveARestart()
+    {
+        var values = new Dictionary<string, string>
+        {
+            ["quote"] = "say \"hi\"",
+            ["backslash"] = "C:\\pets\\",
+            ["escaped quote"] = "{\\\"already\\\"}",
+            ["raw json"] = "{\"name\":\"Pip\",\"hat\":\"\\\"top\\\"\"}",
+            ["tab and newline"] = "a\tb\nc\r\nd",
+            ["control"] = "\u0001\u001f",
+            ["non ascii"] = "Zoë ✨ 独角兽 🦄",
+            ["key \"with\" quotes\t"] = "k",
+            ["empty"] = "",
+        };
+        using var game = new SceneHarness();
+        game.Open(START_SCENE);
+        foreach (var (key, value) in values) SavedData.SetString(key, value);
+        SavedData.SetJSON("GiftList", "{\"gifts\":[\"ball\",\"bed\"]}");
+        game.Restart();
+        File.Delete(PreferenceStore.FilePath);
+
+        game.Open(START_SCENE);
+
+        Assert.Empty(MobileAnalytics.Events);
+        foreach (var (key, value) in values) Assert.Equal(value, SavedData.GetString(key, "missing"));
+        Assert.Equal("{\"gifts\":[\"ball\",\"bed\"]}", SavedData.GetJSON("GiftList", null));
+        Assert.Equal(SavedData.FILE_MIN_LENGTH, SavedDataFiles.Read(SavedDataFiles.Main).Length);
+    }
+
+    [Fact]
+    public void AFileOfTheOldWriterWithBackslashQuotesInJsonValuesStillReads()
+    {
+        using var game = new SceneHarness();
+        game.Open(START_SCENE);
+        string id = SavedData.player_id;
+        game.Restart();
+        string old = "{\n\t\"pairs\":[\n\t\t{\n\t\t\t\"k\":\"player_id\",\n\t\t\t\"v\":\"" + id + "\"\n\t\t},\n\t\t{\n\t\t\t\"k\":\"GiftList\",\n\t\t\t\"v\":\"{\\\"gifts\\\":[\\\"ball\\\"]}\"\n\t\t}\n\t]\n}";
+        File.WriteAllText(SavedDataFiles.Main, SavedData.AddPadding(old));
+
+        game.Open(START_SCENE);
+
+        Assert.Equal(id, SavedData.player_id);
+        Assert.Equal("{\"gifts\":[\"ball\"]}", SavedData.GetJSON("GiftList", null));
+    }
+
+    [Fact]
+    public void ThreeChangesInOneFrameGiveOneWriteAtLeastOneSecondAfterTheFirst()
+    {
+        using var game = new SceneHarness();
+        game.Open(START_SCENE);
+        // The services' own first values (analytics draw and the like) are saved first.
+        game.StepSeconds(1.5f);
+        SavedDataFiles.Drain();
+        File.Delete(SavedDataFiles.Backup);
+
+        SavedData.SetInt("a", 1);
+        SavedData.SetInt("b", 2);
+        SavedData.SetInt("c", 3);
+        game.StepSeconds(0.9f);
+        SavedData.SetInt("late", 4);
+        game.StepFrames(5);
+        Assert.DoesNotContain("\"a\"", SavedDataFiles.Read(SavedDataFiles.Main));
+
+        game.StepFrames(1);
+        string main = SavedDataFiles.Read(SavedDataFiles.Main);
+        Assert.Contains("\"k\":\"a\"", main);
+        Assert.Contains("\"k\":\"late\"", main);
+        Assert.DoesNotContain("\"k\":\"a\"", File.ReadAllText(SavedDataFiles.Backup));
+        Assert.False(File.Exists(SavedDataFiles.Temp));
+
+        game.StepSeconds(2f);
+        Assert.DoesNotContain("\"k\":\"a\"", SavedDataFiles.Read(SavedDataFiles.Backup));
+    }
+
+    [Fact]
+    public void TwoSavesInOneFrameWriteInOrderAndTheSecondReplacesTheFirst()
+    {
+        using var game = new SceneHarness();
+        game.Open(START_SCENE);
+        SavedData.SetString("turn", "first");
+        SavedData.Save();
+        SavedData.SetString("turn", "second");
+        SavedData.Save();
+
+        Assert.Equal("second", ReadPairs(SavedDataFiles.Read(SavedDataFiles.Main))["turn"]);
+        Assert.Equal("first", ReadPairs(File.ReadAllText(SavedDataFiles.Backup))["turn"]);
+    }
+
+    [Theory]
+    [InlineData(10, "2")]
+    [InlineData(14, "4")]
+    public void PlayTimeIsSavedRoundedToEven(int quarterSecondFrames, string saved)
+    {
+        using var game = new SceneHarness();
+        Zephlings.GameBoot.OpenFirstScene(game.Host);
+        game.StepFrames(quarterSecondFrames, 0.25f);
+        SavedData.Save();
+        Assert.Equal(saved, ReadPairs(SavedDataFiles.Read(SavedDataFiles.Main))["total_play_time"]);
+    }
+
+    [Fact]
+    public void AFailedWriteMarksTheStoreModifiedSoTheAutosaveRetries()
+    {
+        using var game = new SceneHarness();
+        game.Open(START_SCENE);
+        SavedDataFiles.Drain();
+        File.Delete(SavedDataFiles.Temp);
+        Directory.CreateDirectory(SavedDataFiles.Temp);
+
+        SavedData.SetInt("Coins", 250);
+        SavedData.Save();
+        SavedDataFiles.Drain();
+        game.StepFrames(1);
+        Assert.True(SavedData.has_modifications, "the failure came back to the store");
+        Assert.True(game.Log.Contains("SavedData: writing", LogLevel.Error));
+
+        Directory.Delete(SavedDataFiles.Temp);
+        game.StepSeconds(1.1f);
+        Assert.Equal("250", ReadPairs(SavedDataFiles.Read(SavedDataFiles.Main))["Coins"]);
+    }
+
+    [Fact]
+    public void ClearDeletesTheFileSetAndTheMirrorAndTheNextSaveWritesOnlyTheIdentity()
+    {
+        using var game = new SceneHarness();
+        game.Open(START_SCENE);
+        SavedData.SetInt("Coins", 5);
+        SavedData.Save();
+        SavedData.Save();
+        SavedDataFiles.Drain();
+        PreferenceStore.SetInt("Music", 1);
+
+        SavedData.Clear();
+
+        Assert.False(File.Exists(SavedDataFiles.Main) || File.Exists(SavedDataFiles.Temp) || File.Exists(SavedDataFiles.Backup));
+        Assert.True(game.Log.Contains("Data cleared from saved_data.json"));
+        Assert.Empty(PreferenceStore.Keys);
+        SavedData.Save();
+        Assert.Equal(
+            new[] { "first_launch_timestamp", "first_launch_version_code", "player_id", "session_num", "total_play_time" },
+            ReadPairs(SavedDataFiles.Read(SavedDataFiles.Main)).Keys.OrderBy(k => k, System.StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void ExportWritesIntoOnePlainSubFolderAndRefusesAnyOtherPath()
+    {
+        using var game = new SceneHarness();
+        game.Open(START_SCENE);
+        SavedData.SetInt("Coins", 77);
+        string snapshot = Path.Combine(game.DataFolderPath, "snapshot1");
+        Directory.CreateDirectory(snapshot);
+
+        SavedData.Export("snapshot1");
+        foreach (string bad in new[] { "", ".", "..", "../outside", "a/b", "a\\b", "/tmp" }) SavedData.Export(bad);
+        SavedDataFiles.Drain();
+
+        Assert.Equal("77", ReadPairs(File.ReadAllText(Path.Combine(snapshot, SavedData.SAVED_DATA_FILE)))["Coins"]);
+        Assert.False(File.Exists(Path.Combine(Path.GetDirectoryName(game.DataFolderPath)!, "outside", SavedData.SAVED_DATA_FILE)));
+        Assert.Equal(7, game.Log.Lines.Count(l => l.Message.StartsWith("SavedData.Export:")));
+    }
+
+    internal static Dictionary<string, string> ReadPairs(string text)
+    {
+        var record = JsonSerializer.Deserialize<SavedDataParserPairs>(text, new JsonSerializerOptions { IncludeFields = true })!;
+        return record.ToDictionary();
+    }
+}
