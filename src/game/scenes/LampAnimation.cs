@@ -1,4 +1,4 @@
-namespace Zephlings.Scenes;
+namespace Zephlings;
 
 /// <summary>What the sandbox's lamp rig can do.</summary>
 public enum LampAnimation

@@ -2,7 +2,7 @@ using System.Collections.Generic;
 using Zephlings.Art;
 using Zephlings.Creatures;
 
-namespace Zephlings.Scenes;
+namespace Zephlings;
 
 /// <summary>The lamp's animator: a swing with a slow and a fast variant (3 to 1), a bounce and a nod on the body track, a blink on the face track.</summary>
 public sealed class SandboxLampAnimations : UnicornAnimationBase<LampAnimation>

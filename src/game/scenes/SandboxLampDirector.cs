@@ -6,7 +6,7 @@ using Engine.Skeletons;
 using Zephlings.Art;
 using Zephlings.Creatures;
 
-namespace Zephlings.Scenes;
+namespace Zephlings;
 
 /// <summary>
 /// Runs the lamp through its tricks in turn (swing left, turn right, a one-shot bounce with a callback, a queued

@@ -16,6 +16,9 @@ public static partial class SandboxScene
     public const int BUILD_INDEX = 100;
     public const string NAME = "sandbox";
 
+    /// <summary>Where the first lamp of the skeleton corner stands.</summary>
+    public static readonly Vector3 SKELETON_CORNER = new(3.2f, -4.2f, 0f);
+
     public static void Build(Scene scene)
     {
         var cameraObject = new GameObject("Main Camera") { Tag = Camera.MAIN_TAG };
@@ -24,5 +27,6 @@ public static partial class SandboxScene
         cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
         Canvas canvas = Canvas.Create("Sandbox Canvas");
         BuildWidgetCorner(canvas.RectTransform);
+        SandboxSkeletonCorner.Build(SKELETON_CORNER);
     }
 }

@@ -3,7 +3,7 @@ using Engine.Objects;
 using Engine.Skeletons;
 using Zephlings.Art;
 
-namespace Zephlings.Scenes;
+namespace Zephlings;
 
 /// <summary>The sandbox's skeleton corner: two procedurally drawn lamps run by <see cref="SandboxLampDirector"/>.</summary>
 public static class SandboxSkeletonCorner

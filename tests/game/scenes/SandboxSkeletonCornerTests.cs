@@ -4,10 +4,9 @@ using Engine.Rendering;
 using Engine.Skeletons;
 using Xunit;
 using Zephlings.Art;
-using Zephlings.Scenes;
 using Zephlings.Tests.Harness;
 
-namespace Zephlings.Tests.Game.Scenes;
+namespace Zephlings.Tests.Game;
 
 public sealed class SandboxSkeletonCornerTests
 {
