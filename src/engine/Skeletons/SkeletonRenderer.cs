@@ -9,7 +9,7 @@ namespace Engine.Skeletons;
 /// </summary>
 public sealed class SkeletonRenderer : Renderer
 {
-    private readonly Dictionary<int, ISkeletonMask> masks = new();
+    private readonly Dictionary<int, SpriteMask> masks = new();
     private SkeletonAnimation? skeleton;
 
     public SkeletonAnimation? Skeleton => skeleton ??= GetComponent<SkeletonAnimation>();
@@ -24,8 +24,8 @@ public sealed class SkeletonRenderer : Renderer
 
     public void ClearMaterials() => HasMaterials = false;
 
-    /// <summary>Shows the named slot only inside <paramref name="mask"/>, or everywhere again for null.</summary>
-    public void SetSlotMask(string slotName, ISkeletonMask? mask)
+    /// <summary>Shows the named slot only inside the sprite mask's window, or everywhere again for null; the whole renderer takes <see cref="Renderer.Mask"/>.</summary>
+    public void SetSlotMask(string slotName, SpriteMask? mask)
     {
         Slot slot = Skeleton?.Skeleton.FindSlot(slotName) ?? throw new SkeletonException($"Slot '{slotName}' is not in the skeleton of '{Name}'.");
         if (mask is null) masks.Remove(slot.Data.Index);
@@ -52,6 +52,6 @@ public sealed class SkeletonRenderer : Renderer
             return;
         }
         s.Mesh.Emit(builder, Placement.ToScreen(Transform, camera), first, end,
-            slotIndex => masks.TryGetValue(slotIndex, out ISkeletonMask? mask) ? mask.ScreenRect(camera) : null);
+            slotIndex => masks.TryGetValue(slotIndex, out SpriteMask? mask) && !mask.IsDestroyed ? mask.ScreenRect(camera) : null);
     }
 }

@@ -163,13 +163,16 @@ public sealed class SkeletonComponentTests
         using var h = new SceneHarness(boot: false);
         Camera camera = MainCamera();
         SkeletonAnimation rig = Rig("rig", Vector3.Zero);
-        var mask = new WorldRectMask(new RectF(-1f, 0f, 2f, 1.5f));
+        var window = new GameObject("window");
+        window.Transform.Position = new Vector3(0f, 0.75f, 0f);
+        SpriteMask mask = window.AddComponent<SpriteMask>();
+        mask.Size = new Vector2(2f, 1.5f);
         rig.Renderer!.SetSlotMask("body", mask);
 
         h.StepFrames(1);
 
         List<DrawItem> items = new List<DrawItem>(h.DrawList.Items).FindAll(i => i.Owner == "rig");
-        Assert.Equal(mask.ScreenRect(camera), items[0].Clip);
+        Assert.Equal(RectF.FromMinMax(camera.WorldToScreen(new Vector3(-1f, 0f, 0f)), camera.WorldToScreen(new Vector3(1f, 1.5f, 0f))), items[0].Clip);
         Assert.All(items.GetRange(1, items.Count - 1), i => Assert.Null(i.Clip));
     }
 }
