@@ -131,7 +131,7 @@ public abstract class SkeletonAnimatorBase : Behaviour
 
     private IEnumerator WaitForAnimation(string name, int trackIndex, Action elapsed)
     {
-        yield return new WaitForSeconds(PlayAnimation(name, trackIndex));
+        yield return Yielder.Wait(PlayAnimation(name, trackIndex));
         elapsed();
     }
 
