@@ -174,7 +174,8 @@ public sealed class InputManagerTests
         using var room = new RoomFixture();
         room.Input.gameType = type;
         TouchProbe toy = Probe(TouchProbe.Box("Toy", BESIDE_THE_WINDOW));
-        PopupRig.Create(PopupRig.Window<PopupController>(Zephlings.Popups.Shop));
+        // A dim that lets fingers through leaves the decision to the dispatcher alone.
+        PopupRig.Create(PopupRig.Window<PopupController>(Zephlings.Popups.Shop)).Dim.RaycastTarget = false;
         PopupsManager.ShowPopup(Zephlings.Popups.Shop);
 
         room.Game.TapScreen(room.ScreenOf(BESIDE_THE_WINDOW));
