@@ -31,6 +31,8 @@ public sealed class PopupRig
         parent =>
         {
             RectTransform rect = RectTransform.Create(id.ToString(), parent).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900f, 700f));
+            // Windows wait closed in the scene, so building one neither shows it nor runs its close steps.
+            rect.GameObject.SetActive(false);
             rect.GameObject.AddComponent<Image>();
             T window = rect.GameObject.AddComponent<T>();
             window.popupType = id;
