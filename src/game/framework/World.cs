@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Scenes;
 
 namespace Zephlings;
@@ -10,9 +11,15 @@ public sealed class World : BaseRoomController
     /// <summary>The current room when it is the title or the main room.</summary>
     public static World? Instance => instance as World;
 
+    /// <summary>The main room rather than the title.</summary>
+    public bool IsMainRoom => GameObject.Scene.Name != INTRO_SCENE_NAME;
+
+    /// <summary>Coins for the player; until the room throws coins of its own they go straight onto the balance.</summary>
+    public void SpawnCoins(int amount, Vector3 position) => CoinsBar.AddCoins(amount, position);
+
     protected override void OnStart()
     {
-        MusicController.PlaySoundtrack(SceneManager.ActiveScene.Name == INTRO_SCENE_NAME ? Track.Intro : Track.MainRoom);
+        MusicController.PlaySoundtrack(IsMainRoom ? Track.MainRoom : Track.Intro);
         base.OnStart();
     }
 }

@@ -21,6 +21,7 @@ public static class LumbrixStatics
         MobileAnalytics.Reset();
         LumbrixSettings.Reset();
         AdServices.Reset();
+        AdViewer.Reset();
         SDKDebug.Reset();
         DebugConsole.Reset();
     }
