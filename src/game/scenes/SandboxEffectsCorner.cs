@@ -18,10 +18,11 @@ public static class SandboxEffectsCorner
     public const int COUNTDOWN_SECONDS = 90;
     public const int TEXT_TIMER_SECONDS = 300;
 
-    private const float PAD = 40f;
-    // Between the widget card and the developer buttons, above the physics corner's tray.
-    private static readonly Vector2 CARD_SIZE = new(560f, 650f);
-    private static readonly Vector2 CARD_OFFSET = new(-530f, -30f);
+    private const float PAD = 28f;
+    private const float PICTURE = 84f;
+    // Between the widget card and the developer buttons, above the skeleton and physics corners.
+    private static readonly Vector2 CARD_SIZE = new(560f, 300f);
+    private static readonly Vector2 CARD_OFFSET = new(-530f, -26f);
 
     // Below the tray: the egg at the left, the balloon at the right of the physics corner's masked card.
     private static readonly Vector3 EGG_POSITION = new(2.7f, -4.05f, 0f);
@@ -32,8 +33,6 @@ public static class SandboxEffectsCorner
         BuildWorld();
         RectTransform card = UiBuilder.Card(canvas, "Effects Corner");
         card.Place(new Vector2(1f, 1f), CARD_OFFSET, CARD_SIZE);
-        Label title = UiBuilder.Text(card, "Title", "<b>Timers</b> <color=#F27BAA>and effects</color>", 54f, TextAlignment.Left);
-        title.RectTransform.Place(new Vector2(0f, 1f), new Vector2(PAD, -PAD), new Vector2(CARD_SIZE.X - 2f * PAD, 70f));
         SandboxCornerOwner owner = card.GameObject.AddComponent<SandboxCornerOwner>();
         owner.giftTimer = BuildTextTimer(card);
         owner.badge = BuildShopButton(card);
@@ -91,11 +90,11 @@ public static class SandboxEffectsCorner
 
     private static TextTimer BuildTextTimer(RectTransform card)
     {
-        Label caption = UiBuilder.Text(card, "Next Gift", "Next gift in", 40f, TextAlignment.Left);
+        Label caption = UiBuilder.Text(card, "Next Gift", "Next gift in", 38f, TextAlignment.Left);
         caption.Color = Palette.InkSoft;
-        caption.RectTransform.Place(new Vector2(0f, 1f), new Vector2(PAD, -140f), new Vector2(240f, 90f));
-        Label digits = UiBuilder.Text(card, "Gift Countdown", "", 70f, TextAlignment.Left);
-        digits.RectTransform.Place(new Vector2(0f, 1f), new Vector2(PAD + 240f, -135f), new Vector2(240f, 100f));
+        caption.RectTransform.Place(new Vector2(0f, 1f), new Vector2(PAD, -PAD), new Vector2(220f, 90f));
+        Label digits = UiBuilder.Text(card, "Gift Countdown", "", 64f, TextAlignment.Left);
+        digits.RectTransform.Place(new Vector2(0f, 1f), new Vector2(PAD + 220f, -PAD + 4f), new Vector2(260f, 100f));
         TextTimer timer = digits.GameObject.AddComponent<TextTimer>();
         timer.textCanvasSpace = digits;
         timer.textSymbolSize = 0.62f;
@@ -105,9 +104,9 @@ public static class SandboxEffectsCorner
     private static NewItemNotification BuildShopButton(RectTransform card)
     {
         Button shop = UiBuilder.Button(card, "Shop Button", "Shop", Palette.Butter);
-        shop.Rect().Place(new Vector2(0f, 1f), new Vector2(PAD, -270f), new Vector2(280f, 120f));
+        shop.Rect().Place(new Vector2(0f, 0f), new Vector2(PAD, PAD), new Vector2(190f, 96f));
         RectTransform rect = RectTransform.Create("Shop Badge", shop.Rect().Transform);
-        rect.Place(new Vector2(1f, 1f), new Vector2(-16f, -16f), new Vector2(100f, 100f));
+        rect.Place(new Vector2(1f, 1f), new Vector2(8f, 4f), new Vector2(NewItemNotification.CONST_MAX_SIZE, NewItemNotification.CONST_MAX_SIZE));
         rect.Pivot = new Vector2(0.5f);
         Image picture = rect.GameObject.AddComponent<Image>();
         picture.RaycastTarget = false;
@@ -121,7 +120,7 @@ public static class SandboxEffectsCorner
 
     private static void BuildEffects(RectTransform card)
     {
-        Image coin = Picture(card, "Flashing Coin", EffectsArt.Coin(), new Vector2(PAD, PAD));
+        Image coin = Picture(card, "Flashing Coin", EffectsArt.Coin(), new Vector2(PAD + 240f, PAD + 6f));
         LerpColor flash = coin.GameObject.AddComponent<LerpColor>();
         flash.image = coin;
         flash.endColor = Color.FromHex("#FF7FB0");
@@ -129,14 +128,14 @@ public static class SandboxEffectsCorner
         flash.lerpSpeed = 2f;
         flash.StartLerp();
 
-        Image pulsing = Picture(card, "Pulsing Flower", EffectsArt.Flower(), new Vector2(PAD + 170f, PAD));
+        Image pulsing = Picture(card, "Pulsing Flower", EffectsArt.Flower(), new Vector2(PAD + 340f, PAD + 6f));
         LerpScale pulse = pulsing.GameObject.AddComponent<LerpScale>();
         pulse.scaleIncrease = 0.25f;
         pulse.pulsateSpeed = 2f;
         pulse.lerpCount = 0;
         pulse.StartLerp();
 
-        Image spinning = Picture(card, "Spinning Flower", EffectsArt.Flower(), new Vector2(PAD + 340f, PAD));
+        Image spinning = Picture(card, "Spinning Flower", EffectsArt.Flower(), new Vector2(PAD + 440f, PAD + 6f));
         spinning.GameObject.AddComponent<SpinAnimation>().speed = 4f;
     }
 
@@ -144,7 +143,7 @@ public static class SandboxEffectsCorner
     {
         RectTransform rect = RectTransform.Create(name, card.Transform);
         // Centred, so the pulse and the spin turn about the picture's middle.
-        rect.Place(new Vector2(0f, 0f), position + new Vector2(65f), new Vector2(130f, 130f));
+        rect.Place(new Vector2(0f, 0f), position + new Vector2(PICTURE / 2f), new Vector2(PICTURE));
         rect.Pivot = new Vector2(0.5f);
         Image image = rect.GameObject.AddComponent<Image>();
         image.Sprite = sprite;
