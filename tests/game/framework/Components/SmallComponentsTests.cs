@@ -130,6 +130,23 @@ public sealed class SmallComponentsTests
     }
 
     [Fact]
+    public void An_object_that_leaves_the_view_for_good_is_destroyed()
+    {
+        using var h = new SceneHarness();
+        new GameObject("Main Camera") { Tag = Camera.MAIN_TAG }.AddComponent<Camera>();
+        var balloon = new GameObject("Balloon");
+        balloon.AddComponent<SpriteRenderer>().Sprite = Sprite.Whole(new Texture(50, 50, "Balloon"));
+        balloon.AddComponent<DestroyIfInvisible>();
+        h.StepFrames(3);
+        Assert.False(balloon == null);
+
+        balloon.Transform.Position = new Vector3(0f, 20f, 0f);
+        h.StepFrames(2);
+
+        Assert.True(balloon == null);
+    }
+
+    [Fact]
     public void A_mirror_repeats_its_targets_movement_by_its_weight()
     {
         using var h = new SceneHarness();
