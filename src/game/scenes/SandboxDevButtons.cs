@@ -4,7 +4,7 @@ using Engine.Rendering;
 using Engine.Widgets;
 using Zephlings.Art;
 
-namespace Zephlings.Scenes;
+namespace Zephlings;
 
 /// <summary>Developer buttons of the sandbox, drawn over everything at the top right.</summary>
 public sealed class SandboxDevButtons : Behaviour

@@ -6,7 +6,7 @@ using Engine.Tweens;
 using Engine.Widgets;
 using Zephlings.Art;
 
-namespace Zephlings.Scenes;
+namespace Zephlings;
 
 public static partial class SandboxScene
 {

@@ -5,7 +5,7 @@ using Engine.Scenes;
 using Engine.Widgets;
 using Zephlings.Art;
 
-namespace Zephlings.Scenes;
+namespace Zephlings;
 
 /// <summary>
 /// A scene outside the game's flow for looking at engine features, one corner per feature (open it with

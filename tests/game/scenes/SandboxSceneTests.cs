@@ -1,8 +1,7 @@
 using Xunit;
-using Zephlings.Scenes;
 using Zephlings.Tests.Harness;
 
-namespace Zephlings.Tests.Game.Scenes;
+namespace Zephlings.Tests.Game.SceneBuilders;
 
 public sealed class SandboxSceneTests
 {
