@@ -42,6 +42,7 @@ public static class Program
 
     private static int Run(DesktopOptions options)
     {
+        using var audio = new RaylibAudioOutput();
         var hostOptions = new HostOptions
         {
             DataFolder = options.DataDir ?? DataFolder.DefaultPath(),
@@ -51,6 +52,7 @@ public static class Program
             TextInput = new RaylibTextInput(),
             UrlOpener = new BrowserUrlOpener(),
             Clipboard = new RaylibClipboard(),
+            Audio = audio,
             LogSink = new TextWriterLogSink(Console.Out),
             ScreenWidth = START_WIDTH,
             ScreenHeight = START_HEIGHT,

@@ -2,6 +2,7 @@ using System.IO;
 using System.Reflection;
 using Engine.Loop;
 using Engine.Text;
+using Zephlings.Art;
 
 namespace Zephlings;
 
@@ -17,6 +18,7 @@ public static class GameBoot
     {
         Lumbrix.LumbrixStatics.Reset();
         SceneCatalog.RegisterAll(options.Scenes);
+        SoundBank.RegisterAll();
         var host = new EngineHost(options);
         Font.Default = font ??= LoadFont();
         return host;

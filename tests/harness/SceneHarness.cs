@@ -1,6 +1,7 @@
 using System;
 using System.IO;
 using System.Numerics;
+using Engine.Audio;
 using Engine.Loop;
 using Engine.Objects;
 using Engine.Platform;
@@ -38,6 +39,7 @@ public sealed class SceneHarness : IDisposable
     public TextInjector Typing { get; private set; } = new();
     public RecordingLogSink Log { get; private set; } = new();
     public RecordingUrlOpener UrlOpener { get; private set; } = new();
+    public RecordingAudioOutput Audio { get; private set; } = new();
     public DrawList DrawList => Host.DrawList;
 
     private EngineHost CreateHost(bool boot)
@@ -46,6 +48,7 @@ public sealed class SceneHarness : IDisposable
         Typing = new TextInjector();
         Log = new RecordingLogSink();
         UrlOpener = new RecordingUrlOpener();
+        Audio = new RecordingAudioOutput();
         var options = new HostOptions
         {
             DataFolder = DataFolderPath,
@@ -56,6 +59,7 @@ public sealed class SceneHarness : IDisposable
             TextInput = Typing,
             UrlOpener = UrlOpener,
             LogSink = Log,
+            Audio = Audio,
         };
         return boot ? GameBoot.Start(options) : new EngineHost(options);
     }

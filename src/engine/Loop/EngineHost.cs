@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using Engine.Audio;
 using Engine.Input;
 using Engine.Objects;
 using Engine.Platform;
@@ -34,6 +35,7 @@ public sealed class EngineHost : IDisposable
         ResetStatics(options);
         touchSource = options.Touches;
         textSource = options.TextInput;
+        AudioOutput = options.Audio;
         Objects = new ObjectWorld(this);
         Routines = new RoutineRunner();
         Scenes = new SceneDirector(this, options.Scenes);
@@ -52,6 +54,9 @@ public sealed class EngineHost : IDisposable
 
     /// <summary>What the last frame drew, front-most last.</summary>
     public DrawList DrawList => Frame.DrawList;
+
+    /// <summary>Where the audio system sends its voices.</summary>
+    public IAudioOutput AudioOutput { get; }
 
     public bool InsideStep { get; private set; }
     public bool QuitRequested { get; private set; }

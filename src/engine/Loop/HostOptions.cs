@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Input;
 using Engine.Platform;
 using Engine.Scenes;
@@ -17,6 +18,9 @@ public sealed class HostOptions
     public IUrlOpener UrlOpener { get; init; } = new RecordingUrlOpener();
     public IClipboard Clipboard { get; init; } = new MemoryClipboard();
     public ILogSink LogSink { get; init; } = new NullLogSink();
+
+    /// <summary>Where sound goes; headless hosts record it.</summary>
+    public IAudioOutput Audio { get; init; } = new RecordingAudioOutput();
     public int ScreenWidth { get; init; } = 1280;
     public int ScreenHeight { get; init; } = 720;
     public float ScreenDpi { get; init; } = 96f;

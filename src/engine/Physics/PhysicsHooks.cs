@@ -1,5 +1,4 @@
 using System;
-using System.Collections.Generic;
 using Engine.Objects;
 
 namespace Engine.Physics;
@@ -7,7 +6,14 @@ namespace Engine.Physics;
 /// <summary>Calls the contact and overlap hooks on the behaviours of a collider's object and of its body's object.</summary>
 internal static class PhysicsHooks
 {
-    private static readonly List<Behaviour> targets = new();
+    public static bool Listens(ColliderBase receiver, bool overlap) =>
+        !receiver.IsDestroyed && (overlap
+            ? HookCalls.AnyListens(receiver.GameObject, receiver.CarrierObject, nameof(Behaviour.OnOverlapEnter))
+                || HookCalls.AnyListens(receiver.GameObject, receiver.CarrierObject, nameof(Behaviour.OnOverlapStay))
+                || HookCalls.AnyListens(receiver.GameObject, receiver.CarrierObject, nameof(Behaviour.OnOverlapExit))
+            : HookCalls.AnyListens(receiver.GameObject, receiver.CarrierObject, nameof(Behaviour.OnContactEnter))
+                || HookCalls.AnyListens(receiver.GameObject, receiver.CarrierObject, nameof(Behaviour.OnContactStay))
+                || HookCalls.AnyListens(receiver.GameObject, receiver.CarrierObject, nameof(Behaviour.OnContactExit)));
 
     public static void SendContact(ColliderBase receiver, Collision collision, ContactTracker.Phase phase)
     {
@@ -43,19 +49,6 @@ internal static class PhysicsHooks
 
     private static void Send(ColliderBase receiver, string hook, Action<Behaviour> call)
     {
-        if (receiver.IsDestroyed) return;
-        targets.Clear();
-        Collect(receiver.GameObject, hook);
-        GameObject? carrier = receiver.CarrierObject;
-        if (carrier is not null && carrier != receiver.GameObject) Collect(carrier, hook);
-        foreach (Behaviour b in targets.ToArray())
-            if (b.State == BehaviourState.Started && !b.GameObject.DestroyPending && b.IsActiveAndEnabled) call(b);
-    }
-
-    private static void Collect(GameObject obj, string hook)
-    {
-        if (obj.IsDestroyed) return;
-        foreach (Component c in obj.Components)
-            if (c is Behaviour b && b.Hooks.Has(hook)) targets.Add(b);
+        if (!receiver.IsDestroyed) HookCalls.Send(receiver.GameObject, receiver.CarrierObject, hook, call);
     }
 }

@@ -27,6 +27,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IFrameSystem, INarr
     private readonly Dictionary<Collider, BodySlot> staticSlots = new();
     private readonly Dictionary<RigidBodyShape, Collider> shapeOwners = new(ReferenceEqualityComparer.Instance);
     private readonly ContactTracker tracker = new();
+    private readonly List<Collider> emptySlots = new();
     private int nextId = 1;
 
     public PhysicsWorld()
@@ -82,8 +83,9 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IFrameSystem, INarr
         foreach (Rigidbody rb in rigidbodies) PrepareBody(rb);
         foreach (ColliderState state in colliders) PrepareCollider(state);
         foreach (BodySlot slot in bodySlots.Values) FinishMass(slot);
-        foreach (Collider lone in DropEmptyStaticSlots()) staticSlots.Remove(lone);
-        foreach (BodySlot slot in AllSlots()) TakeTransform(slot);
+        DropEmptyStaticSlots();
+        foreach (BodySlot slot in bodySlots.Values) TakeTransform(slot);
+        foreach (BodySlot slot in staticSlots.Values) TakeTransform(slot);
     }
 
     private void Purge()
@@ -202,22 +204,16 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IFrameSystem, INarr
         slot.MassDirty = false;
     }
 
-    private List<Collider> DropEmptyStaticSlots()
+    private void DropEmptyStaticSlots()
     {
-        var empty = new List<Collider>();
+        emptySlots.Clear();
         foreach ((Collider c, BodySlot slot) in staticSlots)
+            if (slot.ShapeCount == 0) emptySlots.Add(c);
+        foreach (Collider c in emptySlots)
         {
-            if (slot.ShapeCount > 0) continue;
-            world.Remove(slot.Body);
-            empty.Add(c);
+            world.Remove(staticSlots[c].Body);
+            staticSlots.Remove(c);
         }
-        return empty;
-    }
-
-    private IEnumerable<BodySlot> AllSlots()
-    {
-        foreach (BodySlot slot in bodySlots.Values) yield return slot;
-        foreach (BodySlot slot in staticSlots.Values) yield return slot;
     }
 
     private static void TakeTransform(BodySlot slot)

@@ -21,6 +21,7 @@ public sealed partial class PhysicsWorld2D : IFixedStepSystem, IFrameSystem
     private readonly Dictionary<Rigidbody2D, BodySlot2D> bodySlots = new();
     private readonly Dictionary<Collider2D, BodySlot2D> staticSlots = new();
     private readonly ContactTracker tracker = new();
+    private readonly List<Collider2D> emptySlots = new();
     private int nextId = 1;
 
     public PhysicsWorld2D()
@@ -200,7 +201,8 @@ public sealed partial class PhysicsWorld2D : IFixedStepSystem, IFrameSystem
 
     private void DropEmptyStaticSlots()
     {
-        var empty = new List<Collider2D>();
+        List<Collider2D> empty = emptySlots;
+        empty.Clear();
         foreach ((Collider2D c, BodySlot2D slot) in staticSlots)
             if (slot.FixtureCount == 0) empty.Add(c);
         foreach (Collider2D c in empty)

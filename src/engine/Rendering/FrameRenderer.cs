@@ -72,7 +72,10 @@ internal sealed class FrameRenderer
         foreach (Renderer r in visible)
         {
             builder.BeginOwner(r.GameObject.Name, r);
+            bool masked = r.Mask is not null && !r.Mask.IsDestroyed;
+            if (masked) builder.PushClip(r.Mask!.ScreenRect(camera));
             r.Emit(builder, camera);
+            if (masked) builder.PopClip();
         }
     }
 

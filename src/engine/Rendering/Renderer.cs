@@ -9,6 +9,9 @@ public abstract class Renderer : Component
     public string SortingLayer { get; set; } = SortingLayers.DEFAULT;
     public int SortingOrder { get; set; }
 
+    /// <summary>When set, the renderer shows only inside this mask's window.</summary>
+    public SpriteMask? Mask { get; set; }
+
     internal long JoinOrder { get; set; }
 
     public bool IsVisible => Enabled && !IsDestroyed && GameObject.ActiveInHierarchy;

@@ -1,6 +1,7 @@
 using System;
 using System.Numerics;
 using Engine.Loop;
+using Engine.Maths;
 using Engine.Objects;
 using Engine.Rendering;
 
@@ -89,32 +90,13 @@ public sealed partial class CameraMovement
         }
         Vector3 c = Transform.Position;
         Vector3 target = followTarget!.Position;
-        Vector3 next = SmoothTowards(c, target, ref currentVelocity, currentSmoothTime, Time.FixedDeltaTime);
+        Vector3 next = SmoothDamp.Vector(c, target, ref currentVelocity, currentSmoothTime, deltaTime: Time.FixedDeltaTime);
         UpdateFollowPosition(next, CamHalfWidth);
         if (!reachedPosition && Vector3.DistanceSquared(c, target) <= REACHED_SQUARED_DISTANCE)
         {
             reachedPosition = true;
             currentSmoothTime = DEFAULT_FOLLOW_TIME;
         }
-    }
-
-    // Critically damped spring towards the target, the usual smooth-damp without a speed limit.
-    private static Vector3 SmoothTowards(Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float delta)
-    {
-        float omega = 2f / MathF.Max(0.0001f, smoothTime);
-        float x = omega * delta;
-        float decay = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
-        Vector3 change = current - target;
-        Vector3 temp = (velocity + omega * change) * delta;
-        velocity = (velocity - omega * temp) * decay;
-        Vector3 next = target + (change + temp) * decay;
-        // Never overshoot: a step past the target lands on it.
-        if (Vector3.Dot(target - current, next - target) > 0f)
-        {
-            velocity = Vector3.Zero;
-            return target;
-        }
-        return next;
     }
 
     // Keeps the view's bottom and top edges inside the room's lowest and highest points as it moves to the target.

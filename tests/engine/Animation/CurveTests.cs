@@ -4,6 +4,8 @@ using Xunit;
 
 namespace Zephlings.Tests.Engine.Animation;
 
+using Gradient = global::Engine.Animation.Gradient;
+
 public sealed class CurveTests
 {
     [Theory]

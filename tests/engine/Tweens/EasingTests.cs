@@ -4,6 +4,8 @@ using Xunit;
 
 namespace Zephlings.Tests.Engine.Tweens;
 
+using Easing = global::Engine.Tweens.Easing;
+
 public sealed class EasingTests
 {
     public static TheoryData<Ease> Every()
@@ -17,18 +19,18 @@ public sealed class EasingTests
     [MemberData(nameof(Every))]
     public void Every_easing_starts_at_0_ends_at_1_and_passes_the_middle(Ease ease)
     {
-        Assert.Equal(0f, global::Engine.Tweens.Easing.Evaluate(ease, 0f), 4);
-        Assert.Equal(1f, global::Engine.Tweens.Easing.Evaluate(ease, 1f), 4);
+        Assert.Equal(0f, Easing.Evaluate(ease, 0f), 4);
+        Assert.Equal(1f, Easing.Evaluate(ease, 1f), 4);
         if (ease.ToString().StartsWith("InOut", StringComparison.Ordinal) || ease == Ease.Linear)
-            Assert.Equal(0.5f, global::Engine.Tweens.Easing.Evaluate(ease, 0.5f), 3);
+            Assert.Equal(0.5f, Easing.Evaluate(ease, 0.5f), 3);
     }
 
     [Fact]
     public void Back_overshoots_and_bounce_touches_the_end_early()
     {
-        Assert.InRange(global::Engine.Tweens.Easing.Evaluate(Ease.OutBack, 0.6f), 1.05f, 1.15f);
-        Assert.InRange(global::Engine.Tweens.Easing.Evaluate(Ease.InBack, 0.3f), -0.12f, -0.05f);
-        Assert.Equal(1f, global::Engine.Tweens.Easing.Evaluate(Ease.OutBounce, 1f / 2.75f), 4);
-        Assert.True(global::Engine.Tweens.Easing.Evaluate(Ease.InQuad, 0.5f) < 0.5f && global::Engine.Tweens.Easing.Evaluate(Ease.OutQuad, 0.5f) > 0.5f);
+        Assert.InRange(Easing.Evaluate(Ease.OutBack, 0.6f), 1.05f, 1.15f);
+        Assert.InRange(Easing.Evaluate(Ease.InBack, 0.3f), -0.12f, -0.05f);
+        Assert.Equal(1f, Easing.Evaluate(Ease.OutBounce, 1f / 2.75f), 4);
+        Assert.True(Easing.Evaluate(Ease.InQuad, 0.5f) < 0.5f && Easing.Evaluate(Ease.OutQuad, 0.5f) > 0.5f);
     }
 }

@@ -1,7 +1,7 @@
 using Xunit;
 using Zephlings.Tests.Harness;
 
-namespace Zephlings.Tests.Game.SceneBuilders;
+namespace Zephlings.Tests.Game;
 
 public sealed class SandboxSceneTests
 {

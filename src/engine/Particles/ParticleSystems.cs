@@ -1,0 +1,34 @@
+using System.Collections.Generic;
+using Engine.Loop;
+using Engine.Objects;
+
+namespace Engine.Particles;
+
+/// <summary>Moves every emitter on once a frame, after <c>LateTick</c>, and carries out the stop actions.</summary>
+public sealed class ParticleSystems : IFrameSystem
+{
+    private readonly List<ParticleEmitter> emitters = new();
+
+    public void Attach(EngineHost host) { }
+
+    internal void Register(ParticleEmitter emitter) => emitters.Add(emitter);
+
+    public void Update()
+    {
+        emitters.RemoveAll(e => e.IsDestroyed);
+        float dt = Time.DeltaTime;
+        foreach (ParticleEmitter e in emitters.ToArray())
+        {
+            if (e.IsDestroyed || !e.GameObject.ActiveInHierarchy || !e.Advance(dt)) continue;
+            switch (e.StopAction)
+            {
+                case ParticleStopAction.Destroy:
+                    GameObject.Destroy(e.GameObject);
+                    break;
+                case ParticleStopAction.Callback:
+                    HookCalls.Send(e.GameObject, nameof(Behaviour.OnParticlesStopped), static b => b.OnParticlesStopped());
+                    break;
+            }
+        }
+    }
+}

@@ -1,0 +1,112 @@
+using System.Numerics;
+using Engine.Audio;
+using Engine.Objects;
+using Engine.Particles;
+using Engine.Physics;
+using Engine.Rendering;
+using Zephlings.Art;
+
+namespace Zephlings;
+
+/// <summary>
+/// The sandbox's corner of physics, particles and drawing extras: balls falling into a tray, a looping sparkle
+/// burst, a swinging rope and a sprite seen through a mask window. Everything sits around <c>origin</c>.
+/// </summary>
+public static class SandboxPhysicsCorner
+{
+    public const int BALLS = 6;
+    public const float TRAY_WIDTH = 5f;
+
+    private static readonly Color[] ballColours = { Palette.Peach, Palette.Mint, Palette.Butter, Palette.Lilac, Palette.SkyTop, Palette.SkyBottom };
+    private static readonly PhysicsMaterial rubber = new() { Name = "Rubber", Bounciness = 0.55f, Friction = 0.4f };
+
+    public static void Build(Vector3 origin)
+    {
+        Tray(origin);
+        for (int i = 0; i < BALLS; i++) Ball(i, origin + new Vector3(-1.8f + i * 0.7f, 2.5f + i * 0.8f, 0f));
+        Burst(origin + new Vector3(-4f, 1.5f, 0f));
+        Rope(origin + new Vector3(4f, 4f, 0f));
+        MaskedCard(origin + new Vector3(0f, -2.5f, 0f));
+    }
+
+    private static void Tray(Vector3 origin)
+    {
+        Part("Tray Floor", origin, new Vector3(TRAY_WIDTH, 0.3f, 2f), Palette.InkSoft).Tag = "Bottom";
+        Part("Tray Left", origin + new Vector3(-TRAY_WIDTH / 2f, 0.75f, 0f), new Vector3(0.2f, 1.5f, 2f), Palette.Ink).Tag = "Bounds";
+        Part("Tray Right", origin + new Vector3(TRAY_WIDTH / 2f, 0.75f, 0f), new Vector3(0.2f, 1.5f, 2f), Palette.Ink).Tag = "Bounds";
+    }
+
+    private static GameObject Part(string name, Vector3 at, Vector3 size, Color color)
+    {
+        var obj = new GameObject(name);
+        obj.Transform.Position = at;
+        obj.AddComponent<BoxCollider>().Size = size;
+        VerticalGradient fill = obj.AddComponent<VerticalGradient>();
+        fill.Size = new Vector2(size.X, size.Y);
+        fill.Top = Color.Lerp(color, Color.White, 0.35f);
+        fill.Bottom = color;
+        return obj;
+    }
+
+    private static void Ball(int index, Vector3 at)
+    {
+        var ball = new GameObject("Ball " + index);
+        ball.Transform.Position = at;
+        ball.Transform.LocalScale = new Vector3(0.6f);
+        ball.AddComponent<SpriteRenderer>().Sprite = SandboxArt.Ball(ballColours[index % ballColours.Length], "Ball " + index);
+        SphereCollider sphere = ball.AddComponent<SphereCollider>();
+        sphere.Material = rubber;
+        Rigidbody body = ball.AddComponent<Rigidbody>();
+        body.Constraints = RigidbodyConstraints.FreezePositionZ;
+        body.Interpolate = true;
+        AudioSource source = ball.AddComponent<AudioSource>();
+        source.SpatialBlend = 1f;
+        source.MaxDistance = 20f;
+        ball.AddComponent<BallBounceSound>();
+    }
+
+    private static void Burst(Vector3 at)
+    {
+        var obj = new GameObject("Sparkle Burst");
+        obj.Transform.Position = at;
+        ParticleEmitter burst = obj.AddComponent<ParticleEmitter>();
+        burst.Duration = 1.5f;
+        burst.EmissionRate = 0f;
+        burst.Bursts.Add(new ParticleBurst(0f, 40));
+        burst.SpreadAngle = 180f;
+        burst.StartSpeed = 3.5f;
+        burst.SpeedSpread = 0.8f;
+        burst.StartLifetime = 1.2f;
+        burst.StartSize = 0.45f;
+        burst.GravityModifier = 0.4f;
+        burst.StartColor = new Gradient((0f, Palette.Peach), (0.5f, Palette.Butter), (1f, Palette.InkSoft));
+    }
+
+    private static void Rope(Vector3 pivot)
+    {
+        var weight = new GameObject("Rope Weight");
+        weight.Transform.LocalScale = new Vector3(0.7f);
+        weight.AddComponent<SpriteRenderer>().Sprite = SandboxArt.Ball(Palette.Peach, "Rope Weight");
+        var rope = new GameObject("Rope");
+        rope.Transform.Position = pivot;
+        LineRenderer line = rope.AddComponent<LineRenderer>();
+        line.StartWidth = 0.12f;
+        line.EndWidth = 0.06f;
+        line.Colors = Gradient.Between(Palette.Ink, Palette.InkSoft);
+        rope.AddComponent<RopeSwing>().Weight = weight.Transform;
+    }
+
+    private static void MaskedCard(Vector3 at)
+    {
+        var window = new GameObject("Mask Window");
+        window.Transform.Position = at;
+        SpriteMask mask = window.AddComponent<SpriteMask>();
+        mask.Size = new Vector2(2.5f, 1.2f);
+        var card = new GameObject("Masked Card");
+        card.Transform.Position = at;
+        SpriteRenderer sprite = card.AddComponent<SpriteRenderer>();
+        sprite.Sprite = SandboxArt.Stripes(6f, 3f);
+        sprite.Mask = mask;
+        card.AddComponent<MaskedSlider>();
+    }
+}
