@@ -18,5 +18,6 @@ public static class LumbrixStatics
         AdServices.Reset();
         SDKDebug.Reset();
         DebugConsole.Reset();
+        CrossPromoLoader.Reset();
     }
 }
