@@ -158,12 +158,16 @@ public abstract partial class BaseRoomController : PrivateSingleton<BaseRoomCont
         backgroundLoader?.CheckForLoad(-roomWidthLeft, roomWidthRight);
     }
 
-    /// <summary>After <see cref="AdjustRoomWidth()"/>, widens the room so that <paramref name="x"/> lies <see cref="RoomPadding"/> inside a wall.</summary>
+    /// <summary>
+    /// After <see cref="AdjustRoomWidth()"/>, widens the room so that <paramref name="x"/> lies <see cref="RoomPadding"/>
+    /// inside a wall. The left edge moves to x − padding: taking −x − padding instead would narrow the room and leave
+    /// the thing outside its wall.
+    /// </summary>
     public void AdjustRoomWidth(float x)
     {
         AdjustRoomWidth();
         float p = RoomPadding;
-        if (x - p < -roomWidthLeft) roomWidthLeft = -x - p;
+        if (x - p < -roomWidthLeft) roomWidthLeft = p - x;
         else if (roomWidthRight < p + x) roomWidthRight = p + x;
         PlaceWalls();
     }
