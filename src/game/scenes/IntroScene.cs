@@ -1,26 +1,81 @@
 using System.Numerics;
+using Engine.Audio;
 using Engine.Objects;
+using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Text;
+using Engine.Widgets;
 using Zephlings.Art;
 
 namespace Zephlings;
 
-/// <summary>The title screen: the game's name over the sky, opening behind the fader.</summary>
+/// <summary>The title screen: the game's name over the hills, a big Play button, the music and sound switches and the privacy button.</summary>
 public static class IntroScene
 {
+    public const float MARGIN = 48f;
+    public static readonly Vector2 PLAY_SIZE = new(520f, 220f);
+    public static readonly Vector2 SWITCH_SIZE = new(330f, 110f);
+    public static readonly Vector2 PRIVACY_SIZE = new(300f, 110f);
+    public static readonly Vector3[] CLOUDS = { new(-6.5f, 3.6f, 9f), new(5.5f, 3.1f, 9f), new(0.5f, 4.3f, 9f) };
+
     public static void Build(Scene scene)
     {
-        ScenePieces.MainCamera(Palette.SkyTop);
         AudioPieces.Controllers();
-        ScenePieces.Sky();
-        Label("Title", "Zephlings", 2f, Palette.Ink, new Vector3(0f, 0.6f, 0f));
-        Label("Tagline", "hatch, raise and play", 0.6f, Palette.InkSoft, new Vector3(0f, -1.1f, 0f));
-        new GameObject("World").AddComponent<World>();
+        ScenePieces.MainCamera(Palette.SkyTop);
+        ScenePieces.Sky(40f);
+        foreach (Vector3 at in CLOUDS) Sprite("Cloud", TitleArt.Cloud(), at, -50);
+        Sprite("Hills", TitleArt.Hills(), new Vector3(0f, -2.6f, 8f), -40);
+        Label("Title", "Zephlings", 2.2f, Palette.Ink, new Vector3(0f, 1.7f, 0f));
+        Label("Tagline", "hatch, raise and play", 0.6f, Palette.InkSoft, new Vector3(0f, 0.25f, 0f));
+
+        World world = new GameObject("World").AddComponent<World>();
+        world.mixer = AudioSystem.Current.Mixer;
+        Interface(world);
         ScenePieces.Fader();
     }
 
-    private static void Label(string name, string text, float size, Engine.Rendering.Color color, Vector3 position)
+    private static void Interface(World world)
+    {
+        Canvas canvas = Canvas.Create("Canvas");
+        RectTransform root = canvas.RectTransform;
+
+        Button play = UiBuilder.Button(root, "PlayButton", "Play", UiSkin.Accent);
+        RectTransform playRect = play.GetComponent<RectTransform>()!;
+        playRect.Place(new Vector2(0.5f, 0.24f), Vector2.Zero, PLAY_SIZE);
+        Label caption = playRect.Transform.Find("Caption")!.GetComponent<Label>()!;
+        caption.FontSize = UiSkin.TITLE_SIZE * 1.3f;
+        caption.Color = Color.White;
+        play.Clicked += world.StartGame;
+        world.transformPlayButton = playRect.Transform;
+
+        world.toggleMusic = Switch(root, "MusicSwitch", "Music", 0, world.ToggleMusic);
+        world.toggleSFX = Switch(root, "SoundSwitch", "Sound", 1, world.ToggleSFX);
+
+        Button privacy = UiBuilder.Button(root, "PrivacyButton", "Privacy", Palette.Lilac);
+        privacy.GetComponent<RectTransform>()!.Place(Vector2.Zero, new Vector2(MARGIN, MARGIN), PRIVACY_SIZE);
+        privacy.Clicked += world.PrivacyPolicy;
+    }
+
+    private static Toggle Switch(RectTransform root, string name, string caption, int row, System.Action handler)
+    {
+        RectTransform card = UiBuilder.Card(root, name + "Card");
+        card.Place(Vector2.One, new Vector2(-MARGIN, -MARGIN - row * (SWITCH_SIZE.Y + 24f)), SWITCH_SIZE);
+        Toggle toggle = UiBuilder.Toggle(card, name, caption, true);
+        toggle.GetComponent<RectTransform>()!.Stretch(12f);
+        toggle.ValueChanged += _ => handler();
+        return toggle;
+    }
+
+    private static void Sprite(string name, Sprite sprite, Vector3 position, int order)
+    {
+        var obj = new GameObject(name);
+        SpriteRenderer renderer = obj.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.SortingOrder = order;
+        obj.Transform.Position = position;
+    }
+
+    private static void Label(string name, string text, float size, Color color, Vector3 position)
     {
         var obj = new GameObject(name);
         TextRenderer renderer = obj.AddComponent<TextRenderer>();

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Engine.Audio;
 using Engine.Objects;
+using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Widgets;
@@ -10,14 +12,16 @@ namespace Zephlings;
 /// <summary>The main room: a playroom wider than the screen that the camera pans, opening behind the fader.</summary>
 public static class RoomScene
 {
-    public const float ROOM_HALF_WIDTH = BaseRoomController.DEFAULT_ROOM_WIDTH;
-    public const float FLOOR_TOP = -1.8f;
-    public const float WALL_HEIGHT = 2.1f;
-    public const float WALL_DEPTH = 5f;
-    public static readonly float[] WINDOWS = { -13f, -4.5f, 4.5f, 13f };
+    public const int BACKGROUND_ORDER = -30;
+    public const int DECORATION_ORDER = -20;
+    public const int RUG_ORDER = -15;
+    public const int WALL_ORDER = -5;
+    public const int GARLAND_ORDER = 10;
+    public const int FRONT_ORDER = 20;
 
     public static void Build(Scene scene)
     {
+        RoomArt.Register();
         // Made first so that it ticks first: the camera then drags with this frame's finger, not the last one's.
         InputManager input = new GameObject("InputManager").AddComponent<InputManager>();
         AudioPieces.Controllers();
@@ -27,33 +31,118 @@ public static class RoomScene
         cameraMovement.roomLowestPoint = Marker("RoomLowestPoint", new Vector3(0f, -camera.OrthographicSize, 0f));
         cameraMovement.roomHighestPoint = Marker("RoomHighestPoint", new Vector3(0f, camera.OrthographicSize, 0f));
 
-        Decorate();
-        World world = new GameObject("World").AddComponent<World>();
-        world.leftWall = Wall("LeftWall", 1f - ROOM_HALF_WIDTH);
-        world.rightWall = Wall("RightWall", ROOM_HALF_WIDTH - 1f);
+        var room = new GameObject("Playroom");
+        BackgroundLoader backgrounds = Backgrounds(room);
+        Transform?[] paintings = Decorate(room, camera.Transform);
+        new GameObject(nameof(AnimalController)).AddComponent<AnimalController>();
 
-        input.canvas = Canvas.Create("Canvas");
+        Canvas canvas = Canvas.Create("Canvas");
+        RoomUIManager ui = RoomInterface.Build(canvas);
+        World world = new GameObject("World").AddComponent<World>();
+        world.roomType = RoomType.Main;
+        world.backgroundLoader = backgrounds;
+        world.leftWall = Piece("LeftWall", PlayroomArt.Wall(), Vector3.Zero, null, WALL_ORDER).Transform;
+        world.rightWall = Piece("RightWall", PlayroomArt.Wall(), Vector3.Zero, null, WALL_ORDER).Transform;
+        world.spawnRestrictions.AddRange(RoomLayout.SPAWN_RESTRICTIONS);
+        world.animationCurves = RoomLayout.Curves();
+        world.animalColliderRadius = RoomLayout.ANIMAL_COLLIDER_RADIUS;
+        world.gameParent = new GameObject("Game").Transform;
+        world.uiManager = ui;
+        world.uiGames = ui.gamesButton?.GameObject;
+        world.gameCamera = camera;
+        world.camMovement = cameraMovement;
+        world.paintingsTransform = paintings;
+        world.prefabGiftCoins = GiftBoxTemplate();
+        world.maxGiftY = RoomLayout.MAX_GIFT_Y;
+        world.mixer = AudioSystem.Current.Mixer;
+
+        input.canvas = canvas;
         input.gameCamera = camera;
         input.gameType = GameType.MainMap;
         ScenePieces.Fader();
     }
 
-    private static void Decorate()
+    /// <summary>The middle pieces always show; each side piece waits until the room reaches it.</summary>
+    private static BackgroundLoader Backgrounds(GameObject room)
     {
-        var room = new GameObject("Playroom");
-        Sprite paper = PlayroomArt.Wallpaper(), floor = PlayroomArt.Floor();
-        for (float x = -ROOM_HALF_WIDTH; x < ROOM_HALF_WIDTH; x += paper.Size.X)
+        BackgroundLoader loader = room.AddComponent<BackgroundLoader>();
+        var main = new BackgroundRenderers { type = BackgroundType.Main };
+        foreach (float x in RoomLayout.CENTRE_PIECES)
         {
-            Piece("Wallpaper", paper, new Vector3(x + paper.Size.X / 2f, FLOOR_TOP + paper.Size.Y / 2f, 9f), room, -2);
-            Piece("Floor", floor, new Vector3(x + floor.Size.X / 2f, FLOOR_TOP, 8f), room, -1);
+            Background piece = BackgroundPiece(room, x);
+            piece.LoadSprite();
+            main.renderers.Add(piece.spriteRenderer!);
         }
-        foreach (float x in WINDOWS) Piece("Window", PlayroomArt.Window(), new Vector3(x, 2f, 7f), room, 0);
+        loader.otherBackgrounds.Add(main);
+        for (int k = 1; k <= RoomLayout.SIDE_PIECES; k++)
+        {
+            float inner = k * RoomArt.PIECE_WIDTH;
+            Background left = BackgroundPiece(room, -inner - RoomArt.PIECE_WIDTH / 2f);
+            left.leftWidth = -inner;
+            loader.leftSideBackgrounds.Add(left);
+            Background right = BackgroundPiece(room, inner + RoomArt.PIECE_WIDTH / 2f);
+            right.rightWidth = inner;
+            loader.rightSideBackgrounds.Add(right);
+        }
+        return loader;
     }
 
-    private static Transform Wall(string name, float x) =>
-        Piece(name, PlayroomArt.Wall(), new Vector3(x, WALL_HEIGHT, WALL_DEPTH), null, 1).Transform;
+    private static Background BackgroundPiece(GameObject room, float x)
+    {
+        GameObject obj = Piece("Background", null, new Vector3(x, 0f, 10f), room, BACKGROUND_ORDER);
+        Background piece = obj.AddComponent<Background>();
+        piece.spriteRenderer = obj.GetComponent<SpriteRenderer>();
+        piece.spriteName = RoomArt.WALL;
+        return piece;
+    }
 
-    private static GameObject Piece(string name, Sprite sprite, Vector3 position, GameObject? parent, int order)
+    private static Transform?[] Decorate(GameObject room, Transform camera)
+    {
+        foreach (Vector3 at in RoomLayout.WINDOWS) Piece("Window", PlayroomArt.Window(), at, room, DECORATION_ORDER);
+        var paintings = new Transform?[RoomLayout.PAINTINGS.Length];
+        for (int i = 0; i < paintings.Length; i++)
+            paintings[i] = Piece("Painting" + i, RoomArt.Load(nameof(RoomArt.Painting) + i), RoomLayout.PAINTINGS[i], room, DECORATION_ORDER).Transform;
+        Piece("Shelf", RoomArt.Load(nameof(RoomArt.Shelf)), RoomLayout.SHELF, room, DECORATION_ORDER);
+        Piece("Plant", RoomArt.Load(nameof(RoomArt.Plant)), RoomLayout.PLANT, room, DECORATION_ORDER);
+        Piece("Rug", RoomArt.Load(nameof(RoomArt.Rug)), RoomLayout.RUG, room, RUG_ORDER);
+
+        Sprite garland = RoomArt.Load(nameof(RoomArt.Garland));
+        var lanterns = new GameObject("Garland", room.Transform);
+        for (int i = 0; i < RoomLayout.GARLAND_COUNT; i++)
+        {
+            float x = (i - (RoomLayout.GARLAND_COUNT - 1) / 2f) * garland.Size.X;
+            Piece("Lanterns", garland, RoomLayout.GARLAND + new Vector3(x, 0f, 0f), lanterns, GARLAND_ORDER);
+        }
+        Parallax(lanterns, camera, RoomLayout.GARLAND_RATE);
+
+        foreach ((Vector3 at, string toy, float scale) in RoomLayout.FRONT_TOYS)
+        {
+            GameObject front = Piece("FrontToy", RoomArt.Load(toy), at, room, FRONT_ORDER);
+            front.Transform.LocalScale = new Vector3(scale, scale, 1f);
+            Parallax(front, camera, RoomLayout.FRONT_RATE);
+        }
+        return paintings;
+    }
+
+    private static void Parallax(GameObject layer, Transform camera, float rate)
+    {
+        HorizontalParallax parallax = layer.AddComponent<HorizontalParallax>();
+        parallax.target = camera;
+        parallax.rate = rate;
+    }
+
+    private static Template GiftBoxTemplate() => new("GiftBox", () =>
+    {
+        Sprite sprite = RoomArt.Load(nameof(RoomArt.GiftBox));
+        GameObject box = Piece("GiftBox", sprite, Vector3.Zero, null, 0);
+        BoxCollider2D hit = box.AddComponent<BoxCollider2D>();
+        hit.Size = sprite.Size;
+        hit.Offset = new Vector2(0f, sprite.Size.Y * 0.44f);
+        box.AddComponent<Giftbox>();
+        return box;
+    });
+
+    private static GameObject Piece(string name, Sprite? sprite, Vector3 position, GameObject? parent, int order)
     {
         var obj = new GameObject(name, parent?.Transform);
         SpriteRenderer renderer = obj.AddComponent<SpriteRenderer>();

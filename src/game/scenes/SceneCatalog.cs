@@ -12,6 +12,7 @@ public static class SceneCatalog
         registry.Register(START_SCENE, "LumbrixIntro", LumbrixIntroScene.Build);
         registry.Register((int)Scenes.Intro, "Intro", IntroScene.Build);
         registry.Register((int)Scenes.Room, "Room", RoomScene.Build);
+        foreach (Scenes activity in ActivityScene.ACTIVITIES) registry.Register((int)activity, activity.ToString(), ActivityScene.Build);
         registry.Register(SandboxScene.BUILD_INDEX, SandboxScene.NAME, SandboxScene.Build);
     }
 }

@@ -24,5 +24,6 @@ public static class LumbrixStatics
         AdViewer.Reset();
         SDKDebug.Reset();
         DebugConsole.Reset();
+        CrossPromoLoader.Reset();
     }
 }

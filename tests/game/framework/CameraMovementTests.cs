@@ -12,6 +12,8 @@ public sealed class CameraMovementTests
 
     private static float Bound(RoomFixture room) => BaseRoomController.RoomWidthRight - room.CameraMovement.CamHalfWidth;
 
+    private static float LeftBound(RoomFixture room) => room.CameraMovement.CamHalfWidth - BaseRoomController.RoomWidthLeft;
+
     [Fact]
     public void DraggingEmptyRoomSpaceKeepsTheSameSpotUnderTheFingerUntilTheWallStopsTheCamera()
     {
@@ -33,7 +35,7 @@ public sealed class CameraMovementTests
         Assert.False(room.CameraMovement.IsDragging);
 
         room.Drag(CENTRE, new Vector2(6000f, 0f), 10);
-        Assert.Equal(-Bound(room), room.CameraX, 3);
+        Assert.Equal(LeftBound(room), room.CameraX, 3);
     }
 
     [Theory]
@@ -43,6 +45,7 @@ public sealed class CameraMovementTests
     public void ClampKeepsTheViewInsideTheWalls(float x, float expected)
     {
         using var room = new RoomFixture();
+        World.Instance!.roomWidthLeft = World.Instance.roomWidthRight = 20f;
         Assert.Equal(expected, room.CameraMovement.ClampX(x, room.CameraMovement.CamHalfWidth), 3);
     }
 

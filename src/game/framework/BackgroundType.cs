@@ -1,0 +1,9 @@
+namespace Zephlings;
+
+public enum BackgroundType
+{
+    Main = 0,
+    Clouds = 1,
+    Ships = 2,
+    Sky = 3,
+}

@@ -1,0 +1,98 @@
+using System;
+using System.Collections;
+using Engine.Platform;
+using Engine.Rendering;
+using Engine.Scenes;
+using Lumbrix;
+
+namespace Zephlings;
+
+public abstract partial class BaseRoomController
+{
+    public const string TUTORIAL_MODE_KEY = "tutorialMode";
+    public const float SCENE_CHANGE_FADE_SPEED = 2f;
+
+    /// <summary>Remembers the room, stores the time, switches the music and darkens the screen; the scene loads after the room's releases.</summary>
+    public void BeginLoadingScene(Scenes scene) => BeginChange(scene, LoadPlayScene);
+
+    /// <summary>As <see cref="BeginLoadingScene"/>, with the between-scene ad offered after the releases.</summary>
+    public void BeginLoadingSceneWithInterstitial(Scenes scene) => BeginChange(scene, LoadPlaySceneInterstitial);
+
+    public void Back()
+    {
+        if (!inGame) return;
+        SoundController.PlaySound(Sounds.ButtonExit);
+        inGame = false;
+        BeginLoadingScene(GoBackToScene);
+    }
+
+    /// <summary>The shop button. The coin shop popup comes with the shop; until then the room stays as it is.</summary>
+    public void Shop() => SoundController.PlaySound(Sounds.ButtonClick);
+
+    public void GamesOpen()
+    {
+        GoogleAnalytics.TrackPageview("Games List");
+        DeactivateNoDecorateGroup(false, 1f);
+    }
+
+    /// <summary>Puts the room's controls away, over <paramref name="hideTime"/> seconds when <paramref name="hideUI"/>.</summary>
+    public void DeactivateNoDecorateGroup(bool hideUI, float hideTime)
+    {
+        if (hideUI) uiManager?.Hide(hideTime);
+    }
+
+    public void ActivateNoDecorateGroup(float showTime) => uiManager?.Show(showTime);
+
+    // A second change while one runs (a double tap on Play) would load twice; the first one stands.
+    private void BeginChange(Scenes scene, Action afterFade)
+    {
+        if (playScene >= 0) return;
+        SaveLastRoom();
+        playScene = (int)scene;
+        if (scene > Scenes.LumbrixIntro)
+        {
+            PlayerDataManager.LastTime = Clock.Now;
+            SwitchMusic(scene);
+        }
+        FadeController.FadeIn(afterFade, SCENE_CHANGE_FADE_SPEED);
+    }
+
+    private void SaveLastRoom() => TempDataManager.LastRoom = roomType == RoomType.Arcade ? Scenes.ArcadeRoom : Scenes.Room;
+
+    private static void SwitchMusic(Scenes scene)
+    {
+        if (scene is Scenes.Drawing or Scenes.DressUp or Scenes.HairColoring) return;
+        MusicController.PlaySoundtrack(Track.None, false);
+    }
+
+    private void LoadPlayScene()
+    {
+        EndTutorialMode();
+        StartRoutine(LoadScene(FinishLoadingScene));
+    }
+
+    private void LoadPlaySceneInterstitial()
+    {
+        EndTutorialMode();
+        string from = SceneManager.ActiveScene.Name;
+        string to = ((Scenes)playScene).ToString();
+        StartRoutine(LoadScene(() => AdViewer.PlayAdInterstitial(FinishLoadingScene, from, to)));
+    }
+
+    // The flag lasts until the first scene change of the first play, which is the title's own.
+    private static void EndTutorialMode()
+    {
+        if (SavedData.GetInt(TUTORIAL_MODE_KEY, 0) != 0) return;
+        tutorialMode = false;
+        SavedData.SetInt(TUTORIAL_MODE_KEY, 1);
+    }
+
+    private IEnumerator LoadScene(Action then)
+    {
+        if (uiManager is not null) yield return uiManager.UnloadAssets();
+        yield return SpriteLibrary.UnloadUnusedAssets();
+        then();
+    }
+
+    private void FinishLoadingScene() => SceneManager.LoadScene(playScene);
+}

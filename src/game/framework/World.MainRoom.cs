@@ -1,0 +1,87 @@
+using Engine.Objects;
+using Engine.Platform;
+using Lumbrix;
+
+namespace Zephlings;
+
+public sealed partial class World
+{
+    public const string GAMES_UNLOCKED_KEY = "GamesUnlocked";
+    public const string MATCHING_MACHINE_UNLOCKED_KEY = "MatchingMachineUnlocked";
+    public const string DANCE_FLOOR_UNLOCKED_KEY = "DanceFloorUnlocked";
+    public const float NEW_PAINTING_REVEAL_DELAY = 0.5f;
+
+    /// <summary>The painting frames on the wall, by painting number; scene data.</summary>
+    public Transform?[] paintingsTransform { get; set; } = System.Array.Empty<Transform?>();
+
+    public bool matchingMachineUnlocked { get; private set; }
+
+    public bool danceFloorUnlocked { get; private set; }
+
+    /// <summary>The main room's start-up, in the order the restore depends on.</summary>
+    public void GameStarted()
+    {
+        CrossPromoLoader.HidePromoPanel(false);
+        LoadData();
+        TryCreateCoinRewardGift();
+        GoogleAnalytics.TrackPageview("Room");
+        uiManager?.TryShowBoombox(false);
+        AnimalController.CheckForEggsTimerDecrease();
+    }
+
+    /// <summary>Restores the room: creatures first, then gifts, unlocks, the room's width, the time and the camera.</summary>
+    public void LoadData()
+    {
+        AnimalController.Instance?.Initialize();
+        RestoreGifts();
+        uiGames?.SetActive(SavedData.GetInt(GAMES_UNLOCKED_KEY, 0) == 1);
+        matchingMachineUnlocked = SavedData.GetInt(MATCHING_MACHINE_UNLOCKED_KEY, 0) == 1;
+        danceFloorUnlocked = SavedData.GetInt(DANCE_FLOOR_UNLOCKED_KEY, 0) == 1;
+        ExtendRoom();
+        PlayerDataManager.LastTime = Clock.Now;
+        AnimalController.AdjustAnimalPosBasedOnRoomBoundaries(GetLeftWallPos, GetRightWallPos);
+        PlaceCameraByLastRoom();
+    }
+
+    /// <summary>A coins box after an absence of at least <see cref="COIN_REWARD_AFTER_TIME"/> seconds, unless one still stands.</summary>
+    public void TryCreateCoinRewardGift()
+    {
+        CheckIfGiftExists();
+        int now = GetTime();
+        int away = now - SavedData.GetInt(APP_EXIT_TIME_KEY, now);
+        if (away < COIN_REWARD_AFTER_TIME || SavedData.GetInt(Giftbox.COIN_GIFT_ACTIVE_KEY, 0) == 1) return;
+        CreateGift(GiftboxType.Coins);
+        SavedData.SetInt(APP_EXIT_TIME_KEY, now);
+    }
+
+    private void StartMainRoom()
+    {
+        MusicController.PlaySoundtrack(Track.MainRoom, false);
+        GameStarted();
+    }
+
+    private void PlaceCameraByLastRoom()
+    {
+        if (TempDataManager.LastRoom != Scenes.Drawing || TempDataManager.NewPainting < 0) return;
+        int index = TempDataManager.NewPainting;
+        if (index < paintingsTransform.Length && paintingsTransform[index] is Transform frame && EngineObject.Exists(frame.GameObject))
+        {
+            frame.GameObject.SetActive(false);
+            SetCameraX(frame.Position.X, true);
+            DelayAction(NEW_PAINTING_REVEAL_DELAY, () =>
+            {
+                frame.GameObject.SetActive(true);
+                SpawnStarParticles(frame.Position);
+            });
+        }
+        TempDataManager.NewPainting = -1;
+    }
+
+    private void TryUnlockMatchingMachine()
+    {
+        if (matchingMachineUnlocked || AnimalController.TotalAnimalCount < 2) return;
+        matchingMachineUnlocked = true;
+        SavedData.SetInt(MATCHING_MACHINE_UNLOCKED_KEY, 1);
+        CreateGift(GiftboxType.MatchingMachine);
+    }
+}

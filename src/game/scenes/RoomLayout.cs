@@ -1,0 +1,57 @@
+using System.Numerics;
+using Engine.Animation;
+using Zephlings.Art;
+
+namespace Zephlings;
+
+/// <summary>The main room's authored layout: background pieces, walls, depth bands, curves, decorations and parallax.</summary>
+public static class RoomLayout
+{
+
+    /// <summary>The two pieces about the middle that every room width shows.</summary>
+    public static readonly float[] CENTRE_PIECES = { -RoomArt.PIECE_WIDTH / 2f, RoomArt.PIECE_WIDTH / 2f };
+
+    /// <summary>Side pieces, each 8 units wide, needed once the room's edge passes the inner side of the piece.</summary>
+    public const int SIDE_PIECES = 5;
+
+    public const float ANIMAL_COLLIDER_RADIUS = 0.6f;
+
+    /// <summary>Near the door corners the floor is shallower, so nothing is spawned into the back corners.</summary>
+    public static readonly SpawnClampPositionZ[] SPAWN_RESTRICTIONS =
+    {
+        new("BackLeftCorner", new Vector2(-40f, -14f), 1.5f),
+        new("BackRightCorner", new Vector2(13f, 40f), 1.5f),
+    };
+
+    public static Curve[] Curves() => new[]
+    {
+        new Curve(new Keyframe(0f, 0f), new Keyframe(0.5f, 1.15f), new Keyframe(0.75f, 0.95f), new Keyframe(1f, 1f)),
+        new Curve(new Keyframe(0f, 1f), new Keyframe(0.25f, 1.1f), new Keyframe(0.5f, 1f)),
+        new Curve(new Keyframe(0f, 0f), new Keyframe(0.4f, 1.25f), new Keyframe(0.7f, 0.9f), new Keyframe(1f, 1f)),
+    };
+
+    public static readonly Vector3[] WINDOWS = { new(-9.5f, 3.45f, 9f), new(3.5f, 3.45f, 9f), new(-21f, 3.45f, 9f), new(17f, 3.45f, 9f) };
+
+    /// <summary>The painting frames, by painting number.</summary>
+    public static readonly Vector3[] PAINTINGS = { new(-3f, 3.3f, 9f), new(9f, 3.6f, 9f), new(-14.5f, 3.4f, 9f), new(13.5f, 3.3f, 9f) };
+
+    public static readonly Vector3 SHELF = new(6.5f, 2.05f, 8.5f);
+    public static readonly Vector3 PLANT = new(-6.2f, 2.1f, 8.5f);
+    public static readonly Vector3 RUG = new(0f, -1.2f, 8f);
+
+    public static readonly Vector3 GARLAND = new(0f, 4.55f, 7f);
+    public const float GARLAND_RATE = -0.12f;
+    public const int GARLAND_COUNT = 5;
+
+    /// <summary>Soft toys close to the camera slide past faster than the room.</summary>
+    public static readonly (Vector3 Position, string Toy, float Scale)[] FRONT_TOYS =
+    {
+        (new Vector3(-7.5f, -4.9f, -8f), "SoftBallLilac", 1.3f), (new Vector3(8.2f, -5f, -8f), "SoftBallMint", 1.5f),
+        (new Vector3(21f, -4.8f, -8f), "SoftBallButter", 1.2f), (new Vector3(-22f, -5f, -8f), "SoftBallPeach", 1.4f),
+    };
+
+    public const float FRONT_RATE = -0.35f;
+
+    /// <summary>Highest a restored gift box may stand: the back of the floor.</summary>
+    public const float MAX_GIFT_Y = RoomArt.FLOOR_LINE - 0.3f;
+}

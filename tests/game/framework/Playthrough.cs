@@ -1,0 +1,45 @@
+using Zephlings.Tests.Harness;
+
+namespace Zephlings.Tests.Game.Framework;
+
+/// <summary>Walks a harness game the way a player does: the start scene, the title, the main room.</summary>
+public static class Playthrough
+{
+    public const int LOAD_FRAMES = 600;
+
+    /// <summary>
+    /// The music the player hears: the track asked for, or a room's layered music once it has taken over (the
+    /// controller then asks for nothing more).
+    /// </summary>
+    public static Track Music
+    {
+        get
+        {
+            if (MusicController.targetTrack != Track.None || MusicController.Instance is not MusicController music) return MusicController.targetTrack;
+            if (music.mainMusic?.IsPlaying == true) return Track.MainRoom;
+            return music.arcadeMusic?.IsPlaying == true ? Track.ArcadeRoom : Track.None;
+        }
+    }
+
+    /// <summary>The start scene's root starts the saved data, the loader opens the title, and its fade clears.</summary>
+    public static SceneHarness AtTitle(this SceneHarness game)
+    {
+        game.WithSavedData();
+        return game.UntilOpen(Scenes.Intro);
+    }
+
+    /// <summary>From the title straight into a scene by build index, past its opening fade.</summary>
+    public static SceneHarness Into(this SceneHarness game, Scenes scene)
+    {
+        game.Open(((int)scene).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        return scene is Scenes.Intro or Scenes.Room ? game.UntilOpen(scene) : game;
+    }
+
+    /// <summary>Steps until the room of <paramref name="scene"/> runs and its opening fade has ended.</summary>
+    public static SceneHarness UntilOpen(this SceneHarness game, Scenes scene)
+    {
+        game.StepUntil(() => World.Instance is World w && w.inGame && World.introScene == (scene == Scenes.Intro),
+            LOAD_FRAMES, scene + " opens and its fade ends");
+        return game;
+    }
+}
