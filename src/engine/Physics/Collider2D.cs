@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Engine.Objects;
+using Engine.Rendering;
 using nkast.Aether.Physics2D.Collision.Shapes;
 
 namespace Engine.Physics;
@@ -41,6 +42,9 @@ public abstract class Collider2D : ColliderBase
 
     /// <summary>The shape's pieces, with <paramref name="toBody"/> taking a point of the object's space into the body's.</summary>
     internal abstract IEnumerable<Shape> CreateShapes(Func<Vector2, Vector2> toBody);
+
+    /// <summary>The world rectangle the shape covers, wherever it is placed and whether or not it is simulated.</summary>
+    public RectF Bounds => ShapeBounds.Of(CreateShapes(p => Transform.TransformPoint(new Vector3(p, 0f)).ToXY()));
 
     /// <summary>The nearest point of the collider to a world point; the point itself when it lies inside.</summary>
     public Vector2 ClosestPoint(Vector2 point) => GameObject.Host.System<PhysicsWorld2D>().ClosestPoint(this, point);

@@ -58,6 +58,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IFrameSystem, INarr
     public void FixedStep(float delta)
     {
         Prepare();
+        ApplyJoints();
         foreach (Rigidbody rb in rigidbodies) rb.ApplyPendingMotion(delta);
         world.Step(delta, false);
         WriteBack();

@@ -18,6 +18,7 @@ public abstract class InteractiveObject : Behaviour
 
     private readonly List<Collider2D> colliders = new();
     private Camera? cam;
+    private Collider2D? biggestColl;
 
     /// <summary>Pointer input on interactive objects is allowed; true at the start of every run.</summary>
     public static bool canTouch => objects.Value.CanTouch;
@@ -49,6 +50,24 @@ public abstract class InteractiveObject : Behaviour
             if (collider.Enabled && !collider.IsDestroyed && collider.OverlapPoint(new Vector2(world.X, world.Y))) return true;
         return false;
     }
+
+    /// <summary>The collider whose bounds are widest in x; the earlier one on equal widths.</summary>
+    public Collider2D GetBiggestCollider()
+    {
+        if (colliders.Count == 0)
+            throw new System.InvalidOperationException($"'{Name}' has no 2D colliders (they are collected before its first frame).");
+        Collider2D biggest = colliders[0];
+        float widest = biggest.Bounds.Width;
+        foreach (Collider2D collider in colliders)
+        {
+            float width = collider.Bounds.Width;
+            if (width > widest) (biggest, widest) = (collider, width);
+        }
+        return biggest;
+    }
+
+    /// <summary>The bounds of <see cref="GetBiggestCollider"/>, found on the first call and kept.</summary>
+    public RectF GetBiggestCollBounds() => (biggestColl ??= GetBiggestCollider()).Bounds;
 
     protected override void OnTap(PointerEvent pointer) => Click(pointer);
 
