@@ -1,10 +1,14 @@
 using Engine.Platform;
+using Engine.Rendering;
 using Raylib_cs;
 using Zephlings;
 
 namespace Zephlings.Desktop;
 
-/// <summary>Developer shortcuts for the player flags: Ctrl+Shift+A toggles NoAds, Ctrl+Shift+T toggles NoTimers.</summary>
+/// <summary>
+/// Developer shortcuts: Ctrl+Shift+A and Ctrl+Shift+T toggle the player flags NoAds and NoTimers, Ctrl+Shift+D the
+/// debug outlines of scene objects.
+/// </summary>
 internal static class DeveloperKeys
 {
     public static void Poll()
@@ -21,6 +25,11 @@ internal static class DeveloperKeys
         {
             PlayerDataManager.NoTimers = !PlayerDataManager.NoTimers;
             Log.Info("Developer keys: NoTimers is now {0}", PlayerDataManager.NoTimers);
+        }
+        if (Raylib.IsKeyPressed(KeyboardKey.D))
+        {
+            DebugShapes.Enabled = !DebugShapes.Enabled;
+            Log.Info("Developer keys: debug shapes are now {0}", DebugShapes.Enabled ? "on" : "off");
         }
     }
 }

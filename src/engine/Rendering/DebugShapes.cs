@@ -6,7 +6,8 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// Debug outlines of scene objects (colliders and the like), drawn over the world by the main camera. Off unless a
-/// developer turns it on, so the game's own frames never show them.
+/// developer turns it on, so the game's own frames never show them. The drawing calls work only inside a
+/// behaviour's <c>OnDrawDebugShapes</c>; elsewhere they draw nothing.
 /// </summary>
 public static class DebugShapes
 {

@@ -13,6 +13,7 @@ public static class EffectsArt
     private static readonly Color Rose = Color.FromHex("#FF9EC4");
 
     private static Sprite? timerBox, barTrack, barFill, egg, coin, flower, balloon, badge;
+    private static Texture? shine;
 
     /// <summary>The frame behind a world countdown.</summary>
     public static Sprite TimerBox() => timerBox ??= Sprite.Whole(new ShapeBrush(170, 96, "TimerBox")
@@ -72,4 +73,10 @@ public static class EffectsArt
         .RoundedRect(44, 38, 56, 80, 6, Color.White)
         .Circle(50, 24, 7, Color.White)
         .Done(), PIXELS_PER_UNIT);
+
+    /// <summary>A slanted soft white band, the shine swept over shiny sprites.</summary>
+    public static Texture ShineBand() => shine ??= new ShapeBrush(128, 128, "ShineBand")
+        .Ellipse(64, 64, 16, 96, Color.White.WithAlpha(0.5f), 28f)
+        .Ellipse(64, 64, 7, 96, Color.White.WithAlpha(0.45f), 28f)
+        .Done();
 }

@@ -11,12 +11,14 @@ namespace Zephlings;
 
 /// <summary>
 /// The sandbox's corner for countdowns, the new-item badge and the motion and colour effects: a card between the
-/// widgets and the developer buttons, and below the physics tray a world countdown over an egg and a floating balloon.
+/// widgets and the developer buttons, and below the physics tray a world countdown over an egg and a floating, shining balloon.
 /// </summary>
 public static class SandboxEffectsCorner
 {
     public const int COUNTDOWN_SECONDS = 90;
     public const int TEXT_TIMER_SECONDS = 300;
+    public const float SHINE_SECONDS = 0.8f;
+    public const float SHINE_INTERVAL = 2.5f;
 
     private const float PAD = 28f;
     private const float PICTURE = 84f;
@@ -50,13 +52,24 @@ public static class SandboxEffectsCorner
         GameObject.Construct(() =>
         {
             var balloon = new GameObject("Sandbox Balloon");
-            balloon.AddComponent<SpriteRenderer>().Sprite = EffectsArt.Balloon();
+            SpriteRenderer sprite = balloon.AddComponent<SpriteRenderer>();
+            sprite.Sprite = EffectsArt.Balloon();
             balloon.Transform.LocalPosition = BALLOON_POSITION;
+            BuildShine(sprite);
             FloatingObject floating = balloon.AddComponent<FloatingObject>();
             floating.floatAmplitude = 0.25f;
             floating.floatSpeed = 2f;
             return floating;
         });
+    }
+
+    private static void BuildShine(SpriteRenderer sprite)
+    {
+        ShineRenderer.AddTo(sprite, new ShineMaterial(EffectsArt.ShineBand()) { xScroll = 1f });
+        ShinySprite shiny = sprite.GameObject.AddComponent<ShinySprite>();
+        shiny.sr = sprite;
+        shiny.duration = SHINE_SECONDS;
+        shiny.timeInterval = SHINE_INTERVAL;
     }
 
     private static void BuildCountdown(Transform egg)

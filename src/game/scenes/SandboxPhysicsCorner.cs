@@ -42,6 +42,7 @@ public static class SandboxPhysicsCorner
         var obj = new GameObject(name);
         obj.Transform.Position = at;
         obj.AddComponent<BoxCollider>().Size = size;
+        obj.AddComponent<VisibleCollider>().color = Palette.Peach;
         VerticalGradient fill = obj.AddComponent<VerticalGradient>();
         fill.Size = new Vector2(size.X, size.Y);
         fill.Top = Color.Lerp(color, Color.White, 0.35f);

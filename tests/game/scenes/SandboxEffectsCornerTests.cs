@@ -1,5 +1,6 @@
 using System;
 using Engine.Objects;
+using Engine.Rendering;
 using Xunit;
 using Zephlings.Tests.Harness;
 
@@ -25,5 +26,25 @@ public sealed class SandboxEffectsCornerTests
         h.Clock.Advance(TimeSpan.FromSeconds(30));
         h.StepSeconds(1f);
         Assert.Contains("01:00", h.DrawList.Texts());
+    }
+
+    [Fact]
+    public void The_sandbox_balloon_shines_within_an_interval()
+    {
+        using var h = new SceneHarness();
+        h.Open(SandboxScene.NAME);
+        ShineRenderer shine = GameObject.Find("Sandbox Balloon")!.GetComponent<ShineRenderer>()!;
+
+        h.StepUntil(() => shine.Canvas is not null && Lit(shine.Canvas) > 500, (int)(SandboxEffectsCorner.SHINE_INTERVAL * 60) + 60,
+            "the shine crosses the balloon");
+    }
+
+    private static int Lit(Texture canvas)
+    {
+        int lit = 0;
+        for (int y = 0; y < canvas.Height; y++)
+            for (int x = 0; x < canvas.Width; x++)
+                if (canvas.GetPixel32(x, y).A > 0) lit++;
+        return lit;
     }
 }

@@ -18,7 +18,7 @@ public sealed class ShineRenderer : Renderer
     /// <summary>The sprite shone on.</summary>
     public SpriteRenderer? target { get; private set; }
 
-    /// <summary>A shine over <paramref name="sprite"/>, drawn right after it.</summary>
+    /// <summary>A shine over <paramref name="sprite"/>, drawn right after it (it takes the sprite's sorting layer and order now).</summary>
     public static ShineRenderer AddTo(SpriteRenderer sprite, ShineMaterial material)
     {
         ShineRenderer shine = sprite.GameObject.AddComponent<ShineRenderer>();
