@@ -68,6 +68,7 @@ public static class Program
             Raylib.SetTargetFPS(Application.TargetFrameRate);
             Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             window.Track();
+            DeveloperKeys.Poll();
             // A fixed frame time makes --frames runs show the same picture every time.
             host.Step(options.Frames is null ? Raylib.GetFrameTime() : 1f / 60f);
             Raylib.BeginDrawing();

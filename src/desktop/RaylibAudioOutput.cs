@@ -5,6 +5,9 @@ using Raylib_cs;
 
 namespace Zephlings.Desktop;
 
+// The game's own sound record would hide the device's sound type.
+using Sound = Raylib_cs.Sound;
+
 /// <summary>
 /// Plays the audio system's voices on the sound device. Each clip is uploaded once (and its reversed copy once,
 /// for negative pitch); each voice plays on its own alias of it. Without a device every call does nothing.

@@ -1,6 +1,7 @@
 using System.IO;
 using System.Reflection;
 using Engine.Loop;
+using Engine.Platform;
 using Engine.Text;
 using Zephlings.Art;
 
@@ -19,7 +20,9 @@ public static class GameBoot
         Lumbrix.LumbrixStatics.Reset();
         SceneCatalog.RegisterAll(options.Scenes);
         SoundBank.RegisterAll();
+        Lumbrix.AdViewer.on_no_ad = () => GlobalMessage.Show();
         var host = new EngineHost(options);
+        PackagedText.Use(typeof(GameBoot).Assembly);
         Font.Default = font ??= LoadFont();
         return host;
     }

@@ -1,3 +1,5 @@
+using System.Collections.Generic;
+using System.Linq;
 using System.Numerics;
 using Engine.Objects;
 using Engine.Physics;
@@ -43,6 +45,43 @@ public sealed class Physics3DTests
         Assert.True(heard.Count("OnContactStay:floor") > 50);
         Assert.True(heard.Contacts[0].RelativeVelocity.Y < -5f, "landing speed is the speed it hit with");
         Assert.Equal("Bottom", heard.Contacts[0].Tag);
+    }
+
+    private sealed class PopOnLanding : Behaviour
+    {
+        public List<string> Log { get; } = new();
+
+        protected override void OnContactEnter(Collision collision)
+        {
+            Log.Add("landed");
+            GameObject.Construct(() =>
+            {
+                var child = new GameObject("child");
+                child.AddComponent<HookRecorder>().Log = Log;
+                return child;
+            });
+            GameObject.Destroy(GameObject);
+        }
+
+        protected override void OnContactStay(Collision collision) => Log.Add("stay");
+    }
+
+    [Fact]
+    public void Objects_made_or_destroyed_inside_a_contact_hook_join_and_leave_at_the_frame_points()
+    {
+        using var h = new SceneHarness(boot: false);
+        ContactRecorder floorHeard = Floor().AddComponent<ContactRecorder>();
+        Rigidbody ball = Ball("ball", new Vector3(0, 1, 0));
+        PopOnLanding pop = ball.GameObject.AddComponent<PopOnLanding>();
+
+        h.StepUntil(() => !EngineObject.Exists(ball), 120, "the ball pops on landing");
+        h.StepFrames(3);
+
+        Assert.Equal(new[] { "landed", "child:OnCreate", "child:OnActivate", "child:OnStart" }, pop.Log.Take(4));
+        Assert.DoesNotContain("stay", pop.Log);
+        Assert.Equal(1, floorHeard.Count("OnContactEnter:ball"));
+        Assert.Equal(1, floorHeard.Count("OnContactExit:ball"));
+        Assert.Equal("OnContactExit:ball", floorHeard.Log[^1]);
     }
 
     [Fact]

@@ -25,7 +25,7 @@ public static class DebugUi
         bool held = system.IsHeld(screen);
         Sprite panel = system.Panel;
         SlicedQuads.Paint(painter, panel, screen, new RectF(0f, 0f, 1f, 1f), (held ? s.PressedBackground : s.Background).ToColor32(), 1f);
-        Text(painter, screen, text, s);
+        Text(painter, screen, text, s, TextAlignment.Center, VerticalAlignment.Middle);
         foreach (var (from, to) in system.Released)
             if (screen.Contains(from) && screen.Contains(to)) return true;
         return false;
@@ -35,16 +35,17 @@ public static class DebugUi
     public static void Label(RectF rect, string text, DebugUiStyle? style = null)
     {
         DebugUiSystem system = System;
-        Text(Painter(system), ToScreen(rect), text, style ?? DebugUiStyle.Default);
+        Text(Painter(system), ToScreen(rect), text, style ?? DebugUiStyle.Default, TextAlignment.Left, VerticalAlignment.Top);
     }
 
-    private static void Text(WidgetPainter painter, RectF screen, string text, DebugUiStyle style)
+    private static void Text(WidgetPainter painter, RectF screen, string text, DebugUiStyle style, TextAlignment alignment, VerticalAlignment vertical)
     {
         Font? font = Font.Default;
         if (font is null || string.IsNullOrEmpty(text)) return;
         TextBlock block = TextLayout.Layout(font, text, style.FontSize, false, style.WordWrap ? screen.Width : null);
         painter.Builder.BeginText(block.PlainText);
-        TextBlockPainter.Paint(painter, font, block, screen, style.Alignment, VerticalAlignment.Middle, Vector2.Zero, _ => style.TextColor);
+        TextBlockPainter.Paint(painter, font, block, screen, style.Alignment ?? alignment, style.VerticalAlignment ?? vertical, Vector2.Zero,
+            _ => style.TextColor);
         painter.Builder.EndText();
     }
 

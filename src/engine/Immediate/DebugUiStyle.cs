@@ -13,7 +13,12 @@ public sealed record DebugUiStyle
 
     public Color TextColor { get; init; } = Color.White;
     public bool WordWrap { get; init; } = true;
-    public TextAlignment Alignment { get; init; } = TextAlignment.Center;
+    /// <summary>Null centres a button's text and puts a label's at the left.</summary>
+    public TextAlignment? Alignment { get; init; }
+
+    /// <summary>Null centres a button's text and puts a label's at the top.</summary>
+    public VerticalAlignment? VerticalAlignment { get; init; }
+
     public Color Background { get; init; } = new(0.16f, 0.15f, 0.24f, 0.86f);
     public Color PressedBackground { get; init; } = new(0.35f, 0.3f, 0.55f, 0.95f);
 }

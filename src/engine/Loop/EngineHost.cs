@@ -170,5 +170,6 @@ public sealed class EngineHost : IDisposable
         TouchInput.Reset();
         TextInput.Reset();
         SortingLayers.Reset();
+        PackagedText.Reset();
     }
 }

@@ -2,6 +2,8 @@ using Engine.Widgets;
 
 namespace Engine.Objects;
 
+// Pointer hooks run in the interface step after LateTick, in the order a finger's touches arrive; the same
+// PointerEvent record goes with one finger from press to release.
 public abstract partial class Behaviour
 {
     /// <summary>A finger went down on this object's interface element (or a child without a handler of its own).</summary>

@@ -12,6 +12,9 @@ namespace Engine.Physics;
 /// </summary>
 public abstract class Collider2D : ColliderBase
 {
+    /// <summary>Shapes weigh by area at this density until the body's mass replaces it.</summary>
+    protected const float DENSITY = 1f;
+
     private Vector2 offset;
 
     /// <summary>Shift of the shape from the object, in the object's own space.</summary>
@@ -50,6 +53,4 @@ public abstract class Collider2D : ColliderBase
         base.Bind(owner);
         owner.Host.System<PhysicsWorld2D>().Register(this);
     }
-
-    protected const float DENSITY = 1f;
 }

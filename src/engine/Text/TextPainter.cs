@@ -34,6 +34,47 @@ public static class TextPainter
         builder.EndText();
     }
 
+    /// <summary>
+    /// Draws a laid-out block (screen pixel sizes) centred vertically on <paramref name="anchor"/>, each line aligned
+    /// to it; tag colours keep their own alpha under <paramref name="color"/>'s.
+    /// </summary>
+    public static void DrawBlock(DrawListBuilder builder, Font font, TextBlock block, Vector2 anchor, TextAlignment alignment, Color color)
+    {
+        if (block.PlainText.Length == 0) return;
+        float top = anchor.Y + block.Height / 2f;
+        builder.BeginText(block.PlainText);
+        foreach (TextLine line in block.Lines)
+        {
+            float x = alignment switch
+            {
+                TextAlignment.Left => anchor.X,
+                TextAlignment.Right => anchor.X - line.Width,
+                _ => anchor.X - line.Width / 2f,
+            };
+            float baseline = top - line.Ascent;
+            foreach (PlacedGlyph g in line.Glyphs)
+            {
+                Color own = g.Style.Color is Color tag ? tag with { A = tag.A * color.A } : color;
+                DrawPlaced(builder, font, g, new Vector2(x + g.X, baseline), own.ToColor32());
+            }
+            top -= line.Height;
+        }
+        builder.EndText();
+    }
+
+    private static void DrawPlaced(DrawListBuilder builder, Font font, PlacedGlyph placed, Vector2 pen, Color32 color)
+    {
+        StyledChar c = placed.Style;
+        if (char.IsWhiteSpace(c.Char) || c.Size <= 0.5f) return;
+        int rasterSize = Math.Max(1, (int)MathF.Round(c.Size));
+        float rasterScale = c.Size / rasterSize;
+        // A fixed-width cell centres its glyph, so narrow digits do not lean left.
+        if (c.Monospace is not null) pen.X += (placed.Advance - font.Advance(c.Char, c.Size)) / 2f;
+        Glyph glyph = font.Atlas.Get(c.Char, rasterSize);
+        DrawGlyph(builder, glyph, MathF.Round(pen.X), MathF.Round(pen.Y), rasterScale, color);
+        if (c.Bold) DrawGlyph(builder, glyph, MathF.Round(pen.X + MathF.Max(1f, c.Size * TextLayout.BOLD_SPACING)), MathF.Round(pen.Y), rasterScale, color);
+    }
+
     /// <summary>One line from a pen position on the baseline (screen pixels, y up).</summary>
     public static void DrawLine(DrawListBuilder builder, Font font, ReadOnlySpan<char> line, float pixelSize, Vector2 pen, Color32 color)
     {

@@ -1,8 +1,12 @@
+using System.Numerics;
 using Engine.Rendering;
 
 namespace Engine.Text;
 
-/// <summary>Plain text in the world, centred vertically on its object; <see cref="Size"/> is the line size in world units.</summary>
+/// <summary>
+/// Text in the world, centred vertically on its object; <see cref="Size"/> is the line size in world units. With
+/// <see cref="RichText"/> it understands the labels' tag subset (fixed-width digits for world countdowns).
+/// </summary>
 public sealed class TextRenderer : Renderer
 {
     public string Text { get; set; } = "";
@@ -10,12 +14,15 @@ public sealed class TextRenderer : Renderer
     public Color Color { get; set; } = Color.White;
     public TextAlignment Alignment { get; set; } = TextAlignment.Center;
     public Font? Font { get; set; }
+    public bool RichText { get; set; }
 
     protected internal override void Emit(DrawListBuilder builder, Camera camera)
     {
         Font? font = Font ?? Font.Default;
         if (font is null) return;
         float pixels = Size * Transform.LossyScale.Y * camera.PixelsPerUnit;
-        TextPainter.Draw(builder, font, Text, pixels, camera.WorldToScreen(Transform.Position), Alignment, Color.ToColor32());
+        Vector2 anchor = camera.WorldToScreen(Transform.Position);
+        if (RichText) TextPainter.DrawBlock(builder, font, TextLayout.Layout(font, Text, pixels, rich: true, wrapWidth: null), anchor, Alignment, Color);
+        else TextPainter.Draw(builder, font, Text, pixels, anchor, Alignment, Color.ToColor32());
     }
 }

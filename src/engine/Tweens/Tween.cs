@@ -158,7 +158,7 @@ public abstract class Tween
 
     private void Show(float position, float progress)
     {
-        Apply(curve?.Evaluate(position) ?? Easing.Evaluate(ease, position));
+        Apply(curve?.Evaluate(position) ?? EaseFunctions.Evaluate(ease, position));
         onUpdate?.Invoke(progress);
     }
 }

@@ -5,7 +5,7 @@ using Engine.Objects;
 namespace Engine.Tweens;
 
 /// <summary>Runs the host's tweens every frame after <c>LateTick</c>; <see cref="Tweens"/> is its public face.</summary>
-public sealed class TweenSystem : IFrameSystem
+internal sealed class TweenSystem : IFrameSystem
 {
     private readonly List<Tween> running = new();
     private EngineHost? host;

@@ -50,17 +50,11 @@ public sealed class Canvas : Behaviour
     /// <summary>Size in canvas units.</summary>
     public Vector2 Size => RectTransform.Size;
 
-    /// <summary>Converts a screen point to a point on this canvas, measured from its lower left corner.</summary>
-    public Vector2 ScreenToCanvas(Vector2 screen) => screen / ScaleFactor;
+    protected internal override void OnActivate() => Interface.System.Register(this);
 
-    protected internal override void OnActivate() => Widgets.Register(this);
-
-    protected internal override void OnDeactivate() => Widgets.Unregister(this);
+    protected internal override void OnDeactivate() => Interface.System.Unregister(this);
 
     internal long Order { get; set; }
-
-    private static WidgetSystem Widgets =>
-        (EngineHost.Current ?? throw new InvalidOperationException("No EngineHost is running.")).System<WidgetSystem>();
 
     /// <summary>Fits the canvas to the screen.</summary>
     internal void Fit()

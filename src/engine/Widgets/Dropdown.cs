@@ -20,6 +20,12 @@ public sealed class Dropdown : Selectable
     public Label? CaptionLabel { get; set; }
 
     public Sprite? ListSprite { get; set; }
+
+    /// <summary>Drawn sliced behind each option.</summary>
+    public Sprite? ItemSprite { get; set; }
+
+    /// <summary>Space between the list's edge and its options, in canvas units.</summary>
+    public float ListPadding { get; set; } = 8f;
     public Color ListColor { get; set; } = Color.White;
     public Color ItemColor { get; set; } = Color.Clear;
     public Color ChosenItemColor { get; set; } = new(0.85f, 0.9f, 1f);
@@ -91,12 +97,16 @@ public sealed class Dropdown : Selectable
     {
         RectTransform self = GetComponent<RectTransform>()!;
         RectF box = self.WorldRect;
-        Vector2 topLeft = root.ScreenToLocal(new Vector2(box.X, box.Y)) - back.Transform.LocalPosition.AsVector2();
         float itemHeight = ItemHeight > 0f ? ItemHeight : self.Height;
+        Vector2 below = root.ScreenToLocal(new Vector2(box.X, box.Y));
+        float height = itemHeight * Options.Count + 2f * ListPadding;
+        Vector2 above = root.ScreenToLocal(new Vector2(box.X, box.YMax)) + new Vector2(0f, height);
+        // Open upward when the list would run off the bottom of the canvas.
+        Vector2 topLeft = below.Y - height < root.Rect.Y ? above : below;
         RectTransform list = RectTransform.Create("Options", back.Transform);
         list.AnchorMin = list.AnchorMax = new Vector2(0.5f);
         list.Pivot = new Vector2(0f, 1f);
-        list.SizeDelta = new Vector2(self.Width, itemHeight * Options.Count);
+        list.SizeDelta = new Vector2(self.Width, height);
         list.AnchoredPosition = topLeft;
         Image panel = list.GameObject.AddComponent<Image>();
         panel.Sprite = ListSprite;
@@ -104,6 +114,7 @@ public sealed class Dropdown : Selectable
         panel.Color = ListColor;
         var column = list.GameObject.AddComponent<VerticalLayoutGroup>();
         column.ControlCrossSize = true;
+        column.Padding = Padding.All(ListPadding);
         for (int i = 0; i < Options.Count; i++) AddItem(list, i, itemHeight);
     }
 
@@ -112,6 +123,8 @@ public sealed class Dropdown : Selectable
         RectTransform item = RectTransform.Create(Options[index], list.Transform);
         item.SizeDelta = new Vector2(list.SizeDelta.X, height);
         Image bg = item.GameObject.AddComponent<Image>();
+        bg.Sprite = ItemSprite;
+        bg.Type = ImageType.Sliced;
         bg.Color = index == value ? ChosenItemColor : ItemColor;
         item.GameObject.AddComponent<Button>().Clicked += () =>
         {

@@ -50,9 +50,9 @@ public sealed class InputField : Selectable
     public void Focus()
     {
         if (IsFocused || !IsInteractable) return;
-        Widgets.Focused?.Unfocus();
+        Interface.System.Focused?.Unfocus();
         IsFocused = true;
-        Widgets.Focused = this;
+        Interface.System.Focused = this;
     }
 
     /// <summary>Ends the edit and raises <see cref="EndEdit"/>.</summary>
@@ -60,7 +60,7 @@ public sealed class InputField : Selectable
     {
         if (!IsFocused) return;
         IsFocused = false;
-        if (Widgets.Focused == this) Widgets.Focused = null;
+        if (Interface.System.Focused == this) Interface.System.Focused = null;
         EndEdit?.Invoke(text);
     }
 
@@ -121,9 +121,6 @@ public sealed class InputField : Selectable
     }
 
     private static string SingleLine(string value) => value.Replace("\r", "").Replace('\n', ' ');
-
-    private static WidgetSystem Widgets =>
-        (EngineHost.Current ?? throw new InvalidOperationException("No EngineHost is running.")).System<WidgetSystem>();
 
     internal bool Owns(GameObject? obj)
     {

@@ -9,7 +9,7 @@ namespace Engine.Widgets;
 /// <summary>The running host's interface: hit tests for touch routing, the drag threshold and world pickers.</summary>
 public static class Interface
 {
-    private static WidgetSystem System =>
+    internal static WidgetSystem System =>
         (EngineHost.Current ?? throw new InvalidOperationException("No EngineHost is running.")).System<WidgetSystem>();
 
     /// <summary>Interface elements that take touches under a screen point, front-most first; test this before the world.</summary>
@@ -25,7 +25,11 @@ public static class Interface
         return hits.Count > 0 ? hits[0].GameObject : null;
     }
 
-    /// <summary>Pixels a finger moves before a press becomes a drag.</summary>
+    /// <summary>Drag threshold in pixels at <see cref="REFERENCE_DPI"/>; it grows with the screen's density.</summary>
+    public const float REFERENCE_DRAG_PIXELS = 8f;
+    public const float REFERENCE_DPI = 100f;
+
+    /// <summary>Pixels a finger moves before a press becomes a drag; at start the reference scaled to the screen's density.</summary>
     public static float DragThreshold
     {
         get => System.DragThreshold;

@@ -11,12 +11,8 @@ namespace Engine.Widgets;
 /// The host's interface: lays out the canvases, sends pointer hooks (after <c>LateTick</c>), and draws the canvases
 /// after the world, lowest sort order first. <see cref="Interface"/> is its public face.
 /// </summary>
-public sealed class WidgetSystem : IFrameSystem, IDrawSystem
+internal sealed class WidgetSystem : IFrameSystem, IDrawSystem
 {
-    /// <summary>Drag threshold in pixels at <see cref="REFERENCE_DPI"/>; it grows with the screen's density.</summary>
-    public const float REFERENCE_DRAG_PIXELS = 8f;
-    public const float REFERENCE_DPI = 100f;
-
     private readonly List<Canvas> canvases = new();
     private readonly List<IWorldPicker> worldPickers = new();
     private readonly List<Func<Vector2, bool>> blockers = new();
@@ -27,7 +23,7 @@ public sealed class WidgetSystem : IFrameSystem, IDrawSystem
     public int DrawOrder => 1000;
 
     /// <summary>Pixels a finger must move before a press becomes a drag.</summary>
-    public float DragThreshold { get; set; } = MathF.Round(REFERENCE_DRAG_PIXELS * Screen.Dpi / REFERENCE_DPI, MidpointRounding.ToEven);
+    public float DragThreshold { get; set; } = MathF.Round(Interface.REFERENCE_DRAG_PIXELS * Screen.Dpi / Interface.REFERENCE_DPI, MidpointRounding.ToEven);
 
     internal IReadOnlyList<Canvas> Canvases => canvases;
 

@@ -129,6 +129,7 @@ public static class UiBuilder
         dropdown.CaptionLabel = caption;
         dropdown.Options.AddRange(options);
         dropdown.ListSprite = UiSkin.Outlined;
+        dropdown.ItemSprite = UiSkin.Fill;
         dropdown.ListColor = UiSkin.Card;
         dropdown.ChosenItemColor = Palette.Butter;
         dropdown.TextColor = Palette.Ink;

@@ -25,7 +25,7 @@ public static class ActivityScene
 
     public static void Build(Scene scene)
     {
-        AudioPlayers.Build();
+        AudioPieces.Controllers();
         ScenePieces.MainCamera(Palette.SkyTop);
         ScenePieces.Sky(40f);
         SkeletonActivity activity = new GameObject("Activity").AddComponent<SkeletonActivity>();

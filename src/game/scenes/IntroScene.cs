@@ -20,7 +20,7 @@ public static class IntroScene
 
     public static void Build(Scene scene)
     {
-        AudioPlayers.Build();
+        AudioPieces.Controllers();
         ScenePieces.MainCamera(Palette.SkyTop);
         ScenePieces.Sky(40f);
         foreach (Vector3 at in CLOUDS) Sprite("Cloud", TitleArt.Cloud(), at, -50);

@@ -11,6 +11,7 @@ public static class LumbrixIntroScene
     public static void Build(Scene scene)
     {
         SdkRootObject.Build();
+        AudioPieces.Controllers();
         new GameObject(nameof(DebugConsole)).AddComponent<DebugConsole>();
 
         ScenePieces.MainCamera(Palette.SkyTop);

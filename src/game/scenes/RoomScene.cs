@@ -22,9 +22,10 @@ public static class RoomScene
     public static void Build(Scene scene)
     {
         RoomArt.Register();
-        AudioPlayers.Build();
+        AudioPieces.Controllers();
         // Made first so that it ticks first: the camera then drags with this frame's finger, not the last one's.
         InputManager input = new GameObject("InputManager").AddComponent<InputManager>();
+        AudioPieces.Controllers();
         Camera camera = ScenePieces.MainCamera(Palette.SkyTop);
         CameraMovement cameraMovement = camera.GameObject.AddComponent<CameraMovement>();
         cameraMovement.cameraToMove = camera;

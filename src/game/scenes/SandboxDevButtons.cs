@@ -1,6 +1,7 @@
 using Engine.Immediate;
 using Engine.Objects;
 using Engine.Rendering;
+using Engine.Text;
 using Engine.Widgets;
 using Zephlings.Art;
 
@@ -13,7 +14,7 @@ public sealed class SandboxDevButtons : Behaviour
     private const float HEIGHT = 64f;
     private const float MARGIN = 16f;
 
-    private static readonly DebugUiStyle Caption = new() { TextColor = Palette.InkSoft, FontSize = 18f };
+    private static readonly DebugUiStyle Caption = new() { TextColor = Palette.InkSoft, FontSize = 18f, Alignment = TextAlignment.Center };
 
     public ScrollView? List { get; set; }
     public RectTransform? LastItem { get; set; }

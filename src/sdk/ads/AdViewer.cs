@@ -1,10 +1,49 @@
 using System;
+using Engine.Platform;
 
 namespace Lumbrix;
 
-/// <summary>The game's ad calls. No ad network is wired in yet, so no ad is ever shown and every call completes at once.</summary>
+/// <summary>
+/// The game's way to ads. This build has no ad network: between-scene ads answer at once, and a rewarded ad plays
+/// only through an <see cref="ad_player"/>; without one the game's toast shows and the answer is false.
+/// </summary>
 public static class AdViewer
 {
-    /// <summary>The between-scene ad from <paramref name="_from_scene"/> to <paramref name="_to_scene"/>.</summary>
-    public static void PlayAdInterstitial(Action _on_complete, string _from_scene, string _to_scene) => _on_complete();
+    public const string FIRST_REWARDED_AD_KEY = "FirstRewardedAd";
+
+    /// <summary>Plays rewarded ads; none in this build.</summary>
+    public static IAdPlayer? ad_player { get; set; }
+
+    /// <summary>Shows the message that no ad could be played; the game sets it to its toast.</summary>
+    public static Action? on_no_ad { get; set; }
+
+    /// <summary>Calls <paramref name="_onComplete"/> once the between-scene ad is over: here, at once.</summary>
+    public static void PlayAdInterstitial(Action _onComplete, string _fromScene, string _toScene) => _onComplete();
+
+    /// <summary>Every call ends with exactly one call of <paramref name="_callback"/>: whether the ad was watched.</summary>
+    public static void PlayAdRewarded(AdLocationKeyword _location, Action<bool> _callback, string _category, string? _type)
+    {
+        bool answered = false;
+        void Answer(bool _completed)
+        {
+            if (answered) return;
+            answered = true;
+            _callback(_completed);
+        }
+
+        if (ad_player is not null && ad_player.TryShowRewarded(_location, Answer))
+        {
+            PreferenceStore.SetInt(FIRST_REWARDED_AD_KEY, 1);
+            return;
+        }
+        Log.Info("AdViewer: no rewarded ad for {0} ({1})", _location, _category);
+        on_no_ad?.Invoke();
+        Answer(false);
+    }
+
+    internal static void Reset()
+    {
+        ad_player = null;
+        on_no_ad = null;
+    }
 }

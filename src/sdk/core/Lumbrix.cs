@@ -40,6 +40,7 @@ public sealed class Lumbrix : Behaviour
     {
         Log.Info("Bundle ID: " + SystemUtils.GetBundleID() + ", platform: " + Application.Platform + ", package version: " + PACKAGE_VERSION);
         SavedData.Init();
+        FileWrapper.EnsureInstance();
         AppConfig.Init();
         ABTesting.Init();
         AdServices.Init();

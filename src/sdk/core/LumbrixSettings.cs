@@ -6,11 +6,28 @@ namespace Lumbrix;
 public static class LumbrixSettings
 {
     public const string WEB_API_VARIABLE = "LUMBRIX_WEB_API";
+    public const string CONFIG_MIRROR_1_VARIABLE = "LUMBRIX_CONFIG_MIRROR_1";
+    public const string CONFIG_MIRROR_2_VARIABLE = "LUMBRIX_CONFIG_MIRROR_2";
+    public const string ANALYTICS_HOST_VARIABLE = "LUMBRIX_ANALYTICS_HOST";
 
     /// <summary>Base address of the maker's web API (error reports), without a trailing "/".</summary>
     public static string web_api_url { get; set; } = FromEnvironment(WEB_API_VARIABLE);
 
+    /// <summary>Base addresses of the two app configuration mirrors; an empty one counts as a failed download.</summary>
+    public static string config_mirror_1 { get; set; } = FromEnvironment(CONFIG_MIRROR_1_VARIABLE);
+
+    public static string config_mirror_2 { get; set; } = FromEnvironment(CONFIG_MIRROR_2_VARIABLE);
+
+    /// <summary>Scheme and host of the analytics collector ("https://" when no scheme is given), without a trailing "/".</summary>
+    public static string analytics_host { get; set; } = FromEnvironment(ANALYTICS_HOST_VARIABLE);
+
     private static string FromEnvironment(string _name) => (Environment.GetEnvironmentVariable(_name) ?? "").Trim().TrimEnd('/');
 
-    internal static void Reset() => web_api_url = FromEnvironment(WEB_API_VARIABLE);
+    internal static void Reset()
+    {
+        web_api_url = FromEnvironment(WEB_API_VARIABLE);
+        config_mirror_1 = FromEnvironment(CONFIG_MIRROR_1_VARIABLE);
+        config_mirror_2 = FromEnvironment(CONFIG_MIRROR_2_VARIABLE);
+        analytics_host = FromEnvironment(ANALYTICS_HOST_VARIABLE);
+    }
 }

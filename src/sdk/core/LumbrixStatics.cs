@@ -12,10 +12,16 @@ public static class LumbrixStatics
         SavedData.Reset();
         MathUtils.Reset();
         SystemUtils.Reset();
+        FileWrapper.Reset();
         AppConfig.Reset();
+        ABTesting.Reset();
+        GoogleAnalytics.Reset();
+        SoomlaWrapper.Reset();
+        AdQualitySdk.Reset();
         MobileAnalytics.Reset();
         LumbrixSettings.Reset();
         AdServices.Reset();
+        AdViewer.Reset();
         SDKDebug.Reset();
         DebugConsole.Reset();
         CrossPromoLoader.Reset();

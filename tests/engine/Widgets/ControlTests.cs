@@ -112,7 +112,7 @@ public sealed class ControlTests
         h.TapScreen(new Vector2(150, 525));
         Assert.True(dropdown.IsExpanded);
         Assert.Contains("Peach", h.DrawList.Texts());
-        h.TapScreen(new Vector2(150, 500 - 50 * 2 - 25));
+        h.TapScreen(new Vector2(150, 500 - dropdown.ListPadding - 50 * 2 - 25));
         Assert.False(dropdown.IsExpanded);
         Assert.Equal(new[] { 2 }, chosen);
 

@@ -1,5 +1,8 @@
+using System;
 using System.Collections.Generic;
+using System.IO;
 using System.Numerics;
+using Engine.Loop;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.Widgets;
@@ -160,6 +163,19 @@ public sealed class PointerTests
         Ui.Drag(h, new Vector2(50, 50), new Vector2(300, 50));
 
         Assert.Equal(new[] { "press", "end" }, recorder.Calls);
+    }
+
+    [Theory]
+    [InlineData(96f, 8f)]
+    [InlineData(100f, 8f)]
+    [InlineData(400f, 32f)]
+    [InlineData(150f, 12f)]
+    public void The_drag_threshold_grows_with_the_screen_density(float dpi, float pixels)
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "zephlings-dpi-" + Guid.NewGuid().ToString("N"));
+        using var host = new EngineHost(new HostOptions { DataFolder = folder, ScreenDpi = dpi });
+
+        Assert.Equal(pixels, Interface.DragThreshold);
     }
 
     /// <summary>A 400 x 300 viewport at (0, 100) over twenty 100-high rows, the first of which records its hooks.</summary>

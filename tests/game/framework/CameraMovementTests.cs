@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Objects;
 using Xunit;
+using Zephlings.Tests.Game.Framework.Popups;
 using Zephlings.Tests.Harness;
 
 namespace Zephlings.Tests.Game.Framework;
@@ -108,9 +109,8 @@ public sealed class CameraMovementTests
         room.Lift();
         Assert.Equal(0f, room.CameraX);
 
-        PopupsManager popups = new GameObject("Popups").AddComponent<PopupsManager>();
-        GameObject shop = new GameObject("Shop");
-        popups.ShowPopup(shop.AddComponent<SimplePopup>());
+        PopupRig.Create(PopupRig.Window<PopupController>(Zephlings.Popups.Shop));
+        GameObject shop = PopupsManager.ShowPopup(Zephlings.Popups.Shop)!.GameObject;
         PopupsManager.CloseActivePopup();
         Assert.False(shop.ActiveSelf);
         Assert.True(room.CameraMovement.IsDraggingAllowed);
@@ -180,7 +180,4 @@ public sealed class CameraMovementTests
         Assert.Equal(0f, room.Camera.Transform.Position.Y, 3);
     }
 
-    private sealed class SimplePopup : PopupController
-    {
-    }
 }

@@ -3,6 +3,7 @@ using Engine.Input;
 using Engine.Objects;
 using Engine.Widgets;
 using Xunit;
+using Zephlings.Tests.Game.Framework.Popups;
 
 namespace Zephlings.Tests.Game.Framework;
 
@@ -10,6 +11,7 @@ public sealed class InputManagerTests
 {
     private static readonly Vector2 CENTRE = new(640f, 360f);
     private static readonly Vector2 FAR_LEFT = new(-300f, 0f);
+    private static readonly Vector3 BESIDE_THE_WINDOW = new(6f, 0f, 0f);
 
     private static TouchProbe Probe(GameObject obj) => obj.GetComponent<TouchProbe>()!;
 
@@ -171,11 +173,12 @@ public sealed class InputManagerTests
     {
         using var room = new RoomFixture();
         room.Input.gameType = type;
-        TouchProbe toy = Probe(TouchProbe.Box("Toy", Vector3.Zero));
-        PopupsManager popups = new GameObject("Popups").AddComponent<PopupsManager>();
-        popups.ShowPopup(new GameObject("Shop").AddComponent<ShopPopup>());
+        TouchProbe toy = Probe(TouchProbe.Box("Toy", BESIDE_THE_WINDOW));
+        // A dim that lets fingers through leaves the decision to the dispatcher alone.
+        PopupRig.Create(PopupRig.Window<PopupController>(Zephlings.Popups.Shop)).Dim.RaycastTarget = false;
+        PopupsManager.ShowPopup(Zephlings.Popups.Shop);
 
-        room.Game.TapScreen(room.ScreenOf(Vector3.Zero));
+        room.Game.TapScreen(room.ScreenOf(BESIDE_THE_WINDOW));
 
         Assert.Equal(expected, toy.Received.Count);
     }
@@ -217,7 +220,4 @@ public sealed class InputManagerTests
         Assert.True(InputManager.IsTouchEnd());
     }
 
-    private sealed class ShopPopup : PopupController
-    {
-    }
 }

@@ -1,3 +1,4 @@
+using System.Linq;
 using Zephlings.Tests.Harness;
 
 namespace Zephlings.Tests.Game.Framework;
@@ -19,6 +20,14 @@ public static class Playthrough
     {
         game.Open(((int)scene).ToString(System.Globalization.CultureInfo.InvariantCulture));
         return scene is Scenes.Intro or Scenes.Room ? game.UntilOpen(scene) : game;
+    }
+
+    /// <summary>The loudest layer of the main room's music; 0 while it does not play.</summary>
+    public static float RoomMusicVolume()
+    {
+        MainGameMusic? music = MusicController.Instance?.mainMusic;
+        if (music is null || !music.GameObject.ActiveInHierarchy) return 0f;
+        return music.allSources.SelectMany(g => g.sources).Where(s => s.IsPlaying).Select(s => s.Volume).DefaultIfEmpty(0f).Max();
     }
 
     /// <summary>Steps until the room of <paramref name="scene"/> runs and its opening fade has ended.</summary>

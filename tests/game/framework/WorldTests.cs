@@ -27,10 +27,11 @@ public sealed class WorldTests
         Assert.InRange(FadeController.Instance!.Level, 0.4f, 0.6f);
         game.StepUntil(() => !World.introScene && World.Instance is not null, 60, "the room loads after a 0.5 s darkening");
         game.StepFrames(1);
-        Assert.Equal(Track.MainRoom, MusicController.track);
         Assert.False(World.Instance!.inGame);
         int frames = game.StepUntil(() => World.Instance!.inGame, 60, "the room's fade clears");
         Assert.InRange(frames, 28, 32);
+        game.StepSeconds(1f);
+        Assert.True(Playthrough.RoomMusicVolume() > 0.5f, "the room music plays");
     }
 
     [Fact]
@@ -148,7 +149,7 @@ public sealed class WorldTests
         title.toggleMusic!.IsOn = false;
         title.toggleSFX!.IsOn = false;
         AudioMixer mixer = AudioSystem.Current.Mixer;
-        Assert.Equal((-80f, -80f), (mixer.GetFloat(MusicController.MUSIC_VOLUME), mixer.GetFloat(SoundController.SFX_VOLUME)));
+        Assert.Equal((-80f, -80f), (mixer.GetFloat(GameMixer.MUSIC_VOLUME), mixer.GetFloat(GameMixer.SFX_VOLUME)));
         Assert.Equal(0, PreferenceStore.GetInt(PlayerDataManager.MUSIC_PREFERENCE, 1));
 
         game.RestartWithSavedData();
@@ -156,9 +157,9 @@ public sealed class WorldTests
         title = World.Instance!;
         Assert.False(title.toggleMusic!.IsOn);
         Assert.False(title.toggleSFX!.IsOn);
-        Assert.Equal(-80f, AudioSystem.Current.Mixer.GetFloat(MusicController.MUSIC_VOLUME));
+        Assert.Equal(-80f, AudioSystem.Current.Mixer.GetFloat(GameMixer.MUSIC_VOLUME));
         title.toggleMusic.IsOn = true;
-        Assert.Equal(-6f, AudioSystem.Current.Mixer.GetFloat(MusicController.MUSIC_VOLUME));
+        Assert.Equal(-6f, AudioSystem.Current.Mixer.GetFloat(GameMixer.MUSIC_VOLUME));
         Assert.True(PlayerDataManager.IsMusicOn);
     }
 

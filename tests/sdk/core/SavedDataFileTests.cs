@@ -104,6 +104,8 @@ public sealed class SavedDataFileTests
     {
         using var game = new SceneHarness();
         game.Open(START_SCENE);
+        // The services' own first values (analytics draw and the like) are saved first.
+        game.StepSeconds(1.5f);
         SavedDataFiles.Drain();
         File.Delete(SavedDataFiles.Backup);
 

@@ -1,0 +1,27 @@
+using System.IO;
+using System.Reflection;
+
+namespace Engine.Platform;
+
+/// <summary>Text files packaged with the application, loaded by name; the boot code says which assemblies carry them.</summary>
+public static class PackagedText
+{
+    private static Assembly[] sources = [];
+
+    public static void Use(params Assembly[] assemblies) => sources = assemblies;
+
+    /// <summary>The text of the first packaged file of that name, or none.</summary>
+    public static string? Load(string name)
+    {
+        foreach (Assembly assembly in sources)
+        {
+            using Stream? stream = assembly.GetManifestResourceStream(name);
+            if (stream is null) continue;
+            using var reader = new StreamReader(stream);
+            return reader.ReadToEnd();
+        }
+        return null;
+    }
+
+    internal static void Reset() => sources = [];
+}

@@ -1,0 +1,8 @@
+namespace Zephlings;
+
+public enum NotificationType
+{
+    NewShopItem = 0,
+    NewGame = 1,
+    Key = 2,
+}

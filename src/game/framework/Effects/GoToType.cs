@@ -1,0 +1,7 @@
+namespace Zephlings;
+
+public enum GoToType
+{
+    SMOOTH_DAMP = 0,
+    LERP = 1,
+}

@@ -1,0 +1,8 @@
+namespace Zephlings;
+
+public enum PingPongStep
+{
+    Running,
+    CycleDone,
+    Finished,
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Engine.Platform;
+using Engine.Rendering;
+using Engine.Widgets;
+
+namespace Zephlings;
+
+public partial class PopupController
+{
+    public const string SKIP_EGG_CATEGORY = "Skip egg timer";
+    public const string GET_COINS_CATEGORY = "Get Coins";
+    public const string BUY_SOURCE = "Dressup Item";
+    public const int EGG_SKIP_MINUTES = 20;
+
+    /// <summary>The egg the egg popup is about.</summary>
+    public BaseBabyBehaviour? abb { get; private set; }
+
+    /// <summary>The pending purchase of the buy popup, set by the caller before showing it.</summary>
+    public BuyData? buyData { get; set; }
+
+    /// <summary>Icon and price of the item to buy; scene data.</summary>
+    public Image? buyIcon { get; set; }
+
+    public Label? buyPriceText { get; set; }
+
+    public void SetAnimalBaby(BaseBabyBehaviour egg) => abb = egg;
+
+    public void SetBuyData()
+    {
+        if (buyData is not BuyData data)
+        {
+            Log.Error("Buy data not found");
+            return;
+        }
+        if (buyIcon is not null)
+        {
+            buyIcon.Sprite = data.icon;
+            buyIcon.Transform.LocalScale = data.iconScale;
+        }
+        if (buyPriceText is not null) buyPriceText.Text = Decimal(data.price);
+    }
+
+    /// <summary>The buy button: the caller hears exactly one answer, true here or false from the close.</summary>
+    public void Buy()
+    {
+        if (buyData is not BuyData data) Log.Error("Buy data not found");
+        else if (CoinsBar.TrySpend(data.price, BUY_SOURCE))
+        {
+            buyData = null;
+            data.onCompleted?.Invoke(true);
+        }
+        else Log.Error("Not enough coins");
+        Close();
+    }
+
+    /// <summary>A failed or skipped ad leaves the popup open and changes nothing.</summary>
+    public void SkipEggHatchTimer(bool success)
+    {
+        if (!success) return;
+        if (abb?.timer is Timer timer && abb.animalData is AnimalData egg)
+        {
+            timer.AddToSkipMinutes(EGG_SKIP_MINUTES);
+            PlayerDataManager.SetEggSkipTime(egg.id, timer.skipMinutes);
+        }
+        Close();
+    }
+
+    /// <summary>
+    /// Every scene credits the watched ad's coins through the coin balance, so nothing is reported that was not
+    /// paid. The coins fly from the window's place on screen.
+    /// </summary>
+    public void RewardCoins(bool success)
+    {
+        if (!success) return;
+        Vector2 screen = GetComponent<RectTransform>()?.ScreenCenter ?? Vector2.Zero;
+        Vector3 from = Camera.Main?.ScreenToWorld(screen) ?? Vector3.Zero;
+        CoinsBar.AddCoins(watchAdCoinReward, from);
+        Close();
+    }
+}

@@ -1,0 +1,53 @@
+using Engine.Audio;
+using Engine.Platform;
+
+namespace Zephlings;
+
+/// <summary>
+/// The game's two buses and their levels: music at −6 dB and effects at 0 dB when their switch is on, silent when it
+/// is off. The switches are stored in the preference store and put back at start.
+/// </summary>
+public static class GameMixer
+{
+    public const string MUSIC_GROUP = "Music";
+    public const string SFX_GROUP = "SFX";
+    public const string MUSIC_VOLUME = "MusicVol";
+    public const string SFX_VOLUME = "SFXVol";
+    public const float MUSIC_ON_DB = -6f;
+    public const float SFX_ON_DB = 0f;
+    public const float OFF_DB = Decibels.SILENT;
+
+    private static AudioMixer Mixer => AudioSystem.Current.Mixer;
+
+    public static AudioMixerGroup Music => Mixer.Group(MUSIC_GROUP, MUSIC_VOLUME);
+
+    public static AudioMixerGroup Effects => Mixer.Group(SFX_GROUP, SFX_VOLUME);
+
+    /// <summary>Sets the music level and stores the switch.</summary>
+    public static void SetMusic(bool on)
+    {
+        ApplyMusic(on);
+        PlayerDataManager.IsMusicOn = on;
+    }
+
+    /// <summary>Sets the effects level and stores the switch.</summary>
+    public static void SetSfx(bool on)
+    {
+        ApplySfx(on);
+        PlayerDataManager.IsSfxOn = on;
+    }
+
+    /// <summary>
+    /// Puts the stored switches on the buses. Read from the preference store itself, because it runs before the
+    /// saved-data store that the progress needs has started.
+    /// </summary>
+    public static void ApplyStoredLevels()
+    {
+        ApplyMusic(PreferenceStore.GetInt(PlayerDataManager.MUSIC_PREFERENCE, 1) == 1);
+        ApplySfx(PreferenceStore.GetInt(PlayerDataManager.SFX_PREFERENCE, 1) == 1);
+    }
+
+    private static void ApplyMusic(bool on) => Music.Mixer.SetFloat(MUSIC_VOLUME, on ? MUSIC_ON_DB : OFF_DB);
+
+    private static void ApplySfx(bool on) => Effects.Mixer.SetFloat(SFX_VOLUME, on ? SFX_ON_DB : OFF_DB);
+}

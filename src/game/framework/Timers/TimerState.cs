@@ -1,0 +1,8 @@
+namespace Zephlings;
+
+public enum TimerState
+{
+    None = 0,
+    Counting = 1,
+    Completed = 2,
+}

@@ -1,0 +1,56 @@
+using System.Collections.Generic;
+using System.IO;
+using System.Threading.Tasks;
+
+namespace Lumbrix;
+
+public sealed partial class FileWrapper
+{
+    private static readonly object queue_lock = new();
+
+    /// <summary>Queued and running tasks by full path; a path is present only while it has tasks.</summary>
+    private static Dictionary<string, Queue<Task>> pending_operations = new();
+
+    /// <summary>Whether the file has queued or running tasks.</summary>
+    public static bool HasPendingOperations(string _path)
+    {
+        lock (queue_lock) return pending_operations.ContainsKey(NormalizePath(_path));
+    }
+
+    /// <summary>Two spellings of one file share a queue, so their tasks keep their order.</summary>
+    public static string NormalizePath(string _path) => Path.GetFullPath(_path);
+
+    private static void AddTaskToList(Task _task, FileData _data)
+    {
+        string key = NormalizePath(_data.path);
+        Dictionary<string, Queue<Task>> queues = pending_operations;
+        lock (queue_lock)
+        {
+            _task.ContinueWith(_ => OnOperationEnded(queues, key), TaskScheduler.Default);
+            if (queues.TryGetValue(key, out Queue<Task>? queue))
+            {
+                queue.Enqueue(_task);
+                return;
+            }
+            queues[key] = new Queue<Task>(new[] { _task });
+            _task.Start(TaskScheduler.Default);
+        }
+    }
+
+    private static void OnOperationEnded(Dictionary<string, Queue<Task>> _queues, string _key)
+    {
+        lock (queue_lock)
+        {
+            Queue<Task> queue = _queues[_key];
+            queue.Dequeue();
+            if (queue.Count == 0) _queues.Remove(_key);
+            else queue.Peek().Start(TaskScheduler.Default);
+        }
+    }
+
+    /// <summary>Tasks of an earlier host finish into the map they were queued in, never into the new one.</summary>
+    private static void ResetQueues()
+    {
+        lock (queue_lock) pending_operations = new Dictionary<string, Queue<Task>>();
+    }
+}

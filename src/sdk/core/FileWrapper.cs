@@ -1,0 +1,122 @@
+using System;
+using System.Collections;
+using System.IO;
+using System.Threading.Tasks;
+using Engine.Objects;
+using Engine.Platform;
+
+namespace Lumbrix;
+
+/// <summary>
+/// Whole-file reads, writes and appends on worker tasks, one after another per file and in parallel across files.
+/// Requests are made and answered on the main thread; the answers come from routines on the running component.
+/// </summary>
+public sealed partial class FileWrapper : Behaviour
+{
+    public const string OBJECT_NAME = "FileWrapper";
+
+    public delegate void OnFileSavedCallback(FileTaskCode _code);
+
+    public delegate void OnFileReadCallback(FileTaskCode _code, string _text);
+
+    public static FileWrapper? instance { get; private set; }
+
+    /// <summary>Creates the component, kept across scene loads, unless one is running.</summary>
+    public static FileWrapper EnsureInstance()
+    {
+        if (instance == null) new GameObject(OBJECT_NAME).AddComponent<FileWrapper>();
+        return instance!;
+    }
+
+    protected override void OnCreate()
+    {
+        if (instance != null)
+        {
+            GameObject.DestroyImmediate(GameObject);
+            return;
+        }
+        instance = this;
+        GameObject.KeepAcrossLoads(GameObject);
+    }
+
+    public static void ReadFileAsync(string _path, OnFileReadCallback _callback)
+    {
+        if (string.IsNullOrEmpty(_path))
+        {
+            _callback(FileTaskCode.FileNotFound, "");
+            return;
+        }
+        var data = new FileData(_path, _callback);
+        Run(data, () => Read(data));
+    }
+
+    public static void WriteFileAsync(string _path, string _contents, OnFileSavedCallback? _callback = null) =>
+        Save(_path, _contents, _callback, static data => AtomicFile.WriteAllText(data.path, data.contents));
+
+    /// <summary>The old text and the new are written together, so a failed append leaves the file as it was.</summary>
+    public static void AppendFileAsync(string _path, string _contents, OnFileSavedCallback? _callback = null) =>
+        Save(_path, _contents, _callback, static data =>
+            AtomicFile.WriteAllText(data.path, (File.Exists(data.path) ? File.ReadAllText(data.path) : "") + data.contents));
+
+    private static void Save(string _path, string _contents, OnFileSavedCallback? _callback, Action<FileData> _write)
+    {
+        if (string.IsNullOrEmpty(_path))
+        {
+            _callback?.Invoke(FileTaskCode.FileNotFound);
+            return;
+        }
+        var data = new FileData(_path, _contents, _callback);
+        Run(data, () =>
+        {
+            try
+            {
+                _write(data);
+                data.code = FileTaskCode.Success;
+            }
+            catch (Exception)
+            {
+                data.code = FileTaskCode.Error;
+            }
+        });
+    }
+
+    private static void Read(FileData _data)
+    {
+        try
+        {
+            if (!File.Exists(_data.path))
+            {
+                _data.code = FileTaskCode.FileNotFound;
+                return;
+            }
+            _data.contents = File.ReadAllText(_data.path);
+            _data.code = FileTaskCode.Success;
+        }
+        catch (Exception)
+        {
+            _data.code = FileTaskCode.Error;
+        }
+    }
+
+    private static void Run(FileData _data, Action _work)
+    {
+        var task = new Task(_work);
+        EnsureInstance().StartRoutine(Report(task, _data));
+    }
+
+    private static IEnumerator Report(Task _task, FileData _data)
+    {
+        AddTaskToList(_task, _data);
+        while (!_task.IsCompleted) yield return null;
+        if (_data.read_callback is not null)
+            _data.read_callback(_data.code, _data.code == FileTaskCode.Success ? _data.contents : "");
+        else
+            _data.write_callback?.Invoke(_data.code);
+    }
+
+    internal static void Reset()
+    {
+        instance = null;
+        ResetQueues();
+    }
+}

@@ -1,0 +1,79 @@
+using System;
+using System.Net.Http;
+using System.Threading;
+using System.Threading.Tasks;
+
+namespace Lumbrix;
+
+/// <summary>
+/// One GET started on the main thread and finished by the HTTP client in the background; the main thread polls
+/// <see cref="isDone"/> each frame. Time-outs are the caller's, counted in frames; the client's own bound only
+/// keeps a forgotten request from living for ever.
+/// </summary>
+public sealed class WebRequest
+{
+    private static readonly HttpClient client = new() { Timeout = TimeSpan.FromMinutes(2) };
+
+    private readonly CancellationTokenSource cancel = new();
+    private volatile bool done;
+    private int response_code;
+    private string response_text = "";
+    private string? error_text;
+    private bool network_error;
+
+    private WebRequest(string _url) => url = _url;
+
+    public string url { get; }
+
+    public bool isDone => done;
+
+    /// <summary>The HTTP status, 0 when no answer came.</summary>
+    public int responseCode => done ? response_code : 0;
+
+    public string text => done ? response_text : "";
+
+    /// <summary>Why the request failed (no connection, a broken answer, an error status); none on success.</summary>
+    public string? error => done ? error_text : null;
+
+    /// <summary>No answer or a broken one, as opposed to an answer with an error status.</summary>
+    public bool isNetworkError => done && network_error;
+
+    public bool isSuccess => done && error_text is null;
+
+    /// <summary>An address that is not absolute http or https fails at once, without touching the network.</summary>
+    public static WebRequest Get(string _url)
+    {
+        var request = new WebRequest(_url);
+        if (!Uri.TryCreate(_url, UriKind.Absolute, out Uri? uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+            request.Finish(0, "", "not an http or https address", true);
+        else
+            _ = request.Run(uri);
+        return request;
+    }
+
+    public void Abort() => cancel.Cancel();
+
+    private async Task Run(Uri _uri)
+    {
+        try
+        {
+            using HttpResponseMessage response = await client.GetAsync(_uri, cancel.Token).ConfigureAwait(false);
+            string body = await response.Content.ReadAsStringAsync(cancel.Token).ConfigureAwait(false);
+            int status = (int)response.StatusCode;
+            Finish(status, body, response.IsSuccessStatusCode ? null : "HTTP " + status, false);
+        }
+        catch (Exception e)
+        {
+            Finish(0, "", e.Message, true);
+        }
+    }
+
+    private void Finish(int _code, string _text, string? _error, bool _network_error)
+    {
+        response_code = _code;
+        response_text = _text;
+        error_text = _error;
+        network_error = _network_error;
+        done = true;
+    }
+}

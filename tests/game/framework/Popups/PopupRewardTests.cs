@@ -1,0 +1,157 @@
+using System.Collections.Generic;
+using System.Linq;
+using System.Numerics;
+using Engine.Objects;
+using Engine.Platform;
+using Engine.Widgets;
+using Lumbrix;
+using Xunit;
+using Zephlings.Tests.Harness;
+using Zephlings.Tests.Sdk.Ads;
+using Id = Zephlings.Popups;
+
+namespace Zephlings.Tests.Game.Framework.Popups;
+
+public sealed class PopupRewardTests
+{
+    private static SceneHarness Game(bool inRoom)
+    {
+        SceneHarness game = new SceneHarness().WithSavedData();
+        if (inRoom) game.Open(nameof(Scenes.Room));
+        return game;
+    }
+
+    private static GlobalMessage Toast() => GameObject.Construct(() => new GameObject("Toast").AddComponent<GlobalMessage>());
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AWatchedAdCreditsFiftyCoinsInEverySceneAndClosesThePopup(bool inRoom)
+    {
+        using SceneHarness game = Game(inRoom);
+        SucceedingAdPlayer ads = SucceedingAdPlayer.Install();
+        SavedData.SetInt(CoinsBar.COINS_KEY, 7);
+        PopupRig.Create(PopupRig.Window<PopupController>(Id.WatchAdGetCoins));
+        PopupController popup = PopupsManager.ShowPopup(Id.WatchAdGetCoins)!;
+        game.StepSeconds(0.6f);
+
+        popup.ButtonPress();
+
+        Assert.Equal(new[] { MainConfig.AD_LOCATION_GETCOINS }, ads.Shown);
+        Assert.Equal(57, CoinsBar.Balance);
+        Assert.False(popup.GameObject.ActiveSelf);
+        Assert.Equal(1, PreferenceStore.GetInt(AdViewer.FIRST_REWARDED_AD_KEY, 0));
+    }
+
+    [Fact]
+    public void AnAdThatCannotPlayShowsTheToastLeavesThePopupOpenAndPaysNothing()
+    {
+        using SceneHarness game = Game(inRoom: true);
+        GlobalMessage toast = Toast();
+        PopupRig.Create(PopupRig.Window<PopupController>(Id.WatchAdGetCoins));
+        PopupController popup = PopupsManager.ShowPopup(Id.WatchAdGetCoins)!;
+
+        popup.ButtonPress();
+
+        Assert.True(popup.GameObject.ActiveSelf);
+        Assert.True(PopupsManager.HasActivePopup);
+        Assert.Equal(0, CoinsBar.Balance);
+        Assert.True(toast.GameObject.ActiveSelf);
+
+        game.StepSeconds(2f);
+        GlobalMessage.Show();
+        game.StepSeconds(2f);
+        Assert.True(toast.GameObject.ActiveSelf, "a second show restarts the 3 s");
+        game.StepSeconds(1.05f);
+        Assert.False(toast.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void AWatchedAdTakesTwentyMinutesOffTheBoundEggAndSavesThem()
+    {
+        using SceneHarness game = Game(inRoom: true);
+        SucceedingAdPlayer ads = SucceedingAdPlayer.Install();
+        BaseBabyBehaviour egg = GameObject.Construct(() =>
+        {
+            var obj = new GameObject("Egg");
+            BaseBabyBehaviour baby = obj.AddComponent<BaseBabyBehaviour>();
+            baby.animalData = new AnimalData(UnicornTypes.SmallBlue, AnimalLifeTypes.Egg) { id = 4 };
+            baby.timer = new GameObject("Timer").AddComponent<Timer>();
+            return baby;
+        });
+        egg.timer!.SetSkipMinutes(5);
+        PopupRig.Create(PopupRig.Window<PopupController>(Id.AdSkipEggHatching));
+        PopupController popup = PopupsManager.ShowPopup(Id.AdSkipEggHatching)!;
+        popup.SetAnimalBaby(egg);
+
+        popup.ButtonPress();
+
+        Assert.Equal(new[] { MainConfig.AD_LOCATION_SPEEDUP }, ads.Shown);
+        Assert.Equal(25, egg.timer.skipMinutes);
+        Assert.Equal(25, SavedData.GetInt(AnimalKeys.EggSkipMinutes(4), 0));
+        Assert.False(popup.GameObject.ActiveSelf);
+    }
+
+    public static TheoryData<string, int, bool[], int> BuyCases() => new()
+    {
+        { "close button", 100, new[] { false }, 100 },
+        { "bought", 100, new[] { true }, 60 },
+        { "too poor", 30, new[] { false }, 30 },
+    };
+
+    [Theory]
+    [MemberData(nameof(BuyCases))]
+    public void ABuyPopupGivesItsCallerExactlyOneAnswer(string how, int coins, bool[] answers, int balanceAfter)
+    {
+        using SceneHarness game = Game(inRoom: true);
+        SavedData.SetInt(CoinsBar.COINS_KEY, coins);
+        PopupRig.Create(PopupRig.Window<PopupController>(Id.Buy, w =>
+        {
+            w.buyIcon = w.GetComponent<Image>();
+            w.buyPriceText = new GameObject("Price", w.Transform).AddComponent<Label>();
+        }));
+        var heard = new List<bool>();
+        PopupController buy = PopupsManager.GetPopup(Id.Buy)!;
+        buy.buyData = new BuyData(40, null, new Vector3(0.8f), heard.Add);
+        PopupsManager.ShowPopup(Id.Buy);
+        Assert.Equal("40", buy.buyPriceText!.Text);
+        Assert.Equal(new Vector3(0.8f), buy.buyIcon!.Transform.LocalScale);
+
+        if (how == "close button") buy.Close();
+        else buy.Buy();
+        buy.Close();
+
+        Assert.Equal(answers, heard);
+        Assert.Equal(balanceAfter, CoinsBar.Balance);
+        Assert.Equal(how == "too poor", game.Log.Contains("Not enough coins", LogLevel.Error));
+        Assert.False(PopupsManager.HasActivePopup);
+    }
+
+    [Fact]
+    public void ABuyPopupShownWithoutItsDataLogsIt()
+    {
+        using SceneHarness game = Game(inRoom: true);
+        PopupRig.Create(PopupRig.Window<PopupController>(Id.Buy));
+        PopupsManager.ShowPopup(Id.Buy)!.Buy();
+        Assert.Equal(2, game.Log.Lines.Count(l => l.Message.Contains("Buy data not found")));
+    }
+
+    [Theory]
+    [InlineData(true, 12, 1)]
+    [InlineData(false, 0, 0)]
+    public void BonusCoinsArriveOnlyInTheMainRoom(bool inRoom, int balance, int firstBonus)
+    {
+        using SceneHarness game = Game(inRoom);
+        PopupRig.Create(PopupRig.Window<PopupCoinsController>(Id.BonusCoins, w =>
+            w.coinsText = new GameObject("Coins", w.Transform).AddComponent<Label>()));
+        Assert.True(PopupsManager.TryShowPopup(Id.BonusCoins, out PopupCoinsController? bonus));
+        bonus!.Init(12, new Vector3(3f, 0f, 0f));
+        Assert.Equal("12", bonus.coinsText!.Text);
+
+        bonus.ButtonPress();
+
+        Assert.False(bonus.GameObject.ActiveSelf);
+        Assert.Equal(balance, CoinsBar.Balance);
+        Assert.Equal(firstBonus, SavedData.GetInt(PopupCoinsController.FIRST_BONUS_COINS_KEY, 0));
+    }
+}

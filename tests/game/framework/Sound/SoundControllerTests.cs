@@ -1,0 +1,150 @@
+using System;
+using System.Linq;
+using Engine.Audio;
+using Engine.Objects;
+using Xunit;
+using Zephlings.Art;
+using Zephlings.Tests.Harness;
+
+namespace Zephlings.Tests.Game.Framework.Sound;
+
+public sealed class SoundControllerTests
+{
+    private static SceneHarness Room()
+    {
+        SceneHarness h = new SceneHarness().WithSavedData();
+        h.Open(nameof(Scenes.Room));
+        h.Audio.Clear();
+        return h;
+    }
+
+    [Fact]
+    public void EverySoundIdPlaysItsOwnSynthesisedClipFlatWithASlightlyDrawnPitch()
+    {
+        using SceneHarness h = Room();
+        Sounds[] ids = Enum.GetValues<Sounds>();
+        Assert.Equal(106, ids.Length);
+        Assert.Equal(SoundBank.EffectNames, ids.Select(id => id.ToString()));
+
+        foreach (Sounds id in ids) SoundController.PlaySound(id);
+        h.StepFrames(1);
+
+        var starts = h.Audio.Events.Where(e => e.Kind == AudioEventKind.Start).ToList();
+        Assert.Equal(ids.Select(id => id.ToString()), starts.Select(e => e.Clip));
+        Assert.All(starts, e => Assert.Equal(nameof(SoundController), e.Source));
+        Assert.All(starts, e => Assert.InRange(e.Pitch, 0.95f, 1.05f));
+        Assert.True(starts.Select(e => e.Pitch).Distinct().Count() > 50, "each play draws its own pitch");
+        Assert.NotEqual(SoundBank.Sound("ButtonClick").Samples.Length, SoundBank.Sound("EarnCoin").Samples.Length);
+    }
+
+    [Fact]
+    public void AFixedPitchHoldsAndAGivenClipKeepsPitchOneUnlessAskedToVary()
+    {
+        using SceneHarness h = Room();
+        SoundController.PlaySoundCustomPitch(Sounds.Pop, 1f);
+        SoundController.PlaySoundCustomPitch(Sounds.Pop, 1f);
+        SoundController.PlaySound(SoundBank.Sound("Buy"));
+        SoundController.PlaySound(SoundBank.Sound("Poof"), customPitch: SoundController.DRAWN_PITCH);
+        h.StepFrames(1);
+
+        Assert.All(h.Audio.StartsOf("Pop"), e => Assert.Equal(1f, e.Pitch));
+        Assert.Equal(1f, h.Audio.StartsOf("Buy").Single().Pitch);
+        Assert.NotEqual(1f, h.Audio.StartsOf("Poof").Single().Pitch);
+    }
+
+    [Fact]
+    public void PositionalPlaysWaitForTheirDelayOrStartPartWayWhileFlatPlaysIgnoreIt()
+    {
+        using SceneHarness h = Room();
+        SoundController.PlaySound(Sounds.Sparkles, isSpatial: true, positionX: 3f, delay: 0.5f);
+        SoundController.PlaySound(SoundBank.Sound("GiftAppear"), isSpatial: true, delay: 0.5f, delayIsStartTime: true);
+        SoundController.PlaySound(Sounds.EarnCoin, delay: 0.5f);
+        h.StepFrames(1);
+        double now = h.Audio.Events[0].At;
+
+        Assert.Empty(h.Audio.StartsOf("Sparkles"));
+        Assert.Equal(0.5f, h.Audio.StartsOf("GiftAppear").Single().Position, 3);
+        Assert.Single(h.Audio.StartsOf("EarnCoin"));
+
+        h.StepSeconds(0.5f);
+        AudioEvent delayed = h.Audio.StartsOf("Sparkles").Single();
+        Assert.Equal(0.5, delayed.At - now, 2);
+        Assert.Equal(nameof(SoundSource), delayed.Source);
+        Assert.True(delayed.Pan > 0f, "a sound right of the camera pans right");
+    }
+
+    [Fact]
+    public void APositionalSourceThatFinishedOrWasStoppedIsReusedInsteadOfGrowingThePool()
+    {
+        using SceneHarness h = Room();
+        SoundController.PlaySound(Sounds.ButtonClick, isSpatial: true);
+        AudioSource hum = SoundController.PlaySound(Sounds.MachineWorking, isSpatial: true)!;
+        SoundController.PlaySound(Sounds.TreadmillRun, isSpatial: true);
+        h.StepFrames(1);
+        Assert.Equal(3, SoundController.Instance!.oneShotSounds.Count);
+
+        h.StepSeconds(0.2f);
+        SoundController.PlaySound(Sounds.Pop, isSpatial: true);
+        SoundController.StopSound(hum);
+        Assert.False(hum.GameObject.ActiveSelf);
+        SoundController.PlaySound(Sounds.Pop, isSpatial: true);
+        h.StepFrames(1);
+
+        Assert.Equal(3, SoundController.Instance.oneShotSounds.Count);
+        Assert.True(hum.GameObject.ActiveSelf);
+        Assert.Equal("Pop", hum.Clip!.Name);
+    }
+
+    [Fact]
+    public void LoopsStopOldestFirstByIdOrBySourceAndAreGoneAfterASceneChange()
+    {
+        using SceneHarness h = Room();
+        AudioSource first = SoundController.PlayLoopSound(Sounds.TreadmillRun)!;
+        AudioSource second = SoundController.PlayLoopSound(Sounds.TreadmillRun)!;
+        AudioSource byClip = SoundController.PlayLoopSound(SoundBank.Sound("PortalIdle"))!;
+        h.StepSeconds(2f);
+        Assert.All(new[] { first, second, byClip }, s => Assert.True(s.IsPlaying));
+        Assert.Equal("PortalIdle (AudioClip)", SoundController.Instance!.loopingSounds[2].identifier);
+
+        SoundController.StopLoopSound(Sounds.TreadmillRun);
+        SoundController.StopLoopSound(Sounds.Shower);
+        h.StepFrames(1);
+        Assert.False(EngineObject.Exists(first));
+        Assert.True(second.IsPlaying);
+
+        SoundController.StopLoopSound(byClip);
+        h.StepFrames(1);
+        Assert.False(EngineObject.Exists(byClip));
+
+        h.Open(nameof(Scenes.Intro));
+        Assert.False(EngineObject.Exists(second));
+        Assert.Empty(SoundController.Instance.loopingSounds);
+        Assert.Empty(SoundController.Instance.oneShotSounds);
+        SoundController.StopLoopSound(Sounds.TreadmillRun);
+        Assert.Single(GameObject.FindObjectsOfType<SoundController>());
+    }
+
+    [Fact]
+    public void TheSoundSwitchSilencesEffectsThroughTheMixerAndIsRestoredAtTheNextStart()
+    {
+        using SceneHarness h = Room();
+        Assert.True(PlayerDataManager.IsSfxOn);
+        GameMixer.SetSfx(false);
+        SoundController.PlaySound(Sounds.EarnCoin);
+        h.StepFrames(1);
+        Assert.Equal(-80f, AudioSystem.Current.Mixer.GetFloat(GameMixer.SFX_VOLUME));
+        Assert.Equal(0f, h.Audio.StartsOf("EarnCoin").Single().Volume);
+
+        h.RestartWithSavedData();
+        h.Open(nameof(Scenes.Room));
+        Assert.False(PlayerDataManager.IsSfxOn);
+        Assert.Equal(-80f, AudioSystem.Current.Mixer.GetFloat(GameMixer.SFX_VOLUME));
+        Assert.Equal(GameMixer.MUSIC_ON_DB, AudioSystem.Current.Mixer.GetFloat(GameMixer.MUSIC_VOLUME));
+
+        GameMixer.SetSfx(true);
+        SoundController.PlaySound(Sounds.EarnCoin);
+        h.StepFrames(1);
+        Assert.Equal(0f, AudioSystem.Current.Mixer.GetFloat(GameMixer.SFX_VOLUME));
+        Assert.Equal(1f, h.Audio.StartsOf("EarnCoin").Last().Volume, 3);
+    }
+}

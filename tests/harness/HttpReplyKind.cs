@@ -1,0 +1,8 @@
+namespace Zephlings.Tests.Harness;
+
+public enum HttpReplyKind
+{
+    Answer,
+    Never,
+    Truncated,
+}
