@@ -30,6 +30,17 @@ public sealed class SceneHarness : IDisposable
         Host = CreateHost(boot);
     }
 
+    /// <summary>A bare engine host with empty scenes "First" (0) and "Second" (1), the first one open.</summary>
+    public static SceneHarness WithTwoEmptyScenes()
+    {
+        var h = new SceneHarness(boot: false);
+        h.Host.Scenes.Registry.Register(0, "First", _ => { });
+        h.Host.Scenes.Registry.Register(1, "Second", _ => { });
+        h.Host.Scenes.Load(0);
+        h.StepFrames(1);
+        return h;
+    }
+
     public EngineHost Host { get; private set; }
     public string DataFolderPath { get; }
     public int Seed { get; }

@@ -19,6 +19,7 @@ public sealed class Loader : Behaviour
     private float progressValue;
     private float timer;
     private int fullSinceFrame = -1;
+
     /// <summary>How many times the full bar let the scene in; once at most.</summary>
     public int DoneReports { get; private set; }
 
@@ -48,10 +49,6 @@ public sealed class Loader : Behaviour
         StartRoutine(LoadMap());
     }
 
-    public void OnProgressBarChange(float value)
-    {
-    }
-
     public void OnProgressBarDone()
     {
         if (asyncOperation is not null) asyncOperation.AllowActivation = true;
@@ -72,7 +69,6 @@ public sealed class Loader : Behaviour
         timer += Time.DeltaTime;
         float value = progressBar.Value + (progressValue - progressBar.Value) * Math.Clamp(timer, 0f, 1f);
         progressBar.SetValueImmediate(value);
-        OnProgressBarChange(value);
         if (value >= 1f && fullSinceFrame < 0) fullSinceFrame = Time.FrameCount;
     }
 

@@ -22,20 +22,10 @@ public sealed class CoroutineTaskTests
         }
     }
 
-    private static SceneHarness Game()
-    {
-        var h = new SceneHarness(boot: false);
-        h.Host.Scenes.Registry.Register(0, "First", _ => { });
-        h.Host.Scenes.Registry.Register(1, "Second", _ => { });
-        h.Host.Scenes.Load(0);
-        h.StepFrames(1);
-        return h;
-    }
-
     [Fact]
     public void A_started_task_takes_one_step_per_frame_and_a_yielded_wait_holds_the_next_step_back()
     {
-        using SceneHarness h = Game();
+        using SceneHarness h = SceneHarness.WithTwoEmptyScenes();
         var task = new CoroutineTask(Counting(3, wait: 0.5f));
         task.Start();
         Assert.Empty(steps);
@@ -52,7 +42,7 @@ public sealed class CoroutineTaskTests
     [Fact]
     public void A_paused_task_resumes_at_the_step_where_it_stopped()
     {
-        using SceneHarness h = Game();
+        using SceneHarness h = SceneHarness.WithTwoEmptyScenes();
         var task = new CoroutineTask(Counting(5));
         h.StepFrames(2);
         task.Pause();
@@ -69,7 +59,7 @@ public sealed class CoroutineTaskTests
     [Fact]
     public void Paused_right_after_start_it_takes_no_step_and_begins_from_the_start_after_resume()
     {
-        using SceneHarness h = Game();
+        using SceneHarness h = SceneHarness.WithTwoEmptyScenes();
         var task = new CoroutineTask(Counting(3));
         task.Pause();
         h.StepFrames(5);
@@ -83,7 +73,7 @@ public sealed class CoroutineTaskTests
     [Fact]
     public void The_finished_event_comes_once_with_false_on_the_frame_after_a_routine_that_ends_at_once()
     {
-        using SceneHarness h = Game();
+        using SceneHarness h = SceneHarness.WithTwoEmptyScenes();
         var finished = new List<bool>();
         var task = new CoroutineTask(Counting(0), autoStart: false);
         task.OnFinish += finished.Add;
@@ -100,7 +90,7 @@ public sealed class CoroutineTaskTests
     [Fact]
     public void A_stopped_task_raises_no_finished_event_and_a_new_start_continues_where_it_was()
     {
-        using SceneHarness h = Game();
+        using SceneHarness h = SceneHarness.WithTwoEmptyScenes();
         var finished = new List<bool>();
         var task = new CoroutineTask(Counting(3));
         task.OnFinish += finished.Add;
@@ -120,7 +110,7 @@ public sealed class CoroutineTaskTests
     [Fact]
     public void Stopping_a_task_that_never_started_leaves_it_ready_to_start()
     {
-        using SceneHarness h = Game();
+        using SceneHarness h = SceneHarness.WithTwoEmptyScenes();
         var task = new CoroutineTask(Counting(1), autoStart: false);
         task.Stop();
         h.StepFrames(2);
@@ -135,7 +125,7 @@ public sealed class CoroutineTaskTests
     [Fact]
     public void A_task_runs_on_across_a_scene_change()
     {
-        using SceneHarness h = Game();
+        using SceneHarness h = SceneHarness.WithTwoEmptyScenes();
         var task = new CoroutineTask(Counting(10));
         h.StepFrames(2);
         h.Host.Scenes.Load(1);
@@ -149,7 +139,7 @@ public sealed class CoroutineTaskTests
     [Fact]
     public void A_failing_step_ends_the_task_with_an_error_and_no_finished_event()
     {
-        using SceneHarness h = Game();
+        using SceneHarness h = SceneHarness.WithTwoEmptyScenes();
         bool finished = false;
         var task = new CoroutineTask(Failing());
         task.OnFinish += _ => finished = true;
@@ -163,7 +153,7 @@ public sealed class CoroutineTaskTests
     [Fact]
     public void Without_a_host_a_task_does_nothing_and_reads_as_not_running()
     {
-        using SceneHarness h = Game();
+        using SceneHarness h = SceneHarness.WithTwoEmptyScenes();
         GameObject.Destroy(CoroutineHelper.Instance!.GameObject);
         h.StepFrames(1);
 

@@ -33,20 +33,10 @@ public sealed class SingletonTests
         }
     }
 
-    private static SceneHarness TwoScenes()
-    {
-        var h = new SceneHarness(boot: false);
-        h.Host.Scenes.Registry.Register(0, "First", _ => { });
-        h.Host.Scenes.Registry.Register(1, "Second", _ => { });
-        h.Host.Scenes.Load(0);
-        h.StepFrames(1);
-        return h;
-    }
-
     [Fact]
     public void A_second_scene_singleton_destroys_its_whole_object_and_leaves_the_first_registered()
     {
-        using SceneHarness h = TwoScenes();
+        using SceneHarness h = SceneHarness.WithTwoEmptyScenes();
         var first = new GameObject("first").AddComponent<Spotlight>();
         var secondObject = new GameObject("second");
         secondObject.AddComponent<Marker>();
@@ -63,7 +53,7 @@ public sealed class SingletonTests
     [Fact]
     public void After_the_registered_instance_is_destroyed_the_slot_is_empty_until_a_new_one_is_created()
     {
-        using SceneHarness h = TwoScenes();
+        using SceneHarness h = SceneHarness.WithTwoEmptyScenes();
         var first = new GameObject("first").AddComponent<Spotlight>();
         GameObject.Destroy(first.GameObject);
         h.StepFrames(1);
@@ -76,7 +66,7 @@ public sealed class SingletonTests
     [Fact]
     public void A_scene_change_clears_the_slot_and_the_next_scene_copy_registers()
     {
-        using SceneHarness h = TwoScenes();
+        using SceneHarness h = SceneHarness.WithTwoEmptyScenes();
         new GameObject("first").AddComponent<Spotlight>();
         h.Host.Scenes.Load(1);
         h.StepFrames(1);
@@ -89,7 +79,7 @@ public sealed class SingletonTests
     [Fact]
     public void A_manager_keeps_pointing_at_the_first_one_when_a_duplicate_destroys_itself()
     {
-        using SceneHarness h = TwoScenes();
+        using SceneHarness h = SceneHarness.WithTwoEmptyScenes();
         var first = new GameObject("first").AddComponent<Herd>();
         var second = new GameObject("second").AddComponent<Herd>();
         h.StepFrames(1);
@@ -105,7 +95,7 @@ public sealed class SingletonTests
     [Fact]
     public void The_lookup_creates_one_object_named_after_the_type_and_then_returns_it()
     {
-        using SceneHarness h = TwoScenes();
+        using SceneHarness h = SceneHarness.WithTwoEmptyScenes();
         Keeper created = Keeper.Instance!;
 
         Assert.Equal("Keeper", created.GameObject.Name);
@@ -118,7 +108,7 @@ public sealed class SingletonTests
     [Fact]
     public void The_lookup_finds_a_scene_object_before_creating_one()
     {
-        using SceneHarness h = TwoScenes();
+        using SceneHarness h = SceneHarness.WithTwoEmptyScenes();
         var placed = new GameObject("placed").AddComponent<Keeper>();
         Keeper.Instance = null;
 
@@ -129,7 +119,7 @@ public sealed class SingletonTests
     [Fact]
     public void Once_an_instance_was_destroyed_the_lookup_only_finds_live_ones_and_never_creates()
     {
-        using SceneHarness h = TwoScenes();
+        using SceneHarness h = SceneHarness.WithTwoEmptyScenes();
         Keeper first = Keeper.Instance!;
         var spareObject = new GameObject("spare");
         spareObject.SetActive(false);
@@ -147,7 +137,7 @@ public sealed class SingletonTests
     [Fact]
     public void An_instance_registered_by_the_lookup_before_its_creation_hook_keeps_itself()
     {
-        using SceneHarness h = TwoScenes();
+        using SceneHarness h = SceneHarness.WithTwoEmptyScenes();
         Keeper byLookup = GameObject.Construct(() => Keeper.Instance!);
         h.StepFrames(1);
 
@@ -168,7 +158,7 @@ public sealed class SingletonTests
     [Fact]
     public void A_new_run_starts_with_empty_slots()
     {
-        using SceneHarness h = TwoScenes();
+        using SceneHarness h = SceneHarness.WithTwoEmptyScenes();
         new GameObject("first").AddComponent<Spotlight>();
         Keeper.Instance!.GameObject.Name = "old";
         h.Restart(boot: false);
