@@ -14,6 +14,8 @@ internal sealed unsafe class RaylibRenderer : IDisposable
 
     public void Draw(DrawList list)
     {
+        // Mirrored sprites and skeletons wind the other way; a 2D frame has no back faces to cull.
+        Rlgl.DisableBackfaceCulling();
         EngineColor c = list.ClearColor;
         Color32 clear = c.ToColor32();
         Raylib.ClearBackground(new Raylib_cs.Color(clear.R, clear.G, clear.B, (byte)255));

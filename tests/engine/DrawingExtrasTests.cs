@@ -1,5 +1,6 @@
 using System.Linq;
 using System.Numerics;
+using Engine.Animation;
 using Engine.Objects;
 using Engine.Rendering;
 using Xunit;
@@ -25,7 +26,7 @@ public sealed class DrawingExtrasTests
         rope.SetPositions(new[] { new Vector3(0, 0, 0), new Vector3(2, 0, 0), new Vector3(4, 0, 0) });
         rope.StartWidth = 0.5f;
         rope.EndWidth = 0.1f;
-        rope.Colors = Gradient.Between(Color.Red, Color.Blue);
+        rope.Colors = Gradient.Of(Color.Red, Color.Blue);
 
         h.StepFrames(1);
 

@@ -1,5 +1,6 @@
 using System.Linq;
 using System.Numerics;
+using Engine.Animation;
 using Engine.Objects;
 using Engine.Particles;
 using Engine.Rendering;
@@ -81,7 +82,7 @@ public sealed class ParticleTests
         main.PlayOnAwake = false;
         main.StartDelay = 0.5f;
         main.EmissionRate = 20f;
-        main.StartColor = Gradient.Between(Color.Red, Color.Blue);
+        main.StartColor = Gradient.Of(Color.Red, Color.Blue);
         var child = new GameObject("child", obj.Transform);
         ParticleEmitter sub = child.AddComponent<ParticleEmitter>();
         sub.PlayOnAwake = false;

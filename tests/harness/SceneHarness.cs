@@ -6,6 +6,7 @@ using Engine.Loop;
 using Engine.Objects;
 using Engine.Platform;
 using Engine.Rendering;
+using Engine.Widgets;
 using Xunit.Sdk;
 
 namespace Zephlings.Tests.Harness;
@@ -115,11 +116,35 @@ public sealed class SceneHarness : IDisposable
         StepFrames(1);
     }
 
-    /// <summary>Taps the screen point over a world object, found through the main camera.</summary>
-    public void Tap(GameObject target)
+    /// <summary>Taps an interface element at its centre, or the screen point over a world object through the main camera.</summary>
+    public void Tap(GameObject target) => TapScreen(ScreenPointOf(target));
+
+    /// <summary>Puts a finger down, moves it in even steps over several frames and lifts it.</summary>
+    public void DragScreen(Vector2 from, Vector2 to, int steps = 6, int finger = 0)
     {
+        Touches.Press(from, finger);
+        StepFrames(1);
+        for (int i = 1; i <= steps; i++)
+        {
+            Touches.Move(Vector2.Lerp(from, to, i / (float)steps), finger);
+            StepFrames(1);
+        }
+        Touches.Release(finger);
+        StepFrames(1);
+    }
+
+    /// <summary>Drags from an object's screen point (see <see cref="Tap"/>) to a screen point.</summary>
+    public void Drag(GameObject target, Vector2 to, int steps = 6) => DragScreen(ScreenPointOf(target), to, steps);
+
+    public static Vector2 ScreenPointOf(GameObject target)
+    {
+        if (target.GetComponent<RectTransform>() is RectTransform rect)
+        {
+            Interface.RefreshLayout();
+            return rect.ScreenCenter;
+        }
         Camera camera = Camera.Main ?? throw new XunitException("No camera to find the object on screen.");
-        TapScreen(camera.WorldToScreen(target.Transform.Position));
+        return camera.WorldToScreen(target.Transform.Position);
     }
 
     /// <summary>Quits (the app's quit hooks run) and starts a new host on the same data folder.</summary>

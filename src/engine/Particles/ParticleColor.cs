@@ -1,3 +1,4 @@
+using Engine.Animation;
 using Engine.Rendering;
 
 namespace Engine.Particles;

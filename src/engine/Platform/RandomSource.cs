@@ -18,6 +18,9 @@ public static class RandomSource
     /// <summary>In [min, max), like a list index.</summary>
     public static int Range(int min, int max) => max <= min ? min : random.Next(min, max);
 
+    /// <summary>Draws from <paramref name="generator"/> until the next reset, so a test can script the draws.</summary>
+    public static void Use(Random generator) => random = generator;
+
     public static void Reset(int seed)
     {
         Seed = seed;

@@ -44,5 +44,17 @@ public sealed class DrawItem
         max = System.Numerics.Vector2.Max(max, p);
     }
 
+    internal void Include(System.ReadOnlySpan<Vertex> vertices)
+    {
+        System.Numerics.Vector2 lo = min, hi = max;
+        foreach (Vertex v in vertices)
+        {
+            lo = System.Numerics.Vector2.Min(lo, v.Position);
+            hi = System.Numerics.Vector2.Max(hi, v.Position);
+        }
+        min = lo;
+        max = hi;
+    }
+
     public override string ToString() => Text is null ? $"{Owner} [{Texture.Name}]" : $"{Owner} \"{Text}\"";
 }

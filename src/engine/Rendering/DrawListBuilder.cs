@@ -60,7 +60,24 @@ public sealed class DrawListBuilder
     {
         if (triangles.Length % 3 != 0) throw new ArgumentException("Triangles need three vertices each.", nameof(triangles));
         DrawItem item = ItemFor(texture);
-        for (int i = 0; i < triangles.Length; i += 3) Add(item, triangles[i], triangles[i + 1], triangles[i + 2]);
+        int start = list.vertices.Count;
+        System.Runtime.InteropServices.CollectionsMarshal.SetCount(list.vertices, start + triangles.Length);
+        triangles.CopyTo(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list.vertices)[start..]);
+        item.VertexCount += triangles.Length;
+        item.Include(triangles);
+    }
+
+    /// <summary>Room for <paramref name="count"/> triangle vertices that the caller fills, with their bounds known beforehand.</summary>
+    internal Span<Vertex> AppendTriangles(Texture texture, int count, Vector2 min, Vector2 max)
+    {
+        if (count % 3 != 0) throw new ArgumentException("Triangles need three vertices each.", nameof(count));
+        DrawItem item = ItemFor(texture);
+        int start = list.vertices.Count;
+        System.Runtime.InteropServices.CollectionsMarshal.SetCount(list.vertices, start + count);
+        item.VertexCount += count;
+        item.Include(min);
+        item.Include(max);
+        return System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list.vertices).Slice(start, count);
     }
 
     /// <summary>The quads added until <see cref="EndText"/> form one item that carries <paramref name="text"/>.</summary>

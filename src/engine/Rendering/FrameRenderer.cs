@@ -54,6 +54,7 @@ internal sealed class FrameRenderer
         Camera? camera = Camera.Main;
         DrawList.Clear(Screen.Width, Screen.Height, camera?.BackgroundColor ?? Color.Black);
         if (camera is not null) DrawWorld(camera);
+        ViewTracker.Update(renderers, camera);
         foreach (IDrawSystem system in host.DrawSystems)
         {
             builder.BeginOwner(system.GetType().Name, system);

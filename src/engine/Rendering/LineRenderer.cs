@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using Engine.Animation;
 
 namespace Engine.Rendering;
 
@@ -16,7 +17,7 @@ public sealed class LineRenderer : Renderer
     public float EndWidth { get; set; } = 0.1f;
 
     /// <summary>Colour along the line, 0 at the first point and 1 at the last.</summary>
-    public Gradient Colors { get; set; } = Gradient.Between(Color.White, Color.White);
+    public Gradient Colors { get; set; } = Gradient.Of(Color.White, Color.White);
 
     public int PositionCount => points.Count;
 

@@ -19,6 +19,9 @@ public readonly record struct RectF(float X, float Y, float Width, float Height)
 
     public bool Overlaps(RectF o) => X < o.XMax && o.X < XMax && Y < o.YMax && o.Y < YMax;
 
+    /// <summary>Overlaps or shares an edge; an empty rectangle on the edge counts.</summary>
+    public bool Touches(RectF o) => X <= o.XMax && o.X <= XMax && Y <= o.YMax && o.Y <= YMax;
+
     public RectF Intersect(RectF o)
     {
         float x = Math.Max(X, o.X), y = Math.Max(Y, o.Y);

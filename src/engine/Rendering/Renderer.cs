@@ -16,6 +16,12 @@ public abstract class Renderer : Component
 
     public bool IsVisible => Enabled && !IsDestroyed && GameObject.ActiveInHierarchy;
 
+    /// <summary>Whether the renderer was within the camera's view when the last frame was drawn.</summary>
+    public bool IsInView { get; internal set; }
+
+    /// <summary>World rectangle the renderer covers, for view tests; null counts as always in view while visible.</summary>
+    public virtual RectF? WorldBounds => null;
+
     /// <summary>Adds this renderer's triangles to the frame.</summary>
     internal protected abstract void Emit(DrawListBuilder builder, Camera camera);
 }

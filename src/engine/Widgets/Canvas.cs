@@ -1,6 +1,5 @@
 using System;
 using System.Numerics;
-using Engine.Loop;
 using Engine.Objects;
 using Engine.Rendering;
 
@@ -8,7 +7,8 @@ namespace Engine.Widgets;
 
 /// <summary>
 /// The root of an interface drawn over the world. Its rectangle is laid out in reference units and scaled to the
-/// screen, blending between matching the reference width (0) and height (1), so layouts fit every aspect.
+/// screen, blending between matching the reference width (0) and height (1), so layouts fit every aspect. Only a
+/// canvas on a root object is a canvas; one placed inside another interface is a plain rectangle there.
 /// </summary>
 public sealed class Canvas : Behaviour
 {

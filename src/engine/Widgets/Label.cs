@@ -72,7 +72,7 @@ public sealed class Label : Graphic
 
     internal override void Paint(WidgetPainter painter)
     {
-        if (string.IsNullOrEmpty(Text) || FontSize <= 0f || Font.Default is null && Font is null) return;
+        if (string.IsNullOrEmpty(Text) || FontSize <= 0f || (Font ?? Font.Default) is null) return;
         TextBlock block = Block;
         if (block.PlainText.Length == 0) return;
         painter.Builder.BeginText(block.PlainText);

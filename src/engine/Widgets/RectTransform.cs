@@ -37,19 +37,28 @@ public sealed class RectTransform : Component
     public Vector2 AnchorMin
     {
         get => anchorMin;
-        set => Change(() => anchorMin = value);
+        set
+        {
+            if (value != anchorMin) Change(() => anchorMin = value);
+        }
     }
 
     public Vector2 AnchorMax
     {
         get => anchorMax;
-        set => Change(() => anchorMax = value);
+        set
+        {
+            if (value != anchorMax) Change(() => anchorMax = value);
+        }
     }
 
     public Vector2 Pivot
     {
         get => pivot;
-        set => Change(() => pivot = value);
+        set
+        {
+            if (value != pivot) Change(() => pivot = value);
+        }
     }
 
     /// <summary>The pivot's offset from the point the anchors give it.</summary>
@@ -60,14 +69,20 @@ public sealed class RectTransform : Component
             Absorb();
             return anchoredPosition;
         }
-        set => Change(() => anchoredPosition = value);
+        set
+        {
+            if (value != AnchoredPosition) Change(() => anchoredPosition = value);
+        }
     }
 
     /// <summary>The size beyond the anchors' span; the whole size when both anchors coincide.</summary>
     public Vector2 SizeDelta
     {
         get => sizeDelta;
-        set => Change(() => sizeDelta = value);
+        set
+        {
+            if (value != sizeDelta) Change(() => sizeDelta = value);
+        }
     }
 
     /// <summary>Width and height in canvas units.</summary>

@@ -112,7 +112,8 @@ internal sealed class WidgetSystem : IFrameSystem, IDrawSystem
     public void LayoutAll()
     {
         canvases.RemoveAll(c => c.IsDestroyed);
-        foreach (Canvas canvas in canvases) InterfaceLayout.Run(canvas);
+        foreach (Canvas canvas in canvases)
+            if (IsRoot(canvas)) InterfaceLayout.Run(canvas);
     }
 
     private List<WidgetEntry> Collect()
@@ -120,7 +121,10 @@ internal sealed class WidgetSystem : IFrameSystem, IDrawSystem
         canvases.Sort((a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Order.CompareTo(b.Order));
         entries.Clear();
         foreach (Canvas canvas in canvases)
-            if (canvas.IsActiveAndEnabled) InterfaceTree.Collect(canvas, entries);
+            if (canvas.IsActiveAndEnabled && IsRoot(canvas)) InterfaceTree.Collect(canvas, entries);
         return entries;
     }
+
+    /// <summary>A canvas inside another is a plain rectangle of its parent's interface.</summary>
+    private static bool IsRoot(Canvas canvas) => canvas.Transform.Parent is null;
 }

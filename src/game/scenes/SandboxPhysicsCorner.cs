@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Animation;
 using Engine.Audio;
 using Engine.Objects;
 using Engine.Particles;
@@ -79,7 +80,7 @@ public static class SandboxPhysicsCorner
         burst.StartLifetime = 1.2f;
         burst.StartSize = 0.45f;
         burst.GravityModifier = 0.4f;
-        burst.StartColor = new Gradient((0f, Palette.Peach), (0.5f, Palette.Butter), (1f, Palette.InkSoft));
+        burst.StartColor = new Gradient().AddColor(0f, Palette.Peach).AddColor(0.5f, Palette.Butter).AddColor(1f, Palette.InkSoft);
     }
 
     private static void Rope(Vector3 pivot)
@@ -92,7 +93,7 @@ public static class SandboxPhysicsCorner
         LineRenderer line = rope.AddComponent<LineRenderer>();
         line.StartWidth = 0.12f;
         line.EndWidth = 0.06f;
-        line.Colors = Gradient.Between(Palette.Ink, Palette.InkSoft);
+        line.Colors = Gradient.Of(Palette.Ink, Palette.InkSoft);
         rope.AddComponent<RopeSwing>().Weight = weight.Transform;
     }
 

@@ -16,6 +16,11 @@ public static partial class SandboxScene
     public const int BUILD_INDEX = 100;
     public const string NAME = "sandbox";
 
+    /// <summary>Where the first lamp of the skeleton corner stands.</summary>
+    public static readonly Vector3 SKELETON_CORNER = new(2.3f, 0.6f, 0f);
+
+    public const float SKELETON_CORNER_SCALE = 0.8f;
+
     public static void Build(Scene scene)
     {
         var cameraObject = new GameObject("Main Camera") { Tag = Camera.MAIN_TAG };
@@ -24,5 +29,7 @@ public static partial class SandboxScene
         cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
         Canvas canvas = Canvas.Create("Sandbox Canvas");
         BuildWidgetCorner(canvas.RectTransform);
+        SandboxPhysicsCorner.Build(new Vector3(5.2f, -1.5f, 0f));
+        SandboxSkeletonCorner.Build(SKELETON_CORNER, SKELETON_CORNER_SCALE);
     }
 }

@@ -4,7 +4,6 @@ using Xunit;
 
 namespace Zephlings.Tests.Engine.Animation;
 
-using Gradient = global::Engine.Animation.Gradient;
 
 public sealed class CurveTests
 {

@@ -122,6 +122,27 @@ public sealed class TweenTests
         Assert.False(Tweens.IsTweening(obj));
     }
 
+    private sealed class StartsTweenOnce : Behaviour
+    {
+        protected override void Tick()
+        {
+            if (Time.FrameCount == 2) Tweens.MoveX(GameObject, 1f, 1f);
+        }
+    }
+
+    [Fact]
+    public void A_tween_made_during_a_frame_starts_moving_with_the_next_frame()
+    {
+        using var h = new SceneHarness(boot: false);
+        var obj = new GameObject("Mover");
+        obj.AddComponent<StartsTweenOnce>();
+
+        h.StepFrames(2, STEP);
+        Assert.Equal(0f, obj.Transform.Position.X);
+        h.StepFrames(1, STEP);
+        Assert.Equal(0.25f, obj.Transform.Position.X, 3);
+    }
+
     [Fact]
     public void Delay_value_callbacks_and_restart_loops()
     {

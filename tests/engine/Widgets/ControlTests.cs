@@ -59,7 +59,7 @@ public sealed class ControlTests
         h.TapScreen(new Vector2(50, 50));
         Assert.True(toggle.IsOn);
         Assert.True(toggle.Checkmark.Enabled);
-        Ui.Drag(h, new Vector2(210, 25), new Vector2(500, 25));
+        h.DragScreen(new Vector2(210, 25), new Vector2(500, 25));
 
         Assert.Equal(new[] { true }, changes);
         Assert.Equal(8f, slider.Value);

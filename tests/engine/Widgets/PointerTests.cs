@@ -49,7 +49,7 @@ public sealed class PointerTests
         Interface.AddWorldPicker(world);
         h.StepFrames(1);
 
-        h.TapScreen(new Vector2(150, 150));
+        h.Tap(button.GameObject);
         Assert.Equal(1, clicks);
         Assert.Empty(world.Calls);
         Assert.Equal(new[] { "Button" }, Interface.HitTest(new Vector2(150, 150)).ConvertAll(g => g.Name));
@@ -88,12 +88,12 @@ public sealed class PointerTests
         (ScrollView scroll, Recorder item) = ScrollFixture();
         Assert.Equal(8f, Interface.DragThreshold);
 
-        Ui.Drag(h, new Vector2(200, 350), new Vector2(200, 355));
+        h.DragScreen(new Vector2(200, 350), new Vector2(200, 355));
         Assert.Equal(1f, scroll.VerticalNormalizedPosition, 3);
         Assert.Equal(new[] { "press", "end", "tap" }, item.Calls);
 
         item.Calls.Clear();
-        Ui.Drag(h, new Vector2(200, 350), new Vector2(200, 600));
+        h.DragScreen(new Vector2(200, 350), new Vector2(200, 600));
         Assert.True(scroll.VerticalNormalizedPosition < 0.9f, $"scrolled to {scroll.VerticalNormalizedPosition}");
         Assert.Equal(new[] { "press", "end" }, item.Calls);
     }
@@ -104,7 +104,7 @@ public sealed class PointerTests
         using var h = new SceneHarness();
         (ScrollView scroll, _) = ScrollFixture();
 
-        Ui.Drag(h, new Vector2(200, 150), new Vector2(200, 400), steps: 3);
+        h.DragScreen(new Vector2(200, 150), new Vector2(200, 400), steps: 3);
         float released = scroll.VerticalNormalizedPosition;
         h.StepFrames(5);
         Assert.True(scroll.VerticalNormalizedPosition < released, "inertia carries the content on");
@@ -160,7 +160,7 @@ public sealed class PointerTests
         Recorder recorder = Ui.Box(canvas, "Box", Vector2.Zero, new Vector2(100, 100)).GameObject.AddComponent<Recorder>();
         h.StepFrames(1);
 
-        Ui.Drag(h, new Vector2(50, 50), new Vector2(300, 50));
+        h.DragScreen(new Vector2(50, 50), new Vector2(300, 50));
 
         Assert.Equal(new[] { "press", "end" }, recorder.Calls);
     }

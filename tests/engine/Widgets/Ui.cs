@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Widgets;
-using Zephlings.Tests.Harness;
 
 namespace Zephlings.Tests.Engine.Widgets;
 
@@ -24,18 +23,4 @@ internal static class Ui
 
     public static Button Button(RectTransform parent, string name, Vector2 min, Vector2 size) =>
         Box(parent, name, min, size).GameObject.AddComponent<Button>();
-
-    /// <summary>Puts a finger down, moves it in even steps over several frames and lifts it.</summary>
-    public static void Drag(SceneHarness h, Vector2 from, Vector2 to, int steps = 6)
-    {
-        h.Touches.Press(from);
-        h.StepFrames(1);
-        for (int i = 1; i <= steps; i++)
-        {
-            h.Touches.Move(Vector2.Lerp(from, to, i / (float)steps));
-            h.StepFrames(1);
-        }
-        h.Touches.Release();
-        h.StepFrames(1);
-    }
 }

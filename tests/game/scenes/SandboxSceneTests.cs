@@ -1,3 +1,4 @@
+using Engine.Objects;
 using Xunit;
 using Zephlings.Tests.Harness;
 
@@ -17,5 +18,10 @@ public sealed class SandboxSceneTests
                      "Scrollbar", "Tile 12", "Name Field", "Colour Dropdown", "Rich Text", "Wrapped", "DebugUi" })
             Assert.True(h.DrawList.Contains(owner), owner + " is drawn");
         Assert.Contains("Coins 01234  big  bold  <color=nope>kept</color>", h.DrawList.Texts());
+
+        h.Tap(GameObject.Find("Press Button")!);
+        h.Tap(GameObject.Find("Press Button")!);
+        h.StepFrames(1);
+        Assert.Contains("Tapped 2 times", h.DrawList.Texts());
     }
 }

@@ -1,0 +1,9 @@
+namespace Engine.Skeletons;
+
+internal enum NoticeKind
+{
+    Started,
+    Completed,
+    Ended,
+    Event,
+}

@@ -1,0 +1,30 @@
+using System.Collections.Generic;
+using Engine.Loop;
+using Engine.Rendering;
+
+namespace Engine.Skeletons;
+
+/// <summary>Draws the interface skeletons over the world, by sorting order, then in the order they were added.</summary>
+public sealed class SkeletonGraphicLayer : IDrawSystem
+{
+    public const int DRAW_ORDER = 100;
+
+    private readonly List<SkeletonGraphic> graphics = new();
+    private long nextJoin;
+
+    public int DrawOrder => DRAW_ORDER;
+
+    public void Attach(EngineHost host) => host.Objects.Purged += () => graphics.RemoveAll(g => g.IsDestroyed);
+
+    internal void Add(SkeletonGraphic graphic)
+    {
+        graphic.JoinOrder = nextJoin++;
+        graphics.Add(graphic);
+    }
+
+    public void Draw(DrawListBuilder builder)
+    {
+        graphics.Sort(static (a, b) => a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder) : a.JoinOrder.CompareTo(b.JoinOrder));
+        foreach (SkeletonGraphic graphic in graphics) graphic.Draw(builder);
+    }
+}

@@ -1,0 +1,189 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+using Engine.Rendering;
+
+namespace Engine.Skeletons;
+
+/// <summary>
+/// A skeleton's triangles in skeleton space, rebuilt on demand from its pose, one run per slot in draw order.
+/// Renderers place it in the world or the interface each frame without touching the pose. Shared vertices are
+/// placed once and expanded into the draw list by index.
+/// </summary>
+public sealed class SkeletonMesh
+{
+    private Vector2[] positions = new Vector2[256];
+    private Vector2[] uvs = new Vector2[256];
+    private Color32[] colors = new Color32[256];
+    private Vector2[] placed = new Vector2[256];
+    private readonly List<SlotRun> runs = new();
+
+    /// <summary>Skeleton-space bounds of what was built; empty before the first build.</summary>
+    public RectF Bounds { get; private set; }
+
+    /// <summary>Distinct vertices placed by the last build.</summary>
+    public int VertexCount { get; private set; }
+
+    public bool IsBuilt { get; private set; }
+
+    /// <summary>Slots in the draw order of the last build.</summary>
+    public int SlotCount => runs.Count;
+
+    /// <summary>Draw-order position of the named slot in the last build, or -1.</summary>
+    public int DrawIndexOf(string slotName) => runs.FindIndex(r => r.Slot == slotName);
+
+    public void Build(Skeleton skeleton)
+    {
+        runs.Clear();
+        int count = 0;
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        Color tint = skeleton.Color;
+        foreach (Slot slot in skeleton.DrawOrder)
+        {
+            Attachment? attachment = slot.Attachment;
+            Color slotColor = tint * slot.Color;
+            if (attachment is null || slotColor.A <= 0f)
+            {
+                runs.Add(new SlotRun(slot.Data.Index, slot.Name, count, Array.Empty<int>(), Texture.White, false));
+                continue;
+            }
+            AttachmentMesh mesh = attachment.Mesh;
+            Reserve(count + mesh.VertexCount);
+            Bone bone = slot.Bone;
+            float a = bone.A, b = bone.B, c = bone.C, d = bone.D, x = bone.WorldX, y = bone.WorldY;
+            Vector2[] local = mesh.Positions;
+            for (int i = 0; i < local.Length; i++)
+            {
+                Vector2 p = local[i];
+                positions[count + i] = new Vector2(a * p.X + b * p.Y + x, c * p.X + d * p.Y + y);
+            }
+            // The placed box around the attachment's local box: a little loose when turned, but four points, not every vertex.
+            Vector2 lo = mesh.LocalMin, hi = mesh.LocalMax;
+            Include(ref min, ref max, bone, lo);
+            Include(ref min, ref max, bone, hi);
+            Include(ref min, ref max, bone, new Vector2(lo.X, hi.Y));
+            Include(ref min, ref max, bone, new Vector2(hi.X, lo.Y));
+            Array.Copy(mesh.Uvs, 0, uvs, count, local.Length);
+            Tint(mesh.Colors32, slotColor, count);
+            runs.Add(new SlotRun(slot.Data.Index, slot.Name, count, mesh.Indices, mesh.Texture, a * d - b * c < 0f));
+            count += mesh.VertexCount;
+        }
+        VertexCount = count;
+        Bounds = count == 0 ? new RectF(skeleton.X, skeleton.Y, 0f, 0f) : RectF.FromMinMax(min, max);
+        IsBuilt = true;
+    }
+
+    /// <summary>The bounds placed by <paramref name="place"/> (skeleton space to world or screen).</summary>
+    public RectF PlacedBounds(Matrix3x2 place)
+    {
+        RectF b = Bounds;
+        Vector2 a = Vector2.Transform(b.Min, place), c = Vector2.Transform(b.Max, place);
+        Vector2 d = Vector2.Transform(new Vector2(b.X, b.YMax), place), e = Vector2.Transform(new Vector2(b.XMax, b.Y), place);
+        return RectF.FromMinMax(Vector2.Min(Vector2.Min(a, c), Vector2.Min(d, e)), Vector2.Max(Vector2.Max(a, c), Vector2.Max(d, e)));
+    }
+
+    /// <summary>
+    /// Adds the slots at draw positions [<paramref name="first"/>, <paramref name="end"/>) placed on screen by
+    /// <paramref name="toScreen"/>; <paramref name="clipOf"/> gives a slot's screen clip by its slot index.
+    /// </summary>
+    public void Emit(DrawListBuilder builder, Matrix3x2 toScreen, int first, int end, Func<int, RectF?>? clipOf = null)
+    {
+        end = Math.Min(end, runs.Count);
+        bool mirrored = toScreen.GetDeterminant() < 0f;
+        int r = Math.Max(0, first);
+        while (r < end)
+        {
+            if (runs[r].Indices.Length == 0)
+            {
+                r++;
+                continue;
+            }
+            Texture texture = runs[r].Texture;
+            RectF? clip = clipOf?.Invoke(runs[r].SlotIndex);
+            int from = r;
+            for (r++; r < end && (runs[r].Indices.Length == 0 || (runs[r].Texture == texture && clipOf?.Invoke(runs[r].SlotIndex) == clip)); r++)
+            {
+            }
+            if (clip is RectF rect) builder.PushClip(rect);
+            EmitRuns(builder, toScreen, texture, from, r, mirrored);
+            if (clip is not null) builder.PopClip();
+        }
+    }
+
+    private void EmitRuns(DrawListBuilder builder, Matrix3x2 m, Texture texture, int from, int to, bool mirrored)
+    {
+        int start = runs[from].VertexStart, stop = start, indexCount = 0;
+        for (int r = from; r < to; r++)
+        {
+            if (runs[r].Indices.Length == 0) continue;
+            stop = runs[r].VertexStart + VertexCountOf(r);
+            indexCount += runs[r].Indices.Length;
+        }
+        if (placed.Length < positions.Length) placed = new Vector2[positions.Length];
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        for (int i = start; i < stop; i++)
+        {
+            Vector2 p = positions[i];
+            Vector2 s = new(p.X * m.M11 + p.Y * m.M21 + m.M31, p.X * m.M12 + p.Y * m.M22 + m.M32);
+            placed[i] = s;
+            min = Vector2.Min(min, s);
+            max = Vector2.Max(max, s);
+        }
+        Span<Vertex> target = builder.AppendTriangles(texture, indexCount, min, max);
+        int k = 0;
+        for (int r = from; r < to; r++)
+        {
+            SlotRun run = runs[r];
+            int[] indices = run.Indices;
+            // Backends may cull clockwise triangles; a mirrored bone or placement turns them, so they are turned back.
+            bool swap = run.Mirrored != mirrored;
+            for (int t = 0; t < indices.Length; t += 3)
+            {
+                int i0 = run.VertexStart + indices[t];
+                int i1 = run.VertexStart + indices[swap ? t + 2 : t + 1];
+                int i2 = run.VertexStart + indices[swap ? t + 1 : t + 2];
+                target[k++] = new Vertex(placed[i0], uvs[i0], colors[i0]);
+                target[k++] = new Vertex(placed[i1], uvs[i1], colors[i1]);
+                target[k++] = new Vertex(placed[i2], uvs[i2], colors[i2]);
+            }
+        }
+    }
+
+    private static void Include(ref Vector2 min, ref Vector2 max, Bone bone, Vector2 local)
+    {
+        Vector2 w = bone.LocalToWorld(local);
+        min = Vector2.Min(min, w);
+        max = Vector2.Max(max, w);
+    }
+
+    private int VertexCountOf(int run) =>
+        (run + 1 < runs.Count ? runs[run + 1].VertexStart : VertexCount) - runs[run].VertexStart;
+
+    private void Tint(Color32[] source, Color tint, int at)
+    {
+        if (tint == Color.White)
+        {
+            Array.Copy(source, 0, colors, at, source.Length);
+            return;
+        }
+        Color32 k = tint.ToColor32();
+        for (int i = 0; i < source.Length; i++)
+        {
+            Color32 s = source[i];
+            colors[at + i] = new Color32(Scale(s.R, k.R), Scale(s.G, k.G), Scale(s.B, k.B), Scale(s.A, k.A));
+        }
+    }
+
+    private static byte Scale(byte value, byte by) => (byte)((value * by + 127) / 255);
+
+    private void Reserve(int needed)
+    {
+        if (positions.Length >= needed) return;
+        int size = Math.Max(needed, positions.Length * 2);
+        Array.Resize(ref positions, size);
+        Array.Resize(ref uvs, size);
+        Array.Resize(ref colors, size);
+    }
+
+    private readonly record struct SlotRun(int SlotIndex, string Slot, int VertexStart, int[] Indices, Texture Texture, bool Mirrored);
+}
