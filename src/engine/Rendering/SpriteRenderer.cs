@@ -22,6 +22,23 @@ public sealed class SpriteRenderer : Renderer
         return corners;
     }
 
+    /// <summary>The world rectangle the sprite covers, so the view hooks see it leave the camera.</summary>
+    public override RectF? WorldBounds
+    {
+        get
+        {
+            if (Sprite is null) return null;
+            Vector3[] corners = WorldCorners();
+            Vector2 min = new(corners[0].X, corners[0].Y), max = min;
+            foreach (Vector3 c in corners)
+            {
+                min = Vector2.Min(min, new Vector2(c.X, c.Y));
+                max = Vector2.Max(max, new Vector2(c.X, c.Y));
+            }
+            return RectF.FromMinMax(min, max);
+        }
+    }
+
     protected internal override void Emit(DrawListBuilder builder, Camera camera)
     {
         if (Sprite is null) return;

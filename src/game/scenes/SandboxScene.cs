@@ -31,5 +31,6 @@ public static partial class SandboxScene
         BuildWidgetCorner(canvas.RectTransform);
         SandboxPhysicsCorner.Build(new Vector3(5.2f, -1.5f, 0f));
         SandboxSkeletonCorner.Build(SKELETON_CORNER, SKELETON_CORNER_SCALE);
+        SandboxEffectsCorner.Build(canvas.RectTransform);
     }
 }

@@ -13,7 +13,7 @@ namespace Zephlings;
 /// A countdown in the world (above an egg, a bed, the portal) towards a date on the local wall clock, so it keeps
 /// running while the app is closed. Its owner stores the dates and the skipped minutes.
 /// </summary>
-public sealed class Timer : Behaviour
+public sealed class Timer : Behaviour, ITouchable
 {
     public const float TIMER_UPDATE_INTERVAL = 1f;
 
@@ -140,6 +140,8 @@ public sealed class Timer : Behaviour
         HideVisualsOnly();
         box?.SetActive(false);
     }
+
+    public void OnTouch(LumboTouch touch) => OnTouched?.Invoke();
 
     private GameObject? BarObject => progressBar?.Parent?.GameObject;
 

@@ -149,6 +149,27 @@ public sealed class TimerTests
     }
 
     [Fact]
+    public void A_tap_on_a_showing_timer_reaches_its_owner()
+    {
+        using var h = new SceneHarness();
+        Camera camera = new GameObject("Main Camera") { Tag = Camera.MAIN_TAG }.AddComponent<Camera>();
+        new GameObject("Input").AddComponent<InputManager>().gameCamera = camera;
+        Timer timer = MakeTimer();
+        timer.Transform.Position = new Vector3(2f, 1f, 0f);
+        int touched = 0;
+        timer.OnTouched = () => touched++;
+        timer.SetTime(Clock.Now.AddSeconds(30), Clock.Now);
+        h.StepFrames(2);
+
+        h.Tap(timer.GameObject);
+        Assert.Equal(1, touched);
+        timer.Hide();
+        h.StepFrames(1);
+        h.Tap(timer.GameObject);
+        Assert.Equal(1, touched);
+    }
+
+    [Fact]
     public void Hide_and_show_switch_the_visuals()
     {
         using var h = new SceneHarness();

@@ -1,0 +1,153 @@
+using System;
+using System.Numerics;
+using Engine.Objects;
+using Engine.Platform;
+using Engine.Rendering;
+using Engine.Text;
+using Engine.Widgets;
+using Zephlings.Art;
+
+namespace Zephlings;
+
+/// <summary>
+/// The sandbox's corner for countdowns, the new-item badge and the motion and colour effects: a card between the
+/// widgets and the developer buttons, and below the physics tray a world countdown over an egg and a floating balloon.
+/// </summary>
+public static class SandboxEffectsCorner
+{
+    public const int COUNTDOWN_SECONDS = 90;
+    public const int TEXT_TIMER_SECONDS = 300;
+
+    private const float PAD = 28f;
+    private const float PICTURE = 84f;
+    // Between the widget card and the developer buttons, above the skeleton and physics corners.
+    private static readonly Vector2 CARD_SIZE = new(560f, 300f);
+    private static readonly Vector2 CARD_OFFSET = new(-530f, -26f);
+
+    // Below the tray: the egg at the left, the balloon at the right of the physics corner's masked card.
+    private static readonly Vector3 EGG_POSITION = new(2.7f, -4.05f, 0f);
+    private static readonly Vector3 BALLOON_POSITION = new(7.9f, -3.6f, 0f);
+
+    public static void Build(RectTransform canvas)
+    {
+        BuildWorld();
+        RectTransform card = UiBuilder.Card(canvas, "Effects Corner");
+        card.Place(new Vector2(1f, 1f), CARD_OFFSET, CARD_SIZE);
+        SandboxCornerOwner owner = card.GameObject.AddComponent<SandboxCornerOwner>();
+        owner.giftTimer = BuildTextTimer(card);
+        owner.badge = BuildShopButton(card);
+        owner.badgePicture = EffectsArt.NewBadge();
+        BuildEffects(card);
+    }
+
+    private static void BuildWorld()
+    {
+        var egg = new GameObject("Sandbox Egg");
+        egg.AddComponent<SpriteRenderer>().Sprite = EffectsArt.Egg();
+        egg.Transform.Position = EGG_POSITION;
+        BuildCountdown(egg.Transform);
+
+        GameObject.Construct(() =>
+        {
+            var balloon = new GameObject("Sandbox Balloon");
+            balloon.AddComponent<SpriteRenderer>().Sprite = EffectsArt.Balloon();
+            balloon.Transform.LocalPosition = BALLOON_POSITION;
+            FloatingObject floating = balloon.AddComponent<FloatingObject>();
+            floating.floatAmplitude = 0.25f;
+            floating.floatSpeed = 2f;
+            return floating;
+        });
+    }
+
+    private static void BuildCountdown(Transform egg)
+    {
+        Timer timer = GameObject.Construct(() =>
+        {
+            var obj = new GameObject("Countdown", egg);
+            obj.Transform.LocalPosition = new Vector3(0f, 1.3f, 0f);
+            var box = new GameObject("Box", obj.Transform);
+            box.AddComponent<SpriteRenderer>().Sprite = EffectsArt.TimerBox();
+            var bar = new GameObject("Bar", obj.Transform);
+            bar.Transform.LocalPosition = new Vector3(0f, -0.18f, 0f);
+            bar.AddComponent<SpriteRenderer>().Sprite = EffectsArt.TimerBarTrack();
+            var fill = new GameObject("Fill", bar.Transform);
+            fill.Transform.LocalPosition = new Vector3(-0.71f, 0f, 0f);
+            fill.AddComponent<SpriteRenderer>().Sprite = EffectsArt.TimerBarFill();
+            var text = new GameObject("Text", obj.Transform);
+            text.Transform.LocalPosition = new Vector3(0f, 0.14f, 0f);
+            TextRenderer label = text.AddComponent<TextRenderer>();
+            label.Size = 0.42f;
+            label.Color = Palette.Ink;
+            Timer t = obj.AddComponent<Timer>();
+            t.timerText = label;
+            t.box = box;
+            t.progressBar = fill.Transform;
+            return t;
+        });
+        DateTime now = Clock.Now;
+        timer.SetTime(now.AddSeconds(COUNTDOWN_SECONDS), now.AddSeconds(-COUNTDOWN_SECONDS));
+    }
+
+    private static TextTimer BuildTextTimer(RectTransform card)
+    {
+        Label caption = UiBuilder.Text(card, "Next Gift", "Next gift in", 38f, TextAlignment.Left);
+        caption.Color = Palette.InkSoft;
+        caption.RectTransform.Place(new Vector2(0f, 1f), new Vector2(PAD, -PAD), new Vector2(220f, 90f));
+        Label digits = UiBuilder.Text(card, "Gift Countdown", "", 64f, TextAlignment.Left);
+        digits.RectTransform.Place(new Vector2(0f, 1f), new Vector2(PAD + 220f, -PAD + 4f), new Vector2(260f, 100f));
+        TextTimer timer = digits.GameObject.AddComponent<TextTimer>();
+        timer.textCanvasSpace = digits;
+        timer.textSymbolSize = 0.62f;
+        return timer;
+    }
+
+    private static NewItemNotification BuildShopButton(RectTransform card)
+    {
+        Button shop = UiBuilder.Button(card, "Shop Button", "Shop", Palette.Butter);
+        shop.Rect().Place(new Vector2(0f, 0f), new Vector2(PAD, PAD), new Vector2(190f, 96f));
+        RectTransform rect = RectTransform.Create("Shop Badge", shop.Rect().Transform);
+        rect.Place(new Vector2(1f, 1f), new Vector2(8f, 4f), new Vector2(NewItemNotification.CONST_MAX_SIZE, NewItemNotification.CONST_MAX_SIZE));
+        rect.Pivot = new Vector2(0.5f);
+        Image picture = rect.GameObject.AddComponent<Image>();
+        picture.RaycastTarget = false;
+        LerpScale pulse = rect.GameObject.AddComponent<LerpScale>();
+        pulse.scaleIncrease = 0.15f;
+        NewItemNotification badge = rect.GameObject.AddComponent<NewItemNotification>();
+        badge.placeholder = picture;
+        badge.lerpScale = pulse;
+        return badge;
+    }
+
+    private static void BuildEffects(RectTransform card)
+    {
+        Image coin = Picture(card, "Flashing Coin", EffectsArt.Coin(), new Vector2(PAD + 240f, PAD + 6f));
+        LerpColor flash = coin.GameObject.AddComponent<LerpColor>();
+        flash.image = coin;
+        flash.endColor = Color.FromHex("#FF7FB0");
+        flash.lerpCount = 0;
+        flash.lerpSpeed = 2f;
+        flash.StartLerp();
+
+        Image pulsing = Picture(card, "Pulsing Flower", EffectsArt.Flower(), new Vector2(PAD + 340f, PAD + 6f));
+        LerpScale pulse = pulsing.GameObject.AddComponent<LerpScale>();
+        pulse.scaleIncrease = 0.25f;
+        pulse.pulsateSpeed = 2f;
+        pulse.lerpCount = 0;
+        pulse.StartLerp();
+
+        Image spinning = Picture(card, "Spinning Flower", EffectsArt.Flower(), new Vector2(PAD + 440f, PAD + 6f));
+        spinning.GameObject.AddComponent<SpinAnimation>().speed = 4f;
+    }
+
+    private static Image Picture(RectTransform card, string name, Sprite sprite, Vector2 position)
+    {
+        RectTransform rect = RectTransform.Create(name, card.Transform);
+        // Centred, so the pulse and the spin turn about the picture's middle.
+        rect.Place(new Vector2(0f, 0f), position + new Vector2(PICTURE / 2f), new Vector2(PICTURE));
+        rect.Pivot = new Vector2(0.5f);
+        Image image = rect.GameObject.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.RaycastTarget = false;
+        return image;
+    }
+}
