@@ -190,4 +190,36 @@ public sealed class WorldTests
         Assert.NotEqual(a, play.LocalScale.X);
         Assert.InRange(play.LocalScale.X, 0.9f, 1.1f);
     }
+
+    [Fact]
+    public void ThePrivacyButtonOpensThePolicy()
+    {
+        using var game = new SceneHarness();
+        game.AtTitle();
+        World.Instance!.PrivacyPolicy();
+        Assert.Equal(new[] { PrivacyPolicyController.DEFAULT_PRIVACY_POLICY_URL }, game.UrlOpener.Opened);
+    }
+
+    [Fact]
+    public void CoinsStillInFlightWhenTheGameStoppedReachTheBalanceWhenTheBarShows()
+    {
+        using var game = new SceneHarness();
+        game.AtTitle();
+        SavedData.SetInt(CoinsBar.COINS_KEY, 5);
+        SavedData.SetInt(CoinsBar.COINS_NOT_ADDED_KEY, 3);
+        game.Into(Scenes.Room);
+        Assert.Equal(8, CoinsBar.Balance);
+        Assert.Equal(0, SavedData.GetInt(CoinsBar.COINS_NOT_ADDED_KEY, -1));
+        Assert.Equal("8", CoinsBar.Instance!.label!.Text);
+    }
+
+    [Fact]
+    public void OnlyLaterTitleVisitsAskForThePromoPanel()
+    {
+        using var game = new SceneHarness();
+        game.AtTitle();
+        Assert.False(game.Log.Contains("ShowPromoPanel"));
+        game.Into(Scenes.Intro);
+        Assert.True(game.Log.Contains("ShowPromoPanel"));
+    }
 }
