@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Objects;
 using Xunit;
+using Zephlings.Tests.Game.Framework.Popups;
 using Zephlings.Tests.Harness;
 
 namespace Zephlings.Tests.Game.Framework;
@@ -10,6 +11,8 @@ public sealed class CameraMovementTests
     private static readonly Vector2 CENTRE = new(640f, 360f);
 
     private static float Bound(RoomFixture room) => BaseRoomController.RoomWidthRight - room.CameraMovement.CamHalfWidth;
+
+    private static float LeftBound(RoomFixture room) => room.CameraMovement.CamHalfWidth - BaseRoomController.RoomWidthLeft;
 
     [Fact]
     public void DraggingEmptyRoomSpaceKeepsTheSameSpotUnderTheFingerUntilTheWallStopsTheCamera()
@@ -32,7 +35,7 @@ public sealed class CameraMovementTests
         Assert.False(room.CameraMovement.IsDragging);
 
         room.Drag(CENTRE, new Vector2(6000f, 0f), 10);
-        Assert.Equal(-Bound(room), room.CameraX, 3);
+        Assert.Equal(LeftBound(room), room.CameraX, 3);
     }
 
     [Theory]
@@ -42,6 +45,7 @@ public sealed class CameraMovementTests
     public void ClampKeepsTheViewInsideTheWalls(float x, float expected)
     {
         using var room = new RoomFixture();
+        World.Instance!.roomWidthLeft = World.Instance.roomWidthRight = 20f;
         Assert.Equal(expected, room.CameraMovement.ClampX(x, room.CameraMovement.CamHalfWidth), 3);
     }
 
@@ -105,9 +109,8 @@ public sealed class CameraMovementTests
         room.Lift();
         Assert.Equal(0f, room.CameraX);
 
-        PopupsManager popups = new GameObject("Popups").AddComponent<PopupsManager>();
-        GameObject shop = new GameObject("Shop");
-        popups.ShowPopup(shop.AddComponent<SimplePopup>());
+        PopupRig.Create(PopupRig.Window<PopupController>(Zephlings.Popups.Shop));
+        GameObject shop = PopupsManager.ShowPopup(Zephlings.Popups.Shop)!.GameObject;
         PopupsManager.CloseActivePopup();
         Assert.False(shop.ActiveSelf);
         Assert.True(room.CameraMovement.IsDraggingAllowed);
@@ -177,7 +180,4 @@ public sealed class CameraMovementTests
         Assert.Equal(0f, room.Camera.Transform.Position.Y, 3);
     }
 
-    private sealed class SimplePopup : PopupController
-    {
-    }
 }
