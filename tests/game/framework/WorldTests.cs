@@ -4,6 +4,8 @@ using System.Linq;
 using Engine.Audio;
 using Engine.Objects;
 using Engine.Platform;
+using Engine.Rendering;
+using Engine.Widgets;
 using Lumbrix;
 using Xunit;
 using Zephlings.Tests.Harness;
@@ -221,5 +223,22 @@ public sealed class WorldTests
         Assert.False(game.Log.Contains("ShowPromoPanel"));
         game.Into(Scenes.Intro);
         Assert.True(game.Log.Contains("ShowPromoPanel"));
+    }
+
+    [Fact]
+    public void TappingPlayAndThenTheRoomsBackButtonGoesRoundTheFlow()
+    {
+        using var game = new SceneHarness();
+        game.AtTitle();
+        game.TapScreen(CentreOf(World.Instance!.transformPlayButton!.GameObject));
+        game.UntilOpen(Scenes.Room);
+        game.TapScreen(CentreOf(BaseRoomController.UiManager!.backButton!.GameObject));
+        game.UntilOpen(Scenes.Intro);
+    }
+
+    private static System.Numerics.Vector2 CentreOf(GameObject obj)
+    {
+        RectF r = obj.GetComponent<RectTransform>()!.WorldRect;
+        return new System.Numerics.Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f);
     }
 }
