@@ -21,9 +21,10 @@ public sealed class PopupCoinsController : PopupController
 
     protected override void OnClose()
     {
-        if (World.Instance is World room && room.IsMainRoom)
+        if (World.Instance is not null && !World.introScene)
         {
-            room.SpawnCoins(bonusCoinsReward, spawnPosition);
+            // The room does not throw coins of its own yet, so the gift's coins go straight onto the balance.
+            CoinsBar.AddCoins(bonusCoinsReward, spawnPosition);
             if (Lumbrix.SavedData.GetInt(FIRST_BONUS_COINS_KEY, 0) == 0) Lumbrix.SavedData.SetInt(FIRST_BONUS_COINS_KEY, 1);
         }
         base.OnClose();

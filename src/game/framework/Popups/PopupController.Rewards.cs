@@ -10,7 +10,7 @@ public partial class PopupController
     public const string SKIP_EGG_CATEGORY = "Skip egg timer";
     public const string GET_COINS_CATEGORY = "Get Coins";
     public const string BUY_SOURCE = "Dressup Item";
-    public const int EGG_SKIP_MINUTES = 20;
+    public const int EGG_SKIP_MINUTES = SpeedUpTimer.SKIP_MINUTES;
 
     /// <summary>The egg the egg popup is about.</summary>
     public BaseBabyBehaviour? abb { get; private set; }
@@ -23,7 +23,11 @@ public partial class PopupController
 
     public Label? buyPriceText { get; set; }
 
-    public void SetAnimalBaby(BaseBabyBehaviour egg) => abb = egg;
+    public void SetAnimalBaby(BaseBabyBehaviour egg)
+    {
+        abb = egg;
+        if (egg.timer is Timer timer) speedUp?.Init(timer);
+    }
 
     public void SetBuyData()
     {

@@ -15,6 +15,10 @@ public partial class PopupController : Behaviour
 {
     public const float APPEAR_TIME = 0.5f;
     public const float DIM_FADE_TIME = 0.5f;
+    public const float ROOM_UI_HIDE_TIME = 1f;
+
+    /// <summary>The speed-up display of the egg popup; scene data.</summary>
+    public SpeedUpTimer? speedUp { get; set; }
 
     /// <summary>Numbers of an end-of-game popup; scene data, optional.</summary>
     public Label? score { get; set; }
@@ -98,6 +102,7 @@ public partial class PopupController : Behaviour
             Tweens.Scale(GameObject, initScale, APPEAR_TIME).SetEase(Ease.OutBack).OnComplete(FinishAnimating);
         }
         else finishedAnimating = true;
+        if (!keepOtherPopups) BaseRoomController.DeactivateUI(false, ROOM_UI_HIDE_TIME);
         if (popupType == Popups.Buy) SetBuyData();
         PopupsManager.Instance?.FadeIn(DIM_FADE_TIME);
     }

@@ -5,7 +5,7 @@ namespace Zephlings;
 
 /// <summary>
 /// The game's two buses and their levels: music at −6 dB and effects at 0 dB when their switch is on, silent when it
-/// is off. The switches are stored in the preference store and put back at start.
+/// is off. The title's and the room's switches set them; every scene that starts the run puts the stored ones back.
 /// </summary>
 public static class GameMixer
 {
@@ -22,20 +22,6 @@ public static class GameMixer
     public static AudioMixerGroup Music => Mixer.Group(MUSIC_GROUP, MUSIC_VOLUME);
 
     public static AudioMixerGroup Effects => Mixer.Group(SFX_GROUP, SFX_VOLUME);
-
-    /// <summary>Sets the music level and stores the switch.</summary>
-    public static void SetMusic(bool on)
-    {
-        ApplyMusic(on);
-        PlayerDataManager.IsMusicOn = on;
-    }
-
-    /// <summary>Sets the effects level and stores the switch.</summary>
-    public static void SetSfx(bool on)
-    {
-        ApplySfx(on);
-        PlayerDataManager.IsSfxOn = on;
-    }
 
     /// <summary>
     /// Puts the stored switches on the buses. Read from the preference store itself, because it runs before the

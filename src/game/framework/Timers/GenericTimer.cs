@@ -17,7 +17,7 @@ public partial class GenericTimer : Behaviour
     public const string SAVE_KEY_DATE = "Generic_Timer_Date";
 
     private Action? onTimerEnd;
-    private Vector3 initScale;
+    private Vector3? initScale;
     private bool isInitialized;
 
     public bool loadSaveOnInit { get; set; }
@@ -41,7 +41,10 @@ public partial class GenericTimer : Behaviour
         remove => onTimerEnd -= value;
     }
 
-    protected override void OnCreate() => initScale = Transform.LocalScale;
+    // Taken at creation, or at the first start when an owner starts the timer while its scene is still being built.
+    private Vector3 InitScale => initScale ??= Transform.LocalScale;
+
+    protected override void OnCreate() => initScale ??= Transform.LocalScale;
 
     /// <summary>Sets the target and the callback (replacing every earlier handler) and restores a saved count; the timer waits for <see cref="Begin"/>.</summary>
     public void Initialize(Action? callback, int seconds, float startAt = 0f)
@@ -62,7 +65,7 @@ public partial class GenericTimer : Behaviour
     public virtual void Begin()
     {
         isRunning = true;
-        Transform.LocalScale = initScale;
+        Transform.LocalScale = InitScale;
     }
 
     public void Pause() => isRunning = false;
@@ -71,7 +74,7 @@ public partial class GenericTimer : Behaviour
     {
         CurrentTime = 0f;
         isRunning = startOver;
-        Transform.LocalScale = initScale;
+        Transform.LocalScale = InitScale;
     }
 
     /// <summary>The next tick of a running timer ends it.</summary>

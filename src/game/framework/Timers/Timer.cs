@@ -20,7 +20,7 @@ public sealed class Timer : Behaviour, ITouchable
     private static readonly Vector2 TOUCH_AREA = new(1.25f, 0.8f);
 
     private BoxCollider2D? timerCollider;
-    private StringBuilder stringBuilder = new();
+    private readonly StringBuilder stringBuilder = new();
     private bool started;
     private float updateTimer;
     private float totalTimeInSeconds;
@@ -57,7 +57,6 @@ public sealed class Timer : Behaviour, ITouchable
     {
         Transform? parent = Transform.Parent;
         if (parent is not null) Transform.SetParent(parent.Parent, keepWorld: true);
-        stringBuilder = new StringBuilder();
     }
 
     protected override void OnStart()

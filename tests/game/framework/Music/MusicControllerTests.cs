@@ -127,7 +127,7 @@ public sealed class MusicControllerTests
         AudioMixer mixer = AudioSystem.Current.Mixer;
         Assert.Equal(-6f, mixer.GetFloat(GameMixer.MUSIC_VOLUME));
 
-        GameMixer.SetMusic(false);
+        World.Instance!.ToggleMusic();
         Assert.Equal(-80f, mixer.GetFloat(GameMixer.MUSIC_VOLUME));
         h.StepSeconds(1f);
         Assert.All(h.Audio.Playing.Where(v => v.Clip.Name == "Intro"), v => Assert.Equal(0f, v.Volume));
@@ -135,7 +135,8 @@ public sealed class MusicControllerTests
         h.RestartWithSavedData();
         Assert.False(PlayerDataManager.IsMusicOn);
         Assert.Equal(-80f, AudioSystem.Current.Mixer.GetFloat(GameMixer.MUSIC_VOLUME));
-        GameMixer.SetMusic(true);
+        h.Open(nameof(Scenes.Intro));
+        World.Instance!.ToggleMusic();
         Assert.Equal(-6f, AudioSystem.Current.Mixer.GetFloat(GameMixer.MUSIC_VOLUME));
         Assert.True(PlayerDataManager.IsMusicOn);
         Assert.DoesNotContain(h.Log.Lines, l => l.Level == LogLevel.Error);

@@ -129,7 +129,7 @@ public sealed class SoundControllerTests
     {
         using SceneHarness h = Room();
         Assert.True(PlayerDataManager.IsSfxOn);
-        GameMixer.SetSfx(false);
+        World.Instance!.ToggleSFX();
         SoundController.PlaySound(Sounds.EarnCoin);
         h.StepFrames(1);
         Assert.Equal(-80f, AudioSystem.Current.Mixer.GetFloat(GameMixer.SFX_VOLUME));
@@ -141,7 +141,7 @@ public sealed class SoundControllerTests
         Assert.Equal(-80f, AudioSystem.Current.Mixer.GetFloat(GameMixer.SFX_VOLUME));
         Assert.Equal(GameMixer.MUSIC_ON_DB, AudioSystem.Current.Mixer.GetFloat(GameMixer.MUSIC_VOLUME));
 
-        GameMixer.SetSfx(true);
+        World.Instance!.ToggleSFX();
         SoundController.PlaySound(Sounds.EarnCoin);
         h.StepFrames(1);
         Assert.Equal(0f, AudioSystem.Current.Mixer.GetFloat(GameMixer.SFX_VOLUME));

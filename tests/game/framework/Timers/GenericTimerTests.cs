@@ -110,6 +110,24 @@ public sealed class GenericTimerTests
     }
 
     [Fact]
+    public void A_timer_started_while_its_scene_is_built_keeps_its_size()
+    {
+        using var h = new SceneHarness();
+        GenericTimer timer = GameObject.Construct(() =>
+        {
+            GenericTimer t = new GameObject("Machine Timer").AddComponent<GenericTimer>();
+            t.Transform.LocalScale = new Vector3(2f);
+            t.Initialize(null, 10);
+            t.Begin();
+            return t;
+        });
+        h.StepSeconds(1f);
+
+        Assert.Equal(new Vector3(2f), timer.Transform.LocalScale);
+        Assert.True(timer.isRunning);
+    }
+
+    [Fact]
     public void Initialize_replaces_earlier_handlers_and_a_zero_target_logs_but_still_ends()
     {
         using var h = new SceneHarness();

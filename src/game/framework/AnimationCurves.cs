@@ -1,5 +1,6 @@
 namespace Zephlings;
 
+/// <summary>Indices of the room's shared curves.</summary>
 public enum AnimationCurves
 {
     Spring = 0,
