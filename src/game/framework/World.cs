@@ -63,6 +63,9 @@ public sealed partial class World : BaseRoomController
     /// <summary>The games-list button group, shown once games are unlocked; scene data.</summary>
     public GameObject? uiGames { get; set; }
 
+    /// <summary>The main room rather than the title.</summary>
+    public bool IsMainRoom => !introScene;
+
     /// <summary>True while "FirstTimeIntro" is 0.</summary>
     public static bool FirstTimeIntroScreen
     {
@@ -116,6 +119,9 @@ public sealed partial class World : BaseRoomController
     }
 
     public override void LockWithAds() => CrossPromoLoader.ShowPromoPanel(true);
+
+    /// <summary>Coins for the player; until the room throws coins of its own they go straight onto the balance.</summary>
+    public void SpawnCoins(int coinCount, Vector3 spawnPosition) => CoinsBar.AddCoins(coinCount, spawnPosition);
 
     /// <summary>A routine on the room that waits <paramref name="delay"/> seconds, then calls <paramref name="action"/>.</summary>
     public void DelayAction(float delay, Action? action) => StartRoutine(Delayed(delay, action));

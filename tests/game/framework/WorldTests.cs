@@ -27,10 +27,11 @@ public sealed class WorldTests
         Assert.InRange(FadeController.Instance!.Level, 0.4f, 0.6f);
         game.StepUntil(() => !World.introScene && World.Instance is not null, 60, "the room loads after a 0.5 s darkening");
         game.StepFrames(1);
-        Assert.Equal(Track.MainRoom, Playthrough.Music);
         Assert.False(World.Instance!.inGame);
         int frames = game.StepUntil(() => World.Instance!.inGame, 60, "the room's fade clears");
         Assert.InRange(frames, 28, 32);
+        game.StepSeconds(1f);
+        Assert.True(Playthrough.RoomMusicVolume() > 0.5f, "the room music plays");
     }
 
     [Fact]
