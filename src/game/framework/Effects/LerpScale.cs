@@ -7,10 +7,10 @@ using Engine.Platform;
 namespace Zephlings;
 
 /// <summary>
-/// Pulses its object's scale: ping-pong cycles towards a slightly bigger scale, random twinkles after a delay, or a
-/// damped move between two given scales.
+/// Pulses its object's scale: ping-pong cycles towards a slightly bigger scale, random twinkles after a delay, a
+/// damped move between two given scales, or offsets from a curve (once, or looping).
 /// </summary>
-public sealed class LerpScale : Behaviour
+public sealed partial class LerpScale : Behaviour
 {
     private const float SAME_SCALE_SQUARED = 1e-10f;
 
@@ -48,19 +48,33 @@ public sealed class LerpScale : Behaviour
     {
         startScale = Transform.LocalScale;
         endScale = startScale + new Vector3(scaleIncrease);
-        SetUpMode();
+        SetUpMode(creating: true);
     }
 
-    protected override void OnActivate() => SetUpMode();
+    protected override void OnActivate() => SetUpMode(creating: false);
 
     protected override void OnDeactivate() => Transform.LocalScale = Vector3.One;
 
-    private void SetUpMode()
+    private void SetUpMode(bool creating)
     {
-        if (lerpState != LerpState.CustomScale) return;
-        startScale = customStartScale;
-        endScale = customEndScale;
-        Transform.LocalScale = startScale;
+        switch (lerpState)
+        {
+            case LerpState.LoopToCurve:
+                if (creating) startScale = Transform.LocalScale;
+                SetUpCurve();
+                break;
+            case LerpState.ScaleToCurve:
+                startScale = Vector3.Zero;
+                Transform.LocalScale = Vector3.Zero;
+                isComplete = false;
+                SetUpCurve();
+                break;
+            case LerpState.CustomScale:
+                startScale = customStartScale;
+                endScale = customEndScale;
+                Transform.LocalScale = startScale;
+                break;
+        }
     }
 
     public void StartLerp()
@@ -127,6 +141,12 @@ public sealed class LerpScale : Behaviour
                 break;
             case LerpState.CustomScale:
                 if (DelayPassed()) MoveToCustomScale();
+                break;
+            case LerpState.ScaleToCurve:
+                if (DelayPassed()) ScaleToCurveOnce();
+                break;
+            case LerpState.LoopToCurve:
+                if (DelayPassed()) LoopToCurve();
                 break;
         }
     }

@@ -121,4 +121,55 @@ public sealed class MotionTests
         Assert.InRange(high, 2.48f, 2.51f);
         Assert.Equal(1f, floater.Transform.LocalPosition.X);
     }
+
+    private static LerpScale CurveScale(LerpState state, Curve curve)
+    {
+        var curves = new GameObject("Curves");
+        curves.AddComponent<AnimationCurvesPrefab>().animationCurves = new[] { curve };
+        return GameObject.Construct(() =>
+        {
+            LerpScale s = new GameObject("Popper").AddComponent<LerpScale>();
+            s.animationCurvePrefab = curves;
+            s.curve = AnimationCurves.Spring;
+            s.lerpState = state;
+            return s;
+        });
+    }
+
+    [Fact]
+    public void A_scale_to_curve_pops_the_object_in_from_nothing_and_reports_once()
+    {
+        using var h = new SceneHarness();
+        LerpScale pop = CurveScale(LerpState.ScaleToCurve, Curve.Linear(0f, 0f, 1f, 1f));
+        int done = 0;
+        pop.onComplete = () => done++;
+        Assert.Equal(Vector3.Zero, pop.Transform.LocalScale);
+
+        h.StepSeconds(0.25f);
+        Assert.InRange(pop.Transform.LocalScale.X, 0.3f, 0.55f);
+        h.StepSeconds(0.5f);
+
+        Assert.Equal(1, done);
+        Assert.InRange(pop.Transform.LocalScale.X, 0.97f, 1.001f);
+    }
+
+    [Fact]
+    public void A_loop_to_curve_keeps_bouncing_around_the_start_scale()
+    {
+        using var h = new SceneHarness();
+        LerpScale bounce = CurveScale(LerpState.LoopToCurve,
+            new Curve(new Keyframe(0f, 0f), new Keyframe(0.5f, 0.2f), new Keyframe(1f, 0f)));
+        float low = float.MaxValue, high = float.MinValue;
+
+        for (int i = 0; i < 180; i++)
+        {
+            h.StepFrames(1);
+            low = MathF.Min(low, bounce.Transform.LocalScale.X);
+            high = MathF.Max(high, bounce.Transform.LocalScale.X);
+        }
+
+        Assert.InRange(low, 0.99f, 1.02f);
+        Assert.InRange(high, 1.15f, 1.21f);
+        Assert.True(bounce.IsRunning);
+    }
 }
