@@ -4,6 +4,8 @@ using System.Linq;
 using Engine.Audio;
 using Engine.Objects;
 using Engine.Platform;
+using Engine.Rendering;
+using Engine.Widgets;
 using Lumbrix;
 using Xunit;
 using Zephlings.Tests.Harness;
@@ -189,5 +191,54 @@ public sealed class WorldTests
         game.StepSeconds(0.2f);
         Assert.NotEqual(a, play.LocalScale.X);
         Assert.InRange(play.LocalScale.X, 0.9f, 1.1f);
+    }
+
+    [Fact]
+    public void ThePrivacyButtonOpensThePolicy()
+    {
+        using var game = new SceneHarness();
+        game.AtTitle();
+        World.Instance!.PrivacyPolicy();
+        Assert.Equal(new[] { PrivacyPolicyController.DEFAULT_PRIVACY_POLICY_URL }, game.UrlOpener.Opened);
+    }
+
+    [Fact]
+    public void CoinsStillInFlightWhenTheGameStoppedReachTheBalanceWhenTheBarShows()
+    {
+        using var game = new SceneHarness();
+        game.AtTitle();
+        SavedData.SetInt(CoinsBar.COINS_KEY, 5);
+        SavedData.SetInt(CoinsBar.COINS_NOT_ADDED_KEY, 3);
+        game.Into(Scenes.Room);
+        Assert.Equal(8, CoinsBar.Balance);
+        Assert.Equal(0, SavedData.GetInt(CoinsBar.COINS_NOT_ADDED_KEY, -1));
+        Assert.Equal("8", CoinsBar.Instance!.label!.Text);
+    }
+
+    [Fact]
+    public void OnlyLaterTitleVisitsAskForThePromoPanel()
+    {
+        using var game = new SceneHarness();
+        game.AtTitle();
+        Assert.False(game.Log.Contains("ShowPromoPanel"));
+        game.Into(Scenes.Intro);
+        Assert.True(game.Log.Contains("ShowPromoPanel"));
+    }
+
+    [Fact]
+    public void TappingPlayAndThenTheRoomsBackButtonGoesRoundTheFlow()
+    {
+        using var game = new SceneHarness();
+        game.AtTitle();
+        game.TapScreen(CentreOf(World.Instance!.transformPlayButton!.GameObject));
+        game.UntilOpen(Scenes.Room);
+        game.TapScreen(CentreOf(BaseRoomController.UiManager!.backButton!.GameObject));
+        game.UntilOpen(Scenes.Intro);
+    }
+
+    private static System.Numerics.Vector2 CentreOf(GameObject obj)
+    {
+        RectF r = obj.GetComponent<RectTransform>()!.WorldRect;
+        return new System.Numerics.Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f);
     }
 }
