@@ -8,20 +8,6 @@ public static class Playthrough
 {
     public const int LOAD_FRAMES = 600;
 
-    /// <summary>
-    /// The music the player hears: the track asked for, or a room's layered music once it has taken over (the
-    /// controller then asks for nothing more).
-    /// </summary>
-    public static Track Music
-    {
-        get
-        {
-            if (MusicController.targetTrack != Track.None || MusicController.Instance is not MusicController music) return MusicController.targetTrack;
-            if (music.mainMusic?.IsPlaying == true) return Track.MainRoom;
-            return music.arcadeMusic?.IsPlaying == true ? Track.ArcadeRoom : Track.None;
-        }
-    }
-
     /// <summary>The start scene's root starts the saved data, the loader opens the title, and its fade clears.</summary>
     public static SceneHarness AtTitle(this SceneHarness game)
     {
