@@ -78,7 +78,7 @@ public sealed partial class World
         mixer?.SetFloat(GameMixer.SFX_VOLUME, isSfxOn ? GameMixer.SFX_ON_DB : GameMixer.OFF_DB);
     }
 
-    // Pulses for as long as the title is shown, also after its opening fade.
+    // Pulses until the title's opening fade has ended.
     private void PulsePlayButton()
     {
         if (transformPlayButton is null) return;

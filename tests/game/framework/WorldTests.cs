@@ -182,15 +182,22 @@ public sealed class WorldTests
     }
 
     [Fact]
-    public void TheTitleIsPulsingAfterItsFade()
+    public void ThePlayButtonPulsesWhileTheTitleClearsAndHoldsStillOnceItIsOpen()
     {
         using var game = new SceneHarness();
-        game.AtTitle();
+        game.WithSavedData();
+        game.Open(((int)Scenes.Intro).ToString(System.Globalization.CultureInfo.InvariantCulture));
         Transform play = World.Instance!.transformPlayButton!;
-        float a = play.LocalScale.X;
-        game.StepSeconds(0.2f);
-        Assert.NotEqual(a, play.LocalScale.X);
-        Assert.InRange(play.LocalScale.X, 0.9f, 1.1f);
+        float opening = play.LocalScale.X;
+        game.StepFrames(6);
+        Assert.NotEqual(opening, play.LocalScale.X);
+
+        game.UntilOpen(Scenes.Intro);
+        float held = play.LocalScale.X;
+        game.StepSeconds(0.5f);
+
+        Assert.Equal(held, play.LocalScale.X);
+        Assert.InRange(held, 0.9f, 1.1f);
     }
 
     [Fact]
