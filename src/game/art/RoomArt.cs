@@ -171,13 +171,33 @@ public static class RoomArt
     public static Sprite Coin() => Make("Coin", 96, 96, b => b
         .Circle(48, 48, 46, Color.FromHex("#F5B73B")).Circle(48, 48, 38, Color.FromHex("#FFD56B")).Ellipse(40, 58, 12, 18, Color.White.WithAlpha(0.55f), -25f));
 
+    /// <summary>
+    /// Makes the outermost pixels transparent: a backend that samples across a picture's edge then blends in
+    /// nothing, instead of a thin line from the opposite side.
+    /// </summary>
+    public static Texture ClearEdges(Texture t)
+    {
+        for (int x = 0; x < t.Width; x++)
+        {
+            t.SetPixel(x, 0, Color.Clear);
+            t.SetPixel(x, t.Height - 1, Color.Clear);
+        }
+        for (int y = 0; y < t.Height; y++)
+        {
+            t.SetPixel(0, y, Color.Clear);
+            t.SetPixel(t.Width - 1, y, Color.Clear);
+        }
+        t.Apply();
+        return t;
+    }
+
     private static Sprite Make(string name, int w, int h, Action<ShapeBrush> paint) => Make(name, w, h, new Vector2(0.5f), paint);
 
     private static Sprite Make(string name, int w, int h, Vector2 pivot, Action<ShapeBrush> paint)
     {
         var brush = new ShapeBrush(w, h, name);
         paint(brush);
-        Texture t = brush.Done();
+        Texture t = ClearEdges(brush.Texture);
         return new Sprite(t, new RectF(0, 0, t.Width, t.Height), pivot, PIXELS_PER_UNIT, name);
     }
 }

@@ -24,9 +24,9 @@ public static class TitleArt
     public static Sprite Cloud()
     {
         if (cloud is not null) return cloud;
-        Texture t = new ShapeBrush(320, 150, "Cloud")
+        Texture t = new ShapeBrush(320, 170, "Cloud")
             .Ellipse(160, 50, 150, 44, Color.White).Circle(110, 80, 52, Color.White).Circle(190, 92, 62, Color.White).Circle(250, 70, 40, Color.White)
-            .Done();
-        return cloud = Sprite.Whole(t, PIXELS_PER_UNIT, "Cloud");
+            .Texture;
+        return cloud = Sprite.Whole(RoomArt.ClearEdges(t), PIXELS_PER_UNIT, "Cloud");
     }
 }

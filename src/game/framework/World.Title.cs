@@ -7,9 +7,6 @@ namespace Zephlings;
 
 public sealed partial class World
 {
-    public const float MUSIC_ON_DB = GameMixer.MUSIC_ON_DB;
-    public const float SFX_ON_DB = GameMixer.SFX_ON_DB;
-    public const float OFF_DB = GameMixer.OFF_DB;
     public const float PLAY_PULSE = 0.1f;
     public const float PLAY_PULSE_SPEED = 4f;
 
@@ -32,7 +29,7 @@ public sealed partial class World
         isMusicOn = !isMusicOn;
         if (!skipSound) SoundController.PlaySound(Sounds.ButtonClick);
         if (MusicController.Instance?.sourceMusic is { } source) source.Volume = MusicController.MAX_MUSIC_VOLUME;
-        mixer?.SetFloat(GameMixer.MUSIC_VOLUME, isMusicOn ? MUSIC_ON_DB : OFF_DB);
+        mixer?.SetFloat(GameMixer.MUSIC_VOLUME, isMusicOn ? GameMixer.MUSIC_ON_DB : GameMixer.OFF_DB);
         PlayerDataManager.IsMusicOn = isMusicOn;
     }
 
@@ -40,7 +37,7 @@ public sealed partial class World
     {
         isSfxOn = !isSfxOn;
         if (!skipSound) SoundController.PlaySound(Sounds.ButtonClick);
-        mixer?.SetFloat(GameMixer.SFX_VOLUME, isSfxOn ? SFX_ON_DB : OFF_DB);
+        mixer?.SetFloat(GameMixer.SFX_VOLUME, isSfxOn ? GameMixer.SFX_ON_DB : GameMixer.OFF_DB);
         PlayerDataManager.IsSfxOn = isSfxOn;
     }
 
@@ -77,11 +74,11 @@ public sealed partial class World
         isSfxOn = PlayerDataManager.IsSfxOn;
         toggleMusic?.SetIsOnWithoutNotify(isMusicOn);
         toggleSFX?.SetIsOnWithoutNotify(isSfxOn);
-        mixer?.SetFloat(GameMixer.MUSIC_VOLUME, isMusicOn ? MUSIC_ON_DB : OFF_DB);
-        mixer?.SetFloat(GameMixer.SFX_VOLUME, isSfxOn ? SFX_ON_DB : OFF_DB);
+        mixer?.SetFloat(GameMixer.MUSIC_VOLUME, isMusicOn ? GameMixer.MUSIC_ON_DB : GameMixer.OFF_DB);
+        mixer?.SetFloat(GameMixer.SFX_VOLUME, isSfxOn ? GameMixer.SFX_ON_DB : GameMixer.OFF_DB);
     }
 
-    // Pulses for as long as the title is shown, also after its opening fade.
+    // Pulses until the title's opening fade has ended.
     private void PulsePlayButton()
     {
         if (transformPlayButton is null) return;

@@ -94,12 +94,8 @@ public sealed partial class World : BaseRoomController
     protected override void Tick()
     {
         if (inGame) SaveTimeEverySecond();
-        if (introScene)
-        {
-            PulsePlayButton();
-            return;
-        }
-        TryUnlockMatchingMachine();
+        else if (introScene) PulsePlayButton();
+        if (!introScene) TryUnlockMatchingMachine();
     }
 
     protected override void OnAppQuit()

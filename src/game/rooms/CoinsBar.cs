@@ -10,6 +10,7 @@ namespace Zephlings;
 public sealed class CoinsBar : Singleton<CoinsBar>
 {
     public const string COINS_KEY = "Coins";
+    /// <summary>Coins on their way to the bar; a coin bar that animates them counts them here until they land.</summary>
     public const string COINS_NOT_ADDED_KEY = "CoinsNotAdded";
 
     /// <summary>Shows the balance; scene data.</summary>
@@ -17,12 +18,17 @@ public sealed class CoinsBar : Singleton<CoinsBar>
 
     public static int Balance => SavedData.GetInt(COINS_KEY, 0);
 
-    /// <summary>Adds <paramref name="amount"/> coins at once and saves; the coins' flight to the bar comes with the coin economy.</summary>
-    public static void AddCoins(int amount, Vector3 worldPosition)
+    /// <summary>
+    /// Adds <paramref name="amount"/> coins at once and saves; answers what was credited. The coins' flight to the bar
+    /// comes with the coin economy.
+    /// </summary>
+    public static int AddCoins(int amount, Vector3 worldPosition)
     {
+        if (amount <= 0) return 0;
         SavedData.SetInt(COINS_KEY, Balance + amount);
         SavedData.Save();
         Instance?.Refresh();
+        return amount;
     }
 
     /// <summary>Spends <paramref name="price"/> coins; false, with nothing spent, when the balance is short.</summary>

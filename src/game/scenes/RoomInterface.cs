@@ -20,7 +20,11 @@ public static class RoomInterface
         ui.group = controls.GameObject.AddComponent<CanvasGroup>();
 
         ui.backButton = UiBuilder.Button(controls, "BackButton", "<", UiSkin.Accent);
-        ui.backButton.GetComponent<RectTransform>()!.Place(new Vector2(0f, 1f), new Vector2(MARGIN, -MARGIN), ROUND_BUTTON);
+        RectTransform back = ui.backButton.GetComponent<RectTransform>()!;
+        back.Place(new Vector2(0f, 1f), new Vector2(MARGIN, -MARGIN), ROUND_BUTTON);
+        Label arrow = back.Transform.Find("Caption")!.GetComponent<Label>()!;
+        arrow.FontSize = UiSkin.TITLE_SIZE * 1.4f;
+        arrow.Color = Engine.Rendering.Color.White;
         ui.shopButton = UiBuilder.Button(controls, "ShopButton", "Shop", Palette.Butter);
         ui.shopButton.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0f), new Vector2(-MARGIN, MARGIN), WIDE_BUTTON);
         ui.gamesButton = UiBuilder.Button(controls, "GamesButton", "Games", Palette.Mint);

@@ -30,16 +30,18 @@ public static class RoomLayout
         new Curve(new Keyframe(0f, 0f), new Keyframe(0.4f, 1.25f), new Keyframe(0.7f, 0.9f), new Keyframe(1f, 1f)),
     };
 
-    public static readonly Vector3[] WINDOWS = { new(-9.5f, 3.45f, 9f), new(3.5f, 3.45f, 9f), new(-21f, 3.45f, 9f), new(17f, 3.45f, 9f) };
+    public static readonly Vector3[] WINDOWS = { new(-10.5f, 3.3f, 9f), new(1.5f, 3.3f, 9f), new(-21f, 3.3f, 9f), new(17f, 3.3f, 9f) };
 
     /// <summary>The painting frames, by painting number.</summary>
-    public static readonly Vector3[] PAINTINGS = { new(-3f, 3.3f, 9f), new(9f, 3.6f, 9f), new(-14.5f, 3.4f, 9f), new(13.5f, 3.3f, 9f) };
+    public static readonly Vector3[] PAINTINGS = { new(-5.2f, 3.2f, 9f), new(12f, 3.1f, 9f), new(-15f, 3.1f, 9f), new(-2.6f, 2.95f, 9f) };
 
-    public static readonly Vector3 SHELF = new(6.5f, 2.05f, 8.5f);
-    public static readonly Vector3 PLANT = new(-6.2f, 2.1f, 8.5f);
+    public static readonly Vector3 SHELF = new(7f, 1.9f, 8.5f);
+    public const float SHELF_SCALE = 0.8f;
+    public static readonly Vector3 PLANT = new(-7.6f, 1.6f, 8.5f);
+    public const float PLANT_SCALE = 0.8f;
     public static readonly Vector3 RUG = new(0f, -1.2f, 8f);
 
-    public static readonly Vector3 GARLAND = new(0f, 4.55f, 7f);
+    public static readonly Vector3 GARLAND = new(0f, 4.62f, 7f);
     public const float GARLAND_RATE = -0.12f;
     public const int GARLAND_COUNT = 5;
 

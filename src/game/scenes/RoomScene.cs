@@ -102,8 +102,10 @@ public static class RoomScene
         var paintings = new Transform?[RoomLayout.PAINTINGS.Length];
         for (int i = 0; i < paintings.Length; i++)
             paintings[i] = Piece("Painting" + i, RoomArt.Load(nameof(RoomArt.Painting) + i), RoomLayout.PAINTINGS[i], room, DECORATION_ORDER).Transform;
-        Piece("Shelf", RoomArt.Load(nameof(RoomArt.Shelf)), RoomLayout.SHELF, room, DECORATION_ORDER);
-        Piece("Plant", RoomArt.Load(nameof(RoomArt.Plant)), RoomLayout.PLANT, room, DECORATION_ORDER);
+        Piece("Shelf", RoomArt.Load(nameof(RoomArt.Shelf)), RoomLayout.SHELF, room, DECORATION_ORDER).Transform.LocalScale =
+            new Vector3(RoomLayout.SHELF_SCALE, RoomLayout.SHELF_SCALE, 1f);
+        Piece("Plant", RoomArt.Load(nameof(RoomArt.Plant)), RoomLayout.PLANT, room, DECORATION_ORDER).Transform.LocalScale =
+            new Vector3(RoomLayout.PLANT_SCALE, RoomLayout.PLANT_SCALE, 1f);
         Piece("Rug", RoomArt.Load(nameof(RoomArt.Rug)), RoomLayout.RUG, room, RUG_ORDER);
 
         Sprite garland = RoomArt.Load(nameof(RoomArt.Garland));

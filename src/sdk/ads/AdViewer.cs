@@ -10,6 +10,7 @@ namespace Lumbrix;
 public static class AdViewer
 {
     public const string FIRST_REWARDED_AD_KEY = "FirstRewardedAd";
+    public const string REWARDED_ADS_CATEGORY = "Rewarded Ads";
 
     /// <summary>Plays rewarded ads; none in this build.</summary>
     public static IAdPlayer? ad_player { get; set; }
@@ -34,6 +35,7 @@ public static class AdViewer
         if (ad_player is not null && ad_player.TryShowRewarded(_location, Answer))
         {
             PreferenceStore.SetInt(FIRST_REWARDED_AD_KEY, 1);
+            GoogleAnalytics.TrackEvent(REWARDED_ADS_CATEGORY, _category, _type, SavedData.session_num);
             return;
         }
         Log.Info("AdViewer: no rewarded ad for {0} ({1})", _location, _category);

@@ -1,3 +1,4 @@
+using System.Linq;
 using Zephlings.Tests.Harness;
 
 namespace Zephlings.Tests.Game.Framework;
@@ -6,20 +7,6 @@ namespace Zephlings.Tests.Game.Framework;
 public static class Playthrough
 {
     public const int LOAD_FRAMES = 600;
-
-    /// <summary>
-    /// The music the player hears: the track asked for, or a room's layered music once it has taken over (the
-    /// controller then asks for nothing more).
-    /// </summary>
-    public static Track Music
-    {
-        get
-        {
-            if (MusicController.targetTrack != Track.None || MusicController.Instance is not MusicController music) return MusicController.targetTrack;
-            if (music.mainMusic?.IsPlaying == true) return Track.MainRoom;
-            return music.arcadeMusic?.IsPlaying == true ? Track.ArcadeRoom : Track.None;
-        }
-    }
 
     /// <summary>The start scene's root starts the saved data, the loader opens the title, and its fade clears.</summary>
     public static SceneHarness AtTitle(this SceneHarness game)
@@ -33,6 +20,14 @@ public static class Playthrough
     {
         game.Open(((int)scene).ToString(System.Globalization.CultureInfo.InvariantCulture));
         return scene is Scenes.Intro or Scenes.Room ? game.UntilOpen(scene) : game;
+    }
+
+    /// <summary>The loudest layer of the main room's music; 0 while it does not play.</summary>
+    public static float RoomMusicVolume()
+    {
+        MainGameMusic? music = MusicController.Instance?.mainMusic;
+        if (music is null || !music.GameObject.ActiveInHierarchy) return 0f;
+        return music.allSources.SelectMany(g => g.sources).Where(s => s.IsPlaying).Select(s => s.Volume).DefaultIfEmpty(0f).Max();
     }
 
     /// <summary>Steps until the room of <paramref name="scene"/> runs and its opening fade has ended.</summary>

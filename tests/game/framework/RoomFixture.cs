@@ -13,6 +13,16 @@ public sealed class RoomFixture : IDisposable
         Game = new SceneHarness();
         Game.Open(nameof(Scenes.Room));
         Game.StepUntil(() => World.Instance!.inGame, 120, "the room's opening fade ends");
+        StandardWidth();
+    }
+
+    /// <summary>The camera's numbers read easiest in a room reaching 20 units each way, walls at ±19, whatever the room holds.</summary>
+    private static void StandardWidth()
+    {
+        World room = World.Instance!;
+        room.roomWidthLeft = room.roomWidthRight = BaseRoomController.DEFAULT_ROOM_WIDTH;
+        room.leftWall!.LocalPosition = new Vector3(1f - BaseRoomController.DEFAULT_ROOM_WIDTH, BaseRoomController.WALL_HEIGHT, BaseRoomController.WALL_DEPTH);
+        room.rightWall!.LocalPosition = new Vector3(BaseRoomController.DEFAULT_ROOM_WIDTH - 1f, BaseRoomController.WALL_HEIGHT, BaseRoomController.WALL_DEPTH);
     }
 
     public SceneHarness Game { get; }

@@ -7,17 +7,21 @@ namespace Zephlings.Tests.Game.Framework;
 public sealed class SceneChangeTests
 {
     [Theory]
-    [InlineData(Scenes.DressUp, Track.MainRoom)]
-    [InlineData(Scenes.Drawing, Track.MainRoom)]
-    [InlineData(Scenes.HairColoring, Track.MainRoom)]
-    [InlineData(Scenes.Jumper, Track.None)]
-    [InlineData(Scenes.Basketball, Track.None)]
-    public void OnlyTheQuietActivitiesKeepTheRoomMusic(Scenes target, Track after)
+    [InlineData(Scenes.DressUp, true)]
+    [InlineData(Scenes.Drawing, true)]
+    [InlineData(Scenes.HairColoring, true)]
+    [InlineData(Scenes.Jumper, false)]
+    [InlineData(Scenes.Basketball, false)]
+    public void OnlyTheQuietActivitiesKeepTheRoomMusic(Scenes target, bool keeps)
     {
         using var game = new SceneHarness();
         game.AtTitle().Into(Scenes.Room);
+        game.StepSeconds(2f);
+        Assert.True(Playthrough.RoomMusicVolume() > 0.5f);
         BaseRoomController.ChangeScene(target, false);
-        Assert.Equal(after, Playthrough.Music);
+        game.StepSeconds(1.5f);
+        Assert.Equal(keeps, Playthrough.RoomMusicVolume() > 0.5f);
+        if (!keeps) Assert.Equal(0f, Playthrough.RoomMusicVolume());
         Assert.Equal(Scenes.Room, TempDataManager.LastRoom);
     }
 
@@ -28,8 +32,10 @@ public sealed class SceneChangeTests
         game.AtTitle().Into(Scenes.Room);
         System.DateTime before = PlayerDataManager.LastTime;
         game.Clock.Advance(System.TimeSpan.FromMinutes(3));
+        game.StepSeconds(2f);
         BaseRoomController.ChangeScene(Scenes.LumbrixIntro, true);
-        Assert.Equal(Track.MainRoom, Playthrough.Music);
+        game.StepSeconds(0.3f);
+        Assert.True(Playthrough.RoomMusicVolume() > 0.5f);
         Assert.Equal(before, PlayerDataManager.LastTime);
     }
 
@@ -48,7 +54,8 @@ public sealed class SceneChangeTests
         BaseActivityController.Instance.ExitGame();
         game.UntilOpen(Scenes.Room);
         Assert.Equal(Scenes.DressUp, TempDataManager.LastRoom);
-        Assert.Equal(Track.MainRoom, Playthrough.Music);
+        game.StepSeconds(2f);
+        Assert.True(Playthrough.RoomMusicVolume() > 0.5f);
     }
 
     [Fact]

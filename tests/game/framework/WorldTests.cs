@@ -4,6 +4,8 @@ using System.Linq;
 using Engine.Audio;
 using Engine.Objects;
 using Engine.Platform;
+using Engine.Rendering;
+using Engine.Widgets;
 using Lumbrix;
 using Xunit;
 using Zephlings.Tests.Harness;
@@ -27,10 +29,11 @@ public sealed class WorldTests
         Assert.InRange(FadeController.Instance!.Level, 0.4f, 0.6f);
         game.StepUntil(() => !World.introScene && World.Instance is not null, 60, "the room loads after a 0.5 s darkening");
         game.StepFrames(1);
-        Assert.Equal(Track.MainRoom, Playthrough.Music);
         Assert.False(World.Instance!.inGame);
         int frames = game.StepUntil(() => World.Instance!.inGame, 60, "the room's fade clears");
         Assert.InRange(frames, 28, 32);
+        game.StepSeconds(1f);
+        Assert.True(Playthrough.RoomMusicVolume() > 0.5f, "the room music plays");
     }
 
     [Fact]
@@ -179,14 +182,70 @@ public sealed class WorldTests
     }
 
     [Fact]
-    public void TheTitleIsPulsingAfterItsFade()
+    public void ThePlayButtonPulsesWhileTheTitleClearsAndHoldsStillOnceItIsOpen()
+    {
+        using var game = new SceneHarness();
+        game.WithSavedData();
+        game.Open(((int)Scenes.Intro).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Transform play = World.Instance!.transformPlayButton!;
+        float opening = play.LocalScale.X;
+        game.StepFrames(6);
+        Assert.NotEqual(opening, play.LocalScale.X);
+
+        game.UntilOpen(Scenes.Intro);
+        float held = play.LocalScale.X;
+        game.StepSeconds(0.5f);
+
+        Assert.Equal(held, play.LocalScale.X);
+        Assert.InRange(held, 0.9f, 1.1f);
+    }
+
+    [Fact]
+    public void ThePrivacyButtonOpensThePolicy()
     {
         using var game = new SceneHarness();
         game.AtTitle();
-        Transform play = World.Instance!.transformPlayButton!;
-        float a = play.LocalScale.X;
-        game.StepSeconds(0.2f);
-        Assert.NotEqual(a, play.LocalScale.X);
-        Assert.InRange(play.LocalScale.X, 0.9f, 1.1f);
+        World.Instance!.PrivacyPolicy();
+        Assert.Equal(new[] { PrivacyPolicyController.DEFAULT_PRIVACY_POLICY_URL }, game.UrlOpener.Opened);
+    }
+
+    [Fact]
+    public void CoinsStillInFlightWhenTheGameStoppedReachTheBalanceWhenTheBarShows()
+    {
+        using var game = new SceneHarness();
+        game.AtTitle();
+        SavedData.SetInt(CoinsBar.COINS_KEY, 5);
+        SavedData.SetInt(CoinsBar.COINS_NOT_ADDED_KEY, 3);
+        game.Into(Scenes.Room);
+        Assert.Equal(8, CoinsBar.Balance);
+        Assert.Equal(0, SavedData.GetInt(CoinsBar.COINS_NOT_ADDED_KEY, -1));
+        Assert.Equal("8", CoinsBar.Instance!.label!.Text);
+    }
+
+    [Fact]
+    public void OnlyLaterTitleVisitsAskForThePromoPanel()
+    {
+        using var game = new SceneHarness();
+        game.AtTitle();
+        Assert.False(game.Log.Contains("ShowPromoPanel"));
+        game.Into(Scenes.Intro);
+        Assert.True(game.Log.Contains("ShowPromoPanel"));
+    }
+
+    [Fact]
+    public void TappingPlayAndThenTheRoomsBackButtonGoesRoundTheFlow()
+    {
+        using var game = new SceneHarness();
+        game.AtTitle();
+        game.TapScreen(CentreOf(World.Instance!.transformPlayButton!.GameObject));
+        game.UntilOpen(Scenes.Room);
+        game.TapScreen(CentreOf(BaseRoomController.UiManager!.backButton!.GameObject));
+        game.UntilOpen(Scenes.Intro);
+    }
+
+    private static System.Numerics.Vector2 CentreOf(GameObject obj)
+    {
+        RectF r = obj.GetComponent<RectTransform>()!.WorldRect;
+        return new System.Numerics.Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f);
     }
 }

@@ -33,14 +33,10 @@ public sealed class MainGameMusic : Behaviour
     public List<MusicAndVolume> allSources { get; } = new();
     public List<AffectedAudioSource> affectedSources { get; } = new();
 
-    /// <summary>Started, and not fading out or stopped since.</summary>
-    public bool IsPlaying { get; private set; }
-
     /// <summary>Every source at its group's volume, playing.</summary>
     public void Play()
     {
         StopAllRoutines();
-        IsPlaying = true;
         foreach (MusicAndVolume group in allSources)
             foreach (AudioSource source in group.sources)
             {
@@ -52,14 +48,12 @@ public sealed class MainGameMusic : Behaviour
     public void FadeIn()
     {
         StopAllRoutines();
-        IsPlaying = true;
         StartRoutine(FadeInRoutine());
     }
 
     public void FadeOut()
     {
         StopAllRoutines();
-        IsPlaying = false;
         if (GameObject.ActiveInHierarchy) StartRoutine(FadeOutRoutine());
     }
 

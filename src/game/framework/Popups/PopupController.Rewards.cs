@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Platform;
 using Engine.Rendering;
 using Engine.Widgets;
+using Lumbrix;
 
 namespace Zephlings;
 
@@ -11,6 +12,9 @@ public partial class PopupController
     public const string GET_COINS_CATEGORY = "Get Coins";
     public const string BUY_SOURCE = "Dressup Item";
     public const int EGG_SKIP_MINUTES = SpeedUpTimer.SKIP_MINUTES;
+    public const string COINS_EARNED_CATEGORY = "CoinsEarned";
+    public const string COINS_EARNED_FROM_AD = "Ad";
+    public const string COINS_EARNED_LABEL = "Average";
 
     /// <summary>The egg the egg popup is about.</summary>
     public BaseBabyBehaviour? abb { get; private set; }
@@ -70,15 +74,16 @@ public partial class PopupController
     }
 
     /// <summary>
-    /// Every scene credits the watched ad's coins through the coin balance, so nothing is reported that was not
-    /// paid. The coins fly from the window's place on screen.
+    /// Every scene credits the watched ad's coins through the coin balance, and only what was credited is reported
+    /// as earned. The coins fly from the window's place on screen.
     /// </summary>
     public void RewardCoins(bool success)
     {
         if (!success) return;
         Vector2 screen = GetComponent<RectTransform>()?.ScreenCenter ?? Vector2.Zero;
         Vector3 from = Camera.Main?.ScreenToWorld(screen) ?? Vector3.Zero;
-        CoinsBar.AddCoins(watchAdCoinReward, from);
+        int credited = CoinsBar.AddCoins(watchAdCoinReward, from);
+        if (credited > 0) GoogleAnalytics.TrackEvent(COINS_EARNED_CATEGORY, COINS_EARNED_FROM_AD, COINS_EARNED_LABEL, credited);
         Close();
     }
 }

@@ -29,6 +29,8 @@ public sealed class PopupRewardTests
     public void AWatchedAdCreditsFiftyCoinsInEverySceneAndClosesThePopup(bool inRoom)
     {
         using SceneHarness game = Game(inRoom);
+        using var collector = new LocalHttpServer();
+        LumbrixSettings.analytics_host = collector.Url.TrimEnd('/');
         SucceedingAdPlayer ads = SucceedingAdPlayer.Install();
         SavedData.SetInt(CoinsBar.COINS_KEY, 7);
         PopupRig.Create(PopupRig.Window<PopupController>(Id.WatchAdGetCoins));
@@ -40,6 +42,10 @@ public sealed class PopupRewardTests
         Assert.Equal(new[] { MainConfig.AD_LOCATION_GETCOINS }, ads.Shown);
         Assert.Equal(57, CoinsBar.Balance);
         Assert.False(popup.GameObject.ActiveSelf);
+        game.StepUntilAnswered(() => collector.Requests.Count(r => r.Contains("ec=CoinsEarned") || r.Contains("ec=Rewarded")) >= 2,
+            "both ad hits reach the collector");
+        Assert.Single(collector.Requests, r => r.Contains("ec=CoinsEarned&ea=Ad&el=Average&ev=50&"));
+        Assert.Single(collector.Requests, r => r.Contains("ec=Rewarded%20Ads&ea=Get%20Coins&ev="));
         Assert.Equal(1, PreferenceStore.GetInt(AdViewer.FIRST_REWARDED_AD_KEY, 0));
     }
 

@@ -1,6 +1,6 @@
 namespace Zephlings;
 
-/// <summary>Indices of the room's shared curves.</summary>
+/// <summary>The shared bounce curves, by their index in the curve table.</summary>
 public enum AnimationCurves
 {
     Spring = 0,
