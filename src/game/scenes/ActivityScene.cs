@@ -26,8 +26,8 @@ public static class ActivityScene
     public static void Build(Scene scene)
     {
         AudioPieces.Controllers();
-        ScenePieces.MainCamera(Palette.SkyTop);
-        ScenePieces.Sky(40f);
+        SceneBasics.MainCamera(Palette.SkyTop);
+        SceneBasics.Sky(40f);
         SkeletonActivity activity = new GameObject("Activity").AddComponent<SkeletonActivity>();
         activity.scene = (Scenes)scene.BuildIndex;
 
@@ -42,6 +42,6 @@ public static class ActivityScene
         Button back = UiBuilder.Button(card, "BackButton", "Back to the room", Palette.Mint);
         back.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(0f, 70f), BUTTON_SIZE);
         back.Clicked += activity.ExitGame;
-        ScenePieces.Fader();
+        SceneBasics.Fader();
     }
 }

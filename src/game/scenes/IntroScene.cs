@@ -21,8 +21,8 @@ public static class IntroScene
     public static void Build(Scene scene)
     {
         AudioPieces.Controllers();
-        ScenePieces.MainCamera(Palette.SkyTop);
-        ScenePieces.Sky(40f);
+        SceneBasics.MainCamera(Palette.SkyTop);
+        SceneBasics.Sky(40f);
         foreach (Vector3 at in CLOUDS) Sprite("Cloud", TitleArt.Cloud(), at, -50);
         Sprite("Hills", TitleArt.Hills(), new Vector3(0f, -2.6f, 8f), -40);
         Label("Title", "Zephlings", 2.2f, Palette.Ink, new Vector3(0f, 1.7f, 0f));
@@ -31,7 +31,7 @@ public static class IntroScene
         World world = new GameObject("World").AddComponent<World>();
         world.mixer = AudioSystem.Current.Mixer;
         Interface(world);
-        ScenePieces.Fader();
+        SceneBasics.Fader();
     }
 
     private static void Interface(World world)

@@ -14,8 +14,8 @@ public static class LumbrixIntroScene
         AudioPieces.Controllers();
         new GameObject(nameof(DebugConsole)).AddComponent<DebugConsole>();
 
-        ScenePieces.MainCamera(Palette.SkyTop);
-        ScenePieces.Sky();
+        SceneBasics.MainCamera(Palette.SkyTop);
+        SceneBasics.Sky();
         LoaderScreen.Build();
     }
 }

@@ -25,7 +25,7 @@ public static class RoomScene
         // Made first so that it ticks first: the camera then drags with this frame's finger, not the last one's.
         InputManager input = new GameObject("InputManager").AddComponent<InputManager>();
         AudioPieces.Controllers();
-        Camera camera = ScenePieces.MainCamera(Palette.SkyTop);
+        Camera camera = SceneBasics.MainCamera(Palette.SkyTop);
         CameraMovement cameraMovement = camera.GameObject.AddComponent<CameraMovement>();
         cameraMovement.cameraToMove = camera;
         cameraMovement.roomLowestPoint = Marker("RoomLowestPoint", new Vector3(0f, -camera.OrthographicSize, 0f));
@@ -59,7 +59,7 @@ public static class RoomScene
         input.canvas = canvas;
         input.gameCamera = camera;
         input.gameType = GameType.MainMap;
-        ScenePieces.Fader();
+        SceneBasics.Fader();
     }
 
     /// <summary>The middle pieces always show; each side piece waits until the room reaches it.</summary>

@@ -10,7 +10,7 @@ namespace Zephlings.Tests.Game.Framework;
 
 public sealed class FadeTests
 {
-    private static FadeController Fader() => GameObject.Construct(ScenePieces.Fader);
+    private static FadeController Fader() => GameObject.Construct(SceneBasics.Fader);
 
     [Theory]
     [InlineData(2f, 30)]

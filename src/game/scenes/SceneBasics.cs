@@ -7,7 +7,7 @@ using Zephlings.Art;
 namespace Zephlings;
 
 /// <summary>The pieces every scene builder starts from: the main camera, a backdrop and the black fader.</summary>
-public static class ScenePieces
+public static class SceneBasics
 {
     /// <summary>Above every other interface of a scene, so the cover hides everything.</summary>
     public const int FADER_SORT_ORDER = 1000;
