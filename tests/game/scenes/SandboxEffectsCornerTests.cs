@@ -2,6 +2,7 @@ using System;
 using Engine.Objects;
 using Engine.Rendering;
 using Xunit;
+using Zephlings.Tests.Game.Framework.Effects;
 using Zephlings.Tests.Harness;
 
 namespace Zephlings.Tests.Game;
@@ -35,16 +36,7 @@ public sealed class SandboxEffectsCornerTests
         h.Open(SandboxScene.NAME);
         ShineRenderer shine = GameObject.Find("Sandbox Balloon")!.GetComponent<ShineRenderer>()!;
 
-        h.StepUntil(() => shine.Canvas is not null && Lit(shine.Canvas) > 500, (int)(SandboxEffectsCorner.SHINE_INTERVAL * 60) + 60,
+        h.StepUntil(() => shine.Canvas is not null && ShinySpriteTests.Lit(shine.Canvas) > 500, (int)(SandboxEffectsCorner.SHINE_INTERVAL * 60) + 60,
             "the shine crosses the balloon");
-    }
-
-    private static int Lit(Texture canvas)
-    {
-        int lit = 0;
-        for (int y = 0; y < canvas.Height; y++)
-            for (int x = 0; x < canvas.Width; x++)
-                if (canvas.GetPixel32(x, y).A > 0) lit++;
-        return lit;
     }
 }

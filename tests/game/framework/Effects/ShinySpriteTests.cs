@@ -43,25 +43,17 @@ public sealed class ShinySpriteTests
         public ShineRenderer Shine { get; private set; } = null!;
         public ShinySprite Shiny { get; }
 
-        public int LitPixels(int fromX = 0)
-        {
-            Texture canvas = Shine.Canvas!;
-            int lit = 0;
-            for (int y = 0; y < canvas.Height; y++)
-                for (int x = fromX; x < canvas.Width; x++)
-                    if (canvas.GetPixel32(x, y).A > 0) lit++;
-            return lit;
-        }
+        public int LitPixels(int columns = int.MaxValue) => Lit(Shine.Canvas!, columns);
+    }
 
-        public int LitPixelsLeftOf(int column)
-        {
-            Texture canvas = Shine.Canvas!;
-            int lit = 0;
-            for (int y = 0; y < canvas.Height; y++)
-                for (int x = 0; x < column; x++)
-                    if (canvas.GetPixel32(x, y).A > 0) lit++;
-            return lit;
-        }
+    /// <summary>Pixels of a shine picture that show anything, in its first <paramref name="columns"/> columns.</summary>
+    public static int Lit(Texture canvas, int columns = int.MaxValue)
+    {
+        int lit = 0;
+        for (int y = 0; y < canvas.Height; y++)
+            for (int x = 0; x < Math.Min(columns, canvas.Width); x++)
+                if (canvas.GetPixel32(x, y).A > 0) lit++;
+        return lit;
     }
 
     [Fact]
@@ -109,7 +101,7 @@ public sealed class ShinySpriteTests
             Assert.True(rig.Material.scrollOffset.X < last, "the shine only moves one way");
             last = rig.Material.scrollOffset.X;
             litMost = Math.Max(litMost, rig.LitPixels());
-            Assert.Equal(0, rig.LitPixelsLeftOf(20));
+            Assert.Equal(0, rig.LitPixels(columns: 20));
         }
 
         Assert.InRange(sweepFrames, 59, 61);
