@@ -25,7 +25,7 @@ public static class ActivityScene
 
     public static void Build(Scene scene)
     {
-        AudioPieces.Controllers();
+        SceneAudio.Controllers();
         SceneBasics.MainCamera(Palette.SkyTop);
         SceneBasics.Sky(40f);
         SkeletonActivity activity = new GameObject("Activity").AddComponent<SkeletonActivity>();

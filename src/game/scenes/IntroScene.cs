@@ -20,7 +20,7 @@ public static class IntroScene
 
     public static void Build(Scene scene)
     {
-        AudioPieces.Controllers();
+        SceneAudio.Controllers();
         SceneBasics.MainCamera(Palette.SkyTop);
         SceneBasics.Sky(40f);
         foreach (Vector3 at in CLOUDS) Sprite("Cloud", TitleArt.Cloud(), at, -50);

@@ -11,7 +11,7 @@ public static class LumbrixIntroScene
     public static void Build(Scene scene)
     {
         SdkRootObject.Build();
-        AudioPieces.Controllers();
+        SceneAudio.Controllers();
         new GameObject(nameof(DebugConsole)).AddComponent<DebugConsole>();
 
         SceneBasics.MainCamera(Palette.SkyTop);

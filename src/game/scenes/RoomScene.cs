@@ -24,7 +24,7 @@ public static class RoomScene
         RoomArt.Register();
         // Made first so that it ticks first: the camera then drags with this frame's finger, not the last one's.
         InputManager input = new GameObject("InputManager").AddComponent<InputManager>();
-        AudioPieces.Controllers();
+        SceneAudio.Controllers();
         Camera camera = SceneBasics.MainCamera(Palette.SkyTop);
         CameraMovement cameraMovement = camera.GameObject.AddComponent<CameraMovement>();
         cameraMovement.cameraToMove = camera;

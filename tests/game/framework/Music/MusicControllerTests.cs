@@ -87,7 +87,7 @@ public sealed class MusicControllerTests
         h.StepFrames(2);
         AudioSource arcade = Layers(Music.arcadeMusic!).Single();
         Assert.True(arcade.IsPlaying);
-        Assert.Equal(AudioPieces.ARCADE_VOLUME, arcade.Volume);
+        Assert.Equal(SceneAudio.ARCADE_VOLUME, arcade.Volume);
         Assert.False(Music.sourceMusic!.IsPlaying);
     }
 

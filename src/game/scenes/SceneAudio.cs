@@ -11,7 +11,7 @@ namespace Zephlings;
 /// The run's sound-effect and music controllers with their clips from the sound bank. Every scene that can be
 /// opened first builds them; once they exist, later scenes leave them be.
 /// </summary>
-public static class AudioPieces
+public static class SceneAudio
 {
     /// <summary>The layers of the main room: garden on the left, the room in the middle, the beach on the right.</summary>
     public static readonly (string Name, float X, float Volume)[] MAIN_ROOM_LAYERS =
