@@ -84,7 +84,8 @@ public sealed class EngineHost : IDisposable
 
     internal IReadOnlyList<IDrawSystem> DrawSystems => drawSystems;
 
-    internal IReadOnlyList<IFrameSystem> FrameSystems => frameSystems;
+    /// <summary>The frame systems in the order they update (<see cref="FrameOrder"/>).</summary>
+    public IReadOnlyList<IFrameSystem> FrameSystems => frameSystems;
 
     /// <summary>Every hook that threw in this host, oldest first; each was logged as an error and the frame went on.</summary>
     public IReadOnlyList<HookFailure> HookFailures => hookFailures;

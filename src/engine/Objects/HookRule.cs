@@ -4,7 +4,8 @@ namespace Engine.Objects;
 /// The one rule for which behaviours receive which hooks, used by every path that calls them.
 /// <list type="bullet">
 /// <item>Lifecycle hooks (<c>OnCreate</c>, <c>OnActivate</c>, <c>OnStart</c>, <c>OnDeactivate</c>, <c>OnDestroyed</c>)
-/// mark the behaviour's own state changes and run exactly when those happen, each once per change.</item>
+/// mark the behaviour's own state changes and run exactly when those happen, each once per change. A behaviour
+/// whose object is waiting to be destroyed never starts; its <c>OnDeactivate</c> and <c>OnDestroyed</c> still run.</item>
 /// <item>Application hooks (<c>OnAppPause</c>, <c>OnAppFocus</c>, <c>OnAppQuit</c>) reach created and started
 /// behaviours, so one made this frame still hears the quit and can save.</item>
 /// <item>Every other hook (frame, physics, pointer, view, particles, drawing) reaches started behaviours only.</item>

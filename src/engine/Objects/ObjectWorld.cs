@@ -102,7 +102,7 @@ internal sealed class ObjectWorld
             pendingStart.Clear();
             foreach (Behaviour b in starting)
             {
-                if (b.IsDestroyed || b.State != BehaviourState.Created) continue;
+                if (b.IsDestroyed || b.State != BehaviourState.Created || b.GameObject.DestroyPending) continue;
                 if (!b.IsActiveAndEnabled)
                 {
                     pendingStart.Add(b);
