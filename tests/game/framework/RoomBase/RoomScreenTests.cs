@@ -4,7 +4,7 @@ using Engine.Widgets;
 using Xunit;
 using Zephlings.Tests.Harness;
 
-namespace Zephlings.Tests.Game.Framework;
+namespace Zephlings.Tests.Game.Framework.RoomBase;
 
 public sealed class RoomScreenTests
 {
