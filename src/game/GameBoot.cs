@@ -3,7 +3,6 @@ using System.Reflection;
 using Engine.Loop;
 using Engine.Platform;
 using Engine.Text;
-using Zephlings.Art;
 
 namespace Zephlings;
 

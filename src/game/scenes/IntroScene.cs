@@ -5,7 +5,6 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Text;
 using Engine.Widgets;
-using Zephlings.Art;
 
 namespace Zephlings;
 

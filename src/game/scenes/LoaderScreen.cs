@@ -4,7 +4,6 @@ using Engine.Objects;
 using Engine.Rendering;
 using Engine.Text;
 using Engine.Widgets;
-using Zephlings.Art;
 
 namespace Zephlings;
 

@@ -5,7 +5,6 @@ using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Widgets;
-using Zephlings.Art;
 
 namespace Zephlings;
 

@@ -3,7 +3,6 @@ using Engine.Objects;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Widgets;
-using Zephlings.Art;
 
 namespace Zephlings;
 
