@@ -18,7 +18,7 @@ public static class GameBoot
     {
         Lumbrix.LumbrixStatics.Reset();
         SceneCatalog.RegisterAll(options.Scenes);
-        SoundBank.RegisterAll();
+        ArtCatalog.RegisterAll();
         Lumbrix.AdViewer.on_no_ad = () => GlobalMessage.Show();
         var host = new EngineHost(options);
         PackagedText.Use(typeof(GameBoot).Assembly);
