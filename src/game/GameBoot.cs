@@ -3,7 +3,6 @@ using System.Reflection;
 using Engine.Loop;
 using Engine.Platform;
 using Engine.Text;
-using Zephlings.Art;
 
 namespace Zephlings;
 
@@ -19,7 +18,7 @@ public static class GameBoot
     {
         Lumbrix.LumbrixStatics.Reset();
         SceneCatalog.RegisterAll(options.Scenes);
-        SoundBank.RegisterAll();
+        ArtCatalog.RegisterAll();
         Lumbrix.AdViewer.on_no_ad = () => GlobalMessage.Show();
         var host = new EngineHost(options);
         PackagedText.Use(typeof(GameBoot).Assembly);

@@ -6,7 +6,7 @@ using Engine.Widgets;
 using Xunit;
 using Zephlings.Tests.Harness;
 
-namespace Zephlings.Tests.Game.Framework;
+namespace Zephlings.Tests.Game.Framework.Flow;
 
 public sealed class FadeTests
 {

@@ -7,7 +7,7 @@ using Engine.Rendering;
 using Xunit;
 using Zephlings.Tests.Harness;
 
-namespace Zephlings.Tests.Game.Framework;
+namespace Zephlings.Tests.Game.Framework.RoomBase;
 
 public sealed class BackgroundTests
 {

@@ -5,7 +5,7 @@ using Lumbrix.Utils.Debug.Console;
 using Xunit;
 using Zephlings.Tests.Harness;
 
-namespace Zephlings.Tests.Game.Framework;
+namespace Zephlings.Tests.Game.Framework.Flow;
 
 public sealed class LoaderTests
 {

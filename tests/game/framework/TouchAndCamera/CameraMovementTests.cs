@@ -4,7 +4,7 @@ using Xunit;
 using Zephlings.Tests.Game.Framework.Popups;
 using Zephlings.Tests.Harness;
 
-namespace Zephlings.Tests.Game.Framework;
+namespace Zephlings.Tests.Game.Framework.TouchAndCamera;
 
 public sealed class CameraMovementTests
 {

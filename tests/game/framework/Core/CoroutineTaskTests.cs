@@ -7,7 +7,7 @@ using Engine.Routines;
 using Xunit;
 using Zephlings.Tests.Harness;
 
-namespace Zephlings.Tests.Game.Framework;
+namespace Zephlings.Tests.Game.Framework.Core;
 
 public sealed class CoroutineTaskTests
 {

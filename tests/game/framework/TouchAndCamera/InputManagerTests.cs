@@ -5,7 +5,7 @@ using Engine.Widgets;
 using Xunit;
 using Zephlings.Tests.Game.Framework.Popups;
 
-namespace Zephlings.Tests.Game.Framework;
+namespace Zephlings.Tests.Game.Framework.TouchAndCamera;
 
 public sealed class InputManagerTests
 {

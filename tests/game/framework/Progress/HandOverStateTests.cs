@@ -4,7 +4,7 @@ using Lumbrix;
 using Xunit;
 using Zephlings.Tests.Harness;
 
-namespace Zephlings.Tests.Game.Framework;
+namespace Zephlings.Tests.Game.Framework.Progress;
 
 public sealed class HandOverStateTests
 {

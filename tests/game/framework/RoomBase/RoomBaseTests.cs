@@ -3,7 +3,7 @@ using Engine.Objects;
 using Xunit;
 using Zephlings.Tests.Harness;
 
-namespace Zephlings.Tests.Game.Framework;
+namespace Zephlings.Tests.Game.Framework.RoomBase;
 
 public sealed class RoomBaseTests
 {

@@ -10,7 +10,7 @@ using Lumbrix;
 using Xunit;
 using Zephlings.Tests.Harness;
 
-namespace Zephlings.Tests.Game.Framework;
+namespace Zephlings.Tests.Game.Framework.RoomBase;
 
 public sealed class WorldTests
 {

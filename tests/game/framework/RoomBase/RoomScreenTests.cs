@@ -4,7 +4,7 @@ using Engine.Widgets;
 using Xunit;
 using Zephlings.Tests.Harness;
 
-namespace Zephlings.Tests.Game.Framework;
+namespace Zephlings.Tests.Game.Framework.RoomBase;
 
 public sealed class RoomScreenTests
 {
@@ -27,7 +27,7 @@ public sealed class RoomScreenTests
             CameraMovement.SetPosition(edge);
             float x = camera.Transform.Position.X, half = camera.CamHalfWidth;
             for (float at = x - half; at <= x + half; at += 0.5f)
-                Assert.Contains(shown, centre => System.MathF.Abs(centre - at) <= Art.RoomArt.PIECE_WIDTH / 2f);
+                Assert.Contains(shown, centre => System.MathF.Abs(centre - at) <= RoomArt.PIECE_WIDTH / 2f);
         }
         RoomUIManager ui = BaseRoomController.UiManager!;
         foreach (Button button in new[] { ui.backButton!, ui.shopButton! })

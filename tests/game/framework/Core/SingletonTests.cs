@@ -3,7 +3,7 @@ using Utility;
 using Xunit;
 using Zephlings.Tests.Harness;
 
-namespace Zephlings.Tests.Game.Framework;
+namespace Zephlings.Tests.Game.Framework.Core;
 
 public sealed class SingletonTests
 {

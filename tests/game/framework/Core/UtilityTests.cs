@@ -5,7 +5,7 @@ using System.Numerics;
 using Utility;
 using Xunit;
 
-namespace Zephlings.Tests.Game.Framework;
+namespace Zephlings.Tests.Game.Framework.Core;
 
 public sealed class UtilityTests
 {
