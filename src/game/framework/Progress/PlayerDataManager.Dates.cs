@@ -1,7 +1,5 @@
 using System;
-using System.Globalization;
 using Engine.Platform;
-using Lumbrix;
 
 namespace Zephlings;
 
@@ -14,7 +12,7 @@ public static partial class PlayerDataManager
         set
         {
             Data.LastTime = value;
-            SetDateTime(SavedDataKeys.LastTime, value);
+            LastTimeRecord.WriteExact(value);
         }
     }
 
@@ -22,21 +20,6 @@ public static partial class PlayerDataManager
         SavedDataHelper.TryGetUnfixedDateTimeByKey(Key(key), out date);
 
     public static void SetDateTime(SavedDataKeys key, DateTime date) => SavedDataHelper.SetDateTime(Key(key), date);
-
-    /// <summary>
-    /// Round-trip text as it is; the room's once-a-second text in the invariant culture's general form (month first)
-    /// read exactly in that form, so a day-first device does not swap day and month; anything else leniently. A date
-    /// after now is taken as now.
-    /// </summary>
-    private static DateTime LoadLastTime()
-    {
-        string text = SavedData.GetString(Key(SavedDataKeys.LastTime), "");
-        if (SavedDataHelper.TryReadExactDate(text, out DateTime date)) return date;
-        if (!DateTime.TryParseExact(text, "G", CultureInfo.InvariantCulture, DateTimeStyles.None, out date))
-            date = SystemUtils.DateTimeParse(text, Clock.Now);
-        DateTime now = Clock.Now;
-        return date > now ? now : date;
-    }
 
     /// <summary>
     /// Reads a start/end pair once per run. A pair not stored as exact round-trip text is repaired against

@@ -78,7 +78,7 @@ public static partial class PlayerDataManager
             p.LifeTypes[type] = (AnimalLifeTypes)SavedData.GetInt(AnimalKeys.LifeType(type), (int)AnimalLifeTypes.Null);
             p.Rooms[type] = (RoomType)SavedData.GetInt(AnimalKeys.Room(type), (int)RoomType.Main);
         }
-        p.LastTime = LoadLastTime();
+        p.LastTime = LastTimeRecord.Read();
         p.IsMusicOn = PreferenceStore.GetInt(MUSIC_PREFERENCE, 1) == 1;
         p.IsSfxOn = PreferenceStore.GetInt(SFX_PREFERENCE, 1) == 1;
         p.DressUpSpawned = SavedDataHelper.GetBool(SavedDataKeys.DressUpSpawned, false);

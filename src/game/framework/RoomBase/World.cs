@@ -123,14 +123,12 @@ public sealed partial class World : BaseRoomController
         action?.Invoke();
     }
 
-    // Written in the invariant culture's general form, which the progress store reads back exactly.
     private void SaveTimeEverySecond()
     {
         saveTimeTimer -= Engine.Loop.Time.DeltaTime;
         if (saveTimeTimer > 0f) return;
         saveTimeTimer = SAVE_TIME_INTERVAL;
-        SavedData.SetString(PlayerDataManager.Key(PlayerDataManager.SavedDataKeys.LastTime),
-            Clock.Now.ToString("G", System.Globalization.CultureInfo.InvariantCulture));
+        LastTimeRecord.WriteGeneral(Clock.Now);
     }
 
     private sealed class Mode

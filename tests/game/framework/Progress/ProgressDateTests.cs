@@ -25,6 +25,22 @@ public sealed class ProgressDateTests
         Assert.Equal(secondOfJanuary, PlayerDataManager.LastTime);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void LastTime_written_in_either_form_reads_back_to_its_second_on_a_day_first_device(bool exact)
+    {
+        using IDisposable device = SavedGame.Culture("de-DE");
+        using SceneHarness game = new SceneHarness().WithSavedData();
+        var secondOfMarch = new DateTime(2026, 3, 2, 7, 45, 30, 250);
+        if (exact) LastTimeRecord.WriteExact(secondOfMarch);
+        else LastTimeRecord.WriteGeneral(secondOfMarch);
+
+        game.RestartWithSavedData();
+
+        Assert.Equal(exact ? secondOfMarch : secondOfMarch.AddMilliseconds(-250), PlayerDataManager.LastTime);
+    }
+
     [Fact]
     public void LastTime_after_now_is_taken_as_now()
     {
