@@ -1,3 +1,4 @@
+using Engine.Platform;
 using Lumbrix;
 using Xunit;
 using Zephlings.Tests.Harness;
@@ -63,6 +64,19 @@ public sealed class ABTestingTests
         Assert.True(game.Log.Contains("ABTesting: test 9 has no variants"));
         game.Restart();
         Assert.Equal(ABTesting.STATE_DISABLED, ABTesting.state);
+    }
+
+    [Theory]
+    [InlineData("null,", "{\"variant_id\":7}", "ABTesting: skipped an empty entry of the test list")]
+    [InlineData("", "null,{\"variant_id\":7},null", "ABTesting: skipped an empty entry of the variants of test 6")]
+    public void NullEntriesAreSkippedWithAWarning(string before, string variants, string warning)
+    {
+        using var mirror = new LocalHttpServer();
+        using var game = new SceneHarness();
+        Launch(game, mirror, "DE", Tests(before + Test(6, 1.0, variants)));
+
+        Assert.Equal((ABTesting.STATE_ENABLED, 6, 7), (ABTesting.state, ABTesting.test_id, ABTesting.variant_id));
+        Assert.True(game.Log.Contains(warning, LogLevel.Warning));
     }
 
     [Theory]

@@ -66,6 +66,22 @@ public sealed class FileWrapperTests
     }
 
     [Fact]
+    public void APathThePlatformRejectsAnswersErrorToEveryTask()
+    {
+        using var game = new SceneHarness();
+        string path = Path.Combine(game.DataFolderPath, "bad\0name.txt");
+        var codes = new List<FileTaskCode>();
+
+        FileWrapper.ReadFileAsync(path, (code, _) => codes.Add(code));
+        FileWrapper.WriteFileAsync(path, "x", codes.Add);
+        FileWrapper.AppendFileAsync(path, "x", codes.Add);
+        game.StepUntilAnswered(() => codes.Count == 3, "every task has answered");
+
+        Assert.Equal(new[] { FileTaskCode.Error, FileTaskCode.Error, FileTaskCode.Error }, codes);
+        Assert.False(FileWrapper.HasPendingOperations(path));
+    }
+
+    [Fact]
     public void FailedWriteKeepsTheOldText()
     {
         using var game = new SceneHarness();

@@ -14,6 +14,7 @@ public sealed class SavedDataLoadChainTests
     public enum Damage
     {
         MainDamaged,
+        MainHoldsANullPair,
         MainAndTempDamaged,
         AllGone,
         AllDamaged,
@@ -35,6 +36,7 @@ public sealed class SavedDataLoadChainTests
 
     [Theory]
     [InlineData(Damage.MainDamaged, 250, null)]
+    [InlineData(Damage.MainHoldsANullPair, 250, null)]
     [InlineData(Damage.MainAndTempDamaged, 200, null)]
     [InlineData(Damage.AllGone, 300, SavedData.CAUSE_FILE_DOES_NOT_EXIST)]
     [InlineData(Damage.AllDamaged, 300, SavedData.CAUSE_FILE_PARSE_FAILED)]
@@ -42,10 +44,11 @@ public sealed class SavedDataLoadChainTests
     {
         using SceneHarness game = PlayerWithThreeFiles(out string playerId);
         string[] files = { SavedDataFiles.Main, SavedDataFiles.Temp, SavedDataFiles.Backup };
-        int damaged = damage switch { Damage.MainDamaged => 1, Damage.MainAndTempDamaged => 2, _ => 3 };
+        int damaged = damage switch { Damage.MainDamaged or Damage.MainHoldsANullPair => 1, Damage.MainAndTempDamaged => 2, _ => 3 };
         foreach (string file in files.Take(damaged))
         {
             if (damage == Damage.AllGone) File.Delete(file);
+            else if (damage == Damage.MainHoldsANullPair) File.WriteAllText(file, File.ReadAllText(file).Replace("\"pairs\":[", "\"pairs\":[null,"));
             else SavedDataFiles.Damage(file);
         }
 
