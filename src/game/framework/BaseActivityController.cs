@@ -66,6 +66,6 @@ public abstract class BaseActivityController : Singleton<BaseActivityController>
     {
         yield return SpriteLibrary.UnloadUnusedAssets();
         if (!reload) TempDataManager.LastRoom = scene;
-        SceneManager.LoadScene((int)target);
+        SceneLoading.LoadOrMainRoom((int)target, () => loadScene = null);
     }
 }

@@ -1,4 +1,6 @@
 using Engine.Objects;
+using Engine.Platform;
+using Engine.Widgets;
 using Xunit;
 using Zephlings.Tests.Harness;
 
@@ -56,6 +58,40 @@ public sealed class SceneChangeTests
         Assert.Equal(Scenes.DressUp, TempDataManager.LastRoom);
         game.StepSeconds(2f);
         Assert.True(Playthrough.RoomMusicVolume() > 0.5f);
+    }
+
+    [Fact]
+    public void TheArcadeRoomIsAComingSoonRoomThatLeadsToTheMainRoom()
+    {
+        using var game = new SceneHarness();
+        game.AtTitle().Into(Scenes.Jumper);
+        game.StepFrames(1);
+        TempDataManager.LastRoom = Scenes.ArcadeRoom;
+        BaseActivityController.Instance!.ExitGame();
+        game.StepUntil(() => BaseActivityController.Instance is { scene: Scenes.ArcadeRoom }, 240, "the arcade room's card opens");
+        Assert.Contains(GameObject.FindObjectsOfType<Label>(), l => l.Text == "Coming soon!");
+
+        game.StepSeconds(1f);
+        BaseActivityController.Instance!.ExitGame();
+        game.UntilOpen(Scenes.Room);
+    }
+
+    [Fact]
+    public void AFailedLoadFromAnActivityOrARoomOpensTheMainRoomAndLaterChangesStillWork()
+    {
+        using var game = new SceneHarness();
+        game.AtTitle().Into(Scenes.Jumper);
+        game.StepFrames(1);
+        TempDataManager.LastRoom = (Scenes)99;
+        BaseActivityController.Instance!.ExitGame();
+        game.UntilOpen(Scenes.Room);
+        Assert.True(game.Log.Contains("Loading scene 99 failed: ", LogLevel.Error));
+
+        BaseRoomController.ChangeScene((Scenes)98);
+        game.StepUntil(() => game.Log.Contains("Loading scene 98 failed: "), 240, "the room's change fails");
+        game.UntilOpen(Scenes.Room);
+        BaseRoomController.ChangeScene(Scenes.DressUp);
+        game.StepUntil(() => BaseActivityController.Instance is { scene: Scenes.DressUp }, 240, "a later change still opens dress-up");
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System;
 using System.Globalization;
+using System.Linq;
 using Engine.Platform;
 using Lumbrix;
 using Xunit;
@@ -73,6 +74,15 @@ public sealed class PlatformUtilitiesTests
         Assert.Single(game.Log.Lines, l => l.Message.StartsWith("ParseDouble parse failed with error: "));
         Assert.Equal(3f, MathUtils.ParseFloat("NaN", 3f));
         Assert.True(double.IsNaN(MathUtils.ParseDouble("NaN", 0)));
+    }
+
+    [Fact]
+    public void AnUnreadableDateLogsOneLinePerRead()
+    {
+        using var game = new SceneHarness();
+        Assert.Equal(DEFAULT_DATE, SystemUtils.DateTimeParse("not a date", DEFAULT_DATE));
+        Assert.Equal(DEFAULT_DATE, SystemUtils.DateTimeParse("still not a date", DEFAULT_DATE));
+        Assert.Equal(2, game.Log.Lines.Count(l => l.Message.StartsWith("DateTime parse failed with error: ")));
     }
 
     [Fact]
