@@ -77,7 +77,7 @@ public sealed class SoomlaWrapperTests
     {
         string[] secrets = { "SING-KEY-123", "SING-SECRET-456", "AQ-KEY-789", "NET-KEY-1" };
         using var mirror = new LocalHttpServer(_ => HttpReply.Ok(
-            "{\"info\":{\"country\":\"DE\"},\"settings\":{\"singular_api_key\":\"SING-KEY-123\",\"singular_api_secret\":\"SING-SECRET-456\","
+            "{\"info\":{\"bundle_id\":\"com.lumbrix.zephlings\",\"country\":\"DE\"},\"settings\":{\"singular_api_key\":\"SING-KEY-123\",\"singular_api_secret\":\"SING-SECRET-456\","
             + "\"soomla_app_key\":\"AQ-KEY-789\"},\"ad_networks\":[{\"settings\":{\"key1\":\"NET-KEY-1\"}}]}"));
         using var game = new SceneHarness();
         AdQualitySdk.answer = AdQualityAnswer.Failure;

@@ -53,15 +53,34 @@ public sealed class AppConfigDownloadTests
         }
     }
 
-    public static TheoryData<string> BadAnswers => new() { "500", "html", "truncated", "not-json" };
+    public static TheoryData<string> BadAnswers => new() { "500", "html", "truncated", "not-json", "empty-object", "other-bundle", "oversize" };
 
     private static HttpReply BadAnswer(string kind) => kind switch
     {
         "500" => HttpReply.Code(500, ConfigDocuments.Json()),
         "html" => HttpReply.Ok("<html><body>Service unavailable</body></html>", "text/html"),
         "truncated" => HttpReply.Truncated(ConfigDocuments.Json()),
+        "empty-object" => HttpReply.Ok("{}"),
+        "other-bundle" => HttpReply.Ok(ConfigDocuments.Json().Replace("com.lumbrix.zephlings", "com.corvane.racers")),
+        "oversize" => HttpReply.Ok(ConfigDocuments.Json() + new string(' ', 10 * 1024 * 1024)),
         _ => HttpReply.Ok("{\"info\": [broken"),
     };
+
+    [Theory]
+    [InlineData("empty-object", "AppConfig: rejected the answer of {0}: it names no bundle")]
+    [InlineData("other-bundle", "AppConfig: rejected the answer of {0}: it is the configuration of com.corvane.racers, not of com.lumbrix.zephlings")]
+    [InlineData("not-json", "AppConfig: rejected the answer of {0}: it is not a configuration")]
+    [InlineData("oversize", "AppConfig: request failed: the answer is longer than 1048576 bytes")]
+    public void ARejectedAnswerLogsWhy(string kind, string line)
+    {
+        using var mirror1 = new LocalHttpServer(_ => BadAnswer(kind));
+        using var game = new SceneHarness();
+        ConfigDocuments.Start(game, mirror1.Url);
+
+        game.StepUntilAnswered(() => AppConfig.state == AppConfig.STATE_LOADED, "the packaged copy is installed");
+        Assert.True(AppConfig.using_embeded_config);
+        Assert.True(game.Log.Contains(string.Format(CultureInfo.InvariantCulture, line, AppConfig.config_urls[0]), LogLevel.Warning));
+    }
 
     [Theory]
     [MemberData(nameof(BadAnswers))]
