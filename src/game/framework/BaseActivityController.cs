@@ -49,6 +49,14 @@ public abstract class BaseActivityController : Singleton<BaseActivityController>
         AdViewer.PlayAdInterstitial(() => LoadScene(TempDataManager.LastRoom, false), scene.ToString(), to);
     }
 
+    /// <summary>The activity's add-coins button: the watch-ad-for-coins popup, unless the player has no ads.</summary>
+    public void OpenWatchAdGetCoinsPopUp()
+    {
+        if (PlayerDataManager.NoAds) return;
+        SoundController.PlaySound(Sounds.ButtonClick);
+        PopupsManager.ShowPopup(Popups.WatchAdGetCoins);
+    }
+
     public virtual void LoadScene(Scenes target, bool reload)
     {
         if (IsLoading) return;

@@ -9,7 +9,7 @@ using Zephlings.Art;
 
 namespace Zephlings;
 
-/// <summary>The title screen: the game's name over the hills, a big Play button, the music and sound switches and the privacy button.</summary>
+/// <summary>The title screen: the game's name over the hills, a big Play button, the music and sound switches, and the privacy and video buttons.</summary>
 public static class IntroScene
 {
     public const float MARGIN = 48f;
@@ -54,6 +54,10 @@ public static class IntroScene
         Button privacy = UiBuilder.Button(root, "PrivacyButton", "Privacy", Palette.Lilac);
         privacy.GetComponent<RectTransform>()!.Place(Vector2.Zero, new Vector2(MARGIN, MARGIN), PRIVACY_SIZE);
         privacy.Clicked += world.PrivacyPolicy;
+
+        Button videos = UiBuilder.Button(root, "VideosButton", "Videos", Palette.Mint);
+        videos.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0f), new Vector2(-MARGIN, MARGIN), PRIVACY_SIZE);
+        videos.Clicked += world.OpenVideos;
     }
 
     private static Toggle Switch(RectTransform root, string name, string caption, int row, System.Action handler)

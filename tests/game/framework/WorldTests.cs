@@ -201,6 +201,54 @@ public sealed class WorldTests
     }
 
     [Fact]
+    public void TheTitlesVideoButtonOpensTheVideoChannel()
+    {
+        using var game = new SceneHarness();
+        game.AtTitle();
+        game.Tap(GameObject.Find("VideosButton")!);
+        Assert.Equal(new[] { World.VIDEO_CHANNEL_URL }, game.UrlOpener.Opened);
+        Assert.Contains(game.Audio.Events, e => e.Clip == nameof(Sounds.ButtonClick));
+    }
+
+    [Fact]
+    public void TheDeveloperConsoleShowingSwitchesTheRoomsMenuOnOnce()
+    {
+        using var game = new SceneHarness();
+        game.AtTitle().Into(Scenes.Room);
+        var console = new GameObject("Console");
+        console.SetActive(false);
+        new GameObject("DebugConsole").AddComponent<Lumbrix.Utils.Debug.Console.DebugConsole>().console = console;
+        game.StepFrames(2);
+        Assert.False(World.Instance!.devMenu);
+        Assert.DoesNotContain("Add 20 coins", game.DrawList.Texts());
+
+        console.SetActive(true);
+        game.StepFrames(2);
+        Assert.True(World.Instance.devMenu && World.Instance.isDevOptionsOn);
+        Assert.Contains("Free Animals: False", game.DrawList.Texts());
+        int coins = CoinsBar.Balance;
+        TapDevButton(game, 3);
+        game.StepSeconds(3f);
+        Assert.Equal(coins + World.DEV_COINS, CoinsBar.Balance);
+        TapDevButton(game, 8);
+        Assert.True(MainConfig.ANIMAL_SPAWN_CHEAT);
+        TapDevButton(game, 1);
+        Assert.True(PlayerDataManager.AnimalExists((UnicornTypes)0, out AnimalLifeTypes stage) && stage == AnimalLifeTypes.Adult);
+        Assert.Equal(1, World.Instance.animalCounter);
+
+        TapDevButton(game, 5);
+        game.StepFrames(2);
+        Assert.False(World.Instance.devMenu);
+        Assert.DoesNotContain("Add 20 coins", game.DrawList.Texts());
+    }
+
+    private static void TapDevButton(SceneHarness game, int k)
+    {
+        RectF button = World.DevButtonRect(k);
+        game.TapScreen(new System.Numerics.Vector2(button.X + button.Width / 2f, Screen.Height - (button.Y + button.Height / 2f)));
+    }
+
+    [Fact]
     public void ThePrivacyButtonOpensThePolicy()
     {
         using var game = new SceneHarness();

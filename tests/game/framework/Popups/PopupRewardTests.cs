@@ -49,6 +49,23 @@ public sealed class PopupRewardTests
         Assert.Equal(1, PreferenceStore.GetInt(AdViewer.FIRST_REWARDED_AD_KEY, 0));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnActivitysAddCoinsButtonOpensTheWatchAdPopupUnlessAdsAreOff(bool noAds)
+    {
+        using var game = new SceneHarness();
+        game.AtTitle().WithPlayerFlags(noAds: noAds).Into(Scenes.Jumper);
+        game.StepFrames(1);
+        PopupRig.Create(PopupRig.Window<PopupController>(Id.WatchAdGetCoins));
+        int clicks = game.Audio.Events.Count(e => e.Clip == nameof(Sounds.ButtonClick));
+
+        BaseActivityController.Instance!.OpenWatchAdGetCoinsPopUp();
+
+        Assert.Equal(!noAds, PopupsManager.HasActivePopup);
+        Assert.Equal(noAds ? clicks : clicks + 1, game.Audio.Events.Count(e => e.Clip == nameof(Sounds.ButtonClick)));
+    }
+
     [Fact]
     public void AnAdThatCannotPlayShowsTheToastLeavesThePopupOpenAndPaysNothing()
     {

@@ -8,6 +8,9 @@ public sealed class DebugConsole : Behaviour
     /// <summary>The console component, or none.</summary>
     public static DebugConsole? instance { get; private set; }
 
+    /// <summary>The console window; none until one is given. Rooms switch their developer menu on once it shows.</summary>
+    public GameObject? console { get; set; }
+
     protected override void OnCreate()
     {
         if (instance != null)
