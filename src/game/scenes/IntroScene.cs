@@ -16,14 +16,16 @@ public static class IntroScene
     public static readonly Vector2 PLAY_SIZE = new(520f, 220f);
     public static readonly Vector2 SWITCH_SIZE = new(330f, 110f);
     public static readonly Vector2 PRIVACY_SIZE = new(300f, 110f);
-    public static readonly Vector3[] CLOUDS = { new(-6.5f, 3.6f, 9f), new(5.5f, 3.1f, 9f), new(0.5f, 4.3f, 9f) };
+    /// <summary>Whole clouds in the sky above the title, clear of the top edge and of the switch cards at the top right.</summary>
+    public static readonly Vector3[] CLOUDS = { new(-6.2f, 3.55f, 9f), new(4.3f, 3.3f, 9f), new(-0.6f, 3.85f, 9f) };
+    public const float CLOUD_SCALE = 0.8f;
 
     public static void Build(Scene scene)
     {
         SceneAudio.Controllers();
         SceneBasics.MainCamera(Palette.SkyTop);
         SceneBasics.Sky(40f);
-        foreach (Vector3 at in CLOUDS) Sprite("Cloud", TitleArt.Cloud(), at, -50);
+        foreach (Vector3 at in CLOUDS) Sprite("Cloud", TitleArt.Cloud(), at, -50).Transform.LocalScale = new Vector3(CLOUD_SCALE, CLOUD_SCALE, 1f);
         Sprite("Hills", TitleArt.Hills(), new Vector3(0f, -2.6f, 8f), -40);
         Label("Title", "Zephlings", 2.2f, Palette.Ink, new Vector3(0f, 1.7f, 0f));
         Label("Tagline", "hatch, raise and play", 0.6f, Palette.InkSoft, new Vector3(0f, 0.25f, 0f));
@@ -70,13 +72,14 @@ public static class IntroScene
         return toggle;
     }
 
-    private static void Sprite(string name, Sprite sprite, Vector3 position, int order)
+    private static GameObject Sprite(string name, Sprite sprite, Vector3 position, int order)
     {
         var obj = new GameObject(name);
         SpriteRenderer renderer = obj.AddComponent<SpriteRenderer>();
         renderer.Sprite = sprite;
         renderer.SortingOrder = order;
         obj.Transform.Position = position;
+        return obj;
     }
 
     private static void Label(string name, string text, float size, Color color, Vector3 position)

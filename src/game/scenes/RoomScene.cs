@@ -98,10 +98,14 @@ public static class RoomScene
 
     private static Transform?[] Decorate(GameObject room, Transform camera)
     {
-        foreach (Vector3 at in RoomLayout.WINDOWS) Piece("Window", PlayroomArt.Window(), at, room, DECORATION_ORDER);
+        var wallScale = new Vector3(RoomLayout.WALL_DECOR_SCALE, RoomLayout.WALL_DECOR_SCALE, 1f);
+        foreach (Vector3 at in RoomLayout.WINDOWS) Piece("Window", PlayroomArt.Window(), at, room, DECORATION_ORDER).Transform.LocalScale = wallScale;
         var paintings = new Transform?[RoomLayout.PAINTINGS.Length];
         for (int i = 0; i < paintings.Length; i++)
+        {
             paintings[i] = Piece("Painting" + i, RoomArt.Load(nameof(RoomArt.Painting) + i), RoomLayout.PAINTINGS[i], room, DECORATION_ORDER).Transform;
+            paintings[i]!.LocalScale = wallScale;
+        }
         Piece("Shelf", RoomArt.Load(nameof(RoomArt.Shelf)), RoomLayout.SHELF, room, DECORATION_ORDER).Transform.LocalScale =
             new Vector3(RoomLayout.SHELF_SCALE, RoomLayout.SHELF_SCALE, 1f);
         Piece("Plant", RoomArt.Load(nameof(RoomArt.Plant)), RoomLayout.PLANT, room, DECORATION_ORDER).Transform.LocalScale =

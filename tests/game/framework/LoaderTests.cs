@@ -70,7 +70,7 @@ public sealed class LoaderTests
 
         int framesToFull = game.StepUntil(() => loader.progressBar!.Value >= 1f, MAX_FRAMES, "the bar fills");
         Assert.InRange(framesToFull, 1, 61);
-        Assert.Equal(1f, loader.progressBar!.Fill!.FillAmount);
+        Assert.Equal(1f, loader.progressBar!.FillRect!.AnchorMax.X);
         Assert.False(load.AllowActivation);
         Assert.Equal(0, loader.DoneReports);
         Assert.Equal(nameof(Scenes.LumbrixIntro), SceneManager.ActiveScene.Name);
