@@ -36,6 +36,11 @@ public static class Program
         {
             return Run(options);
         }
+        catch (ScreenshotException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
         finally
         {
             Raylib.CloseWindow();
