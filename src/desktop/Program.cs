@@ -36,6 +36,11 @@ public static class Program
         {
             return Run(options);
         }
+        catch (ScreenshotException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
         finally
         {
             Raylib.CloseWindow();
@@ -64,6 +69,20 @@ public static class Program
         var window = new WindowState(host);
         GameBoot.OpenFirstScene(host, options.Scene);
 
+        // The quit hooks save the player's progress: they run even when a frame or the screenshot throws.
+        try
+        {
+            RunFrames(host, renderer, window, options);
+        }
+        finally
+        {
+            host.Quit();
+        }
+        return 0;
+    }
+
+    private static void RunFrames(EngineHost host, RaylibRenderer renderer, WindowState window, DesktopOptions options)
+    {
         int frame = 0;
         while (!Raylib.WindowShouldClose() && !host.QuitRequested)
         {
@@ -82,7 +101,5 @@ public static class Program
                 break;
             }
         }
-        host.Quit();
-        return 0;
     }
 }

@@ -26,11 +26,15 @@ public static class GameBoot
         return host;
     }
 
-    /// <summary>Opens the start scene, or the named one (a name or a build index).</summary>
+    /// <summary>
+    /// Opens the start scene, or the named one (a name or a build index) with the SDK's services started first, as
+    /// the start scene starts them, so the scene reads and saves the player's progress.
+    /// </summary>
     public static void OpenFirstScene(EngineHost host, string? scene = null)
     {
-        if (scene is not null && host.Scenes.Registry.TryFind(scene, out int index)) host.Scenes.Load(index);
-        else host.Scenes.Load(SceneCatalog.START_SCENE);
+        int index = scene is not null && host.Scenes.Registry.TryFind(scene, out int named) ? named : SceneCatalog.START_SCENE;
+        if (index != SceneCatalog.START_SCENE) SdkRootObject.BuildRoot();
+        host.Scenes.Load(index);
     }
 
     private static Font LoadFont()

@@ -82,10 +82,10 @@ public sealed class SceneHarness : IDisposable
         return boot ? GameBoot.Start(options) : new EngineHost(options);
     }
 
-    /// <summary>Opens a scene by name or build index and runs its first frame.</summary>
+    /// <summary>Opens a scene by name or build index, alone (the SDK starts with the start scene), and runs its first frame.</summary>
     public void Open(string scene)
     {
-        GameBoot.OpenFirstScene(Host, scene);
+        Host.Scenes.Load(Host.Scenes.Registry.TryFind(scene, out int index) ? index : SceneCatalog.START_SCENE);
         StepFrames(1);
     }
 

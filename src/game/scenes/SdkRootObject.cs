@@ -17,6 +17,14 @@ public static class SdkRootObject
 
     public static void Build()
     {
+        BuildRoot();
+        new GameObject(nameof(IntroSceneController)).AddComponent<IntroSceneController>();
+    }
+
+    /// <summary>The root, kept across loads, that starts the SDK's services; nothing when one runs already.</summary>
+    public static void BuildRoot()
+    {
+        if (Lumbrix.Lumbrix.instance != null) return;
         var root = new GameObject(NAME);
         var overlay = new GameObject(Lumbrix.Lumbrix.AD_OVERLAY_NAME);
         overlay.Transform.SetParent(root.Transform, false);
@@ -24,7 +32,5 @@ public static class SdkRootObject
         cover.Color = OVERLAY_COLOR;
         cover.SortingOrder = OVERLAY_SORTING_ORDER;
         root.AddComponent<Lumbrix.Lumbrix>();
-
-        new GameObject(nameof(IntroSceneController)).AddComponent<IntroSceneController>();
     }
 }

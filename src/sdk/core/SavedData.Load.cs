@@ -59,7 +59,12 @@ public static partial class SavedData
         }
     }
 
-    private static SavedDataParserPairs Parse(string _text) =>
-        JsonSerializer.Deserialize<SavedDataParserPairs>(_text, PARSER_OPTIONS)
-        ?? throw new JsonException("The saved data is not an object.");
+    private static SavedDataParserPairs Parse(string _text)
+    {
+        SavedDataParserPairs record = JsonSerializer.Deserialize<SavedDataParserPairs>(_text, PARSER_OPTIONS)
+            ?? throw new JsonException("The saved data is not an object.");
+        if (record.pairs is not null && record.pairs.Contains(null!))
+            throw new JsonException("The saved data holds an entry that is not a pair.");
+        return record;
+    }
 }

@@ -9,7 +9,7 @@ namespace Zephlings.Tests.Sdk.Core;
 public sealed class AppConfigRecordsTests
 {
     [Fact]
-    public void MissingKeysKeepTheirDefaultsAndUnknownKeysAreIgnored()
+    public void Missing_keys_keep_their_defaults_and_unknown_keys_are_ignored()
     {
         AppConfigData data = SdkJson.Read<AppConfigData>(
             "{\"info\":{\"country\":\"DE\",\"shiny_new_field\":3},\"ad_networks\":[{\"ad_network_id\":7,\"settings\":{\"key1\":\"k\"}}],\"extra\":[true]}")!;
@@ -37,7 +37,7 @@ public sealed class AppConfigRecordsTests
     }
 
     [Fact]
-    public void PackagedConfigurationTurnsTheFeaturesOnAndPointsNowhereOutside()
+    public void Packaged_configuration_turns_the_features_on_and_points_nowhere_outside()
     {
         using var game = new SceneHarness();
         string text = PackagedText.Load(AppConfig.CONFIG_FILE_NAME_ANDROID)!;
@@ -54,7 +54,7 @@ public sealed class AppConfigRecordsTests
     }
 
     [Fact]
-    public void XmlCacheOfTextThatIsNoConfigurationIsEmpty()
+    public void Xml_cache_of_text_that_is_no_configuration_is_empty()
     {
         using var game = new SceneHarness();
         Assert.Equal("", AppConfig.GenerateAppConfigXML("{\"info\":"));

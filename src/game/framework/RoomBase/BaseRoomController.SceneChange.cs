@@ -94,5 +94,5 @@ public abstract partial class BaseRoomController
         then();
     }
 
-    private void FinishLoadingScene() => SceneManager.LoadScene(playScene);
+    private void FinishLoadingScene() => SceneLoading.LoadOrMainRoom(playScene, () => playScene = -1);
 }
