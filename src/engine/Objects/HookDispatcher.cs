@@ -12,6 +12,8 @@ namespace Engine.Objects;
 /// </summary>
 internal static class HookDispatcher
 {
+    private static readonly Stack<List<Behaviour>> spare = new();
+
     /// <summary>Calls a hook if <see cref="HookRule"/> lets <paramref name="b"/> receive it.</summary>
     public static void Send(Behaviour b, Hook hook, Action<Behaviour> call)
     {
@@ -27,10 +29,19 @@ internal static class HookDispatcher
     /// <summary>Sends a hook to the behaviours of an object, and of a second one (a collider's body) if given.</summary>
     public static void SendTo(GameObject obj, Hook hook, Action<Behaviour> call, GameObject? also = null)
     {
-        List<Behaviour> targets = new();
-        Collect(obj, hook, targets);
-        if (also is not null && also != obj) Collect(also, hook, targets);
-        foreach (Behaviour b in targets) Send(b, hook, call);
+        // A hook may add components or send hooks of its own, so each call works on a list of its own, reused.
+        List<Behaviour> targets = spare.Count > 0 ? spare.Pop() : new List<Behaviour>();
+        try
+        {
+            Collect(obj, hook, targets);
+            if (also is not null && also != obj) Collect(also, hook, targets);
+            foreach (Behaviour b in targets) Send(b, hook, call);
+        }
+        finally
+        {
+            targets.Clear();
+            spare.Push(targets);
+        }
     }
 
     /// <summary>Whether a behaviour of the object would receive the hook now, so callers can skip building its argument.</summary>
