@@ -20,6 +20,26 @@ internal static class HookDispatcher
         if (HookRule.Receives(b, hook)) Invoke(b, hook, call);
     }
 
+    /// <summary>Sends a hook to the first <paramref name="count"/> behaviours of a list (one of the object world's).</summary>
+    public static void SendAll(List<Behaviour> list, int count, Hook hook, Action<Behaviour> call)
+    {
+        // One protected region per list rather than per call keeps the frame's hot loops cheap.
+        int i = 0;
+        while (i < count)
+        {
+            try
+            {
+                for (; i < count; i++)
+                    if (HookRule.Receives(list[i], hook)) call(list[i]);
+            }
+            catch (Exception e)
+            {
+                Report(list[i], hook, e);
+                i++;
+            }
+        }
+    }
+
     /// <summary>Calls a lifecycle hook at the state change it marks, if the behaviour's type overrides it.</summary>
     public static void Lifecycle(Behaviour b, Hook hook, Action<Behaviour> call)
     {
@@ -77,9 +97,14 @@ internal static class HookDispatcher
         }
         catch (Exception e)
         {
-            string name = b.GameObject.Name;
-            Log.Error("{0}.{1} on '{2}' threw: {3}", b.GetType().Name, hook, name, e);
-            b.GameObject.Host.ReportHookFailure(new HookFailure(name, b.GetType(), hook, e));
+            Report(b, hook, e);
         }
+    }
+
+    private static void Report(Behaviour b, Hook hook, Exception e)
+    {
+        string name = b.GameObject.Name;
+        Log.Error("{0}.{1} on '{2}' threw: {3}", b.GetType().Name, hook, name, e);
+        b.GameObject.Host.ReportHookFailure(new HookFailure(name, b.GetType(), hook, e));
     }
 }
