@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
+using System.Reflection;
 using Engine.Objects;
 using Engine.Physics;
 using Engine.Platform;
@@ -308,5 +309,15 @@ public sealed class LifecycleTests
         Assert.True(h.Log.Contains($"HookRecorder.{hook} on 'toy' threw", LogLevel.Error), string.Join("\n", h.Log.Lines));
         Assert.Contains("toy:" + hook, next);
         if (hook != "OnAppQuit") Assert.Equal(30, log.Count(l => l == "toy:Tick"));
+    }
+
+    [Fact]
+    public void Every_hook_a_behaviour_can_override_has_a_typed_identity()
+    {
+        const BindingFlags flags = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public | BindingFlags.DeclaredOnly;
+        IEnumerable<string> virtuals = typeof(Behaviour).GetMethods(flags).Where(m => m.IsVirtual && !m.IsFinal && m.GetBaseDefinition() == m)
+            .Select(m => m.Name).OrderBy(n => n);
+
+        Assert.Equal(Enum.GetNames<Hook>().OrderBy(n => n), virtuals);
     }
 }

@@ -205,4 +205,31 @@ public sealed class PointerTests
         Interface.RefreshLayout();
         return (scroll, first!);
     }
+
+    /// <summary>The hook rule on the pointer path: an element made this frame, or waiting to be destroyed, hears no press.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Pointer_hooks_reach_only_started_elements_that_are_not_being_destroyed(bool createdThisFrame)
+    {
+        using var h = new SceneHarness();
+        RectTransform canvas = Ui.PixelCanvas().RectTransform;
+        Recorder? target = null;
+        Recorder Make() => target = Ui.Box(canvas, "Target", new Vector2(100, 100), new Vector2(200, 100)).GameObject.AddComponent<Recorder>();
+        if (!createdThisFrame) Make();
+        HookRecorder driver = new GameObject("driver").AddComponent<HookRecorder>();
+        h.StepFrames(1);
+        driver.Actions["Tick"] = _ =>
+        {
+            if (createdThisFrame) Make();
+            else GameObject.Destroy(target!.GameObject);
+        };
+
+        h.TapScreen(new Vector2(200, 150));
+
+        Assert.Empty(target!.Calls);
+        if (!createdThisFrame) return;
+        h.TapScreen(new Vector2(200, 150));
+        Assert.Equal(new[] { "press", "end", "tap" }, target.Calls);
+    }
 }
