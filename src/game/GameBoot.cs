@@ -21,6 +21,7 @@ public static class GameBoot
         SceneCatalog.RegisterAll(options.Scenes);
         SoundBank.RegisterAll();
         Lumbrix.AdViewer.on_no_ad = () => GlobalMessage.Show();
+        Lumbrix.AdViewer.on_rewarded_ad_started = AnalyticsTracker.TrackRewardedAdStarted;
         var host = new EngineHost(options);
         PackagedText.Use(typeof(GameBoot).Assembly);
         Font.Default = font ??= LoadFont();

@@ -120,6 +120,15 @@ public abstract partial class BaseRoomController : PrivateSingleton<BaseRoomCont
         startTime = Time.CurrentTime;
     }
 
+    /// <summary>The visit's coins and seconds go to the catalogue's per-scene counters.</summary>
+    protected override void OnDestroyed()
+    {
+        int scene = Engine.Scenes.SceneManager.ActiveScene.BuildIndex;
+        AnalyticsTracker.RegisterCPM(scene, earnedCoins);
+        AnalyticsTracker.RegisterTimeSpentInScene(scene, (int)(Time.CurrentTime - startTime));
+        base.OnDestroyed();
+    }
+
     protected override void OnActivate()
     {
         if (uiManager is null) return;

@@ -10,10 +10,12 @@ namespace Lumbrix;
 public static class AdViewer
 {
     public const string FIRST_REWARDED_AD_KEY = "FirstRewardedAd";
-    public const string REWARDED_ADS_CATEGORY = "Rewarded Ads";
 
     /// <summary>Plays rewarded ads; none in this build.</summary>
     public static IAdPlayer? ad_player { get; set; }
+
+    /// <summary>Reports a rewarded ad that started: its category, its type, and whether it is the install's first.</summary>
+    public static Action<string, string?, bool>? on_rewarded_ad_started { get; set; }
 
     /// <summary>Shows the message that no ad could be played; the game sets it to its toast.</summary>
     public static Action? on_no_ad { get; set; }
@@ -34,8 +36,9 @@ public static class AdViewer
 
         if (ad_player is not null && ad_player.TryShowRewarded(_location, Answer))
         {
+            bool first = PreferenceStore.GetInt(FIRST_REWARDED_AD_KEY, 0) != 1;
             PreferenceStore.SetInt(FIRST_REWARDED_AD_KEY, 1);
-            GoogleAnalytics.TrackEvent(REWARDED_ADS_CATEGORY, _category, _type, SavedData.session_num);
+            on_rewarded_ad_started?.Invoke(_category, _type, first);
             return;
         }
         Log.Info("AdViewer: no rewarded ad for {0} ({1})", _location, _category);
@@ -47,5 +50,6 @@ public static class AdViewer
     {
         ad_player = null;
         on_no_ad = null;
+        on_rewarded_ad_started = null;
     }
 }

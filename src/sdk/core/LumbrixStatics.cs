@@ -19,6 +19,10 @@ public static class LumbrixStatics
         SoomlaWrapper.Reset();
         AdQualitySdk.Reset();
         MobileAnalytics.Reset();
+        VarnholdWrapper.Reset();
+        SingularWrapper.Reset();
+        FirebaseWrapper.Reset();
+        SceneFPSTracker.Reset();
         LumbrixSettings.Reset();
         AdServices.Reset();
         AdViewer.Reset();

@@ -2,6 +2,7 @@ using System;
 using System.Net.Http;
 using System.Threading;
 using System.Threading.Tasks;
+using Engine.Platform;
 
 namespace Lumbrix;
 
@@ -21,7 +22,13 @@ public sealed class WebRequest
     private string? error_text;
     private bool network_error;
 
-    private WebRequest(string _url) => url = _url;
+    private readonly Action<WebRequest>? on_done;
+
+    private WebRequest(string _url, Action<WebRequest>? _on_done)
+    {
+        url = _url;
+        on_done = _on_done;
+    }
 
     public string url { get; }
 
@@ -40,10 +47,13 @@ public sealed class WebRequest
 
     public bool isSuccess => done && error_text is null;
 
-    /// <summary>An address that is not absolute http or https fails at once, without touching the network.</summary>
-    public static WebRequest Get(string _url)
+    /// <summary>
+    /// An address that is not absolute http or https fails at once, without touching the network.
+    /// <paramref name="_on_done"/> runs on the main thread once the request has ended.
+    /// </summary>
+    public static WebRequest Get(string _url, Action<WebRequest>? _on_done = null)
     {
-        var request = new WebRequest(_url);
+        var request = new WebRequest(_url, _on_done);
         if (!Uri.TryCreate(_url, UriKind.Absolute, out Uri? uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
             request.Finish(0, "", "not an http or https address", true);
         else
@@ -52,6 +62,12 @@ public sealed class WebRequest
     }
 
     public void Abort() => cancel.Cancel();
+
+    /// <summary>The completion of fire-and-forget requests: a failure is logged, nothing else.</summary>
+    public static void LogFailure(WebRequest _request)
+    {
+        if (_request.error is not null) Log.Warning("Error while requesting url: " + _request.url + " with error: " + _request.error);
+    }
 
     private async Task Run(Uri _uri)
     {
@@ -75,5 +91,6 @@ public sealed class WebRequest
         error_text = _error;
         network_error = _network_error;
         done = true;
+        if (on_done is not null) MainThread.Post(() => on_done(this));
     }
 }

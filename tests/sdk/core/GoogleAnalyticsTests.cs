@@ -36,7 +36,7 @@ public sealed class GoogleAnalyticsTests
         Application.Version = "2.3.4";
         double queuedAt = Time.UnscaledTime;
         Launch(game, mirror, collector, "DE", TRACKED);
-        URLStackItem queued = Assert.Single(GoogleAnalytics.url_stack!);
+        URLStackItem queued = Assert.Single(GoogleAnalytics.url_stack!, item => item.url.Contains("t=screenview"));
         Assert.Contains("tid=*ga_id*&t=screenview&", queued.url);
         Assert.Contains("&av=*app_version*&", queued.url);
 

@@ -8,6 +8,9 @@ public sealed class DebugConsole : Behaviour
     /// <summary>The console component, or none.</summary>
     public static DebugConsole? instance { get; private set; }
 
+    /// <summary>The console is open on screen.</summary>
+    public bool console_active { get; set; }
+
     protected override void OnCreate()
     {
         if (instance != null)
