@@ -23,6 +23,7 @@ public static class LumbrixStatics
         SingularWrapper.Reset();
         FirebaseWrapper.Reset();
         SceneFPSTracker.Reset();
+        EngineAnalyticsWrapper.Reset();
         LumbrixSettings.Reset();
         AdServices.Reset();
         AdViewer.Reset();
