@@ -120,12 +120,15 @@ public abstract partial class BaseRoomController : PrivateSingleton<BaseRoomCont
         startTime = Time.CurrentTime;
     }
 
-    /// <summary>The visit's coins and seconds go to the catalogue's per-scene counters.</summary>
+    /// <summary>The visit's coins and seconds go to the catalogue's per-scene counters; a duplicate controller had no visit.</summary>
     protected override void OnDestroyed()
     {
-        int scene = Engine.Scenes.SceneManager.ActiveScene.BuildIndex;
-        AnalyticsTracker.RegisterCPM(scene, earnedCoins);
-        AnalyticsTracker.RegisterTimeSpentInScene(scene, (int)(Time.CurrentTime - startTime));
+        if (IsRegistered)
+        {
+            int scene = Engine.Scenes.SceneManager.ActiveScene.BuildIndex;
+            AnalyticsTracker.RegisterCPM(scene, earnedCoins);
+            AnalyticsTracker.RegisterTimeSpentInScene(scene, (int)(Time.CurrentTime - startTime));
+        }
         base.OnDestroyed();
     }
 
