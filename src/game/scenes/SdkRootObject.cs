@@ -31,6 +31,9 @@ public static class SdkRootObject
         ScreenCover cover = overlay.AddComponent<ScreenCover>();
         cover.Color = OVERLAY_COLOR;
         cover.SortingOrder = OVERLAY_SORTING_ORDER;
+        root.AddComponent<FirebaseWrapper>();
+        root.AddComponent<SingularWrapper>();
         root.AddComponent<Lumbrix.Lumbrix>();
+        new GameObject(nameof(GameplayTimeTracker)).AddComponent<GameplayTimeTracker>();
     }
 }

@@ -20,7 +20,7 @@ public static partial class AppConfig
         app_config_fail_counter = 0;
         string url = config_urls.Count > url_index ? config_urls[url_index] : "";
         Log.Info("Loading config: " + url);
-        config_loader = WebRequest.Get(url, CONFIG_MAX_BODY_BYTES);
+        config_loader = WebRequest.Get(url, _max_body_bytes: CONFIG_MAX_BODY_BYTES);
     }
 
     public static void Tick()

@@ -13,5 +13,10 @@ public static class LumbrixStatics
         ABTesting.Reset();
         GoogleAnalytics.Reset();
         MobileAnalytics.Reset();
+        VarnholdWrapper.Reset();
+        SingularWrapper.Reset();
+        FirebaseWrapper.Reset();
+        SceneFPSTracker.Reset();
+        EngineAnalyticsWrapper.Reset();
     }
 }

@@ -4,6 +4,7 @@ using System.Net.Http;
 using System.Text;
 using System.Threading;
 using System.Threading.Tasks;
+using Engine.Platform;
 
 namespace Lumbrix;
 
@@ -24,10 +25,12 @@ public sealed class WebRequest
     private bool network_error;
 
     private readonly long? max_body_bytes;
+    private readonly Action<WebRequest>? on_done;
 
-    private WebRequest(string _url, long? _max_body_bytes)
+    private WebRequest(string _url, Action<WebRequest>? _on_done, long? _max_body_bytes)
     {
         url = _url;
+        on_done = _on_done;
         max_body_bytes = _max_body_bytes;
     }
 
@@ -51,10 +54,11 @@ public sealed class WebRequest
     /// <summary>
     /// An address that is not absolute http or https fails at once, without touching the network; an answer longer
     /// than <paramref name="_max_body_bytes"/> fails without being read further.
+    /// <paramref name="_on_done"/> runs on the main thread once the request has ended.
     /// </summary>
-    public static WebRequest Get(string _url, long? _max_body_bytes = null)
+    public static WebRequest Get(string _url, Action<WebRequest>? _on_done = null, long? _max_body_bytes = null)
     {
-        var request = new WebRequest(_url, _max_body_bytes);
+        var request = new WebRequest(_url, _on_done, _max_body_bytes);
         if (!Uri.TryCreate(_url, UriKind.Absolute, out Uri? uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
             request.Finish(0, "", "not an http or https address", true);
         else
@@ -63,6 +67,12 @@ public sealed class WebRequest
     }
 
     public void Abort() => cancel.Cancel();
+
+    /// <summary>The completion of fire-and-forget requests: a failure is logged, nothing else.</summary>
+    public static void LogFailure(WebRequest _request)
+    {
+        if (_request.error is not null) Log.Warning("Error while requesting url: " + _request.url + " with error: " + _request.error);
+    }
 
     private async Task Run(Uri _uri)
     {
@@ -121,5 +131,6 @@ public sealed class WebRequest
         error_text = _error;
         network_error = _network_error;
         done = true;
+        if (on_done is not null) MainThread.Post(() => on_done(this));
     }
 }

@@ -36,13 +36,14 @@ public sealed class GoogleAnalyticsTests
         Application.Version = "2.3.4";
         double queuedAt = Time.UnscaledTime;
         Launch(game, mirror, collector, "DE", TRACKED);
-        URLStackItem queued = Assert.Single(GoogleAnalytics.url_stack!);
+        URLStackItem queued = Assert.Single(GoogleAnalytics.url_stack!, item => item.url.Contains("t=screenview"));
         Assert.Contains("tid=*ga_id*&t=screenview&", queued.url);
         Assert.Contains("&av=*app_version*&", queued.url);
 
         game.StepUntilAnswered(() => GoogleAnalytics.state == GoogleAnalytics.STATE_ENABLED, "analytics is enabled");
         double waitedMs = (Time.UnscaledTime - queuedAt) * 1000;
-        game.StepUntilAnswered(() => collector.Requests.Count >= 3, "the hits have arrived");
+        game.StepUntilAnswered(() => collector.Requests.Any(r => r.Contains("t=screenview")) && collector.Requests.Any(r => r.Contains("tid=UA-ALL-9"))
+            && collector.Requests.Any(r => r.Contains("ec=Config%20Loaded")), "the hits have arrived");
 
         string loader = collector.Requests.Single(r => r.Contains("t=screenview"));
         Assert.StartsWith("/collect?", loader);
@@ -69,12 +70,13 @@ public sealed class GoogleAnalyticsTests
         using var game = new SceneHarness();
         Launch(game, mirror, collector, "DE", TRACKED);
         game.StepUntilAnswered(() => GoogleAnalytics.state == GoogleAnalytics.STATE_ENABLED, "analytics is enabled");
-        game.StepUntilAnswered(() => collector.Requests.Count >= 3, "the queued hits have arrived");
+        game.StepUntilAnswered(() => collector.Requests.Any(r => r.Contains("t=screenview")), "the queued hits have arrived");
 
         GoogleAnalytics.TrackEvent("Shop", "Buy hat", "Hats & Bows=2", 0);
         GoogleAnalytics.TrackEvent("Plain", null, null, GoogleAnalytics.NO_VALUE);
         GoogleAnalytics.TrackEvent("Empty", "", "", -1);
-        game.StepUntilAnswered(() => collector.Requests.Count >= 6, "the direct hits have arrived");
+        game.StepUntilAnswered(() => new[] { "ec=Shop", "ec=Plain", "ec=Empty" }.All(hit => collector.Requests.Any(r => r.Contains(hit))),
+            "the direct hits have arrived");
 
         NameValueCollection shop = Query(collector.Requests.Single(r => r.Contains("ec=Shop")));
         Assert.Equal(("Buy hat", "Hats & Bows=2", "0"), (shop["ea"], shop["el"], shop["ev"]));

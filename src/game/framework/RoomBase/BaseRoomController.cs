@@ -142,6 +142,18 @@ public abstract partial class BaseRoomController : PrivateSingleton<BaseRoomCont
     /// <summary>The developer menu; drawn while <see cref="devMenu"/> is set.</summary>
     public virtual void DebugOnGUI() { }
 
+    /// <summary>The visit's coins and seconds go to the catalogue's per-scene counters; a duplicate controller had no visit.</summary>
+    protected override void OnDestroyed()
+    {
+        if (IsRegistered)
+        {
+            int scene = Engine.Scenes.SceneManager.ActiveScene.BuildIndex;
+            AnalyticsTracker.RegisterCPM(scene, earnedCoins);
+            AnalyticsTracker.RegisterTimeSpentInScene(scene, (int)(Time.CurrentTime - startTime));
+        }
+        base.OnDestroyed();
+    }
+
     protected override void OnActivate()
     {
         if (uiManager is null) return;

@@ -24,7 +24,7 @@ public sealed partial class World
         CrossPromoLoader.HidePromoPanel(false);
         LoadData();
         TryCreateCoinRewardGift();
-        GoogleAnalytics.TrackPageview("Room");
+        AnalyticsTracker.TrackSceneVisit("Room");
         uiManager?.TryShowBoombox(false);
         AnimalController.CheckForEggsTimerDecrease();
     }

@@ -42,10 +42,12 @@ public sealed class PopupRewardTests
         Assert.Equal(new[] { MainConfig.AD_LOCATION_GETCOINS }, ads.Shown);
         Assert.Equal(57, CoinsBar.Balance);
         Assert.False(popup.GameObject.ActiveSelf);
-        game.StepUntilAnswered(() => collector.Requests.Count(r => r.Contains("ec=CoinsEarned") || r.Contains("ec=Rewarded")) >= 2,
-            "both ad hits reach the collector");
+        game.StepUntilAnswered(() => collector.Requests.Count(r => r.Contains("ec=CoinsEarned") || r.Contains("ec=Rewarded")
+                || r.Contains("ec=First")) >= 4, "every ad hit reaches the collector");
         Assert.Single(collector.Requests, r => r.Contains("ec=CoinsEarned&ea=Ad&el=Average&ev=50&"));
         Assert.Single(collector.Requests, r => r.Contains("ec=Rewarded%20Ads&ea=Get%20Coins&ev="));
+        Assert.Single(collector.Requests, r => r.Contains("ec=First%20Rewarded%20Ad&ea=Get%20Coins&ua="));
+        Assert.Single(collector.Requests, r => r.Contains("ec=First%20Time&ea=Watched%20Ad%20To%20Get%20Coins&ua="));
         Assert.Equal(1, PreferenceStore.GetInt(AdViewer.FIRST_REWARDED_AD_KEY, 0));
     }
 

@@ -18,6 +18,9 @@ public sealed class DebugConsole : Behaviour
     /// <summary>The console window; none until one is given. Rooms switch their developer menu on once it shows.</summary>
     public GameObject? console { get; set; }
 
+    /// <summary>The console is open on screen.</summary>
+    public bool console_active { get; set; }
+
     protected override void OnCreate()
     {
         if (instance != null)
