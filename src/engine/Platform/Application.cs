@@ -1,5 +1,6 @@
 using System;
 using System.Globalization;
+using System.IO;
 using System.Runtime.InteropServices;
 
 namespace Engine.Platform;
@@ -25,6 +26,11 @@ public static class Application
 
     public static bool InternetReachable { get; set; } = true;
 
+    /// <summary>The folder of files packaged with the application, such as the pages shown offline.</summary>
+    public static string PackagedFolder { get; set; } = DefaultPackagedFolder;
+
+    private static string DefaultPackagedFolder => Path.Combine(AppContext.BaseDirectory, "Packaged");
+
     /// <summary>Two-letter language of the user's interface culture.</summary>
     public static string SystemLanguage => CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
 
@@ -46,17 +52,31 @@ public static class Application
         DeepLinkActivated?.Invoke(url);
     }
 
-    /// <summary>Opens an absolute http or https address; anything else is refused and logged.</summary>
+    /// <summary>
+    /// Opens an absolute http or https address, or a file address inside <see cref="PackagedFolder"/>; anything
+    /// else is refused and logged.
+    /// </summary>
     public static bool OpenUrl(string url)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? uri) || !IsOpenable(uri))
         {
-            Log.Warning("Application.OpenUrl: refused '{0}' (only http and https addresses open)", url);
+            Log.Warning("Application.OpenUrl: refused '{0}' (only http and https addresses and packaged files open)", url);
             return false;
         }
         urlOpener.Open(uri.AbsoluteUri);
         return true;
     }
+
+    /// <summary>Whether <paramref name="path"/>, once resolved, lies inside <paramref name="folder"/>.</summary>
+    public static bool IsInsideFolder(string path, string folder)
+    {
+        string root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)) + Path.DirectorySeparatorChar;
+        return Path.GetFullPath(path).StartsWith(root, StringComparison.Ordinal);
+    }
+
+    private static bool IsOpenable(Uri uri) =>
+        uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps
+        || (uri.IsFile && !uri.IsUnc && IsInsideFolder(uri.LocalPath, PackagedFolder));
 
     internal static void Reset(string? launchUrl, IUrlOpener opener, IClipboard newClipboard)
     {
@@ -66,6 +86,7 @@ public static class Application
         LaunchUrl = launchUrl ?? "";
         TargetFrameRate = 60;
         InternetReachable = true;
+        PackagedFolder = DefaultPackagedFolder;
         urlOpener = opener;
         clipboard = newClipboard;
         DeepLinkActivated = null;

@@ -9,7 +9,7 @@ using Zephlings.Art;
 
 namespace Zephlings;
 
-/// <summary>The title screen: the game's name over the hills, a big Play button, the music and sound switches and the privacy button.</summary>
+/// <summary>The title screen: the game's name over the hills, a big Play button, the music and sound switches and the privacy button behind the parental gate.</summary>
 public static class IntroScene
 {
     public const float MARGIN = 48f;
@@ -53,7 +53,10 @@ public static class IntroScene
 
         Button privacy = UiBuilder.Button(root, "PrivacyButton", "Privacy", Palette.Lilac);
         privacy.GetComponent<RectTransform>()!.Place(Vector2.Zero, new Vector2(MARGIN, MARGIN), PRIVACY_SIZE);
-        privacy.Clicked += world.PrivacyPolicy;
+        ParentalGateButtonLock privacyLock = privacy.GameObject.AddComponent<ParentalGateButtonLock>();
+        privacyLock.onCorrectAnswer = world.PrivacyPolicy;
+        ParentalGate gate = ParentalGatePanel.Build();
+        privacy.Clicked += () => gate.Show(privacyLock);
     }
 
     private static Toggle Switch(RectTransform root, string name, string caption, int row, System.Action handler)

@@ -1,3 +1,5 @@
+using Lumbrix.DeepLinking;
+using Lumbrix.IABrowser;
 using Lumbrix.Utils.Debug;
 using Lumbrix.Utils.Debug.Console;
 
@@ -25,5 +27,9 @@ public static class LumbrixStatics
         SDKDebug.Reset();
         DebugConsole.Reset();
         CrossPromoLoader.Reset();
+        DeepLinkingManager.Reset();
+        LumboInAppBrowser.Reset();
+        PrivacyPolicyController.Reset();
+        ATTRequest.Reset();
     }
 }
