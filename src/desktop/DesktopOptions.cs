@@ -8,7 +8,7 @@ namespace Zephlings.Desktop;
 public sealed class DesktopOptions
 {
     public const string USAGE =
-        "usage: Zephlings.Desktop [--data-dir DIR] [--url URL] [--scene NAME|INDEX] [--frames N] [--screenshot PATH] [--seed N]";
+        "usage: Zephlings.Desktop [--data-dir DIR] [--url URL] [--scene NAME|INDEX] [--frames N] [--screenshot PATH] [--seed N] [--size WxH]";
 
     public string? DataDir { get; private set; }
     public string? Url { get; private set; }
@@ -16,6 +16,7 @@ public sealed class DesktopOptions
     public int? Frames { get; private set; }
     public string? Screenshot { get; private set; }
     public int Seed { get; private set; } = Environment.TickCount;
+    public (int Width, int Height)? Size { get; private set; }
 
     /// <summary>Parses the arguments; an unknown option or a missing value is an error that names it.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -33,10 +34,17 @@ public sealed class DesktopOptions
                 case "--frames": options.Frames = PositiveInt(name, Value()); break;
                 case "--screenshot": options.Screenshot = Value(); break;
                 case "--seed": options.Seed = int.Parse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture); break;
+                case "--size": options.Size = WindowSize(name, Value()); break;
                 default: throw new ArgumentException($"Unknown option '{name}'.");
             }
         }
         return options;
+    }
+
+    private static (int, int) WindowSize(string name, string text)
+    {
+        string[] parts = text.Split('x');
+        return parts.Length == 2 ? (PositiveInt(name, parts[0]), PositiveInt(name, parts[1])) : throw new ArgumentException($"{name} needs WIDTHxHEIGHT, not '{text}'.");
     }
 
     private static int PositiveInt(string name, string text) =>

@@ -26,6 +26,9 @@ public static class Application
 
     public static bool InternetReachable { get; set; } = true;
 
+    /// <summary>A phone or tablet, where orientation and safe area change; false for the desktop program.</summary>
+    public static bool IsMobilePlatform { get; set; }
+
     /// <summary>The folder of files packaged with the application, such as the pages shown offline.</summary>
     public static string PackagedFolder { get; set; } = DefaultPackagedFolder;
 
@@ -86,6 +89,7 @@ public static class Application
         LaunchUrl = launchUrl ?? "";
         TargetFrameRate = 60;
         InternetReachable = true;
+        IsMobilePlatform = false;
         PackagedFolder = DefaultPackagedFolder;
         urlOpener = opener;
         clipboard = newClipboard;

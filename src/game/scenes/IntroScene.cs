@@ -22,7 +22,7 @@ public static class IntroScene
     {
         SceneAudio.Controllers();
         SceneBasics.MainCamera(Palette.SkyTop);
-        SceneBasics.Sky(40f);
+        SceneBasics.Sky();
         foreach (Vector3 at in CLOUDS) Sprite("Cloud", TitleArt.Cloud(), at, -50);
         Sprite("Hills", TitleArt.Hills(), new Vector3(0f, -2.6f, 8f), -40);
         Label("Title", "Zephlings", 2.2f, Palette.Ink, new Vector3(0f, 1.7f, 0f));
@@ -36,8 +36,7 @@ public static class IntroScene
 
     private static void Interface(World world)
     {
-        Canvas canvas = Canvas.Create("Canvas");
-        RectTransform root = canvas.RectTransform;
+        RectTransform root = SceneBasics.SafeCanvas("Canvas");
 
         Button play = UiBuilder.Button(root, "PlayButton", "Play", UiSkin.Accent);
         RectTransform playRect = play.GetComponent<RectTransform>()!;
