@@ -11,8 +11,8 @@ public static class ParentalGatePanel
 {
     public const int SORT_ORDER = 900;
     public const int ANSWER_COUNT = 4;
-    public static readonly Vector2 CARD_SIZE = new(1240f, 720f);
-    public static readonly Vector2 ANSWER_SIZE = new(220f, 180f);
+    public static readonly Vector2 CARD_SIZE = new(1240f, 640f);
+    public static readonly Vector2 ANSWER_SIZE = new(230f, 190f);
     public static readonly Vector2 CLOSE_SIZE = new(120f, 120f);
     public const float ANSWER_GAP = 48f;
     public static readonly Color DIM = new(0.2f, 0.12f, 0.35f, 0.55f);
@@ -33,17 +33,17 @@ public static class ParentalGatePanel
 
         Label heading = UiBuilder.Text(card, "Heading", "Ask a grown-up", UiSkin.FONT_SIZE);
         heading.Color = Palette.InkSoft;
-        heading.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(CARD_SIZE.X - 300f, 80f));
+        heading.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(CARD_SIZE.X - 300f, 80f));
 
         gate.questionObj = UiBuilder.Text(card, "Question", ParentalGate.DEFAULT_QUESTION, UiSkin.TITLE_SIZE);
-        gate.questionObj.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -220f), new Vector2(CARD_SIZE.X - 120f, 120f));
+        gate.questionObj.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(CARD_SIZE.X - 120f, 120f));
 
         float rowWidth = ANSWER_COUNT * ANSWER_SIZE.X + (ANSWER_COUNT - 1) * ANSWER_GAP;
         for (int i = 0; i < ANSWER_COUNT; i++)
         {
             Button answer = UiBuilder.Button(card, "Answer" + i, "", i % 2 == 0 ? Palette.Mint : Palette.Butter);
             float x = -rowWidth / 2f + ANSWER_SIZE.X / 2f + i * (ANSWER_SIZE.X + ANSWER_GAP);
-            answer.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(x, 200f), ANSWER_SIZE);
+            answer.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(x, 90f), ANSWER_SIZE);
             answer.GameObject.GetComponentInChildren<Label>()!.FontSize = UiSkin.TITLE_SIZE;
             answer.Clicked += () => gate.SubmitAnswer(answer);
             gate.answersObj.Add(answer);
