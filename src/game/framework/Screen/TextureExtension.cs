@@ -67,17 +67,25 @@ public static partial class TextureExtension
         }
     }
 
+    // The pixels in texture order (row-major), as colours.
     internal static Color[] Read(Texture tex)
     {
+        byte[] p = tex.Pixels;
         var colors = new Color[tex.Width * tex.Height];
-        for (int y = 0; y < tex.Height; y++)
-            for (int x = 0; x < tex.Width; x++) colors[x + y * tex.Width] = tex.GetPixel(x, y);
+        for (int i = 0; i < colors.Length; i++) colors[i] = Color.FromBytes(p[4 * i], p[4 * i + 1], p[4 * i + 2], p[4 * i + 3]);
         return colors;
     }
 
     internal static void Write(Texture tex, Color[] colors)
     {
-        for (int y = 0; y < tex.Height; y++)
-            for (int x = 0; x < tex.Width; x++) tex.SetPixel(x, y, colors[x + y * tex.Width]);
+        byte[] p = tex.Pixels;
+        for (int i = 0; i < colors.Length; i++)
+        {
+            Color32 c = colors[i].ToColor32();
+            p[4 * i] = c.R;
+            p[4 * i + 1] = c.G;
+            p[4 * i + 2] = c.B;
+            p[4 * i + 3] = c.A;
+        }
     }
 }
