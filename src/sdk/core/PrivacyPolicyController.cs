@@ -15,9 +15,9 @@ public static class PrivacyPolicyController
 
     /// <summary>The built-in policy pages by publisher account, used while the configuration names none.</summary>
     public const string DEFAULT_PRIVACY_POLICY_URL = "https://www.lumbrix.games/privacy-policy";
-    public const string PEBBLENOOK_PRIVACY_POLICY_URL = "https://www.pebblenook.com/privacy-policy";
-    public const string CORVANE_PRIVACY_POLICY_URL = "https://www.corvane.com/privacy";
-    public const string BRIGHTMOSS_PRIVACY_POLICY_URL = "https://www.brightmoss.com/privacy-policy";
+    public const string PEBBLENOOK_PRIVACY_POLICY_URL = "https://www.pebblenook.games/privacy-policy";
+    public const string CORVANE_PRIVACY_POLICY_URL = "https://www.corvane.games/privacy-policy";
+    public const string BRIGHTMOSS_PRIVACY_POLICY_URL = "https://www.brightmoss.games/privacy-policy";
 
     /// <summary>The page errors that mean the network is gone, so the packaged page is shown instead.</summary>
     public static readonly string[] OFFLINE_ERRORS =
