@@ -9,7 +9,7 @@ namespace Zephlings.Desktop;
 public sealed class DesktopOptions
 {
     public const string USAGE =
-        "usage: Zephlings.Desktop [--data-dir DIR] [--url URL] [--scene NAME|INDEX] [--frames N] [--screenshot PATH] [--seed N]";
+        "usage: Zephlings.Desktop [--data-dir DIR] [--url URL] [--scene NAME|INDEX] [--frames N] [--screenshot PATH] [--seed N] [--size WxH]";
 
     public string? DataDir { get; private set; }
     public string? Url { get; private set; }
@@ -17,6 +17,7 @@ public sealed class DesktopOptions
     public int? Frames { get; private set; }
     public string? Screenshot { get; private set; }
     public int Seed { get; private set; } = Environment.TickCount;
+    public (int Width, int Height)? Size { get; private set; }
 
     /// <summary>Parses the arguments; an unknown option, a missing value or a value that cannot work is an error that names it.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -34,12 +35,19 @@ public sealed class DesktopOptions
                 case "--frames": options.Frames = PositiveInt(name, Value()); break;
                 case "--screenshot": options.Screenshot = Value(); break;
                 case "--seed": options.Seed = WholeNumber(name, Value()); break;
+                case "--size": options.Size = WindowSize(name, Value()); break;
                 default: throw new ArgumentException($"Unknown option '{name}'.");
             }
         }
         if (options.Screenshot is not null && options.Frames is null)
             throw new ArgumentException("--screenshot needs --frames N: the picture is taken after the last frame.");
         return options;
+    }
+
+    private static (int, int) WindowSize(string name, string text)
+    {
+        string[] parts = text.Split('x');
+        return parts.Length == 2 ? (PositiveInt(name, parts[0]), PositiveInt(name, parts[1])) : throw new ArgumentException($"{name} needs WIDTHxHEIGHT, not '{text}'.");
     }
 
     private static int PositiveInt(string name, string text) =>

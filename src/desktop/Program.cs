@@ -30,6 +30,7 @@ public static class Program
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(START_WIDTH, START_HEIGHT, "Zephlings");
         Raylib.SetWindowMinSize(640, 360);
+        if (options.Size is var (width, height)) Raylib.SetWindowSize(width, height);
         // Escape belongs to the game (it cancels a text edit); only the window's close button quits.
         Raylib.SetExitKey(KeyboardKey.Null);
         try

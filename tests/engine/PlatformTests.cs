@@ -26,6 +26,19 @@ public sealed class PlatformTests
         if (opens) Assert.DoesNotContain(" ", h.UrlOpener.Opened[0]);
     }
 
+    [Theory]
+    [InlineData("PrivacyPolicy/PrivacyPolicyNoWifi.html", true)]
+    [InlineData("PrivacyPolicy/../../outside.html", false)]
+    [InlineData("../Packaged-other/page.html", false)]
+    public void File_addresses_open_only_inside_the_packaged_folder(string path, bool opens)
+    {
+        using var h = new SceneHarness(boot: false);
+        string url = new System.Uri(System.IO.Path.Combine(Application.PackagedFolder, path)).AbsoluteUri;
+
+        Assert.Equal(opens, Application.OpenUrl(url));
+        Assert.Equal(opens ? 1 : 0, h.UrlOpener.Opened.Count);
+    }
+
     [Fact]
     public void Log_fills_numbered_placeholders_and_the_hook_sees_every_line()
     {

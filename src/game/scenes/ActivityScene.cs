@@ -26,7 +26,7 @@ public static class ActivityScene
     {
         SceneAudio.Controllers();
         SceneBasics.MainCamera(Palette.SkyTop);
-        SceneBasics.Sky(40f);
+        SceneBasics.Sky();
         SkeletonActivity activity = new GameObject("Activity").AddComponent<SkeletonActivity>();
         activity.scene = (Scenes)scene.BuildIndex;
 

@@ -5,10 +5,11 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Text;
 using Engine.Widgets;
+using Lumbrix;
 
 namespace Zephlings;
 
-/// <summary>The title screen: the game's name over the hills, a big Play button, the music and sound switches, and the privacy and video buttons.</summary>
+/// <summary>The title screen: the game's name over the hills, a big Play button, the music and sound switches, the privacy button behind the parental gate and the video button.</summary>
 public static class IntroScene
 {
     public const float MARGIN = 48f;
@@ -23,7 +24,7 @@ public static class IntroScene
     {
         SceneAudio.Controllers();
         SceneBasics.MainCamera(Palette.SkyTop);
-        SceneBasics.Sky(40f);
+        SceneBasics.Sky();
         foreach (Vector3 at in CLOUDS) SceneBasics.SpriteObject("Cloud", TitleArt.Cloud(), at, -50).Transform.LocalScale = new Vector3(CLOUD_SCALE, CLOUD_SCALE, 1f);
         SceneBasics.SpriteObject("Hills", TitleArt.Hills(), new Vector3(0f, -2.6f, 8f), -40);
         Label("Title", "Zephlings", 2.2f, Palette.Ink, new Vector3(0f, 1.7f, 0f));
@@ -37,8 +38,7 @@ public static class IntroScene
 
     private static void Interface(World world)
     {
-        Canvas canvas = Canvas.Create("Canvas");
-        RectTransform root = canvas.RectTransform;
+        RectTransform root = SceneBasics.SafeCanvas("Canvas");
 
         Button play = UiBuilder.Button(root, "PlayButton", "Play", UiSkin.Accent);
         RectTransform playRect = play.GetComponent<RectTransform>()!;
@@ -54,7 +54,10 @@ public static class IntroScene
 
         Button privacy = UiBuilder.Button(root, "PrivacyButton", "Privacy", Palette.Lilac);
         privacy.GetComponent<RectTransform>()!.Place(Vector2.Zero, new Vector2(MARGIN, MARGIN), PRIVACY_SIZE);
-        privacy.Clicked += world.PrivacyPolicy;
+        ParentalGateButtonLock privacyLock = privacy.GameObject.AddComponent<ParentalGateButtonLock>();
+        privacyLock.onCorrectAnswer = world.PrivacyPolicy;
+        ParentalGate gate = ParentalGatePanel.Build();
+        privacy.Clicked += () => gate.Show(privacyLock);
 
         Button videos = UiBuilder.Button(root, "VideosButton", "Videos", Palette.Mint);
         videos.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0f), new Vector2(-MARGIN, MARGIN), PRIVACY_SIZE);

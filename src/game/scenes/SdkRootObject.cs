@@ -7,7 +7,7 @@ namespace Zephlings;
 /// <summary>The start scene's SDK root with its ad overlay, and the start scene's marker.</summary>
 public static class SdkRootObject
 {
-    public const string NAME = "Lumbrix";
+    public const string NAME = Lumbrix.Lumbrix.ROOT_NAME;
 
     /// <summary>Dims the game while an ad is on screen; the ad itself draws above it.</summary>
     public static readonly Color OVERLAY_COLOR = new(0f, 0f, 0f, 0.85f);

@@ -29,7 +29,8 @@ public sealed class LumbrixRootTests
         Assert.True(SavedData.initialized);
         Assert.Equal(AdServices.STATE_LOADING_CONFIG, AdServices.state);
         Assert.NotNull(first.fps_tracker);
-        Assert.Equal(new[] { SDKDebug.ServiceName.StatsTracker }, SDKDebug.debug_services);
+        // The start scene's deep-link router registers its service after the root's.
+        Assert.Equal(new[] { SDKDebug.ServiceName.StatsTracker, SDKDebug.ServiceName.DeepLinking }, SDKDebug.debug_services);
         Assert.False(Root.adOverlay!.GameObject.ActiveSelf);
 
         AdServices.state = AdServices.STATE_ENABLED;
@@ -40,7 +41,7 @@ public sealed class LumbrixRootTests
         Assert.Single(GameObject.FindObjectsOfType<Root>(includeInactive: true));
         Assert.Equal(1, SavedData.session_num);
         Assert.Equal(AdServices.STATE_ENABLED, AdServices.state);
-        Assert.Single(SDKDebug.debug_services);
+        Assert.Equal(2, SDKDebug.debug_services.Count);
         Assert.Single(game.Log.Lines, l => l.Message.StartsWith("Bundle ID: "));
         Assert.NotNull(GameObject.FindObjectOfType<IntroSceneController>());
     }

@@ -253,8 +253,9 @@ public sealed class WorldTests
     {
         using var game = new SceneHarness();
         game.AtTitle();
+        var browser = Zephlings.Tests.Sdk.Core.Privacy.ScriptedBrowser.Install();
         World.Instance!.PrivacyPolicy();
-        Assert.Equal(new[] { PrivacyPolicyController.DEFAULT_PRIVACY_POLICY_URL }, game.UrlOpener.Opened);
+        Assert.Equal(new[] { $"OpenURL {PrivacyPolicyController.DEFAULT_PRIVACY_POLICY_URL} False" }, browser.Calls);
     }
 
     [Fact]
