@@ -5,6 +5,8 @@ using Engine.Widgets;
 using Xunit;
 using Zephlings.Tests.Game.Framework.Popups;
 
+using Zephlings.Tests.Harness;
+
 namespace Zephlings.Tests.Game.Framework.TouchAndCamera;
 
 public sealed class InputManagerTests

@@ -1,9 +1,8 @@
 using System;
 using System.Numerics;
 using Engine.Rendering;
-using Zephlings.Tests.Harness;
 
-namespace Zephlings.Tests.Game.Framework;
+namespace Zephlings.Tests.Harness;
 
 /// <summary>The main room, opened and past its opening fade, with a finger to drag across it.</summary>
 public sealed class RoomFixture : IDisposable
