@@ -4,7 +4,7 @@ using Engine.Objects;
 using Xunit;
 using Zephlings.Tests.Harness;
 
-namespace Zephlings.Tests.Engine;
+namespace Zephlings.Tests.Engine.Objects;
 
 public sealed class LifecycleTests
 {
