@@ -22,7 +22,7 @@ public sealed class ABTestingTests
     }
 
     [Fact]
-    public void NewPlayerKeepsTheDrawnVariantAcrossARestart()
+    public void New_player_keeps_the_drawn_variant_across_a_restart()
     {
         using var mirror = new LocalHttpServer();
         using var game = new SceneHarness();
@@ -39,7 +39,7 @@ public sealed class ABTestingTests
     }
 
     [Fact]
-    public void DrawOutsideEveryTestNeverAssignsOneLater()
+    public void Draw_outside_every_test_never_assigns_one_later()
     {
         using var mirror = new LocalHttpServer();
         using var game = new SceneHarness();
@@ -53,7 +53,7 @@ public sealed class ABTestingTests
     }
 
     [Fact]
-    public void DrawnTestWithoutVariantsCountsAsNotDrawn()
+    public void Drawn_test_without_variants_counts_as_not_drawn()
     {
         using var mirror = new LocalHttpServer();
         using var game = new SceneHarness();
@@ -73,7 +73,7 @@ public sealed class ABTestingTests
     [InlineData("FR", "DE", null, false)]
     [InlineData("FR", "DE", "FR", true)]
     [InlineData("XX", null, "DE;AT", false)]
-    public void CountryListsDecideWhoTakesPart(string country, string? listWide, string? ofTest, bool assigned)
+    public void Country_lists_decide_who_takes_part(string country, string? listWide, string? ofTest, bool assigned)
     {
         using var mirror = new LocalHttpServer();
         using var game = new SceneHarness();

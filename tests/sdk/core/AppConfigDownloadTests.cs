@@ -15,7 +15,7 @@ public sealed class AppConfigDownloadTests
     private static string CacheXml => DataFolder.File(AppConfig.CONFIG_FILE_NAME_XML);
 
     [Fact]
-    public void GermanRequestOnMirrorOneIsInstalledCachedAndLoadedAfterTheGate()
+    public void German_request_on_mirror_one_is_installed_cached_and_loaded_after_the_gate()
     {
         CultureInfo before = CultureInfo.CurrentUICulture;
         CultureInfo.CurrentUICulture = new CultureInfo("de-DE");
@@ -65,7 +65,7 @@ public sealed class AppConfigDownloadTests
 
     [Theory]
     [MemberData(nameof(BadAnswers))]
-    public void BadAnswerOfMirrorOneAsksMirrorTwoInTheSameFrameAndNeverTouchesAGoodCache(string kind)
+    public void Bad_answer_of_mirror_one_asks_mirror_two_in_the_same_frame_and_never_touches_a_good_cache(string kind)
     {
         using var mirror1 = new LocalHttpServer(_ => BadAnswer(kind));
         using var mirror2 = new LocalHttpServer(_ => HttpReply.Never);
@@ -85,7 +85,7 @@ public sealed class AppConfigDownloadTests
     }
 
     [Fact]
-    public void SilentMirrorOneGivesWayToMirrorTwoAfterThirtySeconds()
+    public void Silent_mirror_one_gives_way_to_mirror_two_after_thirty_seconds()
     {
         using var mirror1 = new LocalHttpServer(_ => HttpReply.Never);
         using var mirror2 = new LocalHttpServer(_ => HttpReply.Ok(ConfigDocuments.Json()));
@@ -104,7 +104,7 @@ public sealed class AppConfigDownloadTests
     }
 
     [Fact]
-    public void BothMirrorsDownFallBackToTheCacheThenThePackagedCopy()
+    public void Both_mirrors_down_fall_back_to_the_cache_then_the_packaged_copy()
     {
         using var game = new SceneHarness();
         File.WriteAllText(Path.Combine(game.DataFolderPath, AppConfig.CONFIG_FILE_NAME_JSON), ConfigDocuments.Json("PL"));
@@ -133,7 +133,7 @@ public sealed class AppConfigDownloadTests
     }
 
     [Fact]
-    public void NothingInstallableFailsAndRetriesFromMirrorOneThirtySecondsLater()
+    public void Nothing_installable_fails_and_retries_from_mirror_one_thirty_seconds_later()
     {
         using var mirror = new LocalHttpServer(_ => HttpReply.Code(503));
         using var game = new SceneHarness();
@@ -166,7 +166,7 @@ public sealed class AppConfigDownloadTests
     [InlineData("http://127.0.0.1:8080/", "127")]
     [InlineData("config.example.net/", "undefined")]
     [InlineData("https://Upper.example/", "undefined")]
-    public void SubdomainIsTheFirstHostLabel(string url, string expected) =>
+    public void Subdomain_is_the_first_host_label(string url, string expected) =>
         Assert.Equal(expected, AppConfig.GetURLSubdomain(url));
 
     [Theory]
@@ -174,7 +174,7 @@ public sealed class AppConfigDownloadTests
     [InlineData("zephlings", ".free", 0)]
     [InlineData("com.pebblenookgames.pets.full", ".full", 1)]
     [InlineData("games.brightmoss.pets", ".pets", 3)]
-    public void BundleIdGivesPostfixAndAccount(string bundleId, string postfix, int account)
+    public void Bundle_id_gives_postfix_and_account(string bundleId, string postfix, int account)
     {
         using var game = new SceneHarness();
         Application.Identifier = bundleId;
@@ -184,7 +184,7 @@ public sealed class AppConfigDownloadTests
     }
 
     [Fact]
-    public void QueryValuesArePercentEncoded()
+    public void Query_values_are_percent_encoded()
     {
         string url = AppConfig.BuildConfigUrl("http://127.0.0.1:1/base", "com.x&y=1", "d e", "14#9");
         Assert.Equal("http://127.0.0.1:1/base/com.x%26y%3D1.android.json?lang=d%20e&production_app_id=14%239", url);

@@ -28,7 +28,7 @@ public sealed class GoogleAnalyticsTests
     }
 
     [Fact]
-    public void LoaderPageViewWaitsForTheConfigurationThenArrivesWithTheRealIdVersionAndQueueTime()
+    public void Loader_page_view_waits_for_the_configuration_then_arrives_with_the_real_id_version_and_queue_time()
     {
         using var mirror = new LocalHttpServer();
         using var collector = new LocalHttpServer();
@@ -62,7 +62,7 @@ public sealed class GoogleAnalyticsTests
     }
 
     [Fact]
-    public void DirectHitsEncodeEveryValueSoALabelWithAnAmpersandArrivesWhole()
+    public void Direct_hits_encode_every_value_so_a_label_with_an_ampersand_arrives_whole()
     {
         using var mirror = new LocalHttpServer();
         using var collector = new LocalHttpServer();
@@ -86,7 +86,7 @@ public sealed class GoogleAnalyticsTests
     [Theory]
     [InlineData("FR", 1.0, "FR", 1.0, 0)]
     [InlineData("DE", 0.0, "DE", 1.0, 1)]
-    public void ExcludedCountriesAndSampledOutInstallsSendNothingForGood(string country, double share, string laterCountry, double laterShare,
+    public void Excluded_countries_and_sampled_out_installs_send_nothing_for_good(string country, double share, string laterCountry, double laterShare,
         int globalSessions)
     {
         using var mirror = new LocalHttpServer();
@@ -112,7 +112,7 @@ public sealed class GoogleAnalyticsTests
     }
 
     [Fact]
-    public void NoCollectorSendsNothingButTheClientStillDecides()
+    public void No_collector_sends_nothing_but_the_client_still_decides()
     {
         using var mirror = new LocalHttpServer();
         using var game = new SceneHarness();

@@ -16,7 +16,7 @@ public sealed class LumbrixRootTests
     private const string START_SCENE = "LumbrixIntro";
 
     [Fact]
-    public void StartSceneStartsTheServicesOnceInOrderAndAReloadedRootDestroysItself()
+    public void Start_scene_starts_the_services_once_in_order_and_a_reloaded_root_destroys_itself()
     {
         using var game = new SceneHarness();
         game.Open(START_SCENE);
@@ -46,7 +46,7 @@ public sealed class LumbrixRootTests
     }
 
     [Fact]
-    public void OverlayIsShownExactlyInTheFramesWhereAnAdIsShowing()
+    public void Overlay_is_shown_exactly_in_the_frames_where_an_ad_is_showing()
     {
         using var game = new SceneHarness();
         game.Open(START_SCENE);
@@ -64,7 +64,7 @@ public sealed class LumbrixRootTests
     }
 
     [Fact]
-    public void ARootWithoutAnOverlayChildStillRuns()
+    public void A_root_without_an_overlay_child_still_runs()
     {
         using var game = new SceneHarness();
         new GameObject("Bare root").AddComponent<Root>();
@@ -75,7 +75,7 @@ public sealed class LumbrixRootTests
     }
 
     [Fact]
-    public void QuittingWritesTheFileEvenWithNothingChangedAndWaitsForIt()
+    public void Quitting_writes_the_file_even_with_nothing_changed_and_waits_for_it()
     {
         using var game = new SceneHarness();
         game.Open(START_SCENE);
@@ -92,7 +92,7 @@ public sealed class LumbrixRootTests
     }
 
     [Fact]
-    public void PausingReachesTheAdMediationOnlyAndWritesNothing()
+    public void Pausing_reaches_the_ad_mediation_only_and_writes_nothing()
     {
         using var game = new SceneHarness();
         game.Open(START_SCENE);

@@ -42,7 +42,7 @@ public sealed class PlatformUtilitiesTests
 
     [Theory]
     [MemberData(nameof(NumberCases))]
-    public void NumbersReadTheSameUnderEnglishAndGermanCultures(string text, double expected)
+    public void Numbers_read_the_same_under_english_and_german_cultures(string text, double expected)
     {
         foreach (string culture in new[] { "en-US", "de-DE" })
         {
@@ -54,7 +54,7 @@ public sealed class PlatformUtilitiesTests
 
     [Theory]
     [MemberData(nameof(DateCases))]
-    public void DatesReadTheSameUnderEnglishAndGermanCultures(string text, DateTime expected)
+    public void Dates_read_the_same_under_english_and_german_cultures(string text, DateTime expected)
     {
         foreach (string culture in new[] { "en-US", "de-DE" })
         {
@@ -66,7 +66,7 @@ public sealed class PlatformUtilitiesTests
     }
 
     [Fact]
-    public void AFailedReadLogsAndNaNIsNoFloat()
+    public void A_failed_read_logs_and_NaN_is_no_float()
     {
         using var game = new SceneHarness();
         Assert.Equal(2.5, MathUtils.ParseDouble("abc", 2.5));
@@ -76,7 +76,7 @@ public sealed class PlatformUtilitiesTests
     }
 
     [Fact]
-    public void AFarDateWithDayAndMonthThatCannotSwapLogsAndGivesTheDefault()
+    public void A_far_date_with_day_and_month_that_cannot_swap_logs_and_gives_the_default()
     {
         using var game = new SceneHarness();
         game.Clock.UtcNow = new DateTime(2026, 3, 1, 10, 0, 0, DateTimeKind.Utc);
@@ -92,7 +92,7 @@ public sealed class PlatformUtilitiesTests
     [InlineData("1.2.3", 1002003)]
     [InlineData("1.x.3", -1)]
     [InlineData("3000.0.0", -1)]
-    public void VersionTextsBecomeCodes(string version, int code)
+    public void Version_texts_become_codes(string version, int code)
     {
         using var game = new SceneHarness();
         Assert.Equal(code, SystemUtils.ConvertVersionStringToCode(version));
@@ -114,7 +114,7 @@ public sealed class PlatformUtilitiesTests
 
     [Theory]
     [MemberData(nameof(ConversionCases))]
-    public void SmallConversionsKeepTheirTexts(string conversion, Func<object> convert, object expected)
+    public void Small_conversions_keep_their_texts(string conversion, Func<object> convert, object expected)
     {
         using var game = new SceneHarness();
         Assert.True(expected.Equals(convert()), conversion);
@@ -126,7 +126,7 @@ public sealed class PlatformUtilitiesTests
     [InlineData("zh-Hans", "zh")]
     [InlineData("pt-BR", "pt")]
     [InlineData("sw-KE", "en")]
-    public void TheDeviceLanguageIsOneTheServersKnow(string culture, string code)
+    public void The_device_language_is_one_the_servers_know(string culture, string code)
     {
         CultureInfo before = CultureInfo.CurrentUICulture;
         try
@@ -141,7 +141,7 @@ public sealed class PlatformUtilitiesTests
     }
 
     [Fact]
-    public void SdkFrameTimesAreBounded()
+    public void Sdk_frame_times_are_bounded()
     {
         using var game = new SceneHarness(boot: true);
         game.Host.Step(12f);

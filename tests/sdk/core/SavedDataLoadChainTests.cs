@@ -38,7 +38,7 @@ public sealed class SavedDataLoadChainTests
     [InlineData(Damage.MainAndTempDamaged, 200, null)]
     [InlineData(Damage.AllGone, 300, SavedData.CAUSE_FILE_DOES_NOT_EXIST)]
     [InlineData(Damage.AllDamaged, 300, SavedData.CAUSE_FILE_PARSE_FAILED)]
-    public void TheLoadChainFallsBackFromMainToTempToBackupToTheMirror(Damage damage, int coins, string? cause)
+    public void The_load_chain_falls_back_from_main_to_temp_to_backup_to_the_mirror(Damage damage, int coins, string? cause)
     {
         using SceneHarness game = PlayerWithThreeFiles(out string playerId);
         string[] files = { SavedDataFiles.Main, SavedDataFiles.Temp, SavedDataFiles.Backup };
@@ -62,7 +62,7 @@ public sealed class SavedDataLoadChainTests
     }
 
     [Fact]
-    public void NeitherFileNorMirrorStartsANewPlayer()
+    public void Neither_file_nor_mirror_starts_a_new_player()
     {
         using SceneHarness game = PlayerWithThreeFiles(out _);
         File.Delete(SavedDataFiles.Main);
@@ -80,7 +80,7 @@ public sealed class SavedDataLoadChainTests
     }
 
     [Fact]
-    public void AChangedDataFolderIsReportedAndTheMirrorKeepsThePlayer()
+    public void A_changed_data_folder_is_reported_and_the_mirror_keeps_the_player()
     {
         using SceneHarness game = PlayerWithThreeFiles(out string playerId);
         PreferenceStore.SetString(SavedData.DATA_PATH_PREFERENCE, "/data/user/0/old.install/files");

@@ -19,7 +19,7 @@ public sealed class OtherButtonsTests
     }
 
     [Fact]
-    public void AHoldButtonActsEveryFrameWhileHeldAndShrinksUnderTheFinger()
+    public void A_hold_button_acts_every_frame_while_held_and_shrinks_under_the_finger()
     {
         using SceneHarness game = Room();
         HoldButton hold = ButtonRig.Button<HoldButton>();
@@ -38,7 +38,7 @@ public sealed class OtherButtonsTests
     }
 
     [Fact]
-    public void APulsingButtonSqueezesEveryFewSecondsAndStopsForGoodOnceFoundHidden()
+    public void A_pulsing_button_squeezes_every_few_seconds_and_stops_for_good_once_found_hidden()
     {
         using SceneHarness game = Room();
         PulsateButton pulse = ButtonRig.Button<PulsateButton>();
@@ -55,7 +55,7 @@ public sealed class OtherButtonsTests
     }
 
     [Fact]
-    public void AnAnimatedToggleTriggerFlipsEvenANonInteractableToggleButBouncesOnlyAnInteractableOne()
+    public void An_animated_toggle_trigger_flips_even_a_non_interactable_toggle_but_bounces_only_an_interactable_one()
     {
         using SceneHarness game = Room();
         Toggle toggle = ButtonRig.Button<Toggle>();
@@ -84,7 +84,7 @@ public sealed class OtherButtonsTests
     }
 
     [Fact]
-    public void TheCurveDrivenBounceAddsItsOffsetOnTopOfTheObjectsOwnScale()
+    public void The_curve_driven_bounce_adds_its_offset_on_top_of_the_objects_own_scale()
     {
         using SceneHarness game = Room();
         var curves = new GameObject("Curves");
@@ -106,7 +106,7 @@ public sealed class OtherButtonsTests
     }
 
     [Fact]
-    public void ADisabledClickBuzzesAndThePopupCloseButtonHidesItsPopupWithTheExitSound()
+    public void A_disabled_click_buzzes_and_the_popup_close_button_hides_its_popup_with_the_exit_sound()
     {
         using SceneHarness game = Room();
         UIClickDisabled locked = ButtonRig.Button<UIClickDisabled>();
@@ -123,7 +123,7 @@ public sealed class OtherButtonsTests
     }
 
     [Fact]
-    public void ANavigationButtonSlidesTheRoomCameraWhileItsFingerIsDown()
+    public void A_navigation_button_slides_the_room_camera_while_its_finger_is_down()
     {
         using var room = new RoomFixture();
         NavBtn nav = new GameObject("NavRight").AddComponent<NavBtn>();

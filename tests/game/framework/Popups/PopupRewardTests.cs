@@ -26,7 +26,7 @@ public sealed class PopupRewardTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void AWatchedAdCreditsFiftyCoinsInEverySceneAndClosesThePopup(bool inRoom)
+    public void A_watched_ad_credits_fifty_coins_in_every_scene_and_closes_the_popup(bool inRoom)
     {
         using SceneHarness game = Game(inRoom);
         using var collector = new LocalHttpServer();
@@ -50,7 +50,7 @@ public sealed class PopupRewardTests
     }
 
     [Fact]
-    public void AnAdThatCannotPlayShowsTheToastLeavesThePopupOpenAndPaysNothing()
+    public void An_ad_that_cannot_play_shows_the_toast_leaves_the_popup_open_and_pays_nothing()
     {
         using SceneHarness game = Game(inRoom: true);
         GlobalMessage toast = Toast();
@@ -73,7 +73,7 @@ public sealed class PopupRewardTests
     }
 
     [Fact]
-    public void AWatchedAdTakesTwentyMinutesOffTheBoundEggAndSavesThem()
+    public void A_watched_ad_takes_twenty_minutes_off_the_bound_egg_and_saves_them()
     {
         using SceneHarness game = Game(inRoom: true);
         SucceedingAdPlayer ads = SucceedingAdPlayer.Install();
@@ -107,7 +107,7 @@ public sealed class PopupRewardTests
 
     [Theory]
     [MemberData(nameof(BuyCases))]
-    public void ABuyPopupGivesItsCallerExactlyOneAnswer(string how, int coins, bool[] answers, int balanceAfter)
+    public void A_buy_popup_gives_its_caller_exactly_one_answer(string how, int coins, bool[] answers, int balanceAfter)
     {
         using SceneHarness game = Game(inRoom: true);
         SavedData.SetInt(CoinsBar.COINS_KEY, coins);
@@ -134,7 +134,7 @@ public sealed class PopupRewardTests
     }
 
     [Fact]
-    public void ABuyPopupShownWithoutItsDataLogsIt()
+    public void A_buy_popup_shown_without_its_data_logs_it()
     {
         using SceneHarness game = Game(inRoom: true);
         PopupRig.Create(PopupRig.Window<PopupController>(Id.Buy));
@@ -145,7 +145,7 @@ public sealed class PopupRewardTests
     [Theory]
     [InlineData(true, 12, 1)]
     [InlineData(false, 0, 0)]
-    public void BonusCoinsArriveOnlyInTheMainRoom(bool inRoom, int balance, int firstBonus)
+    public void Bonus_coins_arrive_only_in_the_main_room(bool inRoom, int balance, int firstBonus)
     {
         using SceneHarness game = Game(inRoom);
         PopupRig.Create(PopupRig.Window<PopupCoinsController>(Id.BonusCoins, w =>

@@ -12,7 +12,7 @@ public sealed class SceneChangeTests
     [InlineData(Scenes.HairColoring, true)]
     [InlineData(Scenes.Jumper, false)]
     [InlineData(Scenes.Basketball, false)]
-    public void OnlyTheQuietActivitiesKeepTheRoomMusic(Scenes target, bool keeps)
+    public void Only_the_quiet_activities_keep_the_room_music(Scenes target, bool keeps)
     {
         using var game = new SceneHarness();
         game.AtTitle().Into(Scenes.Room);
@@ -26,7 +26,7 @@ public sealed class SceneChangeTests
     }
 
     [Fact]
-    public void AChangeToTheStartSceneNeitherStoresTheTimeNorTouchesTheMusic()
+    public void A_change_to_the_start_scene_neither_stores_the_time_nor_touches_the_music()
     {
         using var game = new SceneHarness();
         game.AtTitle().Into(Scenes.Room);
@@ -40,7 +40,7 @@ public sealed class SceneChangeTests
     }
 
     [Fact]
-    public void AnActivityReturnsToTheRoomItCameFromAndTheRoomKnowsWhereThePlayerWas()
+    public void An_activity_returns_to_the_room_it_came_from_and_the_room_knows_where_the_player_was()
     {
         using var game = new SceneHarness();
         game.AtTitle().Into(Scenes.Room);
@@ -59,7 +59,7 @@ public sealed class SceneChangeTests
     }
 
     [Fact]
-    public void ReloadingAnActivityKeepsTheRoomItCameFrom()
+    public void Reloading_an_activity_keeps_the_room_it_came_from()
     {
         using var game = new SceneHarness();
         game.AtTitle().Into(Scenes.Jumper);
@@ -72,7 +72,7 @@ public sealed class SceneChangeTests
     }
 
     [Fact]
-    public void BackFromTheColouringBookShowsTheNewPaintingWithAStarBurst()
+    public void Back_from_the_colouring_book_shows_the_new_painting_with_a_star_burst()
     {
         using var game = new SceneHarness();
         game.AtTitle();
@@ -93,7 +93,7 @@ public sealed class SceneChangeTests
     }
 
     [Fact]
-    public void FromAnyOtherSceneTheCameraStaysWhereTheRestoreLeftIt()
+    public void From_any_other_scene_the_camera_stays_where_the_restore_left_it()
     {
         using var game = new SceneHarness();
         game.AtTitle();

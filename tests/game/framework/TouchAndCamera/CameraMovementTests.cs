@@ -15,7 +15,7 @@ public sealed class CameraMovementTests
     private static float LeftBound(RoomFixture room) => room.CameraMovement.CamHalfWidth - BaseRoomController.RoomWidthLeft;
 
     [Fact]
-    public void DraggingEmptyRoomSpaceKeepsTheSameSpotUnderTheFingerUntilTheWallStopsTheCamera()
+    public void Dragging_empty_room_space_keeps_the_same_spot_under_the_finger_until_the_wall_stops_the_camera()
     {
         using var room = new RoomFixture();
         Vector3 grabbed = room.Camera.ScreenToWorld(CENTRE);
@@ -46,7 +46,7 @@ public sealed class CameraMovementTests
     [InlineData(5f, -10f, 3.889f)]
     [InlineData(5f, 0f, 3.889f)]
     [InlineData(5f, 10f, -3.889f)]
-    public void ClampKeepsTheViewInsideTheWalls(float roomWidth, float x, float expected)
+    public void Clamp_keeps_the_view_inside_the_walls(float roomWidth, float x, float expected)
     {
         using var room = new RoomFixture();
         World.Instance!.roomWidthLeft = World.Instance.roomWidthRight = roomWidth;
@@ -58,7 +58,7 @@ public sealed class CameraMovementTests
     [InlineData(9.5f, 2f, 0.5f)]
     [InlineData(-9.5f, 4f, 1f)]
     [InlineData(4.75f, 4f, 0.5f)]
-    public void AGlideTakesItsWholeRoomTimeInProportionToItsDistance(float x, float roomTime, float seconds)
+    public void A_glide_takes_its_whole_room_time_in_proportion_to_its_distance(float x, float roomTime, float seconds)
     {
         using var room = new RoomFixture();
         bool done = false;
@@ -72,7 +72,7 @@ public sealed class CameraMovementTests
     }
 
     [Fact]
-    public void DuringAGlidePushesDoNothingAndASecondGlideOnlyCompletesAtOnce()
+    public void During_a_glide_pushes_do_nothing_and_a_second_glide_only_completes_at_once()
     {
         using var room = new RoomFixture();
         room.CameraMovement.MoveCameraTo(9.5f, 4f);
@@ -94,7 +94,7 @@ public sealed class CameraMovementTests
     }
 
     [Fact]
-    public void DragsAreRefusedWhileDisallowedOrUnderAPopupAndClosingThePopupAllowsThemAgain()
+    public void Drags_are_refused_while_disallowed_or_under_a_popup_and_closing_the_popup_allows_them_again()
     {
         using var room = new RoomFixture();
         room.CameraMovement.DisableDragging();
@@ -113,7 +113,7 @@ public sealed class CameraMovementTests
     }
 
     [Fact]
-    public void FollowingEasesOntoTheTargetWithinTheWallsAndEndsWhenTheTargetIsGone()
+    public void Following_eases_onto_the_target_within_the_walls_and_ends_when_the_target_is_gone()
     {
         using var room = new RoomFixture();
         var target = new GameObject("Creature");
@@ -136,7 +136,7 @@ public sealed class CameraMovementTests
     }
 
     [Fact]
-    public void AFollowThatCancelsAGlideLeavesTheCameraFreeToBeDraggedAfterwards()
+    public void A_follow_that_cancels_a_glide_leaves_the_camera_free_to_be_dragged_afterwards()
     {
         using var room = new RoomFixture();
         var target = new GameObject("Creature");
@@ -154,7 +154,7 @@ public sealed class CameraMovementTests
     }
 
     [Fact]
-    public void AZoomChangesTheSizeOverItsTimeAndStoppingAFollowZoomsBack()
+    public void A_zoom_changes_the_size_over_its_time_and_stopping_a_follow_zooms_back()
     {
         using var room = new RoomFixture();
         var target = new GameObject("Reward");

@@ -18,7 +18,7 @@ public sealed class InputManagerTests
     private static TouchProbe Probe(GameObject obj) => obj.GetComponent<TouchProbe>()!;
 
     [Fact]
-    public void AFingerOnTheInterfaceNeverReachesTheWorldOrTheCamera()
+    public void A_finger_on_the_interface_never_reaches_the_world_or_the_camera()
     {
         using var room = new RoomFixture();
         TouchProbe world = Probe(TouchProbe.Box("Toy", Vector3.Zero));
@@ -43,7 +43,7 @@ public sealed class InputManagerTests
     [InlineData(1, 0.15f, TouchGesture.None)]
     [InlineData(6, 0.3f, TouchGesture.None)]
     [InlineData(6, 2f, TouchGesture.None)]
-    public void OnlyAFingerThatMovesFarEnoughInItsFirstMomentsIsASwipe(int stillFrames, float units, TouchGesture expected)
+    public void Only_a_finger_that_moves_far_enough_in_its_first_moments_is_a_swipe(int stillFrames, float units, TouchGesture expected)
     {
         using var room = new RoomFixture();
         TouchProbe toy = Probe(TouchProbe.Box("Toy", Vector3.Zero));
@@ -61,7 +61,7 @@ public sealed class InputManagerTests
     }
 
     [Fact]
-    public void AFingerOnFurnitureDragsTheCameraAndReachesTheFurnitureButPlainCollidersOnlyTheirTouchable()
+    public void A_finger_on_furniture_drags_the_camera_and_reaches_the_furniture_but_plain_colliders_only_their_touchable()
     {
         using var room = new RoomFixture();
         TouchProbe bed = Probe(TouchProbe.Box("Bed", new Vector3(-3f, 0f, 0f), collideable: true));
@@ -85,7 +85,7 @@ public sealed class InputManagerTests
     }
 
     [Fact]
-    public void ARecordEndsWithItsFingerOneFrameLaterWhetherLiftedOrCancelled()
+    public void A_record_ends_with_its_finger_one_frame_later_whether_lifted_or_cancelled()
     {
         using var room = new RoomFixture();
         TouchProbe toy = Probe(TouchProbe.Box("Toy", Vector3.Zero));
@@ -111,7 +111,7 @@ public sealed class InputManagerTests
     }
 
     [Fact]
-    public void DisabledInputFreezesRecordsAndAFingerLiftedMeanwhileEndsWhenInputReturns()
+    public void Disabled_input_freezes_records_and_a_finger_lifted_meanwhile_ends_when_input_returns()
     {
         using var room = new RoomFixture();
         TouchProbe toy = Probe(TouchProbe.Box("Toy", Vector3.Zero));
@@ -147,7 +147,7 @@ public sealed class InputManagerTests
     }
 
     [Fact]
-    public void AFingerIdReusedByANewFingerEndsTheOldRecordInsteadOfMovingIt()
+    public void A_finger_id_reused_by_a_new_finger_ends_the_old_record_instead_of_moving_it()
     {
         using var room = new RoomFixture();
         TouchProbe toy = Probe(TouchProbe.Box("Toy", Vector3.Zero));
@@ -171,7 +171,7 @@ public sealed class InputManagerTests
     [Theory]
     [InlineData(GameType.MainMap, 0)]
     [InlineData(GameType.Basketball, 1)]
-    public void AnOpenPopupBlocksTouchesOnlyInTheRooms(GameType type, int expected)
+    public void An_open_popup_blocks_touches_only_in_the_rooms(GameType type, int expected)
     {
         using var room = new RoomFixture();
         room.Input.gameType = type;
@@ -186,7 +186,7 @@ public sealed class InputManagerTests
     }
 
     [Fact]
-    public void TwoEmptySpaceFingersBothDragTheCameraWhichFollowsTheLaterOne()
+    public void Two_empty_space_fingers_both_drag_the_camera_which_follows_the_later_one()
     {
         using var room = new RoomFixture();
         room.Game.Touches.Press(CENTRE, 0);
@@ -205,7 +205,7 @@ public sealed class InputManagerTests
     }
 
     [Fact]
-    public void TheFirstFingerHelpersReadTheEnginesFirstTouch()
+    public void The_first_finger_helpers_read_the_engines_first_touch()
     {
         using var room = new RoomFixture();
         Assert.False(InputManager.GetTouch(out _));
