@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Objects;
 using Xunit;
-using Zephlings.Tests.Game.Framework.Popups;
 using Zephlings.Tests.Harness;
 
 namespace Zephlings.Tests.Game.Framework.TouchAndCamera;
