@@ -19,8 +19,8 @@ public static class GameBoot
         Lumbrix.LumbrixStatics.Reset();
         SceneCatalog.RegisterAll(options.Scenes);
         ArtCatalog.RegisterAll();
-        Lumbrix.AdViewer.on_no_ad = () => GlobalMessage.Show();
         var host = new EngineHost(options);
+        Lumbrix.AdViewer.on_no_ad = () => GlobalMessage.Show();
         PackagedText.Use(typeof(GameBoot).Assembly);
         Font.Default = font ??= LoadFont();
         return host;

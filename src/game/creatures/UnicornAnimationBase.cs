@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using Engine.Platform;
 using Engine.Skeletons;
 using Entry = Engine.Skeletons.TrackEntry;
@@ -83,6 +84,13 @@ public abstract class UnicornAnimationBase<T> : SkeletonAnimatorBase where T : s
     public void RemoveAnimation(SpineAni animation)
     {
         if (Ready("remove " + animation.Name)) animController!.RemoveAnimation(animation);
+    }
+
+    /// <summary>Loops the first custom animation of <paramref name="type"/> on the custom track; none, no play.</summary>
+    protected void TryPlayCustomAnimation(IEnumerable<CustomUnicornAnimation> customAnims, UnicornTypes type)
+    {
+        if (CustomUnicornAnimation.FirstFor(customAnims, type) is CustomUnicornAnimation custom)
+            SetAnimation(custom.anim, true, (int)AnimationTrack.Custom);
     }
 
     public void ChangedSeparator(bool enabled) => SetSeparatorEnabled(enabled);

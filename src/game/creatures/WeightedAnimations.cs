@@ -44,6 +44,9 @@ public sealed class WeightedAnimations
 
     public SpineAni GetSpecific(int index) => Handle(GetSpecificAnim(index));
 
+    /// <summary>A weighted random variant for index -1, else the variant at <paramref name="index"/>.</summary>
+    public SpineAni GetIndexOrRandom(int index) => index == -1 ? GetRandom() : GetSpecific(index);
+
     public SpineAni[] GetSpecificAnims(int[] sequence) => Array.ConvertAll(sequence, GetSpecific);
 
     /// <summary>A new list of <paramref name="other"/>'s variants, then this one's, on this list's track.</summary>

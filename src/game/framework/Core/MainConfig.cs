@@ -1,3 +1,4 @@
+using Engine.Loop;
 using Lumbrix;
 
 namespace Zephlings;

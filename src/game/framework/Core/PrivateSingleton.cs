@@ -1,3 +1,4 @@
+using Engine.Loop;
 using Engine.Objects;
 using Zephlings;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Loop;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.Widgets;

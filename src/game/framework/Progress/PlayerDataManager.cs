@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using Engine.Loop;
 using Engine.Platform;
 using Lumbrix;
 

@@ -1,3 +1,5 @@
+using Engine.Loop;
+
 namespace Zephlings;
 
 /// <summary>What one scene decides for the next. It lasts for the run and is never saved.</summary>

@@ -2,6 +2,7 @@ using System;
 using System.Collections;
 using System.Numerics;
 using Engine.Audio;
+using Engine.Loop;
 using Engine.Objects;
 using Engine.Platform;
 using Engine.Rendering;

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Engine.Input;
+using Engine.Loop;
 using Engine.Objects;
 using Engine.Physics;
 using Engine.Rendering;
@@ -16,12 +17,17 @@ namespace Zephlings;
 /// </summary>
 public sealed class InputManager : Singleton<InputManager>
 {
+    private static readonly RunEvent<Action<bool>> inputStateChanged = new();
     private readonly List<LumboTouch> touches = new();
     private readonly HashSet<LumboTouch> madeThisFrame = new();
     private readonly HashSet<LumboTouch> lostWhilePaused = new();
     private bool isInputEnabled = true;
 
-    public static event Action<bool>? OnInputStateChanged;
+    public static event Action<bool>? OnInputStateChanged
+    {
+        add => inputStateChanged.Add(value);
+        remove => inputStateChanged.Remove(value);
+    }
 
     /// <summary>The interface canvas whose elements are tested first; scene data.</summary>
     public Canvas? canvas { get; set; }
@@ -168,6 +174,6 @@ public sealed class InputManager : Singleton<InputManager>
     {
         if (Instance is not InputManager manager) return;
         manager.isInputEnabled = enabled;
-        OnInputStateChanged?.Invoke(enabled);
+        inputStateChanged.Handlers?.Invoke(enabled);
     }
 }

@@ -1,0 +1,36 @@
+using Engine.Skeletons;
+
+namespace Zephlings;
+
+/// <summary>The skin controller of a creature in the world: it dresses the skeleton of its creature's animator and plays hair colours on the hair track.</summary>
+public sealed class UnicornSkinController : UnicornSkinControllerBase
+{
+    private UnicornAnimations? animations;
+
+    /// <summary>The animator whose skeleton is dressed; found on the object when not given.</summary>
+    public UnicornAnimations? Animations
+    {
+        get => animations ??= GetComponent<UnicornAnimations>();
+        set => animations = value;
+    }
+
+    protected override SkeletonComponent? DressedSkeleton => Animations?.SkeletonAnimation;
+
+    protected override void PlayHairColor(HairColor color)
+    {
+        if (Animations is not UnicornAnimations a || a.SkeletonAnimation is null) return;
+        ZephlingAnimation? dye = color switch
+        {
+            HairColor.Red => ZephlingAnimation.HairColorRed,
+            HairColor.Pink => ZephlingAnimation.HairColorPink,
+            HairColor.Blue => ZephlingAnimation.HairColorBlue,
+            HairColor.Green => ZephlingAnimation.HairColorGreen,
+            HairColor.Orange => ZephlingAnimation.HairColorOrange,
+            _ => null,
+        };
+        if (dye is ZephlingAnimation d) a.PlayAnimation(d, true, (int)AnimationTrack.Hair);
+        else a.SetEmptyAnimation((int)AnimationTrack.Hair, 0f);
+    }
+
+    protected override void PlayClothesAnimations() => Animations?.ResetAllClothesAnimations();
+}
