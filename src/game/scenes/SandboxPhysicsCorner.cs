@@ -65,10 +65,8 @@ public static class SandboxPhysicsCorner
 
     private static void Ball(int index, Vector3 at)
     {
-        var ball = new GameObject("Ball " + index);
-        ball.Transform.Position = at;
+        GameObject ball = SceneBasics.SpriteObject("Ball " + index, SandboxArt.Ball(ballColours[index % ballColours.Length], "Ball " + index), at);
         ball.Transform.LocalScale = new Vector3(0.6f);
-        ball.AddComponent<SpriteRenderer>().Sprite = SandboxArt.Ball(ballColours[index % ballColours.Length], "Ball " + index);
         SphereCollider sphere = ball.AddComponent<SphereCollider>();
         sphere.Material = rubber;
         Rigidbody body = ball.AddComponent<Rigidbody>();
@@ -99,9 +97,8 @@ public static class SandboxPhysicsCorner
 
     private static void Rope(Vector3 pivot)
     {
-        var weight = new GameObject("Rope Weight");
+        GameObject weight = SceneBasics.SpriteObject("Rope Weight", SandboxArt.Ball(Palette.Peach, "Rope Weight"), Vector3.Zero);
         weight.Transform.LocalScale = new Vector3(0.7f);
-        weight.AddComponent<SpriteRenderer>().Sprite = SandboxArt.Ball(Palette.Peach, "Rope Weight");
         var rope = new GameObject("Rope");
         rope.Transform.Position = pivot;
         LineRenderer line = rope.AddComponent<LineRenderer>();
@@ -120,11 +117,8 @@ public static class SandboxPhysicsCorner
         window.Transform.Position = at;
         SpriteMask mask = window.AddComponent<SpriteMask>();
         mask.Size = new Vector2(2.5f, 1.2f);
-        var card = new GameObject("Masked Card");
-        card.Transform.Position = at;
-        SpriteRenderer sprite = card.AddComponent<SpriteRenderer>();
-        sprite.Sprite = SandboxArt.Stripes(6f, 3f);
-        sprite.Mask = mask;
+        GameObject card = SceneBasics.SpriteObject("Masked Card", SandboxArt.Stripes(6f, 3f), at);
+        card.GetComponent<SpriteRenderer>()!.Mask = mask;
         card.AddComponent<MaskedSlider>();
     }
 }

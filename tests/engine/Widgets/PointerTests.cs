@@ -7,6 +7,7 @@ using Engine.Objects;
 using Engine.Rendering;
 using Engine.Widgets;
 using Xunit;
+using Zephlings.Tests.Engine.Objects;
 using Zephlings.Tests.Harness;
 
 namespace Zephlings.Tests.Engine.Widgets;
@@ -143,12 +144,12 @@ public sealed class PointerTests
         button.Clicked += () => clicks++;
         h.StepFrames(1);
 
-        h.TapScreen(new Vector2(150, 150));
+        h.Tap(button.GameObject);
         Assert.Equal(0, clicks);
         Assert.Equal(new[] { "press", "end", "tap" }, recorder.Calls);
 
         group.Interactable = true;
-        h.TapScreen(new Vector2(150, 150));
+        h.Tap(button.GameObject);
         Assert.Equal(1, clicks);
     }
 
@@ -160,7 +161,7 @@ public sealed class PointerTests
         Recorder recorder = Ui.Box(canvas, "Box", Vector2.Zero, new Vector2(100, 100)).GameObject.AddComponent<Recorder>();
         h.StepFrames(1);
 
-        h.DragScreen(new Vector2(50, 50), new Vector2(300, 50));
+        h.Drag(recorder.GameObject, new Vector2(300, 50));
 
         Assert.Equal(new[] { "press", "end" }, recorder.Calls);
     }

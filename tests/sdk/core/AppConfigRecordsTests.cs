@@ -29,7 +29,7 @@ public sealed class AppConfigRecordsTests
     [InlineData("{\"tests\":[{\"test_id\":1}]}", null, null)]
     [InlineData("{\"enabled_countries\":\"\",\"tests\":[{\"test_id\":1,\"enabled_countries\":\"\"}]}", "", "")]
     [InlineData("{\"enabled_countries\":\"ALL\",\"tests\":[{\"test_id\":1,\"enabled_countries\":\"DE;AT\"}]}", "ALL", "DE;AT")]
-    public void CountryListsKeepAbsentApartFromEmpty(string abTests, string? listWide, string? ofTest)
+    public void Country_lists_keep_absent_apart_from_empty(string abTests, string? listWide, string? ofTest)
     {
         AppConfigData data = SdkJson.Read<AppConfigData>("{\"settings\":{\"ab_tests\":" + abTests + "}}")!;
         Assert.Equal(listWide, data.settings.ab_tests!.enabled_countries);

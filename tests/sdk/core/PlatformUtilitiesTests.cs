@@ -67,7 +67,7 @@ public sealed class PlatformUtilitiesTests
     }
 
     [Fact]
-    public void A_failed_read_logs_and_na_n_is_no_float()
+    public void A_failed_read_logs_and_NaN_is_no_float()
     {
         using var game = new SceneHarness();
         Assert.Equal(2.5, MathUtils.ParseDouble("abc", 2.5));
@@ -109,19 +109,25 @@ public sealed class PlatformUtilitiesTests
         if (code < 0) Assert.True(game.Log.Contains("SystemUtils.ConvertVersionStringToCode(string version) - ", LogLevel.Error));
     }
 
-    [Fact]
-    public void Small_conversions_keep_their_texts()
+    public static TheoryData<string, Func<object>, object> ConversionCases => new()
+    {
+        { "a version code as text", () => SystemUtils.ConvertVersionCodeToString(2010), "0_2_10" },
+        { "a three-part version code as text", () => SystemUtils.ConvertVersionCodeToString(1002003), "1_2_3" },
+        { "a bundle id loses its air prefix", () => SystemUtils.GetBundleID("air.com.lumbrix.pets"), "com.lumbrix.pets" },
+        { "a bundle id with air inside stays", () => SystemUtils.GetBundleID("com.air.pets"), "com.air.pets" },
+        { "the own bundle id is the application's", () => SystemUtils.GetBundleID(), Application.DEFAULT_IDENTIFIER },
+        { "linux counts as android", () => PlatformUtils.GetCurrentPlatformName("linux"), "android" },
+        { "no integer is empty text", () => SystemUtils.ConvertIntegerNullableToString(null), "" },
+        { "no double is zero", () => SystemUtils.ConvertDoubleNullableToDouble(null), 0d },
+        { "a double's text ignores a German culture", () => InCulture("de-DE", () => SystemUtils.ConvertDoubleNullableToString(0.1)), "0.1" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ConversionCases))]
+    public void Small_conversions_keep_their_texts(string conversion, Func<object> convert, object expected)
     {
         using var game = new SceneHarness();
-        Assert.Equal("0_2_10", SystemUtils.ConvertVersionCodeToString(2010));
-        Assert.Equal("1_2_3", SystemUtils.ConvertVersionCodeToString(1002003));
-        Assert.Equal("com.lumbrix.pets", SystemUtils.GetBundleID("air.com.lumbrix.pets"));
-        Assert.Equal("com.air.pets", SystemUtils.GetBundleID("com.air.pets"));
-        Assert.Equal(Application.Identifier, SystemUtils.GetBundleID());
-        Assert.Equal("android", PlatformUtils.GetCurrentPlatformName("linux"));
-        Assert.Equal("", SystemUtils.ConvertIntegerNullableToString(null));
-        Assert.Equal(0, SystemUtils.ConvertDoubleNullableToDouble(null));
-        Assert.Equal("0.1", InCulture("de-DE", () => SystemUtils.ConvertDoubleNullableToString(0.1)));
+        Assert.True(expected.Equals(convert()), conversion);
     }
 
     [Theory]

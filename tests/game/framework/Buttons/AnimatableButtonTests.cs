@@ -36,7 +36,7 @@ public sealed class AnimatableButtonTests
         button.OnClick += () => heard.Add("first");
         button.AddTriggerAction(() => heard.Add("second"));
 
-        game.Touches.Press(ButtonRig.ScreenOf(button));
+        game.Press(button.GameObject);
         game.StepSeconds(0.2f);
         Assert.Equal(0.9f, button.Transform.LocalScale.X, 3);
         game.Touches.Release();
@@ -57,7 +57,7 @@ public sealed class AnimatableButtonTests
         button.OnClick += () => clicks++;
 
         InputManager.DisableInput();
-        game.Touches.Press(ButtonRig.ScreenOf(button));
+        game.Press(button.GameObject);
         game.StepSeconds(0.2f);
         Assert.Equal(1f, button.Transform.LocalScale.X);
         game.Touches.Release();
@@ -67,7 +67,7 @@ public sealed class AnimatableButtonTests
 
         button.Disable();
         InputManager.EnableInput();
-        game.TapScreen(ButtonRig.ScreenOf(button));
+        game.Tap(button.GameObject);
         Assert.Equal(1, clicks);
     }
 
@@ -80,7 +80,7 @@ public sealed class AnimatableButtonTests
         button.Initialize(() => clicks++, hideOnClick: true, disableOnClick: true, resetOnClick: true);
         Assert.True(button.isInteractive);
 
-        game.TapScreen(ButtonRig.ScreenOf(button));
+        game.Tap(button.GameObject);
         game.StepSeconds(0.3f);
         Assert.Equal(1, clicks);
         Assert.Equal(Vector3.Zero, button.Transform.LocalScale);
@@ -89,7 +89,7 @@ public sealed class AnimatableButtonTests
         button.Enable();
         button.Show();
         game.StepSeconds(0.3f);
-        game.TapScreen(ButtonRig.ScreenOf(button));
+        game.Tap(button.GameObject);
         Assert.Equal(1, clicks);
         Assert.Equal(Vector3.One, button.Transform.LocalScale);
     }
@@ -116,7 +116,7 @@ public sealed class AnimatableButtonTests
         int clicks = 0;
         toggle.OnClick += () => clicks++;
 
-        game.TapScreen(ButtonRig.ScreenOf(toggle));
+        game.Tap(toggle.GameObject);
         Assert.True(toggle.isToggled);
         Assert.Same(on, toggle.targetImage!.Sprite);
         Assert.False(other.isToggled);

@@ -27,7 +27,7 @@ public sealed class OtherButtonsTests
         hold.WhilePointerDown = () => calls++;
         game.StepFrames(1);
 
-        game.Touches.Press(ButtonRig.ScreenOf(hold));
+        game.Press(hold.GameObject);
         game.StepFrames(20);
         Assert.InRange(calls, 19, 20);
         Assert.Equal(HoldButton.HELD_SCALE, hold.Transform.LocalScale.X, 3);
@@ -66,7 +66,7 @@ public sealed class OtherButtonsTests
         toggle.Interactable = false;
         game.StepFrames(1);
 
-        game.Touches.Press(ButtonRig.ScreenOf(toggle));
+        game.Press(toggle.GameObject);
         game.StepFrames(1);
         Assert.False(bounce.clicked);
         game.Touches.Release();
@@ -74,7 +74,7 @@ public sealed class OtherButtonsTests
         Assert.True(toggle.IsOn);
 
         toggle.Interactable = true;
-        game.Touches.Press(ButtonRig.ScreenOf(toggle));
+        game.Press(toggle.GameObject);
         game.StepFrames(1);
         Assert.True(bounce.clicked);
         game.Touches.Release();
@@ -112,7 +112,7 @@ public sealed class OtherButtonsTests
         UIClickDisabled locked = ButtonRig.Button<UIClickDisabled>();
         locked.GameObject.AddComponent<CanvasGroup>().Interactable = false;
         game.StepFrames(1);
-        game.TapScreen(ButtonRig.ScreenOf(locked));
+        game.Tap(locked.GameObject);
         Assert.Single(game.Audio.StartsOf("NotEnough"));
 
         UIButtonClosePopupOnClick close = new GameObject("Close").AddComponent<UIButtonClosePopupOnClick>();

@@ -2,7 +2,6 @@ using System.Collections.Generic;
 using System.Numerics;
 using Engine.Platform;
 using Xunit;
-using Zephlings.Tests.Game.Framework.TouchAndCamera;
 using Zephlings.Tests.Harness;
 using Id = Zephlings.Popups;
 
@@ -34,7 +33,7 @@ public sealed class PopupsManagerTests
         Assert.Equal(Vector3.One, shop.Transform.LocalScale);
         Assert.Equal(PopupRig.DIM_ALPHA, rig.Dim.Color.A, 4);
 
-        room.Game.TapScreen(room.ScreenOf(new Vector3(6f, 0f, 0f)));
+        room.Game.Tap(toy.GameObject);
         room.Drag(CENTRE + new Vector2(400f, 0f), new Vector2(-300f, 0f), 3);
         room.Lift();
         Assert.Empty(toy.Received);
@@ -44,7 +43,7 @@ public sealed class PopupsManagerTests
         Assert.False(PopupsManager.HasActivePopup);
         Assert.False(rig.Dim.GameObject.ActiveSelf);
         Assert.Single(room.Game.Audio.StartsOf("ButtonClick"));
-        room.Game.TapScreen(room.ScreenOf(new Vector3(6f, 0f, 0f)));
+        room.Game.Tap(toy.GameObject);
         Assert.Single(toy.Received);
     }
 

@@ -286,15 +286,9 @@ public sealed class WorldTests
     {
         using var game = new SceneHarness();
         game.AtTitle();
-        game.TapScreen(CentreOf(World.Instance!.transformPlayButton!.GameObject));
+        game.Tap(World.Instance!.transformPlayButton!.GameObject);
         game.UntilOpen(Scenes.Room);
-        game.TapScreen(CentreOf(BaseRoomController.UiManager!.backButton!.GameObject));
+        game.Tap(BaseRoomController.UiManager!.backButton!.GameObject);
         game.UntilOpen(Scenes.Intro);
-    }
-
-    private static System.Numerics.Vector2 CentreOf(GameObject obj)
-    {
-        RectF r = obj.GetComponent<RectTransform>()!.WorldRect;
-        return new System.Numerics.Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f);
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Objects;
 using Xunit;
-using Zephlings.Tests.Game.Framework.Popups;
 using Zephlings.Tests.Harness;
 
 namespace Zephlings.Tests.Game.Framework.TouchAndCamera;
@@ -38,25 +37,18 @@ public sealed class CameraMovementTests
         Assert.Equal(LeftBound(room), room.CameraX, 3);
     }
 
+    /// <summary>A room narrower than the view clamps below its lower bound up, and everything else to its upper bound.</summary>
     [Theory]
-    [InlineData(-30f, -11.111f)]
-    [InlineData(3f, 3f)]
-    [InlineData(30f, 11.111f)]
-    public void Clamp_keeps_the_view_inside_the_walls(float x, float expected)
+    [InlineData(20f, -30f, -11.111f)]
+    [InlineData(20f, 3f, 3f)]
+    [InlineData(20f, 30f, 11.111f)]
+    [InlineData(5f, -10f, 3.889f)]
+    [InlineData(5f, 0f, 3.889f)]
+    [InlineData(5f, 10f, -3.889f)]
+    public void Clamp_keeps_the_view_inside_the_walls(float roomWidth, float x, float expected)
     {
         using var room = new RoomFixture();
-        World.Instance!.roomWidthLeft = World.Instance.roomWidthRight = 20f;
-        Assert.Equal(expected, room.CameraMovement.ClampX(x, room.CameraMovement.CamHalfWidth), 3);
-    }
-
-    [Theory]
-    [InlineData(-10f, 3.889f)]
-    [InlineData(0f, 3.889f)]
-    [InlineData(10f, -3.889f)]
-    public void A_room_narrower_than_the_view_clamps_below_the_lower_bound_up_and_everything_else_to_the_upper_bound(float x, float expected)
-    {
-        using var room = new RoomFixture();
-        World.Instance!.roomWidthLeft = World.Instance.roomWidthRight = 5f;
+        World.Instance!.roomWidthLeft = World.Instance.roomWidthRight = roomWidth;
         Assert.Equal(expected, room.CameraMovement.ClampX(x, room.CameraMovement.CamHalfWidth), 3);
     }
 

@@ -3,7 +3,7 @@ using Engine.Input;
 using Engine.Objects;
 using Engine.Widgets;
 using Xunit;
-using Zephlings.Tests.Game.Framework.Popups;
+using Zephlings.Tests.Harness;
 
 namespace Zephlings.Tests.Game.Framework.TouchAndCamera;
 
@@ -31,7 +31,7 @@ public sealed class InputManagerTests
         Assert.Empty(room.Input.TrackedTouches);
 
         TouchProbe element = panel.GameObject.AddComponent<TouchProbe>();
-        room.Game.TapScreen(CENTRE);
+        room.Game.Tap(panel.GameObject);
         Assert.Single(element.Received);
         Assert.Empty(world.Received);
     }
@@ -45,7 +45,7 @@ public sealed class InputManagerTests
     {
         using var room = new RoomFixture();
         TouchProbe toy = Probe(TouchProbe.Box("Toy", Vector3.Zero));
-        Vector2 start = room.ScreenOf(Vector3.Zero);
+        Vector2 start = SceneHarness.ScreenPointOf(toy.GameObject);
 
         room.Game.Touches.Press(start);
         room.Game.StepFrames(stillFrames);
@@ -64,19 +64,19 @@ public sealed class InputManagerTests
         using var room = new RoomFixture();
         TouchProbe bed = Probe(TouchProbe.Box("Bed", new Vector3(-3f, 0f, 0f), collideable: true));
         TouchProbe ball = Probe(TouchProbe.Box("Ball", new Vector3(3f, 0f, 0f)));
-        TouchProbe.Box("Rock", new Vector3(0f, 3f, 0f), touchable: false);
+        GameObject rock = TouchProbe.Box("Rock", new Vector3(0f, 3f, 0f), touchable: false);
 
-        room.Drag(room.ScreenOf(new Vector3(0f, 3f, 0f)), FAR_LEFT, 5);
+        room.Drag(rock, FAR_LEFT, 5);
         room.Lift();
         Assert.Equal(0f, room.CameraX);
         Assert.Empty(room.Input.TrackedTouches);
 
-        room.Drag(room.ScreenOf(new Vector3(3f, 0f, 0f)), FAR_LEFT, 5);
+        room.Drag(ball.GameObject, FAR_LEFT, 5);
         room.Lift();
         Assert.Single(ball.Received);
         Assert.Equal(0f, room.CameraX);
 
-        room.Drag(room.ScreenOf(new Vector3(-3f, 0f, 0f)), FAR_LEFT, 5);
+        room.Drag(bed.GameObject, FAR_LEFT, 5);
         Assert.Single(bed.Received);
         Assert.True(room.CameraX > 1f, "the room slides under a finger that drags the bed");
         Assert.True(room.CameraMovement.IsDragging);
@@ -87,7 +87,7 @@ public sealed class InputManagerTests
     {
         using var room = new RoomFixture();
         TouchProbe toy = Probe(TouchProbe.Box("Toy", Vector3.Zero));
-        Vector2 at = room.ScreenOf(Vector3.Zero);
+        Vector2 at = SceneHarness.ScreenPointOf(toy.GameObject);
 
         room.Game.Touches.Press(at, 0);
         room.Game.Touches.Press(at, 1);
@@ -113,7 +113,7 @@ public sealed class InputManagerTests
     {
         using var room = new RoomFixture();
         TouchProbe toy = Probe(TouchProbe.Box("Toy", Vector3.Zero));
-        Vector2 at = room.ScreenOf(Vector3.Zero);
+        Vector2 at = SceneHarness.ScreenPointOf(toy.GameObject);
         var heard = new System.Collections.Generic.List<bool>();
         InputManager.OnInputStateChanged += heard.Add;
         try
@@ -149,7 +149,7 @@ public sealed class InputManagerTests
     {
         using var room = new RoomFixture();
         TouchProbe toy = Probe(TouchProbe.Box("Toy", Vector3.Zero));
-        Vector2 at = room.ScreenOf(Vector3.Zero);
+        Vector2 at = SceneHarness.ScreenPointOf(toy.GameObject);
         room.Game.Touches.Press(at);
         room.Game.StepFrames(1);
         LumboTouch first = toy.Last!;
@@ -178,7 +178,7 @@ public sealed class InputManagerTests
         PopupRig.Create(PopupRig.Window<PopupController>(Zephlings.Popups.Shop)).Dim.RaycastTarget = false;
         PopupsManager.ShowPopup(Zephlings.Popups.Shop);
 
-        room.Game.TapScreen(room.ScreenOf(BESIDE_THE_WINDOW));
+        room.Game.Tap(toy.GameObject);
 
         Assert.Equal(expected, toy.Received.Count);
     }

@@ -1,7 +1,6 @@
 using System.Linq;
-using Zephlings.Tests.Harness;
 
-namespace Zephlings.Tests.Game.Framework;
+namespace Zephlings.Tests.Harness;
 
 /// <summary>Walks a harness game the way a player does: the start scene, the title, the main room.</summary>
 public static class Playthrough

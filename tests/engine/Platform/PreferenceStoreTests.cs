@@ -3,7 +3,7 @@ using Engine.Platform;
 using Xunit;
 using Zephlings.Tests.Harness;
 
-namespace Zephlings.Tests.Engine;
+namespace Zephlings.Tests.Engine.Platform;
 
 public sealed class PreferenceStoreTests
 {

@@ -3,7 +3,7 @@ using System.Numerics;
 using Engine.Objects;
 using Engine.Physics;
 
-namespace Zephlings.Tests.Game.Framework.TouchAndCamera;
+namespace Zephlings.Tests.Harness;
 
 /// <summary>A touchable that keeps every finger it is handed.</summary>
 public sealed class TouchProbe : Behaviour, ITouchable

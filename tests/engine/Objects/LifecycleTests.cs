@@ -9,7 +9,7 @@ using Engine.Platform;
 using Xunit;
 using Zephlings.Tests.Harness;
 
-namespace Zephlings.Tests.Engine;
+namespace Zephlings.Tests.Engine.Objects;
 
 public sealed class LifecycleTests
 {

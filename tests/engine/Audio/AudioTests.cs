@@ -5,7 +5,7 @@ using Engine.Rendering;
 using Xunit;
 using Zephlings.Tests.Harness;
 
-namespace Zephlings.Tests.Engine;
+namespace Zephlings.Tests.Engine.Audio;
 
 public sealed class AudioTests
 {

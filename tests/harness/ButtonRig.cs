@@ -2,9 +2,9 @@ using System.Numerics;
 using Engine.Objects;
 using Engine.Widgets;
 
-namespace Zephlings.Tests.Game.Framework.Buttons;
+namespace Zephlings.Tests.Harness;
 
-/// <summary>Buttons on a canvas of their own, tapped where the player would tap them.</summary>
+/// <summary>Buttons on a canvas of their own, for the harness to tap like a player.</summary>
 public static class ButtonRig
 {
     public static T Button<T>(string name = "Button", Vector2? at = null) where T : Behaviour, new() =>
@@ -15,6 +15,4 @@ public static class ButtonRig
             rect.GameObject.AddComponent<Image>();
             return rect.GameObject.AddComponent<T>();
         });
-
-    public static Vector2 ScreenOf(Component button) => button.GetComponent<RectTransform>()!.ScreenCenter;
 }

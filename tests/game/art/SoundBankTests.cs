@@ -4,7 +4,7 @@ using Engine.Audio;
 using Xunit;
 using Zephlings.Tests.Harness;
 
-namespace Zephlings.Tests.Game;
+namespace Zephlings.Tests.Game.Art;
 
 public sealed class SoundBankTests
 {

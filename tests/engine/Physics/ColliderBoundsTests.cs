@@ -6,7 +6,7 @@ using Engine.Rendering;
 using Xunit;
 using Zephlings.Tests.Harness;
 
-namespace Zephlings.Tests.Engine;
+namespace Zephlings.Tests.Engine.Physics;
 
 public sealed class ColliderBoundsTests
 {

@@ -1,9 +1,9 @@
 using System;
 using System.Numerics;
+using Engine.Objects;
 using Engine.Rendering;
-using Zephlings.Tests.Harness;
 
-namespace Zephlings.Tests.Game.Framework;
+namespace Zephlings.Tests.Harness;
 
 /// <summary>The main room, opened and past its opening fade, with a finger to drag across it.</summary>
 public sealed class RoomFixture : IDisposable
@@ -31,8 +31,6 @@ public sealed class RoomFixture : IDisposable
     public InputManager Input => InputManager.Instance!;
     public float CameraX => Camera.Transform.Position.X;
 
-    public Vector2 ScreenOf(Vector3 world) => Camera.WorldToScreen(world);
-
     /// <summary>Puts a finger down and moves it by <paramref name="by"/> pixels in <paramref name="steps"/> frames, still held.</summary>
     public void Drag(Vector2 from, Vector2 by, int steps, int finger = 0)
     {
@@ -44,6 +42,10 @@ public sealed class RoomFixture : IDisposable
             Game.StepFrames(1);
         }
     }
+
+    /// <summary>As <see cref="Drag(Vector2, Vector2, int, int)"/>, from the object's screen point.</summary>
+    public void Drag(GameObject target, Vector2 by, int steps, int finger = 0) =>
+        Drag(SceneHarness.ScreenPointOf(target), by, steps, finger);
 
     public void Lift(int finger = 0)
     {

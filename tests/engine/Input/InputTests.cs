@@ -4,7 +4,7 @@ using Engine.Input;
 using Xunit;
 using Zephlings.Tests.Harness;
 
-namespace Zephlings.Tests.Engine;
+namespace Zephlings.Tests.Engine.Input;
 
 public sealed class InputTests
 {

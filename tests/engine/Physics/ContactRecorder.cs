@@ -2,7 +2,7 @@ using System.Collections.Generic;
 using Engine.Objects;
 using Engine.Physics;
 
-namespace Zephlings.Tests.Engine;
+namespace Zephlings.Tests.Engine.Physics;
 
 /// <summary>Records the contact and overlap hooks it hears as "Hook:other".</summary>
 public sealed class ContactRecorder : Behaviour

@@ -7,7 +7,7 @@ using Engine.Rendering;
 using Xunit;
 using Zephlings.Tests.Harness;
 
-namespace Zephlings.Tests.Engine;
+namespace Zephlings.Tests.Engine.Particles;
 
 public sealed class ParticleTests
 {

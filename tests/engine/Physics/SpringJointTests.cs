@@ -4,7 +4,7 @@ using Engine.Physics;
 using Xunit;
 using Zephlings.Tests.Harness;
 
-namespace Zephlings.Tests.Engine;
+namespace Zephlings.Tests.Engine.Physics;
 
 public sealed class SpringJointTests
 {

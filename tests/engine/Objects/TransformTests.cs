@@ -3,7 +3,7 @@ using Engine.Objects;
 using Xunit;
 using Zephlings.Tests.Harness;
 
-namespace Zephlings.Tests.Engine;
+namespace Zephlings.Tests.Engine.Objects;
 
 public sealed class TransformTests
 {

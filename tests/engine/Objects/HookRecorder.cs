@@ -3,7 +3,7 @@ using System.Collections.Generic;
 using Engine.Objects;
 using Engine.Physics;
 
-namespace Zephlings.Tests.Engine;
+namespace Zephlings.Tests.Engine.Objects;
 
 /// <summary>Records every hook it receives into a shared log as "name:Hook"; optional actions run inside hooks.</summary>
 public sealed class HookRecorder : Behaviour

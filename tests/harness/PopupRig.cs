@@ -6,7 +6,7 @@ using Engine.Objects;
 using Engine.Rendering;
 using Engine.Widgets;
 
-namespace Zephlings.Tests.Game.Framework.Popups;
+namespace Zephlings.Tests.Harness;
 
 /// <summary>A scene's popups as a scene builder lays them out: a canvas, the dim behind them, the windows and their manager.</summary>
 public sealed class PopupRig

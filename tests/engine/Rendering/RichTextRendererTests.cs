@@ -5,7 +5,7 @@ using Engine.Text;
 using Xunit;
 using Zephlings.Tests.Harness;
 
-namespace Zephlings.Tests.Engine;
+namespace Zephlings.Tests.Engine.Rendering;
 
 public sealed class RichTextRendererTests
 {

@@ -4,7 +4,7 @@ using Engine.Physics;
 using Xunit;
 using Zephlings.Tests.Harness;
 
-namespace Zephlings.Tests.Engine;
+namespace Zephlings.Tests.Engine.Physics;
 
 public sealed class Physics2DTests
 {
@@ -15,10 +15,9 @@ public sealed class Physics2DTests
         return obj.AddComponent<T>();
     }
 
-    [Fact]
-    public void The_touch_query_finds_the_front_most_collider_under_a_point()
+    /// <summary>A rug at the back, a bed before it, a trigger toy in front, a lamp triangle to the left and a hidden circle.</summary>
+    private static PolygonCollider2D Room()
     {
-        using var h = new SceneHarness(boot: false);
         Shape<BoxCollider2D>("rug", new Vector3(0, 0, 5)).Size = new Vector2(6, 2);
         Shape<CircleCollider2D>("toy", new Vector3(0.2f, 0, 1)).IsTrigger = true;
         Shape<BoxCollider2D>("bed", new Vector3(0, 0, 3)).Size = new Vector2(2, 2);
@@ -26,13 +25,28 @@ public sealed class Physics2DTests
         lamp.Points = new[] { new Vector2(0, -1), new Vector2(1, 1), new Vector2(-1, 1) };
         var hidden = Shape<CircleCollider2D>("hidden", new Vector3(0, 0, 0));
         hidden.GameObject.SetActive(false);
+        return lamp;
+    }
 
-        Assert.Equal("toy", Physics2D.OverlapPoint(new Vector2(0.1f, 0.1f))?.Name);
+    [Theory]
+    [InlineData(0.1f, 0.1f, "toy")]
+    [InlineData(2.5f, 0.5f, "rug")]
+    [InlineData(-2f, 0.5f, "lamp")]
+    [InlineData(-2.9f, -0.5f, "rug")]
+    [InlineData(0f, 5f, null)]
+    public void The_touch_query_finds_the_front_most_collider_under_a_point(float x, float y, string? expected)
+    {
+        using var h = new SceneHarness(boot: false);
+        Room();
+        Assert.Equal(expected, Physics2D.OverlapPoint(new Vector2(x, y))?.Name);
+    }
+
+    [Fact]
+    public void All_colliders_under_a_point_come_front_first_and_the_other_queries_honour_layers_and_shapes()
+    {
+        using var h = new SceneHarness(boot: false);
+        PolygonCollider2D lamp = Room();
         Assert.Equal(new[] { "toy", "bed", "rug" }, Physics2D.OverlapPointAll(new Vector2(0.1f, 0.1f)).ConvertAll(c => c.Name).ToArray());
-        Assert.Equal("rug", Physics2D.OverlapPoint(new Vector2(2.5f, 0.5f))?.Name);
-        Assert.Equal("lamp", Physics2D.OverlapPoint(new Vector2(-2, 0.5f))?.Name);
-        Assert.Equal("rug", Physics2D.OverlapPoint(new Vector2(-2.9f, -0.5f))?.Name);
-        Assert.Null(Physics2D.OverlapPoint(new Vector2(0, 5)));
 
         lamp.GameObject.Layer = 4;
         Assert.Equal("rug", Physics2D.OverlapPoint(new Vector2(-2, 0.5f), layerMask: ~(1 << 4))?.Name);

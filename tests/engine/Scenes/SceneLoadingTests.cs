@@ -3,7 +3,7 @@ using Engine.Scenes;
 using Xunit;
 using Zephlings.Tests.Harness;
 
-namespace Zephlings.Tests.Engine;
+namespace Zephlings.Tests.Engine.Scenes;
 
 public sealed class SceneLoadingTests
 {

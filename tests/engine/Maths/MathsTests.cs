@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Maths;
 using Xunit;
 
-namespace Zephlings.Tests.Engine;
+namespace Zephlings.Tests.Engine.Maths;
 
 public sealed class MathsTests
 {

@@ -4,7 +4,7 @@ using Engine.Platform;
 using Xunit;
 using Zephlings.Tests.Harness;
 
-namespace Zephlings.Tests.Engine;
+namespace Zephlings.Tests.Engine.Platform;
 
 public sealed class PlatformTests
 {

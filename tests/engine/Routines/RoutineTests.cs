@@ -6,7 +6,7 @@ using Engine.Routines;
 using Xunit;
 using Zephlings.Tests.Harness;
 
-namespace Zephlings.Tests.Engine;
+namespace Zephlings.Tests.Engine.Routines;
 
 public sealed class RoutineTests
 {

@@ -5,9 +5,11 @@ using Engine.Objects;
 using Engine.Physics;
 using Engine.Rendering;
 using Xunit;
+using Zephlings.Tests.Engine.Objects;
 using Zephlings.Tests.Harness;
+using static Engine.Physics.Physics;
 
-namespace Zephlings.Tests.Engine;
+namespace Zephlings.Tests.Engine.Physics;
 
 public sealed class Physics3DTests
 {
@@ -157,7 +159,7 @@ public sealed class Physics3DTests
         Floor();
         Rigidbody ghost = Ball("ghost", new Vector3(-3, 2, 0));
         ghost.GameObject.Layer = 3;
-        Physics.IgnoreLayerCollision(0, 3);
+        IgnoreLayerCollision(0, 3);
         Rigidbody frozen = Ball("frozen", new Vector3(0, 2, 0));
         frozen.Constraints = RigidbodyConstraints.FreezePositionY;
         frozen.Velocity = new Vector3(1, 0, 0);
@@ -172,13 +174,13 @@ public sealed class Physics3DTests
         Assert.True(frozen.Position.X > 0.8f);
         Assert.Equal(3f, lift.Position.Y, 1);
 
-        Assert.True(Physics.Raycast(new Ray(new Vector3(3, 10, 0), -Vector3.UnitY), out RaycastHit hit));
+        Assert.True(Raycast(new Ray(new Vector3(3, 10, 0), -Vector3.UnitY), out RaycastHit hit));
         Assert.Equal("lift", hit.GameObject.Name);
         Assert.Equal(3.5f, hit.Point.Y, 2);
-        Assert.False(Physics.Raycast(new Ray(new Vector3(3, 10, 0), -Vector3.UnitY), out _, layerMask: 1 << 5));
-        Assert.False(Physics.Raycast(new Ray(new Vector3(3, 10, 0), -Vector3.UnitY), out _, maxDistance: 5f));
-        Assert.Contains(Physics.OverlapSphere(new Vector3(0, 0.1f, 0), 0.2f), c => c.Name == "floor");
-        Assert.DoesNotContain(Physics.OverlapSphere(new Vector3(0, 0.1f, 0), 0.2f, layerMask: 1 << 3), c => c.Name == "floor");
+        Assert.False(Raycast(new Ray(new Vector3(3, 10, 0), -Vector3.UnitY), out _, layerMask: 1 << 5));
+        Assert.False(Raycast(new Ray(new Vector3(3, 10, 0), -Vector3.UnitY), out _, maxDistance: 5f));
+        Assert.Contains(OverlapSphere(new Vector3(0, 0.1f, 0), 0.2f), c => c.Name == "floor");
+        Assert.DoesNotContain(OverlapSphere(new Vector3(0, 0.1f, 0), 0.2f, layerMask: 1 << 3), c => c.Name == "floor");
     }
 
     [Fact]
@@ -192,7 +194,7 @@ public sealed class Physics3DTests
         toy.Transform.Position = new Vector3(2, 1, 3);
         toy.AddComponent<BoxCollider>();
 
-        bool hit = Physics.Raycast(camera.ScreenPointToRay(camera.WorldToScreen(new Vector3(2.2f, 1.3f, 0))), out RaycastHit found);
+        bool hit = Raycast(camera.ScreenPointToRay(camera.WorldToScreen(new Vector3(2.2f, 1.3f, 0))), out RaycastHit found);
 
         Assert.True(hit);
         Assert.Equal("toy", found.GameObject.Name);
