@@ -9,8 +9,9 @@ internal static class Hooks
 {
     public static bool Has(GameObject obj, string hook)
     {
-        foreach (Component c in obj.Components)
-            if (c is Behaviour b && Receives(b, hook)) return true;
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour b && Receives(b, hook)) return true;
         return false;
     }
 
