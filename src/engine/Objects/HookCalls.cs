@@ -26,15 +26,18 @@ internal static class HookCalls
     private static bool Listens(GameObject obj, string hook)
     {
         if (obj.IsDestroyed) return false;
-        foreach (Component c in obj.Components)
-            if (c is Behaviour b && b.Hooks.Has(hook)) return true;
+        // By index: a foreach over the read-only view boxes its enumerator, and contacts ask this every step.
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour b && b.Hooks.Has(hook)) return true;
         return false;
     }
 
     private static void Collect(GameObject obj, string hook)
     {
         if (obj.IsDestroyed) return;
-        foreach (Component c in obj.Components)
-            if (c is Behaviour b && b.Hooks.Has(hook)) targets.Add(b);
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour b && b.Hooks.Has(hook)) targets.Add(b);
     }
 }
