@@ -18,8 +18,7 @@ public class DrawSortBenchmarks
 {
     private static readonly string[] LAYERS = { "Back", SortingLayers.DEFAULT, "Front" };
 
-    private EngineHost host = null!;
-    private string folder = "";
+    private BenchHost bench = null!;
 
     [Params(1000, 10000)]
     public int Sprites { get; set; }
@@ -27,8 +26,7 @@ public class DrawSortBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        folder = Path.Combine(Path.GetTempPath(), "zephlings-bench-" + Guid.NewGuid().ToString("N"));
-        host = GameBoot.Start(new HostOptions { DataFolder = folder, Seed = 3 });
+        bench = new BenchHost(3);
         SortingLayers.Declare(LAYERS);
         new GameObject("cam") { Tag = Camera.MAIN_TAG }.AddComponent<Camera>();
         Sprite sprite = ShapeTextures.Circle(8, Color.White, "BenchDot");
@@ -41,16 +39,15 @@ public class DrawSortBenchmarks
             r.SortingLayer = LAYERS[i % LAYERS.Length];
             r.SortingOrder = RandomSource.Range(0, 4);
         }
-        host.Step(1f / 60f);
+        bench.Host.Step(1f / 60f);
     }
 
     [Benchmark]
-    public void Frame() => host.Step(1f / 60f);
+    public void Frame() => bench.Host.Step(1f / 60f);
 
     [GlobalCleanup]
     public void Cleanup()
     {
-        host.Dispose();
-        Directory.Delete(folder, recursive: true);
+        bench.Dispose();
     }
 }

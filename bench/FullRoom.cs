@@ -1,5 +1,4 @@
 using System;
-using System.IO;
 using System.Numerics;
 using Engine.Loop;
 using Engine.Objects;
@@ -23,11 +22,10 @@ internal sealed class FullRoom : IDisposable
     public const int EMITTERS = 3;
     public const int SETTLE_FRAMES = 180;
 
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "zephlings-bench-" + Guid.NewGuid().ToString("N"));
+    private readonly BenchHost bench = new(seed: 7);
 
     public FullRoom()
     {
-        Host = GameBoot.Start(new HostOptions { DataFolder = folder, Seed = 7 });
         GameBoot.OpenFirstScene(Host, "Room");
         for (int i = 0; i < 30; i++) Host.Step(1f / 60f);
         Populate();
@@ -35,7 +33,7 @@ internal sealed class FullRoom : IDisposable
         for (int i = 0; i < SETTLE_FRAMES; i++) Host.Step(1f / 60f);
     }
 
-    public EngineHost Host { get; }
+    public EngineHost Host => bench.Host;
 
     private static void Populate()
     {
@@ -88,9 +86,5 @@ internal sealed class FullRoom : IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => bench.Dispose();
 }

@@ -15,8 +15,7 @@ namespace Zephlings.Bench;
 [InvocationCount(64)]
 public class SaveBenchmarks
 {
-    private EngineHost host = null!;
-    private string folder = "";
+    private BenchHost bench = null!;
     private int turn;
 
     [Params(10, 1000, 10000)]
@@ -25,8 +24,7 @@ public class SaveBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        folder = Path.Combine(Path.GetTempPath(), "zephlings-bench-" + Guid.NewGuid().ToString("N"));
-        host = GameBoot.Start(new HostOptions { DataFolder = folder });
+        bench = new BenchHost();
         SavedData.Init();
         for (int i = 0; i < Keys; i++) SavedData.SetString("key " + i, "value " + i + " of the player's store");
         SavedData.Save();
@@ -47,7 +45,6 @@ public class SaveBenchmarks
     public void Cleanup()
     {
         SavedData.WaitForPendingSaves(600);
-        host.Dispose();
-        Directory.Delete(folder, recursive: true);
+        bench.Dispose();
     }
 }
