@@ -55,8 +55,10 @@ internal sealed class FrameRenderer
         DrawList.Clear(Screen.Width, Screen.Height, camera?.BackgroundColor ?? Color.Black);
         if (camera is not null) DrawWorld(camera);
         ViewTracker.Update(renderers, camera);
-        foreach (IDrawSystem system in host.DrawSystems)
+        IReadOnlyList<IDrawSystem> systems = host.DrawSystems;
+        for (int i = 0; i < systems.Count; i++)
         {
+            IDrawSystem system = systems[i];
             builder.BeginOwner(system.GetType().Name, system);
             system.Draw(builder);
         }
