@@ -14,13 +14,10 @@ namespace Zephlings.Desktop;
 /// </summary>
 internal sealed unsafe class RaylibRenderer : IDisposable
 {
-    private const int FIRST_CAPACITY = 1 << 16;
-
     private readonly Dictionary<int, (Texture2D Gpu, int Version, EngineTexture Source)> textures = new();
     private readonly List<DrawBatch> batches = new();
     private uint vertexArray;
     private uint vertexBuffer;
-    private int capacity;
 
     /// <summary>Draw calls of the last frame.</summary>
     public int BatchCount => batches.Count;
@@ -62,27 +59,21 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         }
     }
 
+    /// <summary>
+    /// A fresh buffer filled in one call each frame: refilling the one the driver may still be drawing the last
+    /// frame from makes it wait for that frame first.
+    /// </summary>
     private void Upload(ReadOnlySpan<Vertex> vertices)
-    {
-        int bytes = vertices.Length * sizeof(Vertex);
-        if (bytes > capacity) CreateBuffer(Math.Max(bytes * 2, Math.Max(capacity, FIRST_CAPACITY)));
-        Rlgl.EnableVertexArray(vertexArray);
-        fixed (Vertex* data = vertices) Rlgl.UpdateVertexBuffer(vertexBuffer, data, bytes, 0);
-    }
-
-    private void CreateBuffer(int bytes)
     {
         if (vertexArray == 0) vertexArray = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(vertexArray);
         if (vertexBuffer != 0) Rlgl.UnloadVertexBuffer(vertexBuffer);
-        vertexBuffer = Rlgl.LoadVertexBuffer(null, bytes, true);
+        fixed (Vertex* data = vertices) vertexBuffer = Rlgl.LoadVertexBuffer(data, vertices.Length * sizeof(Vertex), true);
         int* locs = Rlgl.GetShaderLocsDefault();
         int stride = sizeof(Vertex);
         Attribute(locs[(int)ShaderLocationIndex.VertexPosition], 2, Rlgl.FLOAT, false, stride, 0);
         Attribute(locs[(int)ShaderLocationIndex.VertexTexcoord01], 2, Rlgl.FLOAT, false, stride, sizeof(Vector2));
         Attribute(locs[(int)ShaderLocationIndex.VertexColor], 4, Rlgl.UNSIGNED_BYTE, true, stride, 2 * sizeof(Vector2));
-        Rlgl.DisableVertexArray();
-        capacity = bytes;
     }
 
     private static void Attribute(int location, int components, int type, bool normalized, int stride, int offset)
