@@ -2,6 +2,7 @@ using System;
 using Engine.Loop;
 using Engine.Platform;
 using Engine.Rendering;
+using Lumbrix;
 using Raylib_cs;
 
 namespace Zephlings.Desktop;
@@ -79,7 +80,9 @@ public static class Program
         {
             host.Quit();
         }
-        return 0;
+        if (!SavedData.last_save_failed) return 0;
+        Console.Error.WriteLine($"Zephlings: the last save into {DataFolder.Path} failed; recent progress is not on disk.");
+        return 1;
     }
 
     private static void RunFrames(EngineHost host, RaylibRenderer renderer, WindowState window, DesktopOptions options)

@@ -59,6 +59,20 @@ public static partial class SavedData
         }
     }
 
+    /// <summary>Whether a file reads as a saved-data record, without reporting; for the writer's own checks.</summary>
+    private static bool ParsesAsSavedData(string _path)
+    {
+        try
+        {
+            Parse(File.ReadAllText(_path));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+            return false;
+        }
+    }
+
     private static SavedDataParserPairs Parse(string _text)
     {
         SavedDataParserPairs record = JsonSerializer.Deserialize<SavedDataParserPairs>(_text, PARSER_OPTIONS)

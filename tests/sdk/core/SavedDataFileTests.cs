@@ -160,8 +160,9 @@ public sealed class SavedDataFileTests
         using var game = new SceneHarness();
         game.Open(START_SCENE);
         SavedDataFiles.Drain();
-        File.Delete(SavedDataFiles.Temp);
-        Directory.CreateDirectory(SavedDataFiles.Temp);
+        // A folder where the main file goes is the one obstruction the writer can't save around.
+        File.Delete(SavedDataFiles.Main);
+        Directory.CreateDirectory(SavedDataFiles.Main);
 
         SavedData.SetInt("Coins", 250);
         SavedData.Save();
@@ -170,7 +171,7 @@ public sealed class SavedDataFileTests
         Assert.True(SavedData.has_modifications, "the failure came back to the store");
         Assert.True(game.Log.Contains("SavedData: writing", LogLevel.Error));
 
-        Directory.Delete(SavedDataFiles.Temp);
+        Directory.Delete(SavedDataFiles.Main);
         game.StepSeconds(1.1f);
         Assert.Equal("250", ReadPairs(SavedDataFiles.Read(SavedDataFiles.Main))["Coins"]);
     }
