@@ -7,6 +7,8 @@ namespace Zephlings.Art;
 /// <summary>Wings of the flying kinds: feathers, butterfly lobes, scalloped dragon wings or clear bee wings; the far wing a step darker.</summary>
 public static class CreatureWingArt
 {
+    private const float SIZE = 1.45f;
+
     public static void AddWings(Skin skin, CreatureRig rig, CreatureLook look)
     {
         Color fill = look.WingFill;
@@ -17,7 +19,7 @@ public static class CreatureWingArt
     /// <summary>A wing grows up and back from its root at the bone; rotation about the root flaps it.</summary>
     private static CreaturePart Wing(WingStyle style, Color fill)
     {
-        var wing = new CreaturePart();
+        var wing = new CreaturePart(SIZE);
         Color tip = CreaturePart.Lighter(fill, 0.4f);
         switch (style)
         {
