@@ -127,8 +127,8 @@ public static class CreatureHairArt
     /// <summary>Locks along the quadratic curve from <paramref name="a"/> over <paramref name="control"/> to <paramref name="b"/>, stretched along it and swaying across it.</summary>
     private static void Strand(CreaturePart part, Color[] colours, Vector2 a, Vector2 control, Vector2 b, int count, float r0, float r1, float wave, float stretch, int colourOffset)
     {
-        // Half again as many locks as asked for overlap into one soft mass rather than a string of beads.
-        int locks = count + count / 2;
+        // A third again as many locks as asked for overlap into one soft mass rather than a string of beads.
+        int locks = count + count / 3;
         for (int i = 0; i < locks; i++)
         {
             float t = locks == 1 ? 0f : (float)i / (locks - 1);
@@ -137,7 +137,7 @@ public static class CreatureHairArt
             float angle = MathF.Atan2(tangent.Y, tangent.X) * 180f / MathF.PI;
             Vector2 across = tangent.LengthSquared() > 1e-8f ? Vector2.Normalize(new Vector2(-tangent.Y, tangent.X)) : Vector2.Zero;
             float radius = r0 + (r1 - r0) * t;
-            part.Ellipse(at + across * wave * MathF.Sin(i * 1.4f), radius * stretch, radius, colours[(i * count / locks + colourOffset) % colours.Length], 14, angle);
+            part.Ellipse(at + across * wave * MathF.Sin(i * 1.4f), radius * stretch, radius, colours[(i * count / locks + colourOffset) % colours.Length], 10, angle);
         }
     }
 }

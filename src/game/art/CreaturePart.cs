@@ -16,6 +16,7 @@ public sealed class CreaturePart
     public const float OUTLINE = 0.045f;
     public const float SOFT = 0.012f;
     public const float LIGHT = 0.38f;
+    public const int SOFT_EDGE_SEGMENTS = 14;
     public const float SHADE = 0.16f;
 
     private static readonly Vector2 LightFrom = Vector2.Normalize(new Vector2(-1f, 1f));
@@ -105,6 +106,8 @@ public sealed class CreaturePart
         colors.Add(outline);
         int rim = Ring(outer, outline, positions, colors);
         Fan(indices, centre, rim, ring.Length);
+        // Small shapes are too small for their edge to step visibly; the fade ring would only cost vertices.
+        if (ring.Length < SOFT_EDGE_SEGMENTS) return;
         int soft = Ring(Offset(outer, SOFT), outline.WithAlpha(0f), positions, colors);
         Band(indices, rim, soft, ring.Length);
     }
