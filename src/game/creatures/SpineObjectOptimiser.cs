@@ -24,6 +24,9 @@ public sealed class SpineObjectOptimiser : Behaviour
     /// <summary>Whether the creature this skeleton belongs to lies in bed; none for objects that are not creatures.</summary>
     public Func<bool>? IsInBed { get; set; }
 
+    /// <summary>The camera to keep the skeleton near; the room's game camera when none is given.</summary>
+    public Engine.Rendering.Camera? RoomCamera { get; set; }
+
     public float HalfWidth => halfWidth;
     public float BoundDistance => boundDistance;
 
@@ -32,7 +35,7 @@ public sealed class SpineObjectOptimiser : Behaviour
 
     protected override void OnStart()
     {
-        Engine.Rendering.Camera? camera = World.Instance?.gameCamera;
+        Engine.Rendering.Camera? camera = RoomCamera ?? World.Instance?.gameCamera;
         skeleton = GetComponent<SkeletonComponent>();
         animator = GetComponent<SkeletonAnimatorBase>();
         if (camera is null) return;
