@@ -20,6 +20,7 @@ public static class GameBoot
         Lumbrix.LumbrixStatics.Reset();
         SceneCatalog.RegisterAll(options.Scenes);
         SoundBank.RegisterAll();
+        CreaturePupilArt.Register();
         Lumbrix.AdViewer.on_no_ad = () => GlobalMessage.Show();
         var host = new EngineHost(options);
         PackagedText.Use(typeof(GameBoot).Assembly);
