@@ -6,7 +6,6 @@ using BenchmarkDotNet.Attributes;
 using Engine.Loop;
 using Engine.Objects;
 using Engine.Rendering;
-using Zephlings.Creatures;
 
 namespace Zephlings.Bench;
 

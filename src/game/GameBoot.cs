@@ -3,7 +3,6 @@ using System.Reflection;
 using Engine.Loop;
 using Engine.Platform;
 using Engine.Text;
-using Zephlings.Art;
 
 namespace Zephlings;
 
@@ -19,10 +18,9 @@ public static class GameBoot
     {
         Lumbrix.LumbrixStatics.Reset();
         SceneCatalog.RegisterAll(options.Scenes);
-        SoundBank.RegisterAll();
-        CreaturePupilArt.Register();
-        Lumbrix.AdViewer.on_no_ad = () => GlobalMessage.Show();
+        ArtCatalog.RegisterAll();
         var host = new EngineHost(options);
+        Lumbrix.AdViewer.on_no_ad = () => GlobalMessage.Show();
         PackagedText.Use(typeof(GameBoot).Assembly);
         Font.Default = font ??= LoadFont();
         return host;

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using Engine.Objects;
+using Engine.Physics;
 
 namespace Zephlings.Tests.Engine;
 
@@ -26,4 +27,10 @@ public sealed class HookRecorder : Behaviour
     protected override void OnDestroyed() => Record(nameof(OnDestroyed));
     protected override void OnAppQuit() => Record(nameof(OnAppQuit));
     protected override void OnAppPause(bool paused) => Record(nameof(OnAppPause) + "(" + paused + ")");
+    protected override void OnContactEnter(Collision collision) => Record(nameof(OnContactEnter));
+    protected override void OnContactStay(Collision collision) => Record(nameof(OnContactStay));
+    protected override void OnContactExit(Collision collision) => Record(nameof(OnContactExit));
+    protected override void OnOverlapEnter(ColliderBase other) => Record(nameof(OnOverlapEnter));
+    protected override void OnOverlapStay(ColliderBase other) => Record(nameof(OnOverlapStay));
+    protected override void OnOverlapExit(ColliderBase other) => Record(nameof(OnOverlapExit));
 }

@@ -2,7 +2,6 @@ using System;
 using System.Linq;
 using Engine.Audio;
 using Xunit;
-using Zephlings.Art;
 using Zephlings.Tests.Harness;
 
 namespace Zephlings.Tests.Game;

@@ -14,6 +14,8 @@ namespace Zephlings.Tests.Harness;
 /// <summary>
 /// A headless game: fresh data folder, fixed clock, seeded random, injected touches, frames stepped by hand.
 /// <see cref="Restart"/> quits and starts again on the same data folder, the way a player reopens the app.
+/// A hook that throws is logged and the frame goes on, as in the game, but fails the test at the end of the step
+/// (or on dispose) unless the test set <see cref="ExpectHookFailures"/>.
 /// </summary>
 public sealed class SceneHarness : IDisposable
 {
@@ -21,6 +23,7 @@ public sealed class SceneHarness : IDisposable
     public static readonly DateTime START_TIME = new(2026, 3, 14, 9, 30, 0, DateTimeKind.Utc);
 
     private readonly bool ownsFolder;
+    private int hookFailuresSeen;
 
     public SceneHarness(string? dataFolder = null, int seed = 12345, string? launchUrl = null, bool boot = true)
     {
@@ -54,6 +57,9 @@ public sealed class SceneHarness : IDisposable
     public RecordingAudioOutput Audio { get; private set; } = new();
     public DrawList DrawList => Host.DrawList;
 
+    /// <summary>The test makes hooks throw on purpose and reads <see cref="EngineHost.HookFailures"/> itself.</summary>
+    public bool ExpectHookFailures { get; set; }
+
     private EngineHost CreateHost(bool boot)
     {
         Touches = new TouchInjector();
@@ -85,7 +91,21 @@ public sealed class SceneHarness : IDisposable
 
     public void StepFrames(int frames, float delta = FRAME)
     {
-        for (int i = 0; i < frames; i++) Host.Step(delta);
+        for (int i = 0; i < frames; i++) Step(delta);
+    }
+
+    private void Step(float delta)
+    {
+        Host.Step(delta);
+        FailOnHookFailures();
+    }
+
+    private void FailOnHookFailures()
+    {
+        if (ExpectHookFailures || Host.HookFailures.Count == hookFailuresSeen) return;
+        HookFailure failure = Host.HookFailures[hookFailuresSeen];
+        hookFailuresSeen = Host.HookFailures.Count;
+        throw new XunitException($"A hook threw (set ExpectHookFailures if the test means it): {failure}", failure.Exception);
     }
 
     /// <summary>Runs frames of <paramref name="delta"/> until <paramref name="seconds"/> have passed.</summary>
@@ -101,7 +121,7 @@ public sealed class SceneHarness : IDisposable
         for (int frame = 0; frame < maxFrames; frame++)
         {
             if (condition()) return frame;
-            Host.Step(delta);
+            Step(delta);
         }
         if (condition()) return maxFrames;
         throw new XunitException($"Still not true after {maxFrames} frames: {description}");
@@ -152,12 +172,26 @@ public sealed class SceneHarness : IDisposable
     {
         Host.Quit();
         Host.Dispose();
+        FailOnHookFailures();
+        hookFailuresSeen = 0;
         Host = CreateHost(boot);
     }
 
     public void Dispose()
     {
-        Host.Dispose();
+        try
+        {
+            Host.Dispose();
+            FailOnHookFailures();
+        }
+        finally
+        {
+            DeleteOwnFolder();
+        }
+    }
+
+    private void DeleteOwnFolder()
+    {
         if (ownsFolder && Directory.Exists(DataFolderPath))
         {
             try

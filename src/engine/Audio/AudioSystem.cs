@@ -69,6 +69,8 @@ public sealed class AudioSystem : IFrameSystem
 
     internal void StopAll(AudioSource source) => StopWhere(v => v.Source == source);
 
+    public int UpdateOrder => FrameOrder.AUDIO;
+
     public void Update()
     {
         float dt = Time.UnscaledDeltaTime;

@@ -31,6 +31,8 @@ internal sealed class DebugUiSystem : IFrameSystem
         host.System<WidgetSystem>().AddBlocker(Covers);
     }
 
+    public int UpdateOrder => FrameOrder.DEBUG_UI;
+
     public void Update()
     {
         shown = drawing;

@@ -13,8 +13,8 @@ namespace Engine.Loop;
 /// <summary>
 /// Runs frames. One <see cref="Step"/> is, in order: main-thread continuations, input, the join point
 /// (new behaviours start), physics steps (<c>PhysicsTick</c>, then the physics systems), <c>Tick</c>, routines,
-/// <c>LateTick</c>, frame systems (tweens and the like), the leave point (destroys, scene loads), the draw list,
-/// and last the routines waiting for the end of the frame.
+/// <c>LateTick</c>, frame systems in <see cref="FrameOrder"/>, the leave point (destroys, scene loads), the draw
+/// list, and last the routines waiting for the end of the frame. Disposing the host destroys every object it made.
 /// </summary>
 public sealed class EngineHost : IDisposable
 {
@@ -22,11 +22,13 @@ public sealed class EngineHost : IDisposable
     private readonly List<IFixedStepSystem> fixedSystems = new();
     private readonly List<IFrameSystem> frameSystems = new();
     private readonly List<IDrawSystem> drawSystems = new();
+    private readonly List<HookFailure> hookFailures = new();
     private readonly ITouchSource? touchSource;
     private readonly ITextInputSource? textSource;
     private double physicsAccumulator;
     private int lastScreenWidth;
     private int lastScreenHeight;
+    private bool disposed;
 
     public EngineHost(HostOptions options)
     {
@@ -70,7 +72,7 @@ public sealed class EngineHost : IDisposable
         var created = new T();
         systems.Add(created);
         if (created is IFixedStepSystem f) fixedSystems.Add(f);
-        if (created is IFrameSystem u) frameSystems.Add(u);
+        if (created is IFrameSystem u) AddFrameSystem(u);
         if (created is IDrawSystem d)
         {
             drawSystems.Add(d);
@@ -81,6 +83,24 @@ public sealed class EngineHost : IDisposable
     }
 
     internal IReadOnlyList<IDrawSystem> DrawSystems => drawSystems;
+
+    /// <summary>The frame systems in the order they update (<see cref="FrameOrder"/>).</summary>
+    public IReadOnlyList<IFrameSystem> FrameSystems => frameSystems;
+
+    /// <summary>Every hook that threw in this host, oldest first; each was logged as an error and the frame went on.</summary>
+    public IReadOnlyList<HookFailure> HookFailures => hookFailures;
+
+    internal void ReportHookFailure(HookFailure failure) => hookFailures.Add(failure);
+
+    private void AddFrameSystem(IFrameSystem system)
+    {
+        foreach (IFrameSystem other in frameSystems)
+            if (other.UpdateOrder == system.UpdateOrder)
+                throw new InvalidOperationException(
+                    $"{system.GetType().Name} and {other.GetType().Name} share frame order {system.UpdateOrder}; give each its own place in FrameOrder.");
+        frameSystems.Add(system);
+        frameSystems.Sort((a, b) => a.UpdateOrder.CompareTo(b.UpdateOrder));
+    }
 
     /// <summary>Runs one frame of <paramref name="delta"/> real seconds.</summary>
     public void Step(float delta)
@@ -96,9 +116,9 @@ public sealed class EngineHost : IDisposable
             NotifyResize();
             Objects.Join();
             RunPhysics();
-            Objects.Dispatch(nameof(Behaviour.Tick), static b => b.Tick());
+            Objects.Dispatch(Hook.Tick, static b => b.Tick());
             Routines.ResumeFrame();
-            Objects.Dispatch(nameof(Behaviour.LateTick), static b => b.LateTick());
+            Objects.Dispatch(Hook.LateTick, static b => b.LateTick());
             for (int i = 0; i < frameSystems.Count; i++) frameSystems[i].Update();
             Objects.Leave();
             Scenes.AdvanceLoads();
@@ -120,7 +140,7 @@ public sealed class EngineHost : IDisposable
             physicsAccumulator -= step;
             Time.AdvanceFixed();
             Time.InFixedStep = true;
-            Objects.Dispatch(nameof(Behaviour.PhysicsTick), static b => b.PhysicsTick());
+            Objects.Dispatch(Hook.PhysicsTick, static b => b.PhysicsTick());
             for (int i = 0; i < fixedSystems.Count; i++) fixedSystems[i].FixedStep(Time.FixedDeltaTime);
             Time.InFixedStep = false;
         }
@@ -131,13 +151,13 @@ public sealed class EngineHost : IDisposable
         if (Screen.Width == lastScreenWidth && Screen.Height == lastScreenHeight) return;
         lastScreenWidth = Screen.Width;
         lastScreenHeight = Screen.Height;
-        Objects.Dispatch(nameof(Behaviour.OnResized), static b => b.OnResized());
+        Objects.Dispatch(Hook.OnResized, static b => b.OnResized());
     }
 
     /// <summary>The application was paused (sent to the background) or resumed.</summary>
-    public void Pause(bool paused) => Objects.Broadcast(nameof(Behaviour.OnAppPause), b => b.OnAppPause(paused));
+    public void Pause(bool paused) => Objects.Broadcast(Hook.OnAppPause, b => b.OnAppPause(paused));
 
-    public void Focus(bool focused) => Objects.Broadcast(nameof(Behaviour.OnAppFocus), b => b.OnAppFocus(focused));
+    public void Focus(bool focused) => Objects.Broadcast(Hook.OnAppFocus, b => b.OnAppFocus(focused));
 
     /// <summary>Asks the program to close after this frame.</summary>
     public void RequestQuit() => QuitRequested = true;
@@ -146,13 +166,17 @@ public sealed class EngineHost : IDisposable
     public void Quit()
     {
         if (HasQuit) return;
-        Objects.Broadcast(nameof(Behaviour.OnAppQuit), static b => b.OnAppQuit());
+        Objects.Broadcast(Hook.OnAppQuit, static b => b.OnAppQuit());
         PreferenceStore.Save();
         HasQuit = true;
     }
 
+    /// <summary>Destroys every object of the host (their <c>OnDestroyed</c> hooks run), so nothing of it lives on.</summary>
     public void Dispose()
     {
+        if (disposed) return;
+        disposed = true;
+        Objects.DestroyAll();
         if (Current == this) Current = null;
     }
 

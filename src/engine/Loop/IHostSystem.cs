@@ -13,9 +13,12 @@ public interface IFixedStepSystem : IHostSystem
     void FixedStep(float delta);
 }
 
-/// <summary>A system updated every frame after <c>LateTick</c>, in the order systems were first requested.</summary>
+/// <summary>A system updated every frame after <c>LateTick</c>, in the order of <see cref="UpdateOrder"/>.</summary>
 public interface IFrameSystem : IHostSystem
 {
+    /// <summary>Lower orders update first; each system has its own number, taken from <see cref="FrameOrder"/>.</summary>
+    int UpdateOrder { get; }
+
     void Update();
 }
 

@@ -9,27 +9,42 @@ namespace Engine.Objects;
 internal sealed class HookSet
 {
     private static readonly ConcurrentDictionary<Type, HookSet> cache = new();
-    private readonly HashSet<string> names;
+    private readonly ulong mask;
 
-    private HookSet(HashSet<string> names) => this.names = names;
+    private HookSet(ulong mask) => this.mask = mask;
 
-    public static HookSet Empty { get; } = new(new HashSet<string>());
+    public static HookSet Empty { get; } = new(0);
 
-    public bool Has(string hook) => names.Contains(hook);
+    public bool Has(Hook hook) => (mask & Bit(hook)) != 0;
 
-    public IEnumerable<string> Names => names;
+    public IEnumerable<Hook> All
+    {
+        get
+        {
+            foreach (Hook hook in Enum.GetValues<Hook>())
+                if (Has(hook)) yield return hook;
+        }
+    }
 
     public static HookSet For(Type type) => cache.GetOrAdd(type, Scan);
 
+    /// <summary>The hook a virtual method of <see cref="Behaviour"/> stands for; every one of them has one.</summary>
+    public static Hook HookOf(MethodInfo method) =>
+        Enum.TryParse(method.Name, out Hook hook)
+            ? hook
+            : throw new InvalidOperationException($"Behaviour.{method.Name} is virtual but is not listed in Hook.");
+
     private static HookSet Scan(Type type)
     {
-        var found = new HashSet<string>();
+        ulong found = 0;
         const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
         foreach (MethodInfo method in type.GetMethods(flags))
         {
             if (!method.IsVirtual || method.GetBaseDefinition().DeclaringType != typeof(Behaviour)) continue;
-            if (method.DeclaringType != typeof(Behaviour)) found.Add(method.Name);
+            if (method.DeclaringType != typeof(Behaviour)) found |= Bit(HookOf(method));
         }
         return new HookSet(found);
     }
+
+    private static ulong Bit(Hook hook) => 1UL << (int)hook;
 }

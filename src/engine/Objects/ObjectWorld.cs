@@ -14,7 +14,7 @@ internal sealed class ObjectWorld
 
     private readonly EngineHost host;
     private readonly List<GameObject> all = new();
-    private readonly Dictionary<string, List<Behaviour>> hookLists = new();
+    private readonly List<Behaviour>[] hookLists = NewHookLists();
     private readonly List<Behaviour> pendingJoin = new();
     private readonly List<Behaviour> pendingStart = new();
     private readonly List<EngineObject> pendingDestroy = new();
@@ -61,7 +61,7 @@ internal sealed class ObjectWorld
         b.State = BehaviourState.Created;
         pendingJoin.Add(b);
         pendingStart.Add(b);
-        if (b.Hooks.Has(nameof(Behaviour.OnCreate))) b.OnCreate();
+        HookDispatcher.Lifecycle(b, Hook.OnCreate, static x => x.OnCreate());
         if (!b.IsDestroyed) SyncActivation(b);
     }
 
@@ -71,8 +71,8 @@ internal sealed class ObjectWorld
         bool active = b.IsActiveAndEnabled && b.State is BehaviourState.Created or BehaviourState.Started;
         if (active == b.ActivationNotified) return;
         b.ActivationNotified = active;
-        if (active) b.OnActivate();
-        else b.OnDeactivate();
+        if (active) HookDispatcher.Lifecycle(b, Hook.OnActivate, static x => x.OnActivate());
+        else HookDispatcher.Lifecycle(b, Hook.OnDeactivate, static x => x.OnDeactivate());
     }
 
     public void HierarchyActivationChanged(GameObject root, bool nowActive)
@@ -95,21 +95,21 @@ internal sealed class ObjectWorld
         for (int pass = 0; pass < MAX_JOIN_PASSES && (pendingJoin.Count > 0 || HasStartable()); pass++)
         {
             foreach (Behaviour b in pendingJoin)
-                foreach (string hook in b.Hooks.Names) ListFor(hook).Add(b);
+                foreach (Hook hook in b.Hooks.All) hookLists[(int)hook].Add(b);
             pendingJoin.Clear();
 
             var starting = pendingStart.ToArray();
             pendingStart.Clear();
             foreach (Behaviour b in starting)
             {
-                if (b.IsDestroyed || b.State != BehaviourState.Created) continue;
+                if (b.IsDestroyed || b.State != BehaviourState.Created || b.GameObject.DestroyPending) continue;
                 if (!b.IsActiveAndEnabled)
                 {
                     pendingStart.Add(b);
                     continue;
                 }
                 b.State = BehaviourState.Started;
-                if (b.Hooks.Has(nameof(Behaviour.OnStart))) b.OnStart();
+                HookDispatcher.Lifecycle(b, Hook.OnStart, static x => x.OnStart());
             }
         }
     }
@@ -121,28 +121,24 @@ internal sealed class ObjectWorld
         return false;
     }
 
-    /// <summary>Calls <paramref name="call"/> on every started, active, enabled behaviour that overrides <paramref name="hook"/>.</summary>
-    public void Dispatch(string hook, Action<Behaviour> call)
+    /// <summary>Sends a hook to every behaviour that overrides it, as <see cref="HookRule"/> allows.</summary>
+    public void Dispatch(Hook hook, Action<Behaviour> call)
     {
-        if (!hookLists.TryGetValue(hook, out List<Behaviour>? list)) return;
+        List<Behaviour> list = hookLists[(int)hook];
         int count = list.Count;
-        for (int i = 0; i < count; i++)
-        {
-            Behaviour b = list[i];
-            if (b.State != BehaviourState.Started || b.GameObject.DestroyPending || !b.IsActiveAndEnabled) continue;
-            call(b);
-        }
+        for (int i = 0; i < count; i++) HookDispatcher.Send(list[i], hook, call);
     }
 
-    /// <summary>Like <see cref="Dispatch"/> but also reaches created behaviours that have not started (pause, quit).</summary>
-    public void Broadcast(string hook, Action<Behaviour> call)
+    /// <summary>
+    /// As <see cref="Dispatch"/>, also reaching behaviours created this frame that have not joined the lists yet
+    /// (the application hooks reach created behaviours).
+    /// </summary>
+    public void Broadcast(Hook hook, Action<Behaviour> call)
     {
-        var targets = new List<Behaviour>();
-        if (hookLists.TryGetValue(hook, out List<Behaviour>? list)) targets.AddRange(list);
+        var targets = new List<Behaviour>(hookLists[(int)hook]);
         foreach (Behaviour b in pendingJoin)
             if (b.Hooks.Has(hook)) targets.Add(b);
-        foreach (Behaviour b in targets)
-            if (!b.IsDestroyed && b.IsActiveAndEnabled) call(b);
+        foreach (Behaviour b in targets) HookDispatcher.Send(b, hook, call);
     }
 
     public void Destroy(EngineObject target, float delay)
@@ -182,6 +178,15 @@ internal sealed class ObjectWorld
         Purge();
     }
 
+    /// <summary>Ends the host's run: every object is destroyed now, roots first, kept-across-loads ones included.</summary>
+    public void DestroyAll()
+    {
+        delayedDestroy.Clear();
+        foreach (GameObject obj in all.ToArray())
+            if (obj.Transform.Parent is null) DestroyNow(obj);
+        Leave();
+    }
+
     public void DestroyNow(EngineObject target)
     {
         if (target.IsDestroyed) return;
@@ -213,7 +218,7 @@ internal sealed class ObjectWorld
             if (b.ActivationNotified)
             {
                 b.ActivationNotified = false;
-                b.OnDeactivate();
+                HookDispatcher.Lifecycle(b, Hook.OnDeactivate, static x => x.OnDeactivate());
             }
         }
         foreach (Behaviour b in behaviours) DestroyBehaviour(b);
@@ -247,10 +252,10 @@ internal sealed class ObjectWorld
         if (b.ActivationNotified)
         {
             b.ActivationNotified = false;
-            b.OnDeactivate();
+            HookDispatcher.Lifecycle(b, Hook.OnDeactivate, static x => x.OnDeactivate());
         }
         b.State = BehaviourState.Destroyed;
-        if (woke && b.Hooks.Has(nameof(Behaviour.OnDestroyed))) b.OnDestroyed();
+        if (woke) HookDispatcher.Lifecycle(b, Hook.OnDestroyed, static x => x.OnDestroyed());
         b.IsDestroyed = true;
         anyDestroyed = true;
     }
@@ -260,20 +265,17 @@ internal sealed class ObjectWorld
         if (!anyDestroyed) return;
         anyDestroyed = false;
         all.RemoveAll(o => o.IsDestroyed);
-        foreach (List<Behaviour> list in hookLists.Values) list.RemoveAll(b => b.IsDestroyed);
+        foreach (List<Behaviour> list in hookLists) list.RemoveAll(b => b.IsDestroyed);
         pendingStart.RemoveAll(b => b.IsDestroyed);
         pendingJoin.RemoveAll(b => b.IsDestroyed);
         Purged?.Invoke();
     }
 
-    private List<Behaviour> ListFor(string hook)
+    private static List<Behaviour>[] NewHookLists()
     {
-        if (!hookLists.TryGetValue(hook, out List<Behaviour>? list))
-        {
-            list = new List<Behaviour>();
-            hookLists[hook] = list;
-        }
-        return list;
+        var lists = new List<Behaviour>[Enum.GetValues<Hook>().Length];
+        for (int i = 0; i < lists.Length; i++) lists[i] = new List<Behaviour>();
+        return lists;
     }
 
     private sealed class ConstructionScope : IDisposable

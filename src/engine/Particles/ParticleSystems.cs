@@ -13,6 +13,8 @@ public sealed class ParticleSystems : IFrameSystem
 
     internal void Register(ParticleEmitter emitter) => emitters.Add(emitter);
 
+    public int UpdateOrder => FrameOrder.PARTICLES;
+
     public void Update()
     {
         emitters.RemoveAll(e => e.IsDestroyed);
@@ -26,7 +28,7 @@ public sealed class ParticleSystems : IFrameSystem
                     GameObject.Destroy(e.GameObject);
                     break;
                 case ParticleStopAction.Callback:
-                    HookCalls.Send(e.GameObject, nameof(Behaviour.OnParticlesStopped), static b => b.OnParticlesStopped());
+                    HookDispatcher.SendTo(e.GameObject, Hook.OnParticlesStopped, static b => b.OnParticlesStopped());
                     break;
             }
         }

@@ -1,4 +1,3 @@
-using System;
 using Engine.Objects;
 
 namespace Engine.Physics;
@@ -6,49 +5,58 @@ namespace Engine.Physics;
 /// <summary>Calls the contact and overlap hooks on the behaviours of a collider's object and of its body's object.</summary>
 internal static class PhysicsHooks
 {
-    public static bool Listens(ColliderBase receiver, bool overlap) =>
-        !receiver.IsDestroyed && (overlap
-            ? HookCalls.AnyListens(receiver.GameObject, receiver.CarrierObject, nameof(Behaviour.OnOverlapEnter))
-                || HookCalls.AnyListens(receiver.GameObject, receiver.CarrierObject, nameof(Behaviour.OnOverlapStay))
-                || HookCalls.AnyListens(receiver.GameObject, receiver.CarrierObject, nameof(Behaviour.OnOverlapExit))
-            : HookCalls.AnyListens(receiver.GameObject, receiver.CarrierObject, nameof(Behaviour.OnContactEnter))
-                || HookCalls.AnyListens(receiver.GameObject, receiver.CarrierObject, nameof(Behaviour.OnContactStay))
-                || HookCalls.AnyListens(receiver.GameObject, receiver.CarrierObject, nameof(Behaviour.OnContactExit)));
+    private static readonly Hook[] overlapHooks = { Hook.OnOverlapEnter, Hook.OnOverlapStay, Hook.OnOverlapExit };
+    private static readonly Hook[] contactHooks = { Hook.OnContactEnter, Hook.OnContactStay, Hook.OnContactExit };
+
+    public static bool Listens(ColliderBase receiver, bool overlap)
+    {
+        if (receiver.IsDestroyed) return false;
+        foreach (Hook hook in overlap ? overlapHooks : contactHooks)
+            if (HookDispatcher.Listens(receiver.GameObject, hook) || HookDispatcher.Listens(receiver.CarrierObject, hook)) return true;
+        return false;
+    }
 
     public static void SendContact(ColliderBase receiver, Collision collision, ContactTracker.Phase phase)
     {
-        switch (phase)
-        {
-            case ContactTracker.Phase.Enter:
-                Send(receiver, nameof(Behaviour.OnContactEnter), b => b.OnContactEnter(collision));
-                break;
-            case ContactTracker.Phase.Stay:
-                Send(receiver, nameof(Behaviour.OnContactStay), b => b.OnContactStay(collision));
-                break;
-            default:
-                Send(receiver, nameof(Behaviour.OnContactExit), b => b.OnContactExit(collision));
-                break;
-        }
+        if (receiver.IsDestroyed) return;
+        HookDispatcher.SendTo(receiver.GameObject, contactHooks[(int)phase], b => Contact(b, collision, phase), receiver.CarrierObject);
     }
 
     public static void SendOverlap(ColliderBase receiver, ColliderBase other, ContactTracker.Phase phase)
     {
+        if (receiver.IsDestroyed) return;
+        HookDispatcher.SendTo(receiver.GameObject, overlapHooks[(int)phase], b => Overlap(b, other, phase), receiver.CarrierObject);
+    }
+
+    private static void Contact(Behaviour b, Collision collision, ContactTracker.Phase phase)
+    {
         switch (phase)
         {
             case ContactTracker.Phase.Enter:
-                Send(receiver, nameof(Behaviour.OnOverlapEnter), b => b.OnOverlapEnter(other));
+                b.OnContactEnter(collision);
                 break;
             case ContactTracker.Phase.Stay:
-                Send(receiver, nameof(Behaviour.OnOverlapStay), b => b.OnOverlapStay(other));
+                b.OnContactStay(collision);
                 break;
             default:
-                Send(receiver, nameof(Behaviour.OnOverlapExit), b => b.OnOverlapExit(other));
+                b.OnContactExit(collision);
                 break;
         }
     }
 
-    private static void Send(ColliderBase receiver, string hook, Action<Behaviour> call)
+    private static void Overlap(Behaviour b, ColliderBase other, ContactTracker.Phase phase)
     {
-        if (!receiver.IsDestroyed) HookCalls.Send(receiver.GameObject, receiver.CarrierObject, hook, call);
+        switch (phase)
+        {
+            case ContactTracker.Phase.Enter:
+                b.OnOverlapEnter(other);
+                break;
+            case ContactTracker.Phase.Stay:
+                b.OnOverlapStay(other);
+                break;
+            default:
+                b.OnOverlapExit(other);
+                break;
+        }
     }
 }

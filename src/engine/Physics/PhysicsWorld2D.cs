@@ -58,6 +58,8 @@ public sealed partial class PhysicsWorld2D : IFixedStepSystem, IFrameSystem
         tracker.Dispatch();
     }
 
+    public int UpdateOrder => FrameOrder.PHYSICS_2D;
+
     public void Update()
     {
         float alpha = PoseBlend.Alpha;

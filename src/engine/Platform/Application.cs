@@ -1,6 +1,7 @@
 using System;
 using System.Globalization;
 using System.Runtime.InteropServices;
+using Engine.Loop;
 
 namespace Engine.Platform;
 
@@ -9,6 +10,7 @@ public static class Application
 {
     public const string DEFAULT_IDENTIFIER = "com.lumbrix.zephlings";
 
+    private static readonly RunEvent<Action<string>> deepLinkActivated = new();
     private static IUrlOpener urlOpener = new RecordingUrlOpener();
     private static IClipboard clipboard = new MemoryClipboard();
 
@@ -37,13 +39,17 @@ public static class Application
         set => clipboard.Text = value;
     }
 
-    /// <summary>Raised when the app is asked to open an address while running.</summary>
-    public static event Action<string>? DeepLinkActivated;
+    /// <summary>Raised when the app is asked to open an address while running; subscribers last for the run.</summary>
+    public static event Action<string>? DeepLinkActivated
+    {
+        add => deepLinkActivated.Add(value);
+        remove => deepLinkActivated.Remove(value);
+    }
 
     public static void ActivateDeepLink(string url)
     {
         LaunchUrl = url;
-        DeepLinkActivated?.Invoke(url);
+        deepLinkActivated.Handlers?.Invoke(url);
     }
 
     /// <summary>Opens an absolute http or https address; anything else is refused and logged.</summary>
@@ -68,6 +74,5 @@ public static class Application
         InternetReachable = true;
         urlOpener = opener;
         clipboard = newClipboard;
-        DeepLinkActivated = null;
     }
 }

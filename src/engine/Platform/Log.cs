@@ -1,15 +1,21 @@
 using System;
 using System.Globalization;
+using Engine.Loop;
 
 namespace Engine.Platform;
 
 /// <summary>The engine's log: info, warning and error with numbered placeholders ("{0}"). Safe from any thread.</summary>
 public static class Log
 {
+    private static readonly RunEvent<Action<LogLevel, string>> messageLogged = new();
     private static ILogSink sink = new NullLogSink();
 
-    /// <summary>Sees every message, after the sink.</summary>
-    public static event Action<LogLevel, string>? MessageLogged;
+    /// <summary>Sees every message, after the sink; subscribers last for the run.</summary>
+    public static event Action<LogLevel, string>? MessageLogged
+    {
+        add => messageLogged.Add(value);
+        remove => messageLogged.Remove(value);
+    }
 
     public static void Info(string format, params object?[] args) => Write(LogLevel.Info, format, args);
 
@@ -21,7 +27,7 @@ public static class Log
     {
         string message = Format(format, args);
         sink.Write(level, message);
-        MessageLogged?.Invoke(level, message);
+        messageLogged.Handlers?.Invoke(level, message);
     }
 
     private static string Format(string format, object?[] args)
@@ -37,9 +43,5 @@ public static class Log
         }
     }
 
-    internal static void Reset(ILogSink newSink)
-    {
-        sink = newSink;
-        MessageLogged = null;
-    }
+    internal static void Reset(ILogSink newSink) => sink = newSink;
 }

@@ -27,7 +27,7 @@ internal sealed class DebugShapeSystem : IDrawSystem
         (Builder, Camera) = (builder, camera);
         try
         {
-            host.Objects.Dispatch(nameof(Behaviour.OnDrawDebugShapes), b =>
+            host.Objects.Dispatch(Hook.OnDrawDebugShapes, b =>
             {
                 builder.BeginOwner(b.GameObject.Name, b);
                 b.OnDrawDebugShapes();

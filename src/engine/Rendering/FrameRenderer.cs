@@ -60,8 +60,8 @@ internal sealed class FrameRenderer
             builder.BeginOwner(system.GetType().Name, system);
             system.Draw(builder);
         }
-        host.Objects.Dispatch(nameof(Behaviour.OnDrawGui), static b => b.OnDrawGui());
-        host.Objects.Dispatch(nameof(Behaviour.OnDrawDebugUi), static b => b.OnDrawDebugUi());
+        host.Objects.Dispatch(Hook.OnDrawGui, static b => b.OnDrawGui());
+        host.Objects.Dispatch(Hook.OnDrawDebugUi, static b => b.OnDrawDebugUi());
     }
 
     private void DrawWorld(Camera camera)

@@ -20,16 +20,12 @@ internal static class ViewTracker
 
     private static void Notify(GameObject obj, bool entered)
     {
-        foreach (Component c in obj.GetComponents<Component>())
+        if (entered)
         {
-            if (c is not Behaviour b || b.State != BehaviourState.Started || !b.IsActiveAndEnabled) continue;
-            if (entered)
-            {
-                if (b.Hooks.Has(nameof(Behaviour.OnEnterView))) b.OnEnterView();
-                continue;
-            }
-            if (b.Hooks.Has(nameof(Behaviour.OnLeaveView))) b.OnLeaveView();
-            if (b.Hooks.Has(nameof(Behaviour.OnInvisible))) b.OnInvisible();
+            HookDispatcher.SendTo(obj, Hook.OnEnterView, static b => b.OnEnterView());
+            return;
         }
+        HookDispatcher.SendTo(obj, Hook.OnLeaveView, static b => b.OnLeaveView());
+        HookDispatcher.SendTo(obj, Hook.OnInvisible, static b => b.OnInvisible());
     }
 }

@@ -30,6 +30,8 @@ internal sealed class TweenSystem : IFrameSystem
         running.Remove(tween);
     }
 
+    public int UpdateOrder => FrameOrder.TWEENS;
+
     public void Update()
     {
         foreach (Tween tween in running.ToArray())

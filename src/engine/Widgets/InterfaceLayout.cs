@@ -42,6 +42,6 @@ internal static class InterfaceLayout
         rect.LastSize = size;
         if (float.IsNaN(last.X) || last == size) return;
         rect.RaiseSizeChanged();
-        Hooks.Send(rect.GameObject, nameof(Behaviour.OnDimensionsChanged), static b => b.OnDimensionsChanged());
+        HookDispatcher.SendTo(rect.GameObject, Hook.OnDimensionsChanged, static b => b.OnDimensionsChanged());
     }
 }

@@ -12,8 +12,8 @@ namespace Engine.Widgets;
 /// </summary>
 internal sealed class PointerDispatcher
 {
-    private static readonly string[] pressHooks = { nameof(Behaviour.OnPress), nameof(Behaviour.OnPressEnd), nameof(Behaviour.OnTap) };
-    private static readonly string[] dragHooks = { nameof(Behaviour.OnDragBegin), nameof(Behaviour.OnDragMove), nameof(Behaviour.OnDragEnd) };
+    private static readonly Hook[] pressHooks = { Hook.OnPress, Hook.OnPressEnd, Hook.OnTap };
+    private static readonly Hook[] dragHooks = { Hook.OnDragBegin, Hook.OnDragMove, Hook.OnDragEnd };
 
     private readonly WidgetSystem widgets;
     private readonly Dictionary<int, PointerEvent> pointers = new();
@@ -49,10 +49,10 @@ internal sealed class PointerDispatcher
         GameObject? element = widgets.PickAt(touch.Position);
         pointer.PressedElement = element;
         if (widgets.Focused is InputField field && !field.Owns(element)) field.Unfocus();
-        pointer.PressTarget = Hooks.FindHandler(element, pressHooks);
-        pointer.DragTarget = Hooks.FindHandler(element, dragHooks);
+        pointer.PressTarget = HookDispatcher.FindReceiver(element, pressHooks);
+        pointer.DragTarget = HookDispatcher.FindReceiver(element, dragHooks);
         pointers[touch.FingerId] = pointer;
-        if (pointer.PressTarget is GameObject target) Hooks.Send(target, nameof(Behaviour.OnPress), b => b.OnPress(pointer));
+        if (pointer.PressTarget is GameObject target) HookDispatcher.SendTo(target, Hook.OnPress, b => b.OnPress(pointer));
     }
 
     private void Move(PointerEvent pointer, Touch touch)
@@ -68,11 +68,11 @@ internal sealed class PointerDispatcher
             if (pointer.PressTarget is GameObject pressed && pressed != dragged)
             {
                 pointer.PressTarget = null;
-                Hooks.Send(pressed, nameof(Behaviour.OnPressEnd), b => b.OnPressEnd(pointer));
+                HookDispatcher.SendTo(pressed, Hook.OnPressEnd, b => b.OnPressEnd(pointer));
             }
-            Hooks.Send(dragged, nameof(Behaviour.OnDragBegin), b => b.OnDragBegin(pointer));
+            HookDispatcher.SendTo(dragged, Hook.OnDragBegin, b => b.OnDragBegin(pointer));
         }
-        if (pointer.Delta != Vector2.Zero) Hooks.Send(dragged, nameof(Behaviour.OnDragMove), b => b.OnDragMove(pointer));
+        if (pointer.Delta != Vector2.Zero) HookDispatcher.SendTo(dragged, Hook.OnDragMove, b => b.OnDragMove(pointer));
     }
 
     private void End(PointerEvent pointer, Touch touch)
@@ -82,11 +82,11 @@ internal sealed class PointerDispatcher
         if (!cancelled) pointer.Position = touch.Position;
         if (pointer.PressTarget is GameObject pressed && !pressed.IsDestroyed)
         {
-            Hooks.Send(pressed, nameof(Behaviour.OnPressEnd), b => b.OnPressEnd(pointer));
-            bool over = Hooks.FindHandler(widgets.PickAt(pointer.Position), pressHooks) == pressed;
-            if (!cancelled && pointer.TapAllowed && over) Hooks.Send(pressed, nameof(Behaviour.OnTap), b => b.OnTap(pointer));
+            HookDispatcher.SendTo(pressed, Hook.OnPressEnd, b => b.OnPressEnd(pointer));
+            bool over = HookDispatcher.FindReceiver(widgets.PickAt(pointer.Position), pressHooks) == pressed;
+            if (!cancelled && pointer.TapAllowed && over) HookDispatcher.SendTo(pressed, Hook.OnTap, b => b.OnTap(pointer));
         }
         if (pointer.Dragging && pointer.DragTarget is GameObject dragged && !dragged.IsDestroyed)
-            Hooks.Send(dragged, nameof(Behaviour.OnDragEnd), b => b.OnDragEnd(pointer));
+            HookDispatcher.SendTo(dragged, Hook.OnDragEnd, b => b.OnDragEnd(pointer));
     }
 }

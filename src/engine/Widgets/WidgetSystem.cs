@@ -34,6 +34,8 @@ internal sealed class WidgetSystem : IFrameSystem, IDrawSystem
 
     public void Attach(EngineHost host) => pointers = new PointerDispatcher(this);
 
+    public int UpdateOrder => FrameOrder.INTERFACE;
+
     public void Update()
     {
         LayoutAll();

@@ -1,6 +1,6 @@
 using Engine.Rendering;
 
-namespace Zephlings.Art;
+namespace Zephlings;
 
 /// <summary>Full-screen backdrops drawn from gradients.</summary>
 public static class Backdrops

@@ -1,4 +1,4 @@
-namespace Zephlings.Art;
+namespace Zephlings;
 
 /// <summary>Markings on a creature's coat.</summary>
 public enum CoatPattern

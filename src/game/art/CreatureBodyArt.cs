@@ -2,9 +2,9 @@ using System;
 using System.Numerics;
 using Engine.Rendering;
 using Engine.Skeletons;
-using static Zephlings.Art.Palette;
+using static Zephlings.Palette;
 
-namespace Zephlings.Art;
+namespace Zephlings;
 
 /// <summary>The coat-coloured parts of one kind: body with its markings, legs and hooves, neck, head, ears, horn and lids.</summary>
 public static class CreatureBodyArt

@@ -1,7 +1,7 @@
 using System.Numerics;
-using static Zephlings.Art.CreatureRig;
+using static Zephlings.CreatureRig;
 
-namespace Zephlings.Art;
+namespace Zephlings;
 
 /// <summary>
 /// The body-track animations of a grown creature (track 0): gaits, idles, poses, dances and the toy and room

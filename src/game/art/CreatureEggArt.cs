@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Skeletons;
 
-namespace Zephlings.Art;
+namespace Zephlings;
 
 /// <summary>A kind's egg: a pale shell in its coat colour with markings in its hair colours, split along a zigzag crack.</summary>
 public static class CreatureEggArt

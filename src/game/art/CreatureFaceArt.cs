@@ -1,9 +1,9 @@
 using System.Numerics;
 using Engine.Rendering;
 using Engine.Skeletons;
-using static Zephlings.Art.Palette;
+using static Zephlings.Palette;
 
-namespace Zephlings.Art;
+namespace Zephlings;
 
 /// <summary>
 /// The face parts every kind shares: eye whites, pupils with two highlights, mouths, blush and the floor shadow;

@@ -2,9 +2,9 @@ using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Engine.Rendering;
-using static Zephlings.Art.CreatureRig;
+using static Zephlings.CreatureRig;
 
-namespace Zephlings.Art;
+namespace Zephlings;
 
 /// <summary>
 /// The face-track animations (track 1): mouth, lids, pupils and blush. Open-eyed faces blink at uneven moments

@@ -3,7 +3,7 @@ using System.Numerics;
 using Engine.Rendering;
 using Engine.Skeletons;
 
-namespace Zephlings.Art;
+namespace Zephlings;
 
 /// <summary>
 /// Forelock, back mane and tail of every hairstyle, as chains of soft locks along a curve with one outline around

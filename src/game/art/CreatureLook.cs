@@ -1,6 +1,6 @@
 using Engine.Rendering;
 
-namespace Zephlings.Art;
+namespace Zephlings;
 
 /// <summary>
 /// How one kind looks: coat, hair colours (one per lock, cycled), horn and hooves, markings, wings, and how

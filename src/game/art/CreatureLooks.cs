@@ -1,8 +1,8 @@
 using System.Collections.Generic;
 using Engine.Rendering;
-using static Zephlings.Art.Palette;
+using static Zephlings.Palette;
 
-namespace Zephlings.Art;
+namespace Zephlings;
 
 /// <summary>Every kind's colours, hair, markings and wings, in one table.</summary>
 public static class CreatureLooks

@@ -2,7 +2,7 @@ using System;
 using System.Numerics;
 using Engine.Skeletons;
 
-namespace Zephlings.Art;
+namespace Zephlings;
 
 /// <summary>
 /// Keys one creature animation from a few parametric movements: swings, bobs and breaths as sampled waves whose

@@ -1,4 +1,4 @@
-namespace Zephlings.Art;
+namespace Zephlings;
 
 /// <summary>The animation names of the creature rigs, which the creature templates list.</summary>
 public static class CreatureMoves

@@ -4,7 +4,7 @@ using System.Numerics;
 using Engine.Rendering;
 using Engine.Skeletons;
 
-namespace Zephlings.Art;
+namespace Zephlings;
 
 /// <summary>
 /// One drawn piece of a creature: convex shapes merged into one mesh under one outline. Every shape's outline is

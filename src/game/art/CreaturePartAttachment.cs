@@ -1,6 +1,6 @@
 using Engine.Skeletons;
 
-namespace Zephlings.Art;
+namespace Zephlings;
 
 /// <summary>A creature part's merged mesh as a slot attachment.</summary>
 public sealed class CreaturePartAttachment : Attachment

@@ -1,4 +1,4 @@
-namespace Zephlings.Art;
+namespace Zephlings;
 
 /// <summary>
 /// The measures of one rig, in world units: body half-sizes, leg length and thickness, neck, head radius, tail

@@ -1,7 +1,7 @@
 using Engine.Rendering;
-using static Zephlings.Art.Palette;
+using static Zephlings.Palette;
 
-namespace Zephlings.Art;
+namespace Zephlings;
 
 /// <summary>The default pupil picture: a dark iris with a lighter ring low in it and two white highlights.</summary>
 public static class CreaturePupilArt

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Skeletons;
 
-namespace Zephlings.Art;
+namespace Zephlings;
 
 /// <summary>
 /// The bones and slots every creature rig shares, by stable name (clothes, environment looks and pupils refer to

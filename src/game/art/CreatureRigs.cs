@@ -2,7 +2,7 @@ using System;
 using System.Collections.Generic;
 using Engine.Skeletons;
 
-namespace Zephlings.Art;
+namespace Zephlings;
 
 /// <summary>
 /// The skeleton data of the creatures: one grown rig per category, holding the grown skins of its kinds

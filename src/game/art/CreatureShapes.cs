@@ -1,7 +1,7 @@
 using System;
 using System.Numerics;
 
-namespace Zephlings.Art;
+namespace Zephlings;
 
 /// <summary>Point lists the creature parts are drawn from: arcs for strokes, stars and hearts for markings.</summary>
 public static class CreatureShapes

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Rendering;
 using Engine.Skeletons;
 
-namespace Zephlings.Art;
+namespace Zephlings;
 
 /// <summary>Wings of the flying kinds: feathers, butterfly lobes, scalloped dragon wings or clear bee wings; the far wing a step darker.</summary>
 public static class CreatureWingArt

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine.Rendering;
-using static Zephlings.Art.CreatureRig;
+using static Zephlings.CreatureRig;
 
-namespace Zephlings.Art;
+namespace Zephlings;
 
 /// <summary>Wing-track animations (track 3) of flying rigs, and the hair-colour and hair-shake animations (tracks 4 and 5).</summary>
 public static class CreatureWingHairMoves

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Rendering;
 
-namespace Zephlings.Art;
+namespace Zephlings;
 
 /// <summary>Pictures of the countdowns, badges and small effects, painted once and kept.</summary>
 public static class EffectsArt

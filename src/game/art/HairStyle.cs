@@ -1,4 +1,4 @@
-namespace Zephlings.Art;
+namespace Zephlings;
 
 /// <summary>The mane and tail shapes a creature kind can wear.</summary>
 public enum HairStyle

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Rendering;
 using Engine.Skeletons;
 
-namespace Zephlings.Art;
+namespace Zephlings;
 
 /// <summary>
 /// A desk lamp drawn from shapes: a base, a pole, a swinging shade with a face and a glowing bulb. It faces left

@@ -1,6 +1,6 @@
 using Engine.Rendering;
 
-namespace Zephlings.Art;
+namespace Zephlings;
 
 /// <summary>The loading screen's rounded bar: a soft white track and a candy-pink fill.</summary>
 public static class LoadingBarArt

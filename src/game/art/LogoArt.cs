@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Rendering;
 
-namespace Zephlings.Art;
+namespace Zephlings;
 
 /// <summary>The maker's owl logo in three pieces, so the loading screen can blink its eyes and flap its wings.</summary>
 public static class LogoArt

@@ -1,8 +1,8 @@
 using System;
 using System.Collections.Generic;
-using static Zephlings.Art.Synth;
+using static Zephlings.Synth;
 
-namespace Zephlings.Art;
+namespace Zephlings;
 
 /// <summary>
 /// Looping tunes from three simple instruments (a plucked melody, a soft bass and a tick of percussion) over a

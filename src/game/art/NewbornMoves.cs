@@ -1,7 +1,7 @@
 using System.Numerics;
-using static Zephlings.Art.CreatureRig;
+using static Zephlings.CreatureRig;
 
-namespace Zephlings.Art;
+namespace Zephlings;
 
 /// <summary>
 /// The egg and newborn animations (body track). Egg animations hide the newborn inside the shell; newborn

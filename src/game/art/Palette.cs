@@ -1,6 +1,6 @@
 using Engine.Rendering;
 
-namespace Zephlings.Art;
+namespace Zephlings;
 
 /// <summary>The game's pastel colours, in one place.</summary>
 public static class Palette

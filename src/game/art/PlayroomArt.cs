@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Rendering;
 
-namespace Zephlings.Art;
+namespace Zephlings;
 
 /// <summary>The plain pieces of a playroom: dotted wallpaper, a plank floor, a window and the side walls.</summary>
 public static class PlayroomArt

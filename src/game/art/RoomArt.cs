@@ -3,7 +3,7 @@ using System.Numerics;
 using Engine.Rendering;
 using Zephlings;
 
-namespace Zephlings.Art;
+namespace Zephlings;
 
 /// <summary>The main room's pictures: the wall-and-floor background piece, the decorations and the gift box.</summary>
 public static class RoomArt

@@ -1,7 +1,7 @@
 using System;
 using Engine.Rendering;
 
-namespace Zephlings.Art;
+namespace Zephlings;
 
 /// <summary>Sprites of the sandbox's toys: soft shaded balls and a striped card.</summary>
 public static class SandboxArt

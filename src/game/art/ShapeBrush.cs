@@ -1,7 +1,7 @@
 using System;
 using Engine.Rendering;
 
-namespace Zephlings.Art;
+namespace Zephlings;
 
 /// <summary>
 /// Paints soft-edged shapes into a texture, each blended over what is already there. Coordinates are pixels from

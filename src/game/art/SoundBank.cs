@@ -1,9 +1,9 @@
 using System;
 using System.Collections.Generic;
 using Engine.Audio;
-using static Zephlings.Art.SoundEffects;
+using static Zephlings.SoundEffects;
 
-namespace Zephlings.Art;
+namespace Zephlings;
 
 /// <summary>
 /// Every sound effect of the game, made in code on first use and registered as "Sounds/" + the sound's name,

@@ -1,6 +1,6 @@
-using static Zephlings.Art.Synth;
+using static Zephlings.Synth;
 
-namespace Zephlings.Art;
+namespace Zephlings;
 
 /// <summary>The families of short effects; each takes a pitch factor so sounds sharing a family differ.</summary>
 public static class SoundEffects

@@ -1,7 +1,7 @@
 using System;
 using Engine.Audio;
 
-namespace Zephlings.Art;
+namespace Zephlings;
 
 /// <summary>Small building blocks for sounds made in code: oscillators, noise, envelopes and mixing.</summary>
 public static class Synth

@@ -1,6 +1,6 @@
 using Engine.Rendering;
 
-namespace Zephlings.Art;
+namespace Zephlings;
 
 /// <summary>The title's scenery: rolling hills and puffy clouds under the sky.</summary>
 public static class TitleArt

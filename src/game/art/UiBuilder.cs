@@ -4,7 +4,7 @@ using Engine.Rendering;
 using Engine.Text;
 using Engine.Widgets;
 
-namespace Zephlings.Art;
+namespace Zephlings;
 
 /// <summary>Builds interface elements in the game's skin; every element is a child of the given parent rectangle.</summary>
 public static class UiBuilder

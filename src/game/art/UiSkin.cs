@@ -1,6 +1,6 @@
 using Engine.Rendering;
 
-namespace Zephlings.Art;
+namespace Zephlings;
 
 /// <summary>The interface's rounded pastel look: sliced sprites drawn at start, and the sizes and colours widgets use.</summary>
 public static class UiSkin

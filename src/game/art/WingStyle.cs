@@ -1,4 +1,4 @@
-namespace Zephlings.Art;
+namespace Zephlings;
 
 /// <summary>The wings of a flying creature kind.</summary>
 public enum WingStyle

@@ -5,9 +5,8 @@ using Engine.Platform;
 using Engine.Rendering;
 using Engine.Routines;
 using Engine.Skeletons;
-using Zephlings.Art;
 
-namespace Zephlings.Creatures;
+namespace Zephlings;
 
 /// <summary>
 /// Gives a skeleton whose skin has no pupils the default ones: a runtime skin made of its current skin and the

@@ -1,3 +1,5 @@
+using Engine.Loop;
+
 namespace Zephlings;
 
 /// <summary>Carries the creature picked in one scene into the next; it lasts for the run and is never saved.</summary>

@@ -1,7 +1,7 @@
 using Engine.Objects;
 using Engine.Platform;
 
-namespace Zephlings.Creatures;
+namespace Zephlings;
 
 /// <summary>Base of template-built animation lists: subclasses make <see cref="actions"/> over their skeleton in <see cref="Init"/> and fill their lists.</summary>
 public abstract class AnimationListBase : Behaviour

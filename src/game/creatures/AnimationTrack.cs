@@ -1,4 +1,4 @@
-namespace Zephlings.Creatures;
+namespace Zephlings;
 
 /// <summary>The track numbers of every creature skeleton.</summary>
 public enum AnimationTrack

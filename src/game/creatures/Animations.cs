@@ -1,4 +1,4 @@
-namespace Zephlings.Creatures;
+namespace Zephlings;
 
 /// <summary>What behaviour code asks a creature to do; the animator turns each into one concrete animation.</summary>
 public enum Animations

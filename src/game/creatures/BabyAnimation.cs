@@ -1,4 +1,4 @@
-namespace Zephlings.Creatures;
+namespace Zephlings;
 
 /// <summary>The animations of an egg and of the newborn that hatches from it.</summary>
 public enum BabyAnimation

@@ -1,6 +1,6 @@
 using Engine.Platform;
 
-namespace Zephlings.Creatures;
+namespace Zephlings;
 
 /// <summary>A body animation and the face animations that may go with it.</summary>
 public sealed class BodyAndFaceAnimationCombo

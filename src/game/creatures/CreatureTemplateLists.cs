@@ -1,8 +1,7 @@
 using System;
-using Zephlings.Art;
-using M = Zephlings.Art.CreatureMoves;
+using M = Zephlings.CreatureMoves;
 
-namespace Zephlings.Creatures;
+namespace Zephlings;
 
 /// <summary>The animation lists of the creature templates: which rig animations stand for which concrete animation, with their weights.</summary>
 public static class CreatureTemplateLists

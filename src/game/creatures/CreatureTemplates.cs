@@ -1,8 +1,7 @@
 using Engine.Objects;
 using Engine.Skeletons;
-using Zephlings.Art;
 
-namespace Zephlings.Creatures;
+namespace Zephlings;
 
 /// <summary>
 /// The creature object templates: a skeleton of the category's rig with its animator, every animation list

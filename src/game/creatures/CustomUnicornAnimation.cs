@@ -1,6 +1,6 @@
 using System.Collections.Generic;
 
-namespace Zephlings.Creatures;
+namespace Zephlings;
 
 /// <summary>A creature kind's own looping animation, played on the custom track.</summary>
 public sealed record CustomUnicornAnimation(UnicornTypes unicornType, string anim)

@@ -1,4 +1,4 @@
-namespace Zephlings.Creatures;
+namespace Zephlings;
 
 /// <summary>Facing of an animation request. The rigs face left at horizontal scale +1.</summary>
 public enum Direction

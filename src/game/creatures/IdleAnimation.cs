@@ -1,4 +1,4 @@
-namespace Zephlings.Creatures;
+namespace Zephlings;
 
 /// <summary>The idles a decoration loops through; value i names entry i of its list.</summary>
 public enum IdleAnimation

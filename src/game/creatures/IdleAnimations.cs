@@ -1,7 +1,7 @@
 using System;
 using System.Collections.Generic;
 
-namespace Zephlings.Creatures;
+namespace Zephlings;
 
 /// <summary>
 /// A decoration that loops its idles one at a time, moving on to the next whenever it leaves the view, so the

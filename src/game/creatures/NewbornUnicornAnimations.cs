@@ -1,6 +1,6 @@
 using System.Collections.Generic;
 
-namespace Zephlings.Creatures;
+namespace Zephlings;
 
 /// <summary>The animator of an egg and the newborn that hatches from it; lists filled by the template.</summary>
 public class NewbornUnicornAnimations : UnicornAnimationBase<BabyAnimation>

@@ -1,6 +1,6 @@
 using Engine.Skeletons;
 
-namespace Zephlings.Creatures;
+namespace Zephlings;
 
 /// <summary>The animator of flying creatures: every semantic request also sets a looping wing animation on the wing track.</summary>
 public class PegasiAnimations : UnicornAnimations

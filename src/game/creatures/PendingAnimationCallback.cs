@@ -1,7 +1,7 @@
 using System;
 using Engine.Routines;
 
-namespace Zephlings.Creatures;
+namespace Zephlings;
 
 /// <summary>The one pending completion callback of an animator: every callback play replaces it and stops the earlier wait.</summary>
 internal sealed class PendingAnimationCallback

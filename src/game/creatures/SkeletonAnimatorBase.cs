@@ -6,7 +6,7 @@ using Engine.Platform;
 using Engine.Routines;
 using Engine.Skeletons;
 
-namespace Zephlings.Creatures;
+namespace Zephlings;
 
 /// <summary>
 /// What every animator base shares: it finds its skeleton, switches the skeleton's own updating off and advances it

@@ -3,7 +3,7 @@ using Engine.Loop;
 using Engine.Routines;
 using Engine.Skeletons;
 
-namespace Zephlings.Creatures;
+namespace Zephlings;
 
 /// <summary>
 /// An interface skeleton advanced at most <see cref="targetFPS"/> times per second. While paused it does not

@@ -1,6 +1,6 @@
 using Engine.Skeletons;
 
-namespace Zephlings.Creatures;
+namespace Zephlings;
 
 /// <summary>A handle of one animation, by reference or by name, and the track it plays on.</summary>
 public sealed class SpineAni

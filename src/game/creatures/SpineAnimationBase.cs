@@ -1,7 +1,7 @@
 using System;
 using Engine.Skeletons;
 
-namespace Zephlings.Creatures;
+namespace Zephlings;
 
 /// <summary>Animator base of skeletal objects that are not creatures, with one pending completion callback for the whole animator.</summary>
 public abstract class SpineAnimationBase<T> : SkeletonAnimatorBase where T : struct, Enum

@@ -5,7 +5,7 @@ using Engine.Rendering;
 using Engine.Routines;
 using Engine.Skeletons;
 
-namespace Zephlings.Creatures;
+namespace Zephlings;
 
 /// <summary>
 /// The animator base of interface skeletons: skin, skeleton data, plays, one pending completion callback and the

@@ -2,7 +2,7 @@ using System;
 using System.Collections.Generic;
 using Engine.Routines;
 
-namespace Zephlings.Creatures;
+namespace Zephlings;
 
 /// <summary>Animator base with one pending completion callback per track: waits on different tracks run side by side.</summary>
 public abstract class SpineAnimationBaseWithMultipleCallbacks<T> : SkeletonAnimatorBase where T : struct, Enum

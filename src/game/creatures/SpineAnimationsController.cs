@@ -3,7 +3,7 @@ using Engine.Loop;
 using Engine.Skeletons;
 using Entry = Engine.Skeletons.TrackEntry;
 
-namespace Zephlings.Creatures;
+namespace Zephlings;
 
 /// <summary>
 /// Plays animation handles on one skeleton and keeps, per track number, the entry last set there and the track's

@@ -1,6 +1,6 @@
 using Engine.Skeletons;
 
-namespace Zephlings.Creatures;
+namespace Zephlings;
 
 /// <summary>The track controller over an interface skeleton: the world controller's operations, step for step.</summary>
 public sealed class SpineAnimationsControllerUI : SpineAnimationsController

@@ -3,7 +3,7 @@ using Engine.Loop;
 using Engine.Objects;
 using Engine.Skeletons;
 
-namespace Zephlings.Creatures;
+namespace Zephlings;
 
 /// <summary>
 /// Fades a skeleton's alpha to a target over a time and then calls back once. A new fade replaces a running one

@@ -2,7 +2,7 @@ using System.Collections.Generic;
 using Engine.Skeletons;
 using Entry = Engine.Skeletons.TrackEntry;
 
-namespace Zephlings.Creatures;
+namespace Zephlings;
 
 /// <summary>A reduced track controller for interface skeletons that play listed animation assets, as the list player does.</summary>
 public sealed class SpineGraphicAnimationsController

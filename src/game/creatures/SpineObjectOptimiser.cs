@@ -2,7 +2,7 @@ using System;
 using Engine.Objects;
 using Engine.Skeletons;
 
-namespace Zephlings.Creatures;
+namespace Zephlings;
 
 /// <summary>
 /// Stops a skeleton while its object is more than 1.5 half view widths left or right of the room camera, and

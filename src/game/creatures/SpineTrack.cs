@@ -1,6 +1,6 @@
 using Engine.Skeletons;
 
-namespace Zephlings.Creatures;
+namespace Zephlings;
 
 /// <summary>One track number's last entry set through the controller, and the time scale every entry set there gets.</summary>
 public sealed class SpineTrack

@@ -2,7 +2,7 @@ using System.Collections.Generic;
 using Engine.Objects;
 using Engine.Skeletons;
 
-namespace Zephlings.Creatures;
+namespace Zephlings;
 
 /// <summary>Loops, at start, the first idle listed for the build's theme; none listed, nothing plays.</summary>
 public sealed class ThemeBasedIdleAnimations : Behaviour

@@ -1,7 +1,7 @@
 using Engine.Objects;
 using Engine.Skeletons;
 
-namespace Zephlings.Creatures;
+namespace Zephlings;
 
 /// <summary>At start, the skeleton wears its Christmas skin in a Christmas build and its default skin otherwise.</summary>
 public sealed class ThemeBasedSpine : Behaviour

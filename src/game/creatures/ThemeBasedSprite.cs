@@ -2,7 +2,7 @@ using System.Collections.Generic;
 using Engine.Objects;
 using Engine.Rendering;
 
-namespace Zephlings.Creatures;
+namespace Zephlings;
 
 /// <summary>Gives its renderers the packaged sprite of the build's theme when it is created.</summary>
 public sealed class ThemeBasedSprite : Behaviour

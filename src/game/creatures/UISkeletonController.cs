@@ -1,6 +1,6 @@
 using Engine.Objects;
 
-namespace Zephlings.Creatures;
+namespace Zephlings;
 
 /// <summary>
 /// The creature preview of popups: one interface skeleton per category (0 small, 1 tall, 2 flying), of which the

@@ -4,7 +4,7 @@ using Engine.Platform;
 using Engine.Skeletons;
 using Entry = Engine.Skeletons.TrackEntry;
 
-namespace Zephlings.Creatures;
+namespace Zephlings;
 
 /// <summary>
 /// Animator base of objects that animate like creatures: animations chosen by the subclass as handles (index -1: a

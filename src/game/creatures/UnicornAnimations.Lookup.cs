@@ -1,4 +1,4 @@
-namespace Zephlings.Creatures;
+namespace Zephlings;
 
 public partial class UnicornAnimations
 {

@@ -1,7 +1,7 @@
 using Engine.Platform;
 using Engine.Skeletons;
 
-namespace Zephlings.Creatures;
+namespace Zephlings;
 
 public partial class UnicornAnimations
 {

@@ -4,7 +4,7 @@ using System.Linq;
 using Engine.Platform;
 using Engine.Skeletons;
 
-namespace Zephlings.Creatures;
+namespace Zephlings;
 
 /// <summary>
 /// The animator of a grown creature: concrete animations (<see cref="ZephlingAnimation"/>) and semantic requests

@@ -1,6 +1,6 @@
 using System.Collections.Generic;
 
-namespace Zephlings.Creatures;
+namespace Zephlings;
 
 /// <summary>The skeleton slots of one kind that a room's environment look leaves alone.</summary>
 public sealed record UnicornSlots(UnicornTypes unicornType, IReadOnlyList<string> slotsToIgnore);

@@ -1,4 +1,4 @@
-namespace Zephlings.Creatures;
+namespace Zephlings;
 
 /// <summary>One variant of a <see cref="WeightedAnimList"/>: a handle, its weight, and whether it may play while in a toy.</summary>
 public sealed class WeightedAnim

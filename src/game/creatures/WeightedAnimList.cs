@@ -2,7 +2,7 @@ using System;
 using System.Collections.Generic;
 using Engine.Platform;
 
-namespace Zephlings.Creatures;
+namespace Zephlings;
 
 /// <summary>Variants of one action as handles. Picks from an empty list, outside it, or without a toy variant log and give none.</summary>
 public sealed class WeightedAnimList

@@ -2,7 +2,7 @@ using System;
 using System.Collections.Generic;
 using Engine.Platform;
 
-namespace Zephlings.Creatures;
+namespace Zephlings;
 
 /// <summary>Variants of one action by name, all on one track. Empty lists log and give the empty name.</summary>
 public sealed class WeightedAnimations

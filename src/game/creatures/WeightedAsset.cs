@@ -1,6 +1,6 @@
 using Engine.Skeletons;
 
-namespace Zephlings.Creatures;
+namespace Zephlings;
 
 /// <summary>A template's entry of an animation list: an animation reference, its weight, and whether it may play in a toy.</summary>
 public sealed class WeightedAsset

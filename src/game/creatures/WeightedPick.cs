@@ -2,7 +2,7 @@ using System;
 using System.Collections.Generic;
 using Engine.Platform;
 
-namespace Zephlings.Creatures;
+namespace Zephlings;
 
 /// <summary>
 /// The weighted draw of the animation lists: r is drawn from 0 to the sum of weights inclusive, and the first entry

@@ -1,4 +1,4 @@
-namespace Zephlings.Creatures;
+namespace Zephlings;
 
 /// <summary>The concrete animations of a creature; the numbers are stored in scene and template data, and 79 to 81 are kept free.</summary>
 public enum ZephlingAnimation

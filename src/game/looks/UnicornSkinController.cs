@@ -1,5 +1,4 @@
 using Engine.Skeletons;
-using Zephlings.Creatures;
 
 namespace Zephlings;
 

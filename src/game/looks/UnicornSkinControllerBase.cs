@@ -1,6 +1,5 @@
 using Engine.Objects;
 using Engine.Skeletons;
-using Zephlings.Creatures;
 
 namespace Zephlings;
 
@@ -40,7 +39,7 @@ public abstract class UnicornSkinControllerBase : Behaviour
         var hair = (HairColor)PlayerDataManager.GetCurrentHairColor(type);
         if (DressedSkeleton is not SkeletonComponent s) return;
         Skin outfit = BaseSkin(s, type, RUNTIME_SKIN);
-        if (s.SkeletonData.FindSkin(Zephlings.Art.CreatureRig.EYES_SKIN) is Skin eyes) outfit.AddSkin(eyes);
+        if (s.SkeletonData.FindSkin(Zephlings.CreatureRig.EYES_SKIN) is Skin eyes) outfit.AddSkin(eyes);
         Apply(s, outfit);
         PlayHairColor(hair);
         PlayClothesAnimations();

@@ -1,7 +1,6 @@
 using Engine.Audio;
 using Engine.Objects;
 using Engine.Physics;
-using Zephlings.Art;
 
 namespace Zephlings;
 

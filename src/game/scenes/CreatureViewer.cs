@@ -5,8 +5,6 @@ using System.Numerics;
 using Engine.Objects;
 using Engine.Skeletons;
 using Engine.Widgets;
-using Zephlings.Art;
-using Zephlings.Creatures;
 
 namespace Zephlings;
 

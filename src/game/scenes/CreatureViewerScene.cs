@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Objects;
 using Engine.Scenes;
 using Engine.Widgets;
-using Zephlings.Art;
 
 namespace Zephlings;
 

@@ -5,7 +5,6 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Text;
 using Engine.Widgets;
-using Zephlings.Art;
 
 namespace Zephlings;
 
@@ -23,8 +22,8 @@ public static class IntroScene
         SceneAudio.Controllers();
         SceneBasics.MainCamera(Palette.SkyTop);
         SceneBasics.Sky(40f);
-        foreach (Vector3 at in CLOUDS) Sprite("Cloud", TitleArt.Cloud(), at, -50);
-        Sprite("Hills", TitleArt.Hills(), new Vector3(0f, -2.6f, 8f), -40);
+        foreach (Vector3 at in CLOUDS) SceneBasics.SpriteObject("Cloud", TitleArt.Cloud(), at, -50);
+        SceneBasics.SpriteObject("Hills", TitleArt.Hills(), new Vector3(0f, -2.6f, 8f), -40);
         Label("Title", "Zephlings", 2.2f, Palette.Ink, new Vector3(0f, 1.7f, 0f));
         Label("Tagline", "hatch, raise and play", 0.6f, Palette.InkSoft, new Vector3(0f, 0.25f, 0f));
 
@@ -64,15 +63,6 @@ public static class IntroScene
         toggle.GetComponent<RectTransform>()!.Stretch(12f);
         toggle.ValueChanged += _ => handler();
         return toggle;
-    }
-
-    private static void Sprite(string name, Sprite sprite, Vector3 position, int order)
-    {
-        var obj = new GameObject(name);
-        SpriteRenderer renderer = obj.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        renderer.SortingOrder = order;
-        obj.Transform.Position = position;
     }
 
     private static void Label(string name, string text, float size, Color color, Vector3 position)

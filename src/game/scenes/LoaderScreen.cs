@@ -4,7 +4,6 @@ using Engine.Objects;
 using Engine.Rendering;
 using Engine.Text;
 using Engine.Widgets;
-using Zephlings.Art;
 
 namespace Zephlings;
 
@@ -37,11 +36,11 @@ public static class LoaderScreen
         var root = new GameObject("Logo");
         root.Transform.Position = LOGO_POSITION;
         root.Transform.LocalScale = new Vector3(0f, 0f, 1f);
-        Piece("Owl", LogoArt.Body(), root, Vector2.Zero, 1);
+        SceneBasics.SpriteObject("Owl", LogoArt.Body(), Vector3.Zero, 1, root.Transform);
         foreach (float side in new[] { -1f, 1f })
         {
-            Flap(Piece(side < 0 ? "LeftWing" : "RightWing", LogoArt.Wing(), root, LogoArt.WING_OFFSET * new Vector2(side, 1f), 0), side);
-            Blink(Piece(side < 0 ? "LeftEye" : "RightEye", LogoArt.Eye(), root, LogoArt.EYE_OFFSET * new Vector2(side, 1f), 2));
+            Flap(SceneBasics.SpriteObject(side < 0 ? "LeftWing" : "RightWing", LogoArt.Wing(), new Vector3(LogoArt.WING_OFFSET * new Vector2(side, 1f), 0f), 0, root.Transform), side);
+            Blink(SceneBasics.SpriteObject(side < 0 ? "LeftEye" : "RightEye", LogoArt.Eye(), new Vector3(LogoArt.EYE_OFFSET * new Vector2(side, 1f), 0f), 2, root.Transform));
         }
         Word(root);
 
@@ -94,16 +93,6 @@ public static class LoaderScreen
         bar = holder.GameObject.AddComponent<ProgressBar>();
         bar.Fill = fill;
         return holder.GameObject;
-    }
-
-    private static GameObject Piece(string name, Sprite sprite, GameObject parent, Vector2 offset, int order)
-    {
-        var obj = new GameObject(name, parent.Transform);
-        obj.Transform.LocalPosition = new Vector3(offset, 0f);
-        SpriteRenderer renderer = obj.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        renderer.SortingOrder = order;
-        return obj;
     }
 
     private static Curve Keys(params (float Time, float Value)[] keys)

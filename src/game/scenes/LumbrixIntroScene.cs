@@ -1,7 +1,6 @@
 using Engine.Objects;
 using Engine.Scenes;
 using Lumbrix.Utils.Debug.Console;
-using Zephlings.Art;
 
 namespace Zephlings;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Widgets;
-using Zephlings.Art;
 
 namespace Zephlings;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Animation;
-using Zephlings.Art;
 
 namespace Zephlings;
 

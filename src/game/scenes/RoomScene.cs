@@ -1,11 +1,9 @@
 using System.Numerics;
 using Engine.Audio;
 using Engine.Objects;
-using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Widgets;
-using Zephlings.Art;
 
 namespace Zephlings;
 
@@ -21,7 +19,6 @@ public static class RoomScene
 
     public static void Build(Scene scene)
     {
-        RoomArt.Register();
         // Made first so that it ticks first: the camera then drags with this frame's finger, not the last one's.
         InputManager input = new GameObject("InputManager").AddComponent<InputManager>();
         SceneAudio.Controllers();
@@ -41,8 +38,8 @@ public static class RoomScene
         World world = new GameObject("World").AddComponent<World>();
         world.roomType = RoomType.Main;
         world.backgroundLoader = backgrounds;
-        world.leftWall = Piece("LeftWall", PlayroomArt.Wall(), Vector3.Zero, null, WALL_ORDER).Transform;
-        world.rightWall = Piece("RightWall", PlayroomArt.Wall(), Vector3.Zero, null, WALL_ORDER).Transform;
+        world.leftWall = SceneBasics.SpriteObject("LeftWall", PlayroomArt.Wall(), Vector3.Zero, WALL_ORDER).Transform;
+        world.rightWall = SceneBasics.SpriteObject("RightWall", PlayroomArt.Wall(), Vector3.Zero, WALL_ORDER).Transform;
         world.spawnRestrictions.AddRange(RoomLayout.SPAWN_RESTRICTIONS);
         world.animationCurves = RoomLayout.Curves();
         world.animalColliderRadius = RoomLayout.ANIMAL_COLLIDER_RADIUS;
@@ -52,7 +49,7 @@ public static class RoomScene
         world.gameCamera = camera;
         world.camMovement = cameraMovement;
         world.paintingsTransform = paintings;
-        world.prefabGiftCoins = GiftBoxTemplate();
+        world.prefabGiftCoins = RoomTemplates.GiftBox();
         world.maxGiftY = RoomLayout.MAX_GIFT_Y;
         world.mixer = AudioSystem.Current.Mixer;
 
@@ -89,7 +86,7 @@ public static class RoomScene
 
     private static Background BackgroundPiece(GameObject room, float x)
     {
-        GameObject obj = Piece("Background", null, new Vector3(x, 0f, 10f), room, BACKGROUND_ORDER);
+        GameObject obj = SceneBasics.SpriteObject("Background", null, new Vector3(x, 0f, 10f), BACKGROUND_ORDER, room.Transform);
         Background piece = obj.AddComponent<Background>();
         piece.spriteRenderer = obj.GetComponent<SpriteRenderer>();
         piece.spriteName = RoomArt.WALL;
@@ -98,28 +95,28 @@ public static class RoomScene
 
     private static Transform?[] Decorate(GameObject room, Transform camera)
     {
-        foreach (Vector3 at in RoomLayout.WINDOWS) Piece("Window", PlayroomArt.Window(), at, room, DECORATION_ORDER);
+        foreach (Vector3 at in RoomLayout.WINDOWS) SceneBasics.SpriteObject("Window", PlayroomArt.Window(), at, DECORATION_ORDER, room.Transform);
         var paintings = new Transform?[RoomLayout.PAINTINGS.Length];
         for (int i = 0; i < paintings.Length; i++)
-            paintings[i] = Piece("Painting" + i, RoomArt.Load(nameof(RoomArt.Painting) + i), RoomLayout.PAINTINGS[i], room, DECORATION_ORDER).Transform;
-        Piece("Shelf", RoomArt.Load(nameof(RoomArt.Shelf)), RoomLayout.SHELF, room, DECORATION_ORDER).Transform.LocalScale =
+            paintings[i] = SceneBasics.SpriteObject("Painting" + i, RoomArt.Load(nameof(RoomArt.Painting) + i), RoomLayout.PAINTINGS[i], DECORATION_ORDER, room.Transform).Transform;
+        SceneBasics.SpriteObject("Shelf", RoomArt.Load(nameof(RoomArt.Shelf)), RoomLayout.SHELF, DECORATION_ORDER, room.Transform).Transform.LocalScale =
             new Vector3(RoomLayout.SHELF_SCALE, RoomLayout.SHELF_SCALE, 1f);
-        Piece("Plant", RoomArt.Load(nameof(RoomArt.Plant)), RoomLayout.PLANT, room, DECORATION_ORDER).Transform.LocalScale =
+        SceneBasics.SpriteObject("Plant", RoomArt.Load(nameof(RoomArt.Plant)), RoomLayout.PLANT, DECORATION_ORDER, room.Transform).Transform.LocalScale =
             new Vector3(RoomLayout.PLANT_SCALE, RoomLayout.PLANT_SCALE, 1f);
-        Piece("Rug", RoomArt.Load(nameof(RoomArt.Rug)), RoomLayout.RUG, room, RUG_ORDER);
+        SceneBasics.SpriteObject("Rug", RoomArt.Load(nameof(RoomArt.Rug)), RoomLayout.RUG, RUG_ORDER, room.Transform);
 
         Sprite garland = RoomArt.Load(nameof(RoomArt.Garland));
         var lanterns = new GameObject("Garland", room.Transform);
         for (int i = 0; i < RoomLayout.GARLAND_COUNT; i++)
         {
             float x = (i - (RoomLayout.GARLAND_COUNT - 1) / 2f) * garland.Size.X;
-            Piece("Lanterns", garland, RoomLayout.GARLAND + new Vector3(x, 0f, 0f), lanterns, GARLAND_ORDER);
+            SceneBasics.SpriteObject("Lanterns", garland, RoomLayout.GARLAND + new Vector3(x, 0f, 0f), GARLAND_ORDER, lanterns.Transform);
         }
         Parallax(lanterns, camera, RoomLayout.GARLAND_RATE);
 
         foreach ((Vector3 at, string toy, float scale) in RoomLayout.FRONT_TOYS)
         {
-            GameObject front = Piece("FrontToy", RoomArt.Load(toy), at, room, FRONT_ORDER);
+            GameObject front = SceneBasics.SpriteObject("FrontToy", RoomArt.Load(toy), at, FRONT_ORDER, room.Transform);
             front.Transform.LocalScale = new Vector3(scale, scale, 1f);
             Parallax(front, camera, RoomLayout.FRONT_RATE);
         }
@@ -131,27 +128,6 @@ public static class RoomScene
         HorizontalParallax parallax = layer.AddComponent<HorizontalParallax>();
         parallax.target = camera;
         parallax.rate = rate;
-    }
-
-    private static Template GiftBoxTemplate() => new("GiftBox", () =>
-    {
-        Sprite sprite = RoomArt.Load(nameof(RoomArt.GiftBox));
-        GameObject box = Piece("GiftBox", sprite, Vector3.Zero, null, 0);
-        BoxCollider2D hit = box.AddComponent<BoxCollider2D>();
-        hit.Size = sprite.Size;
-        hit.Offset = new Vector2(0f, sprite.Size.Y * 0.44f);
-        box.AddComponent<Giftbox>();
-        return box;
-    });
-
-    private static GameObject Piece(string name, Sprite? sprite, Vector3 position, GameObject? parent, int order)
-    {
-        var obj = new GameObject(name, parent?.Transform);
-        SpriteRenderer renderer = obj.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        renderer.SortingOrder = order;
-        obj.Transform.Position = position;
-        return obj;
     }
 
     private static Transform Marker(string name, Vector3 position)

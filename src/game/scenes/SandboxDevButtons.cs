@@ -3,7 +3,6 @@ using Engine.Objects;
 using Engine.Rendering;
 using Engine.Text;
 using Engine.Widgets;
-using Zephlings.Art;
 
 namespace Zephlings;
 

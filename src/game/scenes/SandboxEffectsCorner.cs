@@ -5,7 +5,6 @@ using Engine.Platform;
 using Engine.Rendering;
 using Engine.Text;
 using Engine.Widgets;
-using Zephlings.Art;
 
 namespace Zephlings;
 

@@ -1,6 +1,4 @@
 using System.Collections.Generic;
-using Zephlings.Art;
-using Zephlings.Creatures;
 
 namespace Zephlings;
 

@@ -3,8 +3,6 @@ using System.Numerics;
 using Engine.Loop;
 using Engine.Objects;
 using Engine.Skeletons;
-using Zephlings.Art;
-using Zephlings.Creatures;
 
 namespace Zephlings;
 

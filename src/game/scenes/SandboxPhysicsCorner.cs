@@ -5,7 +5,6 @@ using Engine.Objects;
 using Engine.Particles;
 using Engine.Physics;
 using Engine.Rendering;
-using Zephlings.Art;
 
 namespace Zephlings;
 

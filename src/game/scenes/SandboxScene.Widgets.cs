@@ -4,7 +4,6 @@ using Engine.Rendering;
 using Engine.Text;
 using Engine.Tweens;
 using Engine.Widgets;
-using Zephlings.Art;
 
 namespace Zephlings;
 

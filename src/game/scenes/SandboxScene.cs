@@ -3,7 +3,6 @@ using Engine.Objects;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Widgets;
-using Zephlings.Art;
 
 namespace Zephlings;
 
@@ -23,10 +22,7 @@ public static partial class SandboxScene
 
     public static void Build(Scene scene)
     {
-        var cameraObject = new GameObject("Main Camera") { Tag = Camera.MAIN_TAG };
-        Camera camera = cameraObject.AddComponent<Camera>();
-        camera.BackgroundColor = Palette.SkyTop;
-        cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
+        SceneBasics.MainCamera(Palette.SkyTop);
         Canvas canvas = Canvas.Create("Sandbox Canvas");
         BuildWidgetCorner(canvas.RectTransform);
         SandboxPhysicsCorner.Build(new Vector3(5.2f, -1.5f, 0f));

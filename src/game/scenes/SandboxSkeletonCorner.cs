@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Objects;
 using Engine.Skeletons;
-using Zephlings.Art;
 
 namespace Zephlings;
 

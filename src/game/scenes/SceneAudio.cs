@@ -3,7 +3,6 @@ using System.Collections.Generic;
 using System.Numerics;
 using Engine.Audio;
 using Engine.Objects;
-using Zephlings.Art;
 
 namespace Zephlings;
 

@@ -2,11 +2,13 @@ using System.Numerics;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.Widgets;
-using Zephlings.Art;
 
 namespace Zephlings;
 
-/// <summary>The pieces every scene builder starts from: the main camera, a backdrop and the black fader.</summary>
+/// <summary>
+/// The pieces every scene builder builds from: the main camera, world sprites, a backdrop and the black fader.
+/// Templates of things a scene spawns live in <c>templates/</c>; art is registered once at start by <see cref="ArtCatalog"/>.
+/// </summary>
 public static class SceneBasics
 {
     /// <summary>Above every other interface of a scene, so the cover hides everything.</summary>
@@ -26,16 +28,23 @@ public static class SceneBasics
         return camera;
     }
 
+    /// <summary>A world sprite at a sorting order; under <paramref name="parent"/> the position is local to it.</summary>
+    public static GameObject SpriteObject(string name, Sprite? sprite, Vector3 position, int order = 0, Transform? parent = null)
+    {
+        var obj = new GameObject(name, parent);
+        SpriteRenderer renderer = obj.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.SortingOrder = order;
+        obj.Transform.LocalPosition = position;
+        return obj;
+    }
+
     /// <summary>The soft sky gradient, stretched to <paramref name="width"/> world units.</summary>
     public static GameObject Sky(float width = 26f)
     {
-        var sky = new GameObject("Sky");
         Sprite sprite = Backdrops.SkyGradient();
-        SpriteRenderer renderer = sky.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        renderer.SortingOrder = BACKDROP_SORTING_ORDER;
+        GameObject sky = SpriteObject("Sky", sprite, new Vector3(0f, 0f, 10f), BACKDROP_SORTING_ORDER);
         sky.Transform.LocalScale = new Vector3(width / sprite.Size.X, 1.05f, 1f);
-        sky.Transform.Position = new Vector3(0f, 0f, 10f);
         return sky;
     }
 

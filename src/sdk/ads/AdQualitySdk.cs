@@ -1,3 +1,4 @@
+using Engine.Loop;
 using Engine.Platform;
 
 namespace Lumbrix;
@@ -8,22 +9,29 @@ namespace Lumbrix;
 /// </summary>
 public static class AdQualitySdk
 {
-    public static AdQualityAnswer answer { get; set; } = AdQualityAnswer.Success;
+    private static readonly RunState<Starts> run = new();
 
-    public static bool? user_consent { get; private set; }
+    public static AdQualityAnswer answer
+    {
+        get => run.Value.answer;
+        set => run.Value.answer = value;
+    }
+
+    public static bool? user_consent => run.Value.user_consent;
 
     /// <summary>The last start; none before the first.</summary>
-    public static AdQualityConfig? started_with { get; private set; }
+    public static AdQualityConfig? started_with => run.Value.started_with;
 
-    public static int start_count { get; private set; }
+    public static int start_count => run.Value.start_count;
 
-    public static void SetUserConsent(bool _consent) => user_consent = _consent;
+    public static void SetUserConsent(bool _consent) => run.Value.user_consent = _consent;
 
     public static void Initialize(string _app_key, AdQualityConfig _config)
     {
-        started_with = _config;
-        start_count++;
-        AdQualityAnswer chosen = answer;
+        Starts starts = run.Value;
+        starts.started_with = _config;
+        starts.start_count++;
+        AdQualityAnswer chosen = starts.answer;
         if (chosen == AdQualityAnswer.Never) return;
         MainThread.Post(() =>
         {
@@ -32,11 +40,11 @@ public static class AdQualitySdk
         });
     }
 
-    internal static void Reset()
+    private sealed class Starts
     {
-        answer = AdQualityAnswer.Success;
-        user_consent = null;
-        started_with = null;
-        start_count = 0;
+        public AdQualityAnswer answer = AdQualityAnswer.Success;
+        public bool? user_consent;
+        public AdQualityConfig? started_with;
+        public int start_count;
     }
 }

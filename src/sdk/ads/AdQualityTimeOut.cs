@@ -11,6 +11,8 @@ public sealed class AdQualityTimeOut : IFrameSystem
 
     public void Start(float _seconds) => deadline = Time.RealtimeSinceStartup + _seconds;
 
+    public int UpdateOrder => FrameOrder.SERVICES;
+
     public void Update()
     {
         if (Time.RealtimeSinceStartup < deadline) return;

@@ -1,3 +1,5 @@
+using Engine.Loop;
+
 namespace Lumbrix;
 
 /// <summary>The ad mediation, as far as the SDK root drives it: start-up, the per-frame step, pause and the state.</summary>
@@ -10,7 +12,13 @@ public static class AdServices
     public const int STATE_SHOWING_AD = 4;
 
     /// <summary>The mediation's state; the root shows its ad overlay exactly while it is <see cref="STATE_SHOWING_AD"/>.</summary>
-    public static int state { get; set; } = STATE_DISABLED;
+    public static int state
+    {
+        get => run.Value.state;
+        set => run.Value.state = value;
+    }
+
+    private static readonly RunState<Mediation> run = new();
 
     public static void Init() => state = STATE_LOADING_CONFIG;
 
@@ -18,5 +26,8 @@ public static class AdServices
 
     public static void OnApllicationPause(bool _paused) { }
 
-    internal static void Reset() => state = STATE_DISABLED;
+    private sealed class Mediation
+    {
+        public int state = STATE_DISABLED;
+    }
 }

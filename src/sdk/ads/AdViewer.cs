@@ -1,4 +1,5 @@
 using System;
+using Engine.Loop;
 using Engine.Platform;
 
 namespace Lumbrix;
@@ -12,11 +13,21 @@ public static class AdViewer
     public const string FIRST_REWARDED_AD_KEY = "FirstRewardedAd";
     public const string REWARDED_ADS_CATEGORY = "Rewarded Ads";
 
-    /// <summary>Plays rewarded ads; none in this build.</summary>
-    public static IAdPlayer? ad_player { get; set; }
+    private static readonly RunState<Players> run = new();
 
-    /// <summary>Shows the message that no ad could be played; the game sets it to its toast.</summary>
-    public static Action? on_no_ad { get; set; }
+    /// <summary>Plays rewarded ads; none in this build.</summary>
+    public static IAdPlayer? ad_player
+    {
+        get => run.Value.ad_player;
+        set => run.Value.ad_player = value;
+    }
+
+    /// <summary>Shows the message that no ad could be played; the game sets it to its toast once its host runs.</summary>
+    public static Action? on_no_ad
+    {
+        get => run.Value.on_no_ad;
+        set => run.Value.on_no_ad = value;
+    }
 
     /// <summary>Calls <paramref name="_onComplete"/> once the between-scene ad is over: here, at once.</summary>
     public static void PlayAdInterstitial(Action _onComplete, string _fromScene, string _toScene) => _onComplete();
@@ -43,9 +54,9 @@ public static class AdViewer
         Answer(false);
     }
 
-    internal static void Reset()
+    private sealed class Players
     {
-        ad_player = null;
-        on_no_ad = null;
+        public IAdPlayer? ad_player;
+        public Action? on_no_ad;
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Loop;
 using Engine.Objects;
 using Engine.Platform;
 
@@ -6,7 +7,7 @@ namespace Lumbrix;
 /// <summary>The maker's cross-promotion panel of the current scene, shown on the title and hidden in the rooms.</summary>
 public sealed class CrossPromoLoader : Behaviour
 {
-    private static CrossPromoLoader? instance;
+    private static readonly RunState<Current> run = new();
 
     /// <summary>The panel's object; scene data.</summary>
     public GameObject? panel { get; set; }
@@ -44,5 +45,14 @@ public sealed class CrossPromoLoader : Behaviour
         if (instance == this) instance = null;
     }
 
-    internal static void Reset() => instance = null;
+    private static CrossPromoLoader? instance
+    {
+        get => run.Value.loader;
+        set => run.Value.loader = value;
+    }
+
+    private sealed class Current
+    {
+        public CrossPromoLoader? loader;
+    }
 }

@@ -16,13 +16,13 @@ public static class SoomlaWrapper
     public const string ALPHABET = "ABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789";
     public const float TIME_OUT_SECONDS = 5f;
 
-    private static bool initialized;
+    private static readonly RunState<Gate> run = new();
 
-    public static bool is_initialized => initialized;
+    public static bool is_initialized => run.Value.initialized;
 
     public static void Init()
     {
-        if (initialized) return;
+        if (run.Value.initialized) return;
         string key = AppConfig.settings?.soomla_app_key ?? "";
         if (string.IsNullOrEmpty(key))
         {
@@ -40,7 +40,7 @@ public static class SoomlaWrapper
         var config = new AdQualityConfig(userId, new SoomlaCallback(), TestMode: false);
         AdQualitySdk.SetUserConsent(false);
         AdQualitySdk.Initialize(key, config);
-        initialized = true;
+        run.Value.initialized = true;
         EngineHost.Current?.System<AdQualityTimeOut>().Start(TIME_OUT_SECONDS);
     }
 
@@ -54,5 +54,8 @@ public static class SoomlaWrapper
     /// <summary>The SDK did not answer in time; the configuration counts as loaded anyway.</summary>
     public static void TimeOut() => AppConfig.SetAppConfigLoaded();
 
-    internal static void Reset() => initialized = false;
+    private sealed class Gate
+    {
+        public bool initialized;
+    }
 }

@@ -1,3 +1,4 @@
+using Engine.Loop;
 using Engine.Objects;
 using Engine.Platform;
 using Lumbrix.Utils.Debug;
@@ -15,10 +16,20 @@ public sealed class Lumbrix : Behaviour
     public const string PACKAGE_VERSION = "2021-02-25";
     public const string LOADER_PAGE = "Loader";
 
-    public static Lumbrix? instance { get; private set; }
+    private static readonly RunState<Root> run = new();
+
+    public static Lumbrix? instance
+    {
+        get => run.Value.instance;
+        private set => run.Value.instance = value;
+    }
 
     /// <summary>The child shown while an ad plays; none when the scene has no such child.</summary>
-    public static Transform? adOverlay { get; private set; }
+    public static Transform? adOverlay
+    {
+        get => run.Value.adOverlay;
+        private set => run.Value.adOverlay = value;
+    }
 
     public FPSTracker? fps_tracker { get; private set; }
 
@@ -81,9 +92,9 @@ public sealed class Lumbrix : Behaviour
             Log.Warning("Lumbrix: the saved data was still being written when the app quit");
     }
 
-    internal static void Reset()
+    private sealed class Root
     {
-        instance = null;
-        adOverlay = null;
+        public Lumbrix? instance;
+        public Transform? adOverlay;
     }
 }

@@ -1,4 +1,5 @@
 using System;
+using Engine.Loop;
 
 namespace Lumbrix;
 
@@ -10,24 +11,42 @@ public static class LumbrixSettings
     public const string CONFIG_MIRROR_2_VARIABLE = "LUMBRIX_CONFIG_MIRROR_2";
     public const string ANALYTICS_HOST_VARIABLE = "LUMBRIX_ANALYTICS_HOST";
 
+    private static readonly RunState<Addresses> run = new();
+
     /// <summary>Base address of the maker's web API (error reports), without a trailing "/".</summary>
-    public static string web_api_url { get; set; } = FromEnvironment(WEB_API_VARIABLE);
+    public static string web_api_url
+    {
+        get => run.Value.web_api_url;
+        set => run.Value.web_api_url = value;
+    }
 
     /// <summary>Base addresses of the two app configuration mirrors; an empty one counts as a failed download.</summary>
-    public static string config_mirror_1 { get; set; } = FromEnvironment(CONFIG_MIRROR_1_VARIABLE);
+    public static string config_mirror_1
+    {
+        get => run.Value.config_mirror_1;
+        set => run.Value.config_mirror_1 = value;
+    }
 
-    public static string config_mirror_2 { get; set; } = FromEnvironment(CONFIG_MIRROR_2_VARIABLE);
+    public static string config_mirror_2
+    {
+        get => run.Value.config_mirror_2;
+        set => run.Value.config_mirror_2 = value;
+    }
 
     /// <summary>Scheme and host of the analytics collector ("https://" when no scheme is given), without a trailing "/".</summary>
-    public static string analytics_host { get; set; } = FromEnvironment(ANALYTICS_HOST_VARIABLE);
+    public static string analytics_host
+    {
+        get => run.Value.analytics_host;
+        set => run.Value.analytics_host = value;
+    }
 
     private static string FromEnvironment(string _name) => (Environment.GetEnvironmentVariable(_name) ?? "").Trim().TrimEnd('/');
 
-    internal static void Reset()
+    private sealed class Addresses
     {
-        web_api_url = FromEnvironment(WEB_API_VARIABLE);
-        config_mirror_1 = FromEnvironment(CONFIG_MIRROR_1_VARIABLE);
-        config_mirror_2 = FromEnvironment(CONFIG_MIRROR_2_VARIABLE);
-        analytics_host = FromEnvironment(ANALYTICS_HOST_VARIABLE);
+        public string web_api_url = FromEnvironment(WEB_API_VARIABLE);
+        public string config_mirror_1 = FromEnvironment(CONFIG_MIRROR_1_VARIABLE);
+        public string config_mirror_2 = FromEnvironment(CONFIG_MIRROR_2_VARIABLE);
+        public string analytics_host = FromEnvironment(ANALYTICS_HOST_VARIABLE);
     }
 }

@@ -1,6 +1,3 @@
-using Lumbrix.Utils.Debug;
-using Lumbrix.Utils.Debug.Console;
-
 namespace Lumbrix;
 
 /// <summary>Puts every static service of the SDK back to its state at process start; each new host begins here.</summary>
@@ -8,7 +5,6 @@ public static class LumbrixStatics
 {
     public static void Reset()
     {
-        Lumbrix.Reset();
         SavedData.Reset();
         MathUtils.Reset();
         SystemUtils.Reset();
@@ -16,14 +12,6 @@ public static class LumbrixStatics
         AppConfig.Reset();
         ABTesting.Reset();
         GoogleAnalytics.Reset();
-        SoomlaWrapper.Reset();
-        AdQualitySdk.Reset();
         MobileAnalytics.Reset();
-        LumbrixSettings.Reset();
-        AdServices.Reset();
-        AdViewer.Reset();
-        SDKDebug.Reset();
-        DebugConsole.Reset();
-        CrossPromoLoader.Reset();
     }
 }

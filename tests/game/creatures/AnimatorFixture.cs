@@ -3,7 +3,6 @@ using System.Numerics;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.Skeletons;
-using Zephlings.Creatures;
 using Zephlings.Tests.Harness;
 
 namespace Zephlings.Tests.Game.Creatures;

@@ -6,7 +6,6 @@ using Engine.Objects;
 using Engine.Platform;
 using Engine.Rendering;
 using Engine.Skeletons;
-using Zephlings.Creatures;
 using Zephlings.Tests.Harness;
 
 namespace Zephlings.Tests.Game.Creatures;

@@ -6,8 +6,6 @@ using Engine.Platform;
 using Engine.Rendering;
 using Engine.Skeletons;
 using Xunit;
-using Zephlings.Art;
-using Zephlings.Creatures;
 using Zephlings.Tests.Harness;
 
 namespace Zephlings.Tests.Game.Creatures;

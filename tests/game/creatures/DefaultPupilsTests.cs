@@ -2,8 +2,6 @@ using Engine.Objects;
 using Engine.Rendering;
 using Engine.Skeletons;
 using Xunit;
-using Zephlings.Art;
-using Zephlings.Creatures;
 using Zephlings.Tests.Harness;
 
 namespace Zephlings.Tests.Game.Creatures;

@@ -1,7 +1,6 @@
 using Engine.Objects;
 using Engine.Skeletons;
 using Xunit;
-using Zephlings.Creatures;
 using Zephlings.Tests.Harness;
 
 namespace Zephlings.Tests.Game.Creatures;

@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using Zephlings.Creatures;
 
 namespace Zephlings.Tests.Game.Creatures;
 

@@ -1,7 +1,6 @@
 using Engine.Platform;
 using Engine.Skeletons;
 using Xunit;
-using Zephlings.Creatures;
 using Zephlings.Tests.Harness;
 
 namespace Zephlings.Tests.Game.Creatures;

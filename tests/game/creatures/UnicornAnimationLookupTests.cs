@@ -2,8 +2,7 @@ using System;
 using System.Collections.Generic;
 using Engine.Platform;
 using Xunit;
-using Zephlings.Creatures;
-using Z = Zephlings.Creatures.ZephlingAnimation;
+using Z = Zephlings.ZephlingAnimation;
 
 namespace Zephlings.Tests.Game.Creatures;
 

@@ -3,7 +3,6 @@ using System.Collections.Generic;
 using Engine.Platform;
 using Engine.Skeletons;
 using Xunit;
-using Zephlings.Creatures;
 
 namespace Zephlings.Tests.Game.Creatures;
 

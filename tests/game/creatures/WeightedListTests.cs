@@ -1,6 +1,5 @@
 using Engine.Platform;
 using Xunit;
-using Zephlings.Creatures;
 using Zephlings.Tests.Harness;
 
 namespace Zephlings.Tests.Game.Creatures;

@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Numerics;
+using Engine.Loop;
 using Engine.Objects;
 using Engine.Physics;
 using Engine.Rendering;

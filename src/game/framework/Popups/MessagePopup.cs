@@ -1,4 +1,5 @@
 using System;
+using Engine.Loop;
 using Engine.Objects;
 using Engine.Widgets;
 

@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using System.Numerics;
 using Engine.Platform;
 using Xunit;
+using Zephlings.Tests.Game.Framework.TouchAndCamera;
 using Zephlings.Tests.Harness;
 using Id = Zephlings.Popups;
 

@@ -3,7 +3,6 @@ using System.Linq;
 using Engine.Audio;
 using Engine.Objects;
 using Xunit;
-using Zephlings.Art;
 using Zephlings.Tests.Harness;
 
 namespace Zephlings.Tests.Game.Framework.Sound;

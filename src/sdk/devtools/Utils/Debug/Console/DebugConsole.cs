@@ -1,3 +1,4 @@
+using Engine.Loop;
 using Engine.Objects;
 
 namespace Lumbrix.Utils.Debug.Console;
@@ -6,7 +7,13 @@ namespace Lumbrix.Utils.Debug.Console;
 public sealed class DebugConsole : Behaviour
 {
     /// <summary>The console component, or none.</summary>
-    public static DebugConsole? instance { get; private set; }
+    public static DebugConsole? instance
+    {
+        get => run.Value.console;
+        private set => run.Value.console = value;
+    }
+
+    private static readonly RunState<Current> run = new();
 
     protected override void OnCreate()
     {
@@ -23,5 +30,8 @@ public sealed class DebugConsole : Behaviour
         if (ReferenceEquals(instance, this)) instance = null;
     }
 
-    internal static void Reset() => instance = null;
+    private sealed class Current
+    {
+        public DebugConsole? console;
+    }
 }

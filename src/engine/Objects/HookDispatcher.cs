@@ -1,0 +1,74 @@
+using System;
+using System.Collections.Generic;
+using Engine.Platform;
+
+namespace Engine.Objects;
+
+/// <summary>
+/// Every hook call goes through here: the object world's lists, physics, the interface kit, the view tracker,
+/// particles and the application broadcasts. Who receives what is <see cref="HookRule"/>; a hook that throws is
+/// logged with its object and hook and the call goes on with the next behaviour, so one faulty component never
+/// ends the session.
+/// </summary>
+internal static class HookDispatcher
+{
+    /// <summary>Calls a hook if <see cref="HookRule"/> lets <paramref name="b"/> receive it.</summary>
+    public static void Send(Behaviour b, Hook hook, Action<Behaviour> call)
+    {
+        if (HookRule.Receives(b, hook)) Invoke(b, hook, call);
+    }
+
+    /// <summary>Calls a lifecycle hook at the state change it marks, if the behaviour's type overrides it.</summary>
+    public static void Lifecycle(Behaviour b, Hook hook, Action<Behaviour> call)
+    {
+        if (b.Hooks.Has(hook)) Invoke(b, hook, call);
+    }
+
+    /// <summary>Sends a hook to the behaviours of an object, and of a second one (a collider's body) if given.</summary>
+    public static void SendTo(GameObject obj, Hook hook, Action<Behaviour> call, GameObject? also = null)
+    {
+        List<Behaviour> targets = new();
+        Collect(obj, hook, targets);
+        if (also is not null && also != obj) Collect(also, hook, targets);
+        foreach (Behaviour b in targets) Send(b, hook, call);
+    }
+
+    /// <summary>Whether a behaviour of the object would receive the hook now, so callers can skip building its argument.</summary>
+    public static bool Listens(GameObject? obj, Hook hook)
+    {
+        if (obj is null || obj.IsDestroyed) return false;
+        foreach (Component c in obj.Components)
+            if (c is Behaviour b && HookRule.Receives(b, hook)) return true;
+        return false;
+    }
+
+    /// <summary>The object itself or its nearest ancestor with a behaviour that would receive one of the hooks.</summary>
+    public static GameObject? FindReceiver(GameObject? obj, params Hook[] hooks)
+    {
+        for (Transform? t = obj?.Transform; t is not null; t = t.Parent)
+            foreach (Hook hook in hooks)
+                if (Listens(t.GameObject, hook)) return t.GameObject;
+        return null;
+    }
+
+    private static void Collect(GameObject obj, Hook hook, List<Behaviour> into)
+    {
+        if (obj.IsDestroyed) return;
+        foreach (Component c in obj.Components)
+            if (c is Behaviour b && b.Hooks.Has(hook)) into.Add(b);
+    }
+
+    private static void Invoke(Behaviour b, Hook hook, Action<Behaviour> call)
+    {
+        try
+        {
+            call(b);
+        }
+        catch (Exception e)
+        {
+            string name = b.GameObject.Name;
+            Log.Error("{0}.{1} on '{2}' threw: {3}", b.GetType().Name, hook, name, e);
+            b.GameObject.Host.ReportHookFailure(new HookFailure(name, b.GetType(), hook, e));
+        }
+    }
+}

@@ -1,0 +1,12 @@
+namespace Zephlings;
+
+/// <summary>Registers every drawn picture and synthesised sound by path once at start, so scene builders only load.</summary>
+public static class ArtCatalog
+{
+    public static void RegisterAll()
+    {
+        RoomArt.Register();
+        SoundBank.RegisterAll();
+        CreaturePupilArt.Register();
+    }
+}

@@ -1,0 +1,36 @@
+using System;
+using System.Globalization;
+using Engine.Platform;
+using Lumbrix;
+
+namespace Zephlings;
+
+/// <summary>
+/// The one owner of the saved "LastTime": the progress view writes it as round-trip text, the main room once a
+/// second in the invariant culture's general form (month first). Both forms are kept because stored files hold both.
+/// </summary>
+public static class LastTimeRecord
+{
+    private const string GENERAL_FORMAT = "G";
+
+    private static string Key => PlayerDataManager.Key(PlayerDataManager.SavedDataKeys.LastTime);
+
+    public static void WriteExact(DateTime time) => SavedDataHelper.SetDateTime(Key, time);
+
+    public static void WriteGeneral(DateTime time) =>
+        SavedData.SetString(Key, time.ToString(GENERAL_FORMAT, CultureInfo.InvariantCulture));
+
+    /// <summary>
+    /// Round-trip text as it is; general-form text read exactly in that form, so a day-first device does not swap
+    /// day and month; anything else leniently. A date after now is taken as now.
+    /// </summary>
+    public static DateTime Read()
+    {
+        string text = SavedData.GetString(Key, "");
+        if (SavedDataHelper.TryReadExactDate(text, out DateTime date)) return date;
+        if (!DateTime.TryParseExact(text, GENERAL_FORMAT, CultureInfo.InvariantCulture, DateTimeStyles.None, out date))
+            date = SystemUtils.DateTimeParse(text, Clock.Now);
+        DateTime now = Clock.Now;
+        return date > now ? now : date;
+    }
+}

@@ -1,0 +1,92 @@
+using System;
+using System.Collections.Generic;
+using Engine.Loop;
+using Engine.Platform;
+using Lumbrix;
+
+namespace Zephlings;
+
+/// <summary>
+/// The player's progress. The frequently used values are read from the saved-data store once, at the first use of
+/// any member, and written through on every change; the rest are read from the store on every call. The SDK root
+/// must have initialised the store before the first use.
+/// </summary>
+public static partial class PlayerDataManager
+{
+    public const string TUNES_KEY = "TunesRemaining";
+    public const string ROOM_KEY = "_room";
+    public const string NO_ADS_KEY = "NoAds";
+    public const string NO_TIMERS_KEY = "NoTimers";
+    public const string MUSIC_PREFERENCE = "Music";
+    public const string SFX_PREFERENCE = "SFX";
+
+    private static readonly RunState<Progress> run = new();
+
+    private static Progress Data
+    {
+        get
+        {
+            Progress progress = run.Value;
+            if (!progress.Loaded && CanLoad(progress)) Load(progress);
+            return progress;
+        }
+    }
+
+    public static T GetFromJson<T>(SavedDataKeys key) where T : new() => SavedDataHelper.GetFromJson<T>(Key(key));
+
+    public static T GetFromJson<T>(string key) where T : new() => SavedDataHelper.GetFromJson<T>(key);
+
+    public static void SetAsJson<T>(SavedDataKeys key, T value) => SavedDataHelper.SetAsJson(Key(key), value);
+
+    public static void SetAsJson<T>(string key, T value) => SavedDataHelper.SetAsJson(key, value);
+
+    /// <summary>The key text of a key value: its name, or its decimal number for a value without one.</summary>
+    public static string Key(SavedDataKeys key) => key.ToString();
+
+    /// <summary>
+    /// Progress read before the store is initialised would stay at its defaults for the whole run and then overwrite
+    /// the player's saved values, so it is not kept: the first use after the store's start loads it.
+    /// </summary>
+    private static bool CanLoad(Progress p)
+    {
+        if (SavedData.initialized) return true;
+        if (!p.WarnedUninitialised) Log.Error("PlayerDataManager: progress read before SavedData.Init; the SDK root must start first.");
+        p.WarnedUninitialised = true;
+        return false;
+    }
+
+    private static void Load(Progress p)
+    {
+        // Marked first: the setters used below read the progress they are filling.
+        p.Loaded = true;
+        PortalState = (PortalStates)SavedData.GetInt(Key(SavedDataKeys.Portal), 0);
+        MinigameLevel = SavedData.GetInt(Key(SavedDataKeys.MinigameLevel), 0);
+        p.PortalMinigameLevel = SavedData.GetInt(Key(SavedDataKeys.PortalMinigameLevel), 0);
+        p.UnlockedJumperPlatformTypes = SavedData.GetInt(Key(SavedDataKeys.JumperPlatforms), 0);
+        p.JumperHighScore = SavedData.GetInt(Key(SavedDataKeys.JumperHighscoreV2), 0);
+        p.PortalClosedTimes = SavedData.GetInt(Key(SavedDataKeys.PortalClosedTimes), 0);
+        p.SpawnedPortalLockedEgg = SavedDataHelper.GetBool(SavedDataKeys.SpawnedPortalLockedEgg, false);
+        p.CollectedJumperPortalTune = SavedDataHelper.GetBool(SavedDataKeys.CollectedJumperPortalTune, false);
+        p.CollectedBasketballPortalTune = SavedDataHelper.GetBool(SavedDataKeys.CollectedBasketballPortalTune, false);
+        p.TrophyLevel = SavedData.GetInt(Key(SavedDataKeys.trophieLevel), 0);
+        p.AvailableTunes = GetFromJson<List<int>>(SavedDataKeys.AvailableTunes);
+        p.AvailableDrawingTunes = GetFromJson<List<int>>(SavedDataKeys.AvailableDrawingTunes);
+        p.Boomboxes = GetFromJson<List<BoomboxType>>(SavedDataKeys.Boomboxes);
+        p.Tunes = SavedData.GetInt(TUNES_KEY, 0);
+        foreach (UnicornTypes type in Enum.GetValues<UnicornTypes>())
+        {
+            p.LifeTypes[type] = (AnimalLifeTypes)SavedData.GetInt(AnimalKeys.LifeType(type), (int)AnimalLifeTypes.Null);
+            p.Rooms[type] = (RoomType)SavedData.GetInt(AnimalKeys.Room(type), (int)RoomType.Main);
+        }
+        p.LastTime = LastTimeRecord.Read();
+        p.IsMusicOn = PreferenceStore.GetInt(MUSIC_PREFERENCE, 1) == 1;
+        p.IsSfxOn = PreferenceStore.GetInt(SFX_PREFERENCE, 1) == 1;
+        p.DressUpSpawned = SavedDataHelper.GetBool(SavedDataKeys.DressUpSpawned, false);
+        p.DanceFloorSpawned = SavedDataHelper.GetBool(SavedDataKeys.DanceFloorSpawned, false);
+        p.HairColoringSpawned = SavedDataHelper.GetBool(SavedDataKeys.HairColoringSpawned, false);
+        p.NoAds = SavedDataHelper.GetBool(NO_ADS_KEY, false);
+        p.NoTimers = SavedDataHelper.GetBool(NO_TIMERS_KEY, false);
+    }
+
+    private static void WriteInt(SavedDataKeys key, int value) => SavedData.SetInt(Key(key), value);
+}

@@ -1,0 +1,179 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+using Engine.Input;
+using Engine.Loop;
+using Engine.Objects;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.Widgets;
+using Utility;
+
+namespace Zephlings;
+
+/// <summary>
+/// Routes every finger that goes down to the interface, a touchable world object or the room camera, and keeps
+/// the records of the fingers it handed out up to date until they are lifted.
+/// </summary>
+public sealed class InputManager : Singleton<InputManager>
+{
+    private static readonly RunEvent<Action<bool>> inputStateChanged = new();
+    private readonly List<LumboTouch> touches = new();
+    private readonly HashSet<LumboTouch> madeThisFrame = new();
+    private readonly HashSet<LumboTouch> lostWhilePaused = new();
+    private bool isInputEnabled = true;
+
+    public static event Action<bool>? OnInputStateChanged
+    {
+        add => inputStateChanged.Add(value);
+        remove => inputStateChanged.Remove(value);
+    }
+
+    /// <summary>The interface canvas whose elements are tested first; scene data.</summary>
+    public Canvas? canvas { get; set; }
+
+    /// <summary>Scene data.</summary>
+    public GameType gameType { get; set; } = GameType.MainMap;
+
+    /// <summary>Converts screen points to the world; scene data.</summary>
+    public Camera? gameCamera { get; set; }
+
+    /// <summary>The room camera, found on the main camera's object; null where it has none.</summary>
+    public CameraMovement? camMov { get; private set; }
+
+    public bool IsInputEnabled => isInputEnabled;
+
+    public IReadOnlyList<LumboTouch> TrackedTouches => touches;
+
+    public static void EnableInput() => SetInput(true);
+
+    public static void DisableInput() => SetInput(false);
+
+    /// <summary>The first finger's screen position, when a finger is down.</summary>
+    public static bool GetTouch(out Vector3 position)
+    {
+        if (TouchInput.TouchCount == 0)
+        {
+            position = Vector3.Zero;
+            return false;
+        }
+        position = new Vector3(TouchInput.GetTouch(0).Position, 0f);
+        return true;
+    }
+
+    public static bool IsTouchStart() => FirstPhaseIs(TouchPhase.Began);
+
+    public static bool IsTouching() => FirstPhaseIs(TouchPhase.Moved) || FirstPhaseIs(TouchPhase.Stationary);
+
+    public static bool IsTouchEnd() => FirstPhaseIs(TouchPhase.Ended);
+
+    protected override void OnStart()
+    {
+        touches.Clear();
+        camMov = Camera.Main?.GetComponent<CameraMovement>();
+    }
+
+    protected override void Tick()
+    {
+        if (!isInputEnabled || (gameType == GameType.MainMap && PopupsManager.HasActivePopup))
+        {
+            NoteFingersLostWhilePaused();
+            return;
+        }
+        madeThisFrame.Clear();
+        foreach (Touch finger in TouchInput.Touches)
+            if (finger.Phase == TouchPhase.Began) Route(finger);
+        UpdateTracked();
+    }
+
+    private void Route(Touch finger)
+    {
+        if (canvas is not null && Interface.HitTest(finger.Position) is { Count: > 0 } hits)
+        {
+            // An interface hit never reaches the world or the camera, touchable or not.
+            if (FindTouchable(hits[0].GameObject) is ITouchable element) element.OnTouch(Track(finger));
+            return;
+        }
+        if (gameCamera is null) return;
+        Vector2 point = Flat(gameCamera.ScreenToWorld(finger.Position));
+        Collider2D? hit = Physics2D.OverlapPoint(point);
+        if (hit is null)
+        {
+            if (camMov is not null) camMov.BeginDragging(Track(finger));
+            return;
+        }
+        if (hit.GetComponent<Collideable>() is not null)
+        {
+            LumboTouch record = Track(finger);
+            camMov?.BeginDragging(record);
+            List<Collider2D> under = Physics2D.OverlapPointAll(point);
+            if (under.Count > 0 && FindTouchable(under[0].GameObject) is ITouchable first) first.OnTouch(record);
+            return;
+        }
+        if (FindTouchable(hit.GameObject) is ITouchable touchable) touchable.OnTouch(Track(finger));
+    }
+
+    // Records stay frozen while dispatch is paused, but a finger that ends meanwhile (or whose id a new finger
+    // takes) is remembered, so its record ends when dispatch resumes instead of following another finger.
+    private void NoteFingersLostWhilePaused()
+    {
+        foreach (Touch finger in TouchInput.Touches)
+        {
+            if (finger.Phase is not (TouchPhase.Ended or TouchPhase.Cancelled or TouchPhase.Began)) continue;
+            foreach (LumboTouch record in touches)
+                if (record.touch.FingerId == finger.FingerId) lostWhilePaused.Add(record);
+        }
+    }
+
+    // Cancelled fingers count as lifted, and a record whose finger went away unseen (lifted while dispatch was
+    // paused, or its id already reused by a new finger) ends as well, so no record stays active for ever.
+    private void UpdateTracked()
+    {
+        for (int i = 0; i < touches.Count; i++)
+        {
+            LumboTouch record = touches[i];
+            if (lostWhilePaused.Remove(record)) record.EndWithoutFinger();
+            else if (FindFinger(record, out Touch finger))
+            {
+                record.touch = finger.Phase == TouchPhase.Cancelled ? finger with { Phase = TouchPhase.Ended } : finger;
+                record.UpdatePos();
+            }
+            else if (record.active) record.EndWithoutFinger();
+            if (!record.active) touches.RemoveAt(i--);
+            else if (record.Phase == TouchPhase.Ended) record.active = false;
+        }
+    }
+
+    private bool FindFinger(LumboTouch record, out Touch found)
+    {
+        foreach (Touch finger in TouchInput.Touches)
+        {
+            if (finger.FingerId != record.touch.FingerId) continue;
+            found = finger;
+            return finger.Phase != TouchPhase.Began || madeThisFrame.Contains(record);
+        }
+        found = default;
+        return false;
+    }
+
+    private LumboTouch Track(Touch finger)
+    {
+        var record = new LumboTouch(finger, gameCamera ?? Camera.Main);
+        touches.Add(record);
+        madeThisFrame.Add(record);
+        return record;
+    }
+
+    private static ITouchable? FindTouchable(GameObject obj) => obj.GetComponentInParent<ITouchable>();
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+
+    private static bool FirstPhaseIs(TouchPhase phase) => TouchInput.TouchCount > 0 && TouchInput.GetTouch(0).Phase == phase;
+
+    private static void SetInput(bool enabled)
+    {
+        if (Instance is not InputManager manager) return;
+        manager.isInputEnabled = enabled;
+        inputStateChanged.Handlers?.Invoke(enabled);
+    }
+}

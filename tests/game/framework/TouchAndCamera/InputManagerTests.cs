@@ -1,0 +1,223 @@
+using System.Numerics;
+using Engine.Input;
+using Engine.Objects;
+using Engine.Widgets;
+using Xunit;
+using Zephlings.Tests.Game.Framework.Popups;
+
+namespace Zephlings.Tests.Game.Framework.TouchAndCamera;
+
+public sealed class InputManagerTests
+{
+    private static readonly Vector2 CENTRE = new(640f, 360f);
+    private static readonly Vector2 FAR_LEFT = new(-300f, 0f);
+    private static readonly Vector3 BESIDE_THE_WINDOW = new(6f, 0f, 0f);
+
+    private static TouchProbe Probe(GameObject obj) => obj.GetComponent<TouchProbe>()!;
+
+    [Fact]
+    public void AFingerOnTheInterfaceNeverReachesTheWorldOrTheCamera()
+    {
+        using var room = new RoomFixture();
+        TouchProbe world = Probe(TouchProbe.Box("Toy", Vector3.Zero));
+        RectTransform panel = RectTransform.Create("Panel", room.Input.canvas!.Transform)
+            .Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600f, 600f));
+        panel.GameObject.AddComponent<Image>();
+
+        room.Drag(CENTRE, FAR_LEFT, 5);
+        room.Lift();
+        Assert.Empty(world.Received);
+        Assert.Equal(0f, room.CameraX);
+        Assert.Empty(room.Input.TrackedTouches);
+
+        TouchProbe element = panel.GameObject.AddComponent<TouchProbe>();
+        room.Game.TapScreen(CENTRE);
+        Assert.Single(element.Received);
+        Assert.Empty(world.Received);
+    }
+
+    [Theory]
+    [InlineData(1, 0.3f, TouchGesture.Swipe)]
+    [InlineData(1, 0.15f, TouchGesture.None)]
+    [InlineData(6, 0.3f, TouchGesture.None)]
+    [InlineData(6, 2f, TouchGesture.None)]
+    public void OnlyAFingerThatMovesFarEnoughInItsFirstMomentsIsASwipe(int stillFrames, float units, TouchGesture expected)
+    {
+        using var room = new RoomFixture();
+        TouchProbe toy = Probe(TouchProbe.Box("Toy", Vector3.Zero));
+        Vector2 start = room.ScreenOf(Vector3.Zero);
+
+        room.Game.Touches.Press(start);
+        room.Game.StepFrames(stillFrames);
+        room.Game.Touches.Move(start + new Vector2(units * room.Camera.PixelsPerUnit, 0f));
+        room.Game.StepFrames(10);
+
+        LumboTouch touch = Assert.Single(toy.Received);
+        Assert.Equal(expected, touch.gesture);
+        Assert.True(touch.swipeTested);
+        Assert.Equal(units, touch.pos.X - touch.startPos.X, 3);
+    }
+
+    [Fact]
+    public void AFingerOnFurnitureDragsTheCameraAndReachesTheFurnitureButPlainCollidersOnlyTheirTouchable()
+    {
+        using var room = new RoomFixture();
+        TouchProbe bed = Probe(TouchProbe.Box("Bed", new Vector3(-3f, 0f, 0f), collideable: true));
+        TouchProbe ball = Probe(TouchProbe.Box("Ball", new Vector3(3f, 0f, 0f)));
+        TouchProbe.Box("Rock", new Vector3(0f, 3f, 0f), touchable: false);
+
+        room.Drag(room.ScreenOf(new Vector3(0f, 3f, 0f)), FAR_LEFT, 5);
+        room.Lift();
+        Assert.Equal(0f, room.CameraX);
+        Assert.Empty(room.Input.TrackedTouches);
+
+        room.Drag(room.ScreenOf(new Vector3(3f, 0f, 0f)), FAR_LEFT, 5);
+        room.Lift();
+        Assert.Single(ball.Received);
+        Assert.Equal(0f, room.CameraX);
+
+        room.Drag(room.ScreenOf(new Vector3(-3f, 0f, 0f)), FAR_LEFT, 5);
+        Assert.Single(bed.Received);
+        Assert.True(room.CameraX > 1f, "the room slides under a finger that drags the bed");
+        Assert.True(room.CameraMovement.IsDragging);
+    }
+
+    [Fact]
+    public void ARecordEndsWithItsFingerOneFrameLaterWhetherLiftedOrCancelled()
+    {
+        using var room = new RoomFixture();
+        TouchProbe toy = Probe(TouchProbe.Box("Toy", Vector3.Zero));
+        Vector2 at = room.ScreenOf(Vector3.Zero);
+
+        room.Game.Touches.Press(at, 0);
+        room.Game.Touches.Press(at, 1);
+        room.Game.StepFrames(2);
+        Assert.Equal(2, toy.Received.Count);
+        LumboTouch lifted = toy.Received[0], cancelled = toy.Received[1];
+
+        room.Game.Touches.Release(0);
+        room.Game.Touches.Cancel(1);
+        room.Game.StepFrames(1);
+        Assert.Equal(TouchPhase.Ended, lifted.Phase);
+        Assert.Equal(TouchPhase.Ended, cancelled.Phase);
+        Assert.False(lifted.active);
+        Assert.False(cancelled.active);
+        Assert.Equal(2, room.Input.TrackedTouches.Count);
+
+        room.Game.StepFrames(1);
+        Assert.Empty(room.Input.TrackedTouches);
+    }
+
+    [Fact]
+    public void DisabledInputFreezesRecordsAndAFingerLiftedMeanwhileEndsWhenInputReturns()
+    {
+        using var room = new RoomFixture();
+        TouchProbe toy = Probe(TouchProbe.Box("Toy", Vector3.Zero));
+        Vector2 at = room.ScreenOf(Vector3.Zero);
+        var heard = new System.Collections.Generic.List<bool>();
+        InputManager.OnInputStateChanged += heard.Add;
+        try
+        {
+            room.Game.Touches.Press(at);
+            room.Game.StepFrames(1);
+            LumboTouch touch = Assert.Single(toy.Received);
+
+            InputManager.DisableInput();
+            room.Game.Touches.Move(at + new Vector2(100f, 0f));
+            room.Game.StepFrames(2);
+            Assert.Equal(at, touch.touch.Position);
+            room.Game.Touches.Release();
+            room.Game.Touches.Press(at + new Vector2(0f, 50f), 1);
+            room.Game.StepFrames(3);
+            Assert.True(touch.active);
+            Assert.Single(toy.Received);
+
+            InputManager.EnableInput();
+            room.Game.StepFrames(1);
+            Assert.Equal(TouchPhase.Ended, touch.Phase);
+            Assert.False(touch.active);
+            Assert.Equal(new[] { false, true }, heard);
+        }
+        finally
+        {
+            InputManager.OnInputStateChanged -= heard.Add;
+        }
+    }
+
+    [Fact]
+    public void AFingerIdReusedByANewFingerEndsTheOldRecordInsteadOfMovingIt()
+    {
+        using var room = new RoomFixture();
+        TouchProbe toy = Probe(TouchProbe.Box("Toy", Vector3.Zero));
+        Vector2 at = room.ScreenOf(Vector3.Zero);
+        room.Game.Touches.Press(at);
+        room.Game.StepFrames(1);
+        LumboTouch first = toy.Last!;
+
+        InputManager.DisableInput();
+        room.Game.Touches.Release();
+        room.Game.StepFrames(1);
+        room.Game.Touches.Press(at + new Vector2(30f, 0f));
+        room.Game.StepFrames(1);
+        InputManager.EnableInput();
+        room.Game.StepFrames(1);
+
+        Assert.False(first.active);
+        Assert.Equal(at, first.touch.Position);
+    }
+
+    [Theory]
+    [InlineData(GameType.MainMap, 0)]
+    [InlineData(GameType.Basketball, 1)]
+    public void AnOpenPopupBlocksTouchesOnlyInTheRooms(GameType type, int expected)
+    {
+        using var room = new RoomFixture();
+        room.Input.gameType = type;
+        TouchProbe toy = Probe(TouchProbe.Box("Toy", BESIDE_THE_WINDOW));
+        // A dim that lets fingers through leaves the decision to the dispatcher alone.
+        PopupRig.Create(PopupRig.Window<PopupController>(Zephlings.Popups.Shop)).Dim.RaycastTarget = false;
+        PopupsManager.ShowPopup(Zephlings.Popups.Shop);
+
+        room.Game.TapScreen(room.ScreenOf(BESIDE_THE_WINDOW));
+
+        Assert.Equal(expected, toy.Received.Count);
+    }
+
+    [Fact]
+    public void TwoEmptySpaceFingersBothDragTheCameraWhichFollowsTheLaterOne()
+    {
+        using var room = new RoomFixture();
+        room.Game.Touches.Press(CENTRE, 0);
+        room.Game.StepFrames(1);
+        room.Game.Touches.Press(CENTRE + new Vector2(0f, 100f), 1);
+        room.Game.StepFrames(1);
+        Assert.Equal(2, room.Input.TrackedTouches.Count);
+
+        room.Game.Touches.Move(CENTRE + new Vector2(-200f, 0f), 0);
+        room.Game.StepFrames(2);
+        Assert.Equal(0f, room.CameraX);
+
+        room.Game.Touches.Move(CENTRE + new Vector2(-200f, 100f), 1);
+        room.Game.StepFrames(2);
+        Assert.Equal(200f / room.Camera.PixelsPerUnit, room.CameraX, 3);
+    }
+
+    [Fact]
+    public void TheFirstFingerHelpersReadTheEnginesFirstTouch()
+    {
+        using var room = new RoomFixture();
+        Assert.False(InputManager.GetTouch(out _));
+
+        room.Game.Touches.Press(CENTRE);
+        room.Game.StepFrames(1);
+        Assert.True(InputManager.IsTouchStart());
+        Assert.True(InputManager.GetTouch(out Vector3 position));
+        Assert.Equal(new Vector3(CENTRE, 0f), position);
+        room.Game.StepFrames(1);
+        Assert.True(InputManager.IsTouching());
+        room.Game.Touches.Release();
+        room.Game.StepFrames(1);
+        Assert.True(InputManager.IsTouchEnd());
+    }
+
+}
