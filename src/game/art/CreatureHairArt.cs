@@ -81,8 +81,8 @@ public static class CreatureHairArt
             case HairStyle.Locks:
                 for (int i = 0; i < 4; i++)
                 {
-                    Vector2 root = Vector2.Lerp(top, bend, i / 3f);
-                    part.Capsule(root, root + new Vector2(0.12f * r - 0.08f * i * r, -0.8f * r - p.NeckLength * 0.7f), 0.13f * r, 0.11f * r, c[i % c.Length], 6);
+                    Vector2 root = Vector2.Lerp(top, new Vector2(0.42f * r, -0.05f * r), i / 3f);
+                    part.Capsule(root, root + new Vector2(0.06f * r, -0.65f * r - p.NeckLength * 0.55f), 0.14f * r, 0.12f * r, c[i % c.Length], 6);
                 }
                 break;
             case HairStyle.Swirly:
