@@ -97,4 +97,28 @@ public sealed class InterfaceSkeletonTests
         Assert.False(previews[1].GameObject.ActiveSelf);
         Assert.Null(previews[0].AnimationState.GetCurrent((int)AnimationTrack.Wings));
     }
+
+    [Fact]
+    public void The_list_player_plays_every_listed_animation_on_its_track_turned_and_stops_them_all()
+    {
+        (SceneHarness harness, SkeletonGraphicsCustom graphic, _) = Panel();
+        using (harness)
+        {
+            PlayAnimations player = new GameObject("list player").AddComponent<PlayAnimations>();
+            player.skeleton = graphic;
+            player.playableAnims.Add(new PlayableAnimation(new AnimationReferenceAsset(graphic.DataAsset!, "walk_0"), AnimationTrack.Body, true, Direction.Right));
+            player.playableAnims.Add(new PlayableAnimation(new AnimationReferenceAsset(graphic.DataAsset!, "nod_0"), AnimationTrack.Face, false, Direction.Neutral));
+            harness.StepFrames(1);
+
+            Assert.Equal("walk_0", graphic.AnimationState.GetCurrent(0)!.Animation.Name);
+            Assert.True(graphic.AnimationState.GetCurrent(0)!.Loop);
+            Assert.Equal("nod_0", graphic.AnimationState.GetCurrent(1)!.Animation.Name);
+            Assert.Equal(-1f, graphic.Skeleton.ScaleX);
+            Assert.Equal(1, player.playableAnims[1].anim!.index);
+
+            player.actions!.StopAnimation();
+            Assert.True(graphic.AnimationState.GetCurrent(0)!.IsEmpty);
+            Assert.True(graphic.AnimationState.GetCurrent(1)!.IsEmpty);
+        }
+    }
 }
