@@ -8,7 +8,7 @@ namespace Zephlings.Desktop;
 public sealed class DesktopOptions
 {
     public const string USAGE =
-        "usage: Zephlings.Desktop [--data-dir DIR] [--url URL] [--scene NAME|INDEX] [--frames N] [--screenshot PATH] [--seed N]";
+        "usage: Zephlings.Desktop [--data-dir DIR] [--url URL] [--scene NAME|INDEX] [--frames N] [--screenshot PATH] [--seed N] [--creatures N]";
 
     public string? DataDir { get; private set; }
     public string? Url { get; private set; }
@@ -16,6 +16,9 @@ public sealed class DesktopOptions
     public int? Frames { get; private set; }
     public string? Screenshot { get; private set; }
     public int Seed { get; private set; } = Environment.TickCount;
+
+    /// <summary>Grown creatures the main room places when it opens (a developer helper).</summary>
+    public int Creatures { get; private set; }
 
     /// <summary>Parses the arguments; an unknown option or a missing value is an error that names it.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -32,6 +35,7 @@ public sealed class DesktopOptions
                 case "--scene": options.Scene = Value(); break;
                 case "--frames": options.Frames = PositiveInt(name, Value()); break;
                 case "--screenshot": options.Screenshot = Value(); break;
+                case "--creatures": options.Creatures = PositiveInt(name, Value()); break;
                 case "--seed": options.Seed = int.Parse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture); break;
                 default: throw new ArgumentException($"Unknown option '{name}'.");
             }

@@ -15,6 +15,11 @@ public static class RoomLayout
 
     public const float ANIMAL_COLLIDER_RADIUS = 0.6f;
 
+    /// <summary>The physics floor: wider than any room, deeper than the depth limits.</summary>
+    public const float FLOOR_WIDTH = 200f;
+    public const float FLOOR_LENGTH = 60f;
+    public const float FLOOR_THICKNESS = 2f;
+
     /// <summary>Near the door corners the floor is shallower, so nothing is spawned into the back corners.</summary>
     public static readonly SpawnClampPositionZ[] SPAWN_RESTRICTIONS =
     {
