@@ -143,7 +143,9 @@ public static class RoomScene
         Quaternion tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -slope);
         floor.Transform.Rotation = tilt;
         floor.Transform.Position = Vector3.Transform(new Vector3(0f, -RoomLayout.FLOOR_THICKNESS / 2f, 0f), tilt);
-        floor.AddComponent<BoxCollider>().Size = new Vector3(RoomLayout.FLOOR_WIDTH, RoomLayout.FLOOR_THICKNESS, RoomLayout.FLOOR_LENGTH);
+        BoxCollider box = floor.AddComponent<BoxCollider>();
+        box.Size = new Vector3(RoomLayout.FLOOR_WIDTH, RoomLayout.FLOOR_THICKNESS, RoomLayout.FLOOR_LENGTH);
+        box.Material = RoomLayout.FloorMaterial;
     }
 
     private static Transform Marker(string name, Vector3 position)
