@@ -100,10 +100,14 @@ public static class RoomScene
 
     private static Transform?[] Decorate(GameObject room, Transform camera)
     {
-        foreach (Vector3 at in RoomLayout.WINDOWS) SceneBasics.SpriteObject("Window", PlayroomArt.Window(), at, DECORATION_ORDER, room.Transform);
+        var wallScale = new Vector3(RoomLayout.WALL_DECOR_SCALE, RoomLayout.WALL_DECOR_SCALE, 1f);
+        foreach (Vector3 at in RoomLayout.WINDOWS) SceneBasics.SpriteObject("Window", PlayroomArt.Window(), at, DECORATION_ORDER, room.Transform).Transform.LocalScale = wallScale;
         var paintings = new Transform?[RoomLayout.PAINTINGS.Length];
         for (int i = 0; i < paintings.Length; i++)
+        {
             paintings[i] = SceneBasics.SpriteObject("Painting" + i, RoomArt.Load(nameof(RoomArt.Painting) + i), RoomLayout.PAINTINGS[i], DECORATION_ORDER, room.Transform).Transform;
+            paintings[i]!.LocalScale = wallScale;
+        }
         SceneBasics.SpriteObject("Shelf", RoomArt.Load(nameof(RoomArt.Shelf)), RoomLayout.SHELF, DECORATION_ORDER, room.Transform).Transform.LocalScale =
             new Vector3(RoomLayout.SHELF_SCALE, RoomLayout.SHELF_SCALE, 1f);
         SceneBasics.SpriteObject("Plant", RoomArt.Load(nameof(RoomArt.Plant)), RoomLayout.PLANT, DECORATION_ORDER, room.Transform).Transform.LocalScale =

@@ -12,9 +12,7 @@ public partial class PopupController
     public const string GET_COINS_CATEGORY = "Get Coins";
     public const string BUY_SOURCE = "Dressup Item";
     public const int EGG_SKIP_MINUTES = SpeedUpTimer.SKIP_MINUTES;
-    public const string COINS_EARNED_CATEGORY = "CoinsEarned";
     public const string COINS_EARNED_FROM_AD = "Ad";
-    public const string COINS_EARNED_LABEL = "Average";
 
     /// <summary>The egg the egg popup is about.</summary>
     public BaseBabyBehaviour? abb { get; private set; }
@@ -69,6 +67,7 @@ public partial class PopupController
         {
             timer.AddToSkipMinutes(EGG_SKIP_MINUTES);
             PlayerDataManager.SetEggSkipTime(egg.id, timer.skipMinutes);
+            AnalyticsTracker.TrackEventFirstTime("WatchedAdToSpeedUpEgg", "Watched Ad To Speed Up Egg", null, AnalyticsTracker.NO_VALUE);
         }
         Close();
     }
@@ -83,7 +82,8 @@ public partial class PopupController
         Vector2 screen = GetComponent<RectTransform>()?.ScreenCenter ?? Vector2.Zero;
         Vector3 from = Camera.Main?.ScreenToWorld(screen) ?? Vector3.Zero;
         int credited = CoinsBar.AddCoins(watchAdCoinReward, from);
-        if (credited > 0) GoogleAnalytics.TrackEvent(COINS_EARNED_CATEGORY, COINS_EARNED_FROM_AD, COINS_EARNED_LABEL, credited);
+        if (credited > 0) AnalyticsTracker.TrackCoinsEarned(COINS_EARNED_FROM_AD, credited);
+        AnalyticsTracker.TrackEventFirstTime("WatchedAdToGetCoins", "Watched Ad To Get Coins", null, AnalyticsTracker.NO_VALUE);
         Close();
     }
 }

@@ -27,7 +27,7 @@ public sealed partial class World
         CrossPromoLoader.HidePromoPanel(false);
         LoadData();
         TryCreateCoinRewardGift();
-        GoogleAnalytics.TrackPageview("Room");
+        AnalyticsTracker.TrackSceneVisit("Room");
         uiManager?.TryShowBoombox(false);
         AnimalController.CheckForEggsTimerDecrease();
     }

@@ -95,6 +95,7 @@ public sealed partial class World : BaseRoomController
 
     protected override void Tick()
     {
+        CheckForDebugConsole();
         if (inGame) SaveTimeEverySecond();
         else if (introScene) PulsePlayButton();
         if (!introScene) TryUnlockMatchingMachine();
