@@ -82,8 +82,11 @@ public partial class PopupController
         if (!success) return;
         Vector2 screen = GetComponent<RectTransform>()?.ScreenCenter ?? Vector2.Zero;
         Vector3 from = Camera.Main?.ScreenToWorld(screen) ?? Vector3.Zero;
-        int credited = CoinsBar.AddCoins(watchAdCoinReward, from);
-        if (credited > 0) GoogleAnalytics.TrackEvent(COINS_EARNED_CATEGORY, COINS_EARNED_FROM_AD, COINS_EARNED_LABEL, credited);
+        if (watchAdCoinReward > 0)
+        {
+            CoinsBar.AddCoins(watchAdCoinReward, from);
+            GoogleAnalytics.TrackEvent(COINS_EARNED_CATEGORY, COINS_EARNED_FROM_AD, COINS_EARNED_LABEL, watchAdCoinReward);
+        }
         Close();
     }
 }
