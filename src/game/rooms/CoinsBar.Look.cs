@@ -10,7 +10,6 @@ public sealed partial class CoinsBar
     public const float ADS_TEXT_Y = 1f;
     public const string CLICKED_ADD_COINS_KEY = "ClickedAddCoins";
     public const string CLICKED_ADD_COINS_ACTION = "Clicked Add Coins";
-    public const string FIRST_TIME_CATEGORY = "First Time";
 
     /// <summary>The ad-free look has no watch-ad button; only where the scene lets the look switch.</summary>
     public void SetCoinbarNoAds(bool noAds)
@@ -31,7 +30,7 @@ public sealed partial class CoinsBar
         SoundController.PlaySound(Sounds.ButtonClick);
         if (PlayerDataManager.NoAds) return;
         if (!PopupsManager.TryShowPopup(Popups.WatchAdGetCoins, out PopupController? _)) return;
-        TrackFirstClick();
+        AnalyticsTracker.TrackEventFirstTime(CLICKED_ADD_COINS_KEY, CLICKED_ADD_COINS_ACTION, null, AnalyticsTracker.NO_VALUE);
     }
 
     // The rooms, dress-up and hair colouring offer the watch-ad button; the other activities show the ad-free look.
@@ -40,13 +39,5 @@ public sealed partial class CoinsBar
         if (PlayerDataManager.NoAds) SetCoinbar(true);
         else if (BaseActivityController.Instance is not BaseActivityController activity || activity.scene == Scenes.DressUp) SetCoinbar(false);
         else SetCoinbar(activity.scene != Scenes.HairColoring);
-    }
-
-    private static void TrackFirstClick()
-    {
-        string marker = "tracked " + CLICKED_ADD_COINS_KEY;
-        if (SavedData.GetInt(marker, 0) == 1) return;
-        GoogleAnalytics.TrackEvent(FIRST_TIME_CATEGORY, CLICKED_ADD_COINS_ACTION, null, int.MinValue);
-        SavedData.SetInt(marker, 1);
     }
 }

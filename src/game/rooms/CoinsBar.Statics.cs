@@ -7,8 +7,6 @@ namespace Zephlings;
 
 public sealed partial class CoinsBar
 {
-    public const string SPEND_CATEGORY = "LevelAverage";
-
     /// <summary>Without a bar: the saved balance, refused silently when short.</summary>
     public static bool TrySpend(int price, string source)
     {
@@ -66,11 +64,6 @@ public sealed partial class CoinsBar
         SavedData.Save();
     }
 
-    private static void ReportSpend(string source, int amount)
-    {
-        if (PlayerDataManager.NoAds) return;
-        GoogleAnalytics.TrackEvent(SPEND_CATEGORY, SceneName(SceneManager.ActiveScene.BuildIndex), source, amount);
-    }
-
-    private static string SceneName(int buildIndex) => System.Enum.IsDefined(typeof(Scenes), buildIndex) ? ((Scenes)buildIndex).ToString() : buildIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    private static void ReportSpend(string source, int amount) =>
+        AnalyticsTracker.TrackCoinsConsumed(SceneManager.ActiveScene.BuildIndex, source, amount);
 }

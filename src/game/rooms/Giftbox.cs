@@ -117,8 +117,7 @@ public sealed class Giftbox : Touchable
                 return true;
             case GiftboxType.ItemLevel:
                 room?.itemsDisplay?.UnlockItem(record.giftIndex);
-                GoogleAnalytics.TrackEvent(World.GOT_TOY_CATEGORY, (record.giftIndex + 1).ToString(CultureInfo.InvariantCulture),
-                    World.GOT_TOY_LABEL, SavedData.session_num);
+                AnalyticsTracker.TrackToy((record.giftIndex + 1).ToString(CultureInfo.InvariantCulture));
                 return true;
             case GiftboxType.MatchingMachine:
                 SavedData.SetInt(MATCHING_MACHINE_KEY, 1);

@@ -103,6 +103,9 @@ public class RoomEntrance : Behaviour
 
     protected override void OnCreate() => IsUnlocked = unlockedByDefault || IsEntranceUnlocked(targetRoom);
 
+    // The hover component starts itself accepting; whichever was created first, a locked door must not bump.
+    protected override void OnStart() => SetHover(isUnlocked && animal is null);
+
     protected override void OnActivate() => InputManager.OnInputStateChanged += ChangeClickState;
 
     protected override void OnDeactivate() => InputManager.OnInputStateChanged -= ChangeClickState;

@@ -36,9 +36,9 @@ public sealed class RoomUIManager : Behaviour
 
     public ItemBehaviour? uiMilkBottle { get; set; }
 
-    public ItemBehaviour? uiFoodBox { get; set; }
+    public ItemFoodBox? uiFoodBox { get; set; }
 
-    public ItemBehaviour? uiBoombox { get; set; }
+    public ItemBoombox? uiBoombox { get; set; }
 
     /// <summary>Hidden while the tutorial mode is on; empty entries are skipped.</summary>
     public List<GameObject?> objsToDisable { get; set; } = new();
@@ -52,9 +52,9 @@ public sealed class RoomUIManager : Behaviour
 
     public NewItemNotification? GamesNotification => gamesNotification;
 
-    public ItemBehaviour? FoodBox => uiFoodBox;
+    public ItemFoodBox? FoodBox => uiFoodBox;
 
-    public ItemBehaviour? Boombox => uiBoombox;
+    public ItemBoombox? Boombox => uiBoombox;
 
     public Transform? UiButtonsParent => uiCanvasGroup?.Transform;
 

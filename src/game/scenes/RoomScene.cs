@@ -1,6 +1,8 @@
+using System;
 using System.Numerics;
 using Engine.Audio;
 using Engine.Objects;
+using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Widgets;
@@ -31,7 +33,8 @@ public static class RoomScene
         var room = new GameObject("Playroom");
         BackgroundLoader backgrounds = Backgrounds(room);
         Transform?[] paintings = Decorate(room, camera.Transform);
-        new GameObject(nameof(AnimalController)).AddComponent<AnimalController>();
+        new GameObject(nameof(AnimalController)).AddComponent<AnimalController>().animalsSpawnParent = new GameObject("Animals").Transform;
+        Floor();
 
         Canvas canvas = Canvas.Create("Canvas");
         RoomUIManager ui = RoomInterface.Build(canvas);
@@ -56,6 +59,8 @@ public static class RoomScene
         world.itemsDisplay = Catalogue(room);
         world.maxGiftY = RoomLayout.MAX_GIFT_Y;
         world.mixer = AudioSystem.Current.Mixer;
+
+        new GameObject(nameof(DevCreatures)).AddComponent<DevCreatures>();
 
         RoomPopups.Build();
         input.canvas = canvas;
@@ -100,10 +105,14 @@ public static class RoomScene
 
     private static Transform?[] Decorate(GameObject room, Transform camera)
     {
-        foreach (Vector3 at in RoomLayout.WINDOWS) SceneBasics.SpriteObject("Window", PlayroomArt.Window(), at, DECORATION_ORDER, room.Transform);
+        var wallScale = new Vector3(RoomLayout.WALL_DECOR_SCALE, RoomLayout.WALL_DECOR_SCALE, 1f);
+        foreach (Vector3 at in RoomLayout.WINDOWS) SceneBasics.SpriteObject("Window", PlayroomArt.Window(), at, DECORATION_ORDER, room.Transform).Transform.LocalScale = wallScale;
         var paintings = new Transform?[RoomLayout.PAINTINGS.Length];
         for (int i = 0; i < paintings.Length; i++)
+        {
             paintings[i] = SceneBasics.SpriteObject("Painting" + i, RoomArt.Load(nameof(RoomArt.Painting) + i), RoomLayout.PAINTINGS[i], DECORATION_ORDER, room.Transform).Transform;
+            paintings[i]!.LocalScale = wallScale;
+        }
         SceneBasics.SpriteObject("Shelf", RoomArt.Load(nameof(RoomArt.Shelf)), RoomLayout.SHELF, DECORATION_ORDER, room.Transform).Transform.LocalScale =
             new Vector3(RoomLayout.SHELF_SCALE, RoomLayout.SHELF_SCALE, 1f);
         SceneBasics.SpriteObject("Plant", RoomArt.Load(nameof(RoomArt.Plant)), RoomLayout.PLANT, DECORATION_ORDER, room.Transform).Transform.LocalScale =
@@ -150,6 +159,19 @@ public static class RoomScene
         HorizontalParallax parallax = layer.AddComponent<HorizontalParallax>();
         parallax.target = camera;
         parallax.rate = rate;
+    }
+
+    /// <summary>The sloped floor creatures stand on: its top runs through height 0 at depth 0, rising into the room.</summary>
+    private static void Floor()
+    {
+        var floor = new GameObject("Floor") { Layer = RoomLayers.GROUND };
+        float slope = MathF.Atan(1f / RoomRestrictions.MAIN_ROOM_SLOPE);
+        Quaternion tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -slope);
+        floor.Transform.Rotation = tilt;
+        floor.Transform.Position = Vector3.Transform(new Vector3(0f, -RoomLayout.FLOOR_THICKNESS / 2f, 0f), tilt);
+        BoxCollider box = floor.AddComponent<BoxCollider>();
+        box.Size = new Vector3(RoomLayout.FLOOR_WIDTH, RoomLayout.FLOOR_THICKNESS, RoomLayout.FLOOR_LENGTH);
+        box.Material = RoomLayout.FloorMaterial;
     }
 
     private static Transform Marker(string name, Vector3 position)

@@ -55,6 +55,7 @@ public sealed class RoomFloorAndDoorTests
         using SceneHarness game = RoomGame.Open();
         RoomEntrance door = Door(RoomType.Arcade);
         var creature = new Traveller();
+        game.StepFrames(1);
 
         Assert.False(door.IsUnlocked);
         Assert.False(door.feedback!.canHover);
@@ -73,6 +74,7 @@ public sealed class RoomFloorAndDoorTests
         game.Open(nameof(Scenes.Room));
 
         RoomEntrance first = Door(RoomType.Arcade), second = Door(RoomType.Arcade), naming = Door(RoomType.Naming);
+        game.StepFrames(1);
         Assert.True(first.IsUnlocked && second.IsUnlocked && first.feedback!.canHover);
         Assert.False(naming.IsUnlocked);
         Assert.True(RoomEntrance.IsEntranceUnlocked(RoomType.Arcade));

@@ -12,9 +12,7 @@ public partial class PopupController
     public const string GET_COINS_CATEGORY = "Get Coins";
     public const string BUY_SOURCE = "Dressup Item";
     public const int EGG_SKIP_MINUTES = SpeedUpTimer.SKIP_MINUTES;
-    public const string COINS_EARNED_CATEGORY = "CoinsEarned";
     public const string COINS_EARNED_FROM_AD = "Ad";
-    public const string COINS_EARNED_LABEL = "Average";
 
     /// <summary>The egg the egg popup is about.</summary>
     public BaseBabyBehaviour? abb { get; private set; }
@@ -69,6 +67,7 @@ public partial class PopupController
         {
             timer.AddToSkipMinutes(EGG_SKIP_MINUTES);
             PlayerDataManager.SetEggSkipTime(egg.id, timer.skipMinutes);
+            AnalyticsTracker.TrackEventFirstTime("WatchedAdToSpeedUpEgg", "Watched Ad To Speed Up Egg", null, AnalyticsTracker.NO_VALUE);
         }
         Close();
     }
@@ -85,8 +84,9 @@ public partial class PopupController
         if (watchAdCoinReward > 0)
         {
             CoinsBar.AddCoins(watchAdCoinReward, from);
-            GoogleAnalytics.TrackEvent(COINS_EARNED_CATEGORY, COINS_EARNED_FROM_AD, COINS_EARNED_LABEL, watchAdCoinReward);
+            AnalyticsTracker.TrackCoinsEarned(COINS_EARNED_FROM_AD, watchAdCoinReward);
         }
+        AnalyticsTracker.TrackEventFirstTime("WatchedAdToGetCoins", "Watched Ad To Get Coins", null, AnalyticsTracker.NO_VALUE);
         Close();
     }
 }

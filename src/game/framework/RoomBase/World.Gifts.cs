@@ -9,8 +9,6 @@ public sealed partial class World
 {
     public const string TOY_GIFT_INDEX_KEY = "ToyGiftIndex";
     public const string GIFT_POS_NAME = "GiftPos";
-    public const string GOT_TOY_CATEGORY = "Got Toy";
-    public const string GOT_TOY_LABEL = "Average session";
     public const int DEFAULT_COIN_GIFT = 10;
     public const float GIFT_X = -7f;
     public const float COIN_GIFT_Z = -4f;
