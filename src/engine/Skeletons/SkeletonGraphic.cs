@@ -34,8 +34,7 @@ public class SkeletonGraphic : SkeletonComponent, ICanvasElement
     /// <summary>A skeleton wholly outside the clip it is drawn under (a scrolled list's viewport) adds nothing.</summary>
     void ICanvasElement.Paint(WidgetPainter painter)
     {
-        Matrix3x2 toScreen = ToScreen();
-        if (painter.Builder.CurrentClip is RectF clip && !Mesh.PlacedBounds(toScreen).Touches(clip)) return;
-        Mesh.Emit(painter.Builder, toScreen, 0, Mesh.SlotCount, alpha: painter.Alpha);
+        if (painter.Builder.CurrentClip is RectF clip && !ScreenBounds.Touches(clip)) return;
+        Mesh.Emit(painter.Builder, ToScreen(), 0, Mesh.SlotCount, alpha: painter.Alpha);
     }
 }
