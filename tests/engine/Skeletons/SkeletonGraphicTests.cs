@@ -69,39 +69,25 @@ public sealed class SkeletonGraphicTests
         }
     }
 
-    /// <summary>A 400 x 300 viewport at (0, 100) over six 200-high rows, each with a creature 10 above its foot.</summary>
-    private static (ScrollView Scroll, RectTransform Viewport) CreatureList()
+    /// <summary>The 400 x 300 scroll column at (0, 100) over six 200-high rows, each with a creature 10 above its foot.</summary>
+    private static ScrollView CreatureList()
     {
-        RectTransform canvas = Ui.PixelCanvas().RectTransform;
-        Image frame = Ui.Box(canvas, "Scroll", new Vector2(0f, 100f), new Vector2(400f, 300f));
-        ScrollView scroll = frame.GameObject.AddComponent<ScrollView>();
-        RectTransform viewport = RectTransform.Create("Viewport", frame.Transform).Stretch();
-        viewport.GameObject.AddComponent<RectMask>();
-        RectTransform content = RectTransform.Create("Content", viewport.Transform);
-        content.AnchorMin = new Vector2(0f, 1f);
-        content.AnchorMax = Vector2.One;
-        content.Pivot = new Vector2(0.5f, 1f);
-        content.SizeDelta = Vector2.Zero;
-        VerticalLayoutGroup column = content.GameObject.AddComponent<VerticalLayoutGroup>();
-        column.ControlCrossSize = true;
-        column.FitContent = true;
+        ScrollView scroll = Ui.ScrollColumn();
         for (int i = 0; i < 6; i++)
         {
-            Image row = Ui.Box(content, "Row " + i, Vector2.Zero, new Vector2(400f, 200f));
+            Image row = Ui.Box(scroll.Content!, "Row " + i, Vector2.Zero, new Vector2(400f, 200f));
             Creature(row.RectTransform, "Creature " + i, new Vector2(0.5f, 0f), new Vector2(0f, 10f), 60f);
         }
-        scroll.Viewport = viewport;
-        scroll.Content = content;
-        return (scroll, viewport);
+        return scroll;
     }
 
     [Fact]
     public void Creatures_in_a_scrolled_list_are_clipped_to_its_viewport_and_those_scrolled_out_are_not_drawn()
     {
         using var h = new SceneHarness(boot: false);
-        (ScrollView scroll, RectTransform viewport) = CreatureList();
+        ScrollView scroll = CreatureList();
         h.StepFrames(1);
-        RectF window = viewport.WorldRect;
+        RectF window = scroll.Viewport!.WorldRect;
         Assert.Equal(new RectF(0f, 100f, 400f, 300f), window);
 
         Assert.All(ItemsOf(h.DrawList, "Creature 0"), i => Assert.Equal(window, i.Clip));
