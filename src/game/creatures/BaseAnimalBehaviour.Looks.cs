@@ -41,7 +41,7 @@ public abstract partial class BaseAnimalBehaviour
             Texture picture = Png.Decode(File.ReadAllBytes(HatPath), HAT_FILE_PREFIX + type);
             hatMaterial = Sprite.Whole(picture, HAT_PIXELS_PER_UNIT);
         }
-        catch (System.Exception e) when (e is IOException or System.UnauthorizedAccessException)
+        catch (System.Exception e) when (e is IOException or InvalidDataException or System.UnauthorizedAccessException)
         {
             Log.Warning("Hat picture of {0} not loaded: {1}", type, e.Message);
             return;
