@@ -17,17 +17,17 @@ public static class ParticleTemplates
 
     private static void PoofLook(ParticleEmitter e)
     {
-        e.Bursts.Add(new ParticleBurst(0f, 14));
+        e.Bursts.Add(new ParticleBurst(0f, 20));
         e.Duration = 0.2f;
-        e.StartLifetime = 0.55f;
-        e.StartSpeed = 3.2f;
+        e.StartLifetime = 0.6f;
+        e.StartSpeed = 3.6f;
         e.SpeedSpread = 0.5f;
         e.Damping = 5f;
-        e.SpreadAngle = 80f;
-        e.SpawnRadius = 0.25f;
-        e.StartSize = 0.55f;
-        e.SizeOverLifetime = new Curve(new Keyframe(0f, 0.5f), new Keyframe(0.3f, 1.15f), new Keyframe(1f, 1.4f));
-        e.StartColor = Shades(Palette.Snow, Palette.Silver, Palette.Lilac);
+        e.SpreadAngle = 100f;
+        e.SpawnRadius = 0.7f;
+        e.StartSize = 0.85f;
+        e.SizeOverLifetime = new Curve(new Keyframe(0f, 0.4f), new Keyframe(0.25f, 1.1f), new Keyframe(1f, 1.35f));
+        e.StartColor = Shades(Palette.Snow, Palette.Rose, Palette.Lavender, Palette.Sky, Palette.Snow);
     }
 
     /// <summary>A little fountain of gold and pink stars when a creature is picked up.</summary>

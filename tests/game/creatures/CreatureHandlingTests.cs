@@ -195,6 +195,39 @@ public sealed class CreatureHandlingTests
         Assert.True(pod.IsEmpty);
     }
 
+    [Fact]
+    public void A_creature_does_not_stand_still_in_a_no_standing_area_and_ignores_meetings_while_inside()
+    {
+        using var game = new SceneHarness().InMainRoom();
+        BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f);
+        animal.ignoreCollisionTimer = 0f;
+        var area = new GameObject("Puddle") { Tag = BaseAnimalBehaviour.NO_STANDING_TAG };
+        area.Transform.Position = animal.Transform.Position;
+        global::Engine.Physics.BoxCollider box = area.AddComponent<global::Engine.Physics.BoxCollider>();
+        (box.Size, box.IsTrigger) = (new Vector3(3f, 3f, 3f), true);
+        game.StepFrames(3);
+        Assert.Equal(AnimalState.Walking, animal.State);
+        Assert.True(animal.ignoreCollisionTimer > animal.ignoreCollisionTime / 2f - 0.2f);
+
+        area.Transform.Position += new Vector3(30f, 0f, 0f);
+        game.StepFrames(3);
+        Assert.Equal(0f, animal.ignoreCollisionTimer, 1);
+    }
+
+    [Fact]
+    public void A_creature_walking_into_a_wall_turns_to_a_new_destination()
+    {
+        using var game = new SceneHarness().InMainRoom();
+        BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f);
+        Vector3 wall = World.Instance!.rightWall!.Position;
+        animal.Transform.Position = new Vector3(wall.X - 1.3f, RoomRestrictions.GetYFromZ(-1f), -1f);
+        animal.SetState(AnimalState.Walking);
+        animal.ignoreCollisionTimer = 0f;
+        animal.destination = new Vector2(wall.X + 5f, -1f);
+        game.StepUntil(() => animal.destination.X < wall.X, 120, "the wall turns the creature");
+        Assert.True(animal.Transform.Position.X < wall.X);
+    }
+
     private static Machine NewMachine()
     {
         Machine machine = new GameObject("Machine").AddComponent<Machine>();

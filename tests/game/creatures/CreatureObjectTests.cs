@@ -161,6 +161,41 @@ public sealed class CreatureObjectTests
         Assert.Equal(UnicornTypes.SmallPeach, awake);
     }
 
+    [Fact]
+    public void A_creature_that_walks_into_a_bed_jumps_in_sleeps_the_night_jumps_out_and_does_not_go_straight_back()
+    {
+        using var game = new SceneHarness().InMainRoom();
+        BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f);
+        BaseAnimalBehaviour other = game.PlaceKnown(UnicornTypes.TallPinky, 0.3f, -1f);
+        other.SetState(AnimalState.WaitingForFood);
+        var asleep = new System.Collections.Generic.List<UnicornTypes>();
+        World.onSleepStart += asleep.Add;
+        var bedObject = new GameObject("Bed");
+        bedObject.Transform.Position = animal.Transform.Position;
+        global::Engine.Physics.BoxCollider area = bedObject.AddComponent<global::Engine.Physics.BoxCollider>();
+        (area.Size, area.IsTrigger) = (new Vector3(2f, 2f, 2f), true);
+        BedBehaviour bed = bedObject.AddComponent<BedBehaviour>();
+        bed.seats = new Transform?[] { new GameObject("Seat", bedObject.Transform).Transform };
+        bed.seats[0]!.LocalPosition = new Vector3(0f, 0.4f, 0f);
+        (bed.timers, bed.sleepTime) = (new float[1], 2f);
+
+        game.StepUntil(() => animal.animalBedState == AnimalBedState.Equipped, 120, "the creature jumps into the bed");
+        Assert.Equal(AnimalState.InBed, animal.State);
+        Assert.True(animal.IsSleeping);
+        Assert.Equal(new[] { UnicornTypes.SmallPeach }, asleep);
+        Assert.Equal(AnimalState.WaitingForFood, other.State);
+        Assert.False(bed.IsSeatEmpty(0));
+        game.PressCreature(animal);
+        Assert.Equal(AnimalState.InBed, animal.State);
+        game.Touches.Release();
+
+        game.StepUntil(() => animal.State == AnimalState.Walking, 60 * 4, "the creature wakes and jumps out");
+        Assert.False(animal.IsSleeping);
+        Assert.Equal(AnimalBedState.Removed, animal.animalBedState);
+        Assert.True(bed.IsSeatEmpty(0));
+        Assert.False(animal.CanUseObject(bedObject));
+    }
+
     private static void WithHat(BaseAnimalBehaviour animal)
     {
         var hat = new GameObject("Hat", animal.Transform);
