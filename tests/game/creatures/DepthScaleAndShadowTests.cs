@@ -15,7 +15,7 @@ public sealed class DepthScaleAndShadowTests
     [InlineData(4f, 1f, 0.9f)]
     [InlineData(40f, 1f, 0f)]
     [InlineData(-40f, 1.5f, 3f)]
-    public void NearerObjectsAreDrawnLarger(float depth, float multiplier, float scale)
+    public void Nearer_objects_are_drawn_larger(float depth, float multiplier, float scale)
     {
         using var game = new SceneHarness();
         var obj = new GameObject("Thing");
@@ -28,7 +28,7 @@ public sealed class DepthScaleAndShadowTests
     }
 
     [Fact]
-    public void ObjectsNudgedApartStartAFractionApartInTheOrderTheyStartAndScaledOnceObjectsStop()
+    public void Objects_nudged_apart_start_a_fraction_apart_in_the_order_they_start_and_scaled_once_objects_stop()
     {
         using var game = new SceneHarness().InMainRoom();
         ScaleByZ first = Nudged(), second = Nudged();
@@ -49,7 +49,7 @@ public sealed class DepthScaleAndShadowTests
     }
 
     [Fact]
-    public void AWalkingCreatureShrinksGoingBackAndGrowsComingForwardWithItsShadowOnTheFloorBehindIt()
+    public void A_walking_creature_shrinks_going_back_and_grows_coming_forward_with_its_shadow_on_the_floor_behind_it()
     {
         using var game = new SceneHarness().InMainRoom();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -2f);
@@ -68,7 +68,7 @@ public sealed class DepthScaleAndShadowTests
     }
 
     [Fact]
-    public void AShadowHidesWhileItsTargetIsAwayAndShowsWhenItComesBack()
+    public void A_shadow_hides_while_its_target_is_away_and_shows_when_it_comes_back()
     {
         using var game = new SceneHarness().InMainRoom();
         var target = new GameObject("Target");
@@ -95,7 +95,7 @@ public sealed class DepthScaleAndShadowTests
     [InlineData(1.6f, 1f)]
     [InlineData(4.6f, 1.2f)]
     [InlineData(0.1f, 0.9f)]
-    public void AFollowingShadowKeepsItsSizeAt1Point6BelowAndChangesAFifteenthPerUnit(float height, float size)
+    public void A_following_shadow_keeps_its_size_at1_point6_below_and_changes_a_fifteenth_per_unit(float height, float size)
     {
         using var game = new SceneHarness();
         var followed = new GameObject("Followed");
@@ -110,7 +110,7 @@ public sealed class DepthScaleAndShadowTests
     }
 
     [Fact]
-    public void ADraggedObjectOverAToySwellsItWithinAQuarterSecondAndItSettlesBackAfterwards()
+    public void A_dragged_object_over_a_toy_swells_it_within_a_quarter_second_and_it_settles_back_afterwards()
     {
         using var game = new SceneHarness().InMainRoom();
         (HoverFeedback hover, ScaleByZ scale) = Toy(new Vector2(3f, 0f));
@@ -134,7 +134,7 @@ public sealed class DepthScaleAndShadowTests
     }
 
     [Fact]
-    public void OfTwoHoverAreasOfOneObjectTheLargerSwellWinsAndOutlastsTheOther()
+    public void Of_two_hover_areas_of_one_object_the_larger_swell_wins_and_outlasts_the_other()
     {
         using var game = new SceneHarness().InMainRoom();
         (ScaleByZWithMultipleHoverFeedbacks shared, MultipleHoverFeedback left, MultipleHoverFeedback right) = GameObject.Construct(() =>

@@ -9,7 +9,7 @@ namespace Zephlings.Tests.Game.Creatures;
 public sealed class GrownCreatureDanceTests
 {
     [Fact]
-    public void TheBoomboxStartsOneChainOfRandomDancesThatGoOnBackToBack()
+    public void The_boombox_starts_one_chain_of_random_dances_that_go_on_back_to_back()
     {
         using var game = new SceneHarness().InMainRoom();
         Boombox boombox = Playing();
@@ -38,7 +38,7 @@ public sealed class GrownCreatureDanceTests
     }
 
     [Fact]
-    public void LeavingTheDanceLetsTheCurrentDanceFinishStartsNoOtherAndTellsTheBoomboxOnce()
+    public void Leaving_the_dance_lets_the_current_dance_finish_starts_no_other_and_tells_the_boombox_once()
     {
         using var game = new SceneHarness().InMainRoom();
         Boombox boombox = Playing();
@@ -64,7 +64,7 @@ public sealed class GrownCreatureDanceTests
     }
 
     [Fact]
-    public void AFlyingCreatureDancesWithFoldedWingsThatTheDancesLeaveAlone()
+    public void A_flying_creature_dances_with_folded_wings_that_the_dances_leave_alone()
     {
         using var game = new SceneHarness().InMainRoom();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.PegasieSparky, 0f, -1f);
@@ -76,7 +76,7 @@ public sealed class GrownCreatureDanceTests
     }
 
     [Fact]
-    public void WhenTheMusicStopsTheDancersWalkOffOrWaitWithoutTellingTheBoombox()
+    public void When_the_music_stops_the_dancers_walk_off_or_wait_without_telling_the_boombox()
     {
         using var game = new SceneHarness().InMainRoom();
         Boombox boombox = Playing();
@@ -98,7 +98,7 @@ public sealed class GrownCreatureDanceTests
     [InlineData(AnimalState.StopForFood, true)]
     [InlineData(AnimalState.Eating, false)]
     [InlineData(AnimalState.InToy, false)]
-    public void OnlyCreaturesAtLeisureJoinADance(AnimalState state, bool joins)
+    public void Only_creatures_at_leisure_join_a_dance(AnimalState state, bool joins)
     {
         using var game = new SceneHarness().InMainRoom();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallMint, 0f, -1f);
@@ -108,7 +108,7 @@ public sealed class GrownCreatureDanceTests
     }
 
     [Fact]
-    public void CreaturesThatStartWalkingWhileABoomboxPlaysHeadForIt()
+    public void Creatures_that_start_walking_while_a_boombox_plays_head_for_it()
     {
         using var game = new SceneHarness().InMainRoom();
         Boombox boombox = Playing();

@@ -7,7 +7,7 @@ namespace Zephlings.Tests.Game.Creatures;
 public sealed class GrownCreatureJumpTests
 {
     [Fact]
-    public void AJumpSquatsThenArcsForTwoThirdsOfASecondWithItsSoundsAndLandsWithASquat()
+    public void A_jump_squats_then_arcs_for_two_thirds_of_a_second_with_its_sounds_and_lands_with_a_squat()
     {
         using var game = new SceneHarness().InMainRoom();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f);
@@ -56,7 +56,7 @@ public sealed class GrownCreatureJumpTests
     }
 
     [Fact]
-    public void AJumpOffScreenLandsOnItsTargetAtOnceAndCallsBack()
+    public void A_jump_off_screen_lands_on_its_target_at_once_and_calls_back()
     {
         using var game = new SceneHarness().InMainRoom();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 40f, -1f);
@@ -71,7 +71,7 @@ public sealed class GrownCreatureJumpTests
     }
 
     [Fact]
-    public void ACancelledJumpLetsGoOfTheCreatureAndTheNextJumpStartsFresh()
+    public void A_cancelled_jump_lets_go_of_the_creature_and_the_next_jump_starts_fresh()
     {
         using var game = new SceneHarness().InMainRoom();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f);

@@ -14,7 +14,7 @@ public sealed class GrownCreatureLifeTests
     [InlineData(UnicornTypes.SmallMint, typeof(UnicornBehaviour))]
     [InlineData(UnicornTypes.TallWavy, typeof(UnicornBehaviour))]
     [InlineData(UnicornTypes.PegasieAngel, typeof(PegasiBehaviour))]
-    public void AFirstAppearanceShowsAffectionThenWaitsAndLaterLoadsWaitAtOnce(UnicornTypes type, Type kind)
+    public void A_first_appearance_shows_affection_then_waits_and_later_loads_wait_at_once(UnicornTypes type, Type kind)
     {
         using var game = new SceneHarness().InMainRoom();
         BaseAnimalBehaviour animal = game.Place(type, 1f, -1f);
@@ -34,7 +34,7 @@ public sealed class GrownCreatureLifeTests
     }
 
     [Fact]
-    public void AWaitEndsInAWalkThatTurnsTowardsItsDestinationAndArrivesToWalkOnOrWait()
+    public void A_wait_ends_in_a_walk_that_turns_towards_its_destination_and_arrives_to_walk_on_or_wait()
     {
         using var game = new SceneHarness().InMainRoom();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f);
@@ -54,7 +54,7 @@ public sealed class GrownCreatureLifeTests
     }
 
     [Fact]
-    public void SettingWalkingOnAWalkingCreatureGivesItANewDestinationAndSpeed()
+    public void Setting_walking_on_a_walking_creature_gives_it_a_new_destination_and_speed()
     {
         using var game = new SceneHarness().InMainRoom();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f);
@@ -66,7 +66,7 @@ public sealed class GrownCreatureLifeTests
     }
 
     [Fact]
-    public void AWaitingCreatureWhoseTrashTimeHasComeLeavesTrashAndDrawsTheNextTime()
+    public void A_waiting_creature_whose_trash_time_has_come_leaves_trash_and_draws_the_next_time()
     {
         using var game = new SceneHarness().InMainRoom();
         MainRoomCreatures.Trash();
@@ -78,7 +78,7 @@ public sealed class GrownCreatureLifeTests
     }
 
     [Fact]
-    public void EatingEndsWhenTheMealAnimationCompletesAndTheThirdMealEndsInAPoopThenCountingStartsAgain()
+    public void Eating_ends_when_the_meal_animation_completes_and_the_third_meal_ends_in_a_poop_then_counting_starts_again()
     {
         using var game = new SceneHarness().InMainRoom();
         MainRoomCreatures.Trash();
@@ -101,7 +101,7 @@ public sealed class GrownCreatureLifeTests
     }
 
     [Fact]
-    public void AMealWhoseAnimationNeverCompletesStillEndsAfterTheFallback()
+    public void A_meal_whose_animation_never_completes_still_ends_after_the_fallback()
     {
         using var game = new SceneHarness().InMainRoom();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.TallPinky, 0f, -1f);
@@ -115,7 +115,7 @@ public sealed class GrownCreatureLifeTests
     }
 
     [Fact]
-    public void ABabyCountsItsMealsInTheSavedDataAndAfterEnoughOffersToGrowUp()
+    public void A_baby_counts_its_meals_in_the_saved_data_and_after_enough_offers_to_grow_up()
     {
         using var game = new SceneHarness().InMainRoom();
         BaseAnimalBehaviour baby = game.PlaceKnown(UnicornTypes.SmallRosy, 0f, -1f, AnimalLifeTypes.Baby);
@@ -132,7 +132,7 @@ public sealed class GrownCreatureLifeTests
     }
 
     [Fact]
-    public void ABabyThatMayGrowGrowsUpInTwoSecondsAndUnlocksTheGames()
+    public void A_baby_that_may_grow_grows_up_in_two_seconds_and_unlocks_the_games()
     {
         using var game = new SceneHarness().InMainRoom();
         BaseAnimalBehaviour baby = game.PlaceKnown(UnicornTypes.SmallRosy, 0f, -1f, AnimalLifeTypes.Baby);
@@ -149,7 +149,7 @@ public sealed class GrownCreatureLifeTests
     }
 
     [Fact]
-    public void AHungryAdultAsksForFoodWaitsForItAndWalksOffWhenNoneComes()
+    public void A_hungry_adult_asks_for_food_waits_for_it_and_walks_off_when_none_comes()
     {
         using var game = new SceneHarness().InMainRoom();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f, tune: a => (a.minAdultEatTime, a.maxAdultEatTime) = (0.5f, 0.5f));
@@ -168,7 +168,7 @@ public sealed class GrownCreatureLifeTests
     }
 
     [Fact]
-    public void AHungerThatComesDuringARideWaitsForTheFirstWalkOrWait()
+    public void A_hunger_that_comes_during_a_ride_waits_for_the_first_walk_or_wait()
     {
         using var game = new SceneHarness().InMainRoom();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f, tune: a => (a.minAdultEatTime, a.maxAdultEatTime) = (0.5f, 0.5f));
@@ -181,7 +181,7 @@ public sealed class GrownCreatureLifeTests
     }
 
     [Fact]
-    public void StoppingForFoodBeforeAnyWaitEndsAtTheNextFrame()
+    public void Stopping_for_food_before_any_wait_ends_at_the_next_frame()
     {
         using var game = new SceneHarness().InMainRoom();
         BaseAnimalBehaviour animal = game.Place(UnicornTypes.SmallPeach, 0f, -1f);
@@ -199,7 +199,7 @@ public sealed class GrownCreatureLifeTests
     [InlineData(AnimalState.ShowAffection, true, true)]
     [InlineData(AnimalState.MidAir, false, true)]
     [InlineData(AnimalState.Dizzy, false, true)]
-    public void StatesHoldOrFreeTheBodyOnEntryAndTalkingAndWaitingForFoodFreeItOnExit(AnimalState state, bool kinematic, bool keptAfterExit)
+    public void States_hold_or_free_the_body_on_entry_and_talking_and_waiting_for_food_free_it_on_exit(AnimalState state, bool kinematic, bool keptAfterExit)
     {
         using var game = new SceneHarness().InMainRoom();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f);
@@ -210,7 +210,7 @@ public sealed class GrownCreatureLifeTests
     }
 
     [Fact]
-    public void TalkingIgnoresCollisionsForTheFullTimeAndMarksThePathForCheckingSoTheNextWalkDrawsTwice()
+    public void Talking_ignores_collisions_for_the_full_time_and_marks_the_path_for_checking_so_the_next_walk_draws_twice()
     {
         using var game = new SceneHarness().InMainRoom();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f);
@@ -223,7 +223,7 @@ public sealed class GrownCreatureLifeTests
     }
 
     [Fact]
-    public void DizzinessWobblesForFiveSecondsAtMostThenWalks()
+    public void Dizziness_wobbles_for_five_seconds_at_most_then_walks()
     {
         using var game = new SceneHarness().InMainRoom();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f);
@@ -239,7 +239,7 @@ public sealed class GrownCreatureLifeTests
     }
 
     [Fact]
-    public void GettingBackUpWaitsUntilTheBodyIsAlmostStillOrForTheFallback()
+    public void Getting_back_up_waits_until_the_body_is_almost_still_or_for_the_fallback()
     {
         using var game = new SceneHarness().InMainRoom();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f);
@@ -257,7 +257,7 @@ public sealed class GrownCreatureLifeTests
     }
 
     [Fact]
-    public void ABedKeepsItsCreatureUntilItHasLetItGoAndLeavingAToyForgetsIt()
+    public void A_bed_keeps_its_creature_until_it_has_let_it_go_and_leaving_a_toy_forgets_it()
     {
         using var game = new SceneHarness().InMainRoom();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f);
@@ -282,7 +282,7 @@ public sealed class GrownCreatureLifeTests
     }
 
     [Fact]
-    public void ManualControlBlocksRandomStatesUntilItEnds()
+    public void Manual_control_blocks_random_states_until_it_ends()
     {
         using var game = new SceneHarness().InMainRoom();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f);
@@ -305,7 +305,7 @@ public sealed class GrownCreatureLifeTests
     [InlineData(AnimalState.InPod, "idle_", AnimationTrack.Body)]
     [InlineData(AnimalState.StopForFood, "face_empty", AnimationTrack.Face)]
     [InlineData(AnimalState.Pooping, "face_surprise", AnimationTrack.Face)]
-    public void EachStatePlaysItsOwnAnimations(AnimalState state, string prefix, AnimationTrack track)
+    public void Each_state_plays_its_own_animations(AnimalState state, string prefix, AnimationTrack track)
     {
         using var game = new SceneHarness().InMainRoom();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.TallFluffy, 0f, -1f);
@@ -315,7 +315,7 @@ public sealed class GrownCreatureLifeTests
     }
 
     [Fact]
-    public void MidAirFloatsAndLeavingAPodMakesTheBodySolidAgain()
+    public void Mid_air_floats_and_leaving_a_pod_makes_the_body_solid_again()
     {
         using var game = new SceneHarness().InMainRoom();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f);
@@ -328,7 +328,7 @@ public sealed class GrownCreatureLifeTests
     }
 
     [Fact]
-    public void APhysicsTakeOverWaitsForTheBodyToSettleThenTurnsItUprightAndWalks()
+    public void A_physics_take_over_waits_for_the_body_to_settle_then_turns_it_upright_and_walks()
     {
         using var game = new SceneHarness().InMainRoom();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f);

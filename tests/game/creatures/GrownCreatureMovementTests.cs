@@ -10,7 +10,7 @@ namespace Zephlings.Tests.Game.Creatures;
 public sealed class GrownCreatureMovementTests
 {
     [Fact]
-    public void AWalkBlockedByAnObstacleGivesUpAfterTheStuckTimeoutAndWalksElsewhere()
+    public void A_walk_blocked_by_an_obstacle_gives_up_after_the_stuck_timeout_and_walks_elsewhere()
     {
         using var game = new SceneHarness().InMainRoom();
         Wall(2f);
@@ -25,7 +25,7 @@ public sealed class GrownCreatureMovementTests
     }
 
     [Fact]
-    public void AnUnblockedWalkIsNeverTakenForStuck()
+    public void An_unblocked_walk_is_never_taken_for_stuck()
     {
         using var game = new SceneHarness().InMainRoom();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, -6f, -1f);
@@ -39,7 +39,7 @@ public sealed class GrownCreatureMovementTests
     }
 
     [Fact]
-    public void TheWalkCycleGathersPaceWithTheBodyAndEasesOffAsItNearsItsStop()
+    public void The_walk_cycle_gathers_pace_with_the_body_and_eases_off_as_it_nears_its_stop()
     {
         using var game = new SceneHarness().InMainRoom();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.TallEmo, -6f, -1f);
@@ -56,7 +56,7 @@ public sealed class GrownCreatureMovementTests
     }
 
     [Fact]
-    public void AScriptedWalkUnderManualControlArrivesCallsBackOnceAndStandsStill()
+    public void A_scripted_walk_under_manual_control_arrives_calls_back_once_and_stands_still()
     {
         using var game = new SceneHarness().InMainRoom();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.TallPinky, 0f, -1f);
@@ -79,7 +79,7 @@ public sealed class GrownCreatureMovementTests
     }
 
     [Fact]
-    public void AScriptedWalkWithoutManualControlHandsTheCreatureBackOnArrival()
+    public void A_scripted_walk_without_manual_control_hands_the_creature_back_on_arrival()
     {
         using var game = new SceneHarness().InMainRoom();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.TallPinky, 0f, -1f);
@@ -91,7 +91,7 @@ public sealed class GrownCreatureMovementTests
     }
 
     [Fact]
-    public void AScriptedWalkBlockedByAnObstacleEndsWhereTheCreatureStandsAndStillCallsBackOnce()
+    public void A_scripted_walk_blocked_by_an_obstacle_ends_where_the_creature_stands_and_still_calls_back_once()
     {
         using var game = new SceneHarness().InMainRoom();
         Wall(2f);
@@ -107,7 +107,7 @@ public sealed class GrownCreatureMovementTests
     }
 
     [Fact]
-    public void AMoveWithoutPhysicsAtSpeedZeroTakesTenSecondsAndStaysScriptedUntilManualControlEnds()
+    public void A_move_without_physics_at_speed_zero_takes_ten_seconds_and_stays_scripted_until_manual_control_ends()
     {
         using var game = new SceneHarness().InMainRoom();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f);
@@ -128,7 +128,7 @@ public sealed class GrownCreatureMovementTests
     }
 
     [Fact]
-    public void TeleportingToTheCurrentRoomChangesNothingAndOtherRoomsTakeLeaveOrRemoveTheCreature()
+    public void Teleporting_to_the_current_room_changes_nothing_and_other_rooms_take_leave_or_remove_the_creature()
     {
         using var game = new SceneHarness().InMainRoom();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.PegasieAngel, 0f, -1f);
@@ -153,7 +153,7 @@ public sealed class GrownCreatureMovementTests
     }
 
     [Fact]
-    public void ACreatureThatFallsOutOfTheRoomReappearsOnTheFloorAtTheSameX()
+    public void A_creature_that_falls_out_of_the_room_reappears_on_the_floor_at_the_same_x()
     {
         using var game = new SceneHarness().InMainRoom();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f);
@@ -167,7 +167,7 @@ public sealed class GrownCreatureMovementTests
     }
 
     [Fact]
-    public void AThrownBallDrawsANearbyCreatureThatTurnsOnlyWhenTheBallPassesToItsOtherSide()
+    public void A_thrown_ball_draws_a_nearby_creature_that_turns_only_when_the_ball_passes_to_its_other_side()
     {
         using var game = new SceneHarness().InMainRoom();
         ToyBall ball = new GameObject("Ball").AddComponent<ToyBall>();
@@ -197,7 +197,7 @@ public sealed class GrownCreatureMovementTests
     }
 
     [Fact]
-    public void SwitchingTo2DReplacesTheBodyAtOnceAndEitherBodyIsRebuiltWhenDestroyed()
+    public void Switching_to2_d_replaces_the_body_at_once_and_either_body_is_rebuilt_when_destroyed()
     {
         using var game = new SceneHarness().InMainRoom();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f);
