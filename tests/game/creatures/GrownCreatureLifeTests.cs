@@ -305,7 +305,7 @@ public sealed class GrownCreatureLifeTests
     [InlineData(AnimalState.InPod, "idle_", AnimationTrack.Body)]
     [InlineData(AnimalState.StopForFood, "face_empty", AnimationTrack.Face)]
     [InlineData(AnimalState.Pooping, "face_surprise", AnimationTrack.Face)]
-    public void EachStatePlaysItsOwnAnimations(AnimalState state, string prefix, AnimationTrack track)
+    public void Each_state_plays_its_own_animations(AnimalState state, string prefix, AnimationTrack track)
     {
         using var game = new SceneHarness().InMainRoom();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.TallFluffy, 0f, -1f);
@@ -315,7 +315,7 @@ public sealed class GrownCreatureLifeTests
     }
 
     [Fact]
-    public void MidAirFloatsAndLeavingAPodMakesTheBodySolidAgain()
+    public void Mid_air_floats_and_leaving_a_pod_makes_the_body_solid_again()
     {
         using var game = new SceneHarness().InMainRoom();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f);
@@ -328,7 +328,7 @@ public sealed class GrownCreatureLifeTests
     }
 
     [Fact]
-    public void APhysicsTakeOverWaitsForTheBodyToSettleThenTurnsItUprightAndWalks()
+    public void A_physics_take_over_waits_for_the_body_to_settle_then_turns_it_upright_and_walks()
     {
         using var game = new SceneHarness().InMainRoom();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f);
