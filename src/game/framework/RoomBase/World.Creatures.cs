@@ -24,7 +24,7 @@ public sealed partial class World
         remove => sleepEnd.Remove(value);
     }
 
-    /// <summary>The matching machine, once it is placed.</summary>
+    /// <summary>The matching machine standing in the room, none before its gift is opened.</summary>
     public Machine? machine { get; set; }
 
     public static void NotifySleeping(UnicornTypes type) => sleepStart.Handlers?.Invoke(type);
