@@ -31,6 +31,9 @@ public sealed class RoomUIManager : Behaviour
 
     public ItemBoombox? uiBoombox { get; set; }
 
+    /// <summary>Where room-wide interface pieces such as the snow globe go; scene data.</summary>
+    public Engine.Objects.Transform? UiButtonsParent { get; set; }
+
     public bool IsHidden => hidden;
 
     public event Action? OnShopButtonClick;

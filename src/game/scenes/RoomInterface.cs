@@ -17,6 +17,7 @@ public static class RoomInterface
         RectTransform controls = RectTransform.Create("Controls", canvas.Transform).Stretch();
         ui.controls = controls.GameObject;
         ui.group = controls.GameObject.AddComponent<CanvasGroup>();
+        ui.UiButtonsParent = controls.Transform;
 
         ui.backButton = UiBuilder.Button(controls, "BackButton", "<", UiSkin.Accent);
         RectTransform back = ui.backButton.GetComponent<RectTransform>()!;
