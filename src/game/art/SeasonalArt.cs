@@ -15,7 +15,7 @@ public static class SeasonalArt
     private const float GLASS_X = 120f, GLASS_Y = 160f, GLASS_R = 104f;
 
     public static readonly Color Sunset = Color.FromHex("#FFB59A");
-    public static readonly Color SunsetWall = Color.FromHex("#FFA8A0");
+    public static readonly Color SunsetWall = Color.FromHex("#FFD0C4");
 
     public static void Register()
     {
@@ -66,7 +66,7 @@ public static class SeasonalArt
     });
 
     /// <summary>A round, chunky pine with baubles.</summary>
-    public static Sprite Tree() => RoomArt.Make("Tree", 260, 380, new Vector2(0.5f, 0.03f), b =>
+    public static Sprite Tree() => RoomArt.Make("Tree", 260, 390, new Vector2(0.5f, 0.03f), b =>
     {
         b.Ellipse(130, 14, 100, 12, Palette.Ink.WithAlpha(0.15f)).RoundedRect(110, 8, 150, 70, 10, Palette.Cocoa);
         (float y, float rx, float ry)[] tiers = { (100, 118, 56), (180, 94, 52), (252, 68, 46), (312, 42, 36) };
@@ -75,19 +75,26 @@ public static class SeasonalArt
         Color[] baubles = { Palette.Cherry, Palette.Gold, Palette.Sky, Palette.Bubblegum };
         (float x, float y)[] at = { (70, 96), (184, 110), (120, 150), (160, 200), (92, 214), (140, 262), (108, 298), (200, 166) };
         for (int i = 0; i < at.Length; i++) b.Circle(at[i].x, at[i].y, 11, baubles[i % baubles.Length]).Circle(at[i].x - 4, at[i].y + 4, 3.5f, Color.White.WithAlpha(0.8f));
+        StarShape(b, 130, 352, 0.5f);
     });
 
     /// <summary>A soft five-pointed star with a halo, for the tree's top.</summary>
     public static Sprite Star() => RoomArt.Make("Star", 160, 160, b =>
     {
         for (int i = 0; i < 6; i++) b.Circle(80, 80, 76 - i * 9, Palette.Butter.WithAlpha(0.12f));
+        StarShape(b, 80, 80, 1f);
+    });
+
+    /// <summary>Five round points about a round middle, <paramref name="scale"/> times the star light's size.</summary>
+    private static void StarShape(ShapeBrush b, float x, float y, float scale)
+    {
         for (int i = 0; i < 5; i++)
         {
             float a = MathF.PI / 2f + i * MathF.Tau / 5f;
-            b.Ellipse(80 + 22 * MathF.Cos(a), 80 + 22 * MathF.Sin(a), 26, 11, Palette.Gold, a * 180f / MathF.PI);
+            b.Ellipse(x + 22 * scale * MathF.Cos(a), y + 22 * scale * MathF.Sin(a), 26 * scale, 11 * scale, Palette.Gold, a * 180f / MathF.PI);
         }
-        b.Circle(80, 80, 20, Palette.Sunny).Circle(73, 88, 6, Color.White.WithAlpha(0.8f));
-    });
+        b.Circle(x, y, 20 * scale, Palette.Sunny).Circle(x - 7 * scale, y + 8 * scale, 6 * scale, Color.White.WithAlpha(0.8f));
+    }
 
     /// <summary>A round paper lantern on a string.</summary>
     public static Sprite Lantern() => RoomArt.Make("Lantern", 120, 200, new Vector2(0.5f, 1f), b => b

@@ -14,7 +14,7 @@ public static class SnowGlobeTemplates
     public static readonly Vector2 GLOBE_SIZE = new(SeasonalArt.GLOBE_WIDTH, SeasonalArt.GLOBE_HEIGHT);
     /// <summary>Under the back button, anchored to the top left corner.</summary>
     public static readonly Vector2 GLOBE_POSITION = new(RoomInterface.MARGIN + 130f, -RoomInterface.MARGIN - RoomInterface.ROUND_BUTTON.Y - 200f);
-    public static readonly Vector3 SNOW_ON_CAMERA = new(0f, 7f, 5f);
+    public static readonly Vector3 SNOW_ON_CAMERA = new(0f, 6.4f, 5f);
     public static readonly Vector3 TREE = new(3.9f, 0f, 2.4f);
     public const float TREE_SCALE = 0.52f;
     public static readonly Vector3[] LANTERNS = { new(-3.9f, 5.3f, 6.5f), new(4.4f, 5.3f, 6.5f) };
@@ -172,10 +172,10 @@ public static class SnowGlobeTemplates
         flakes.StartSpeed = 1.6f;
         flakes.SpeedSpread = 0.4f;
         flakes.SpreadAngle = 18f;
-        flakes.SpawnRadius = 1.8f;
-        flakes.EmissionRate = 5f;
-        flakes.StartSize = 0.2f;
-        flakes.StartColor = Color.White.WithAlpha(0.92f);
+        flakes.SpawnRadius = 1.3f;
+        flakes.EmissionRate = 9f;
+        flakes.StartSize = 0.3f;
+        flakes.StartColor = Color.White;
         flakes.SortingOrder = RoomScene.FRONT_ORDER + 5;
         return flakes;
     }
