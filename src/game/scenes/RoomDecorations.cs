@@ -116,14 +116,14 @@ public static class RoomDecorations
         water.Transform.LocalEulerAngles = new Vector3(0f, 0f, 180f);
         ParticleEmitter spray = water.AddComponent<ParticleEmitter>();
         spray.PlayOnAwake = false;
-        spray.EmissionRate = 45f;
+        spray.EmissionRate = 60f;
         spray.SpreadAngle = 14f;
         spray.StartSpeed = 4.5f;
         spray.SpeedSpread = 0.3f;
         spray.StartLifetime = 0.7f;
-        spray.StartSize = 0.16f;
+        spray.StartSize = 0.24f;
         spray.GravityModifier = 0.35f;
-        spray.StartColor = new ParticleColor(Engine.Animation.Gradient.Of(Palette.Sky, Palette.Aqua));
+        spray.StartColor = new ParticleColor(Engine.Animation.Gradient.Of(Palette.Cornflower, Palette.Teal));
         spray.SortingOrder = RoomScene.DECORATION_ORDER + 4;
         ShowerHose hose = nozzle.AddComponent<ShowerHose>();
         hose.lineRenderer = line;
