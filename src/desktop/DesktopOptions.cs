@@ -9,7 +9,7 @@ namespace Zephlings.Desktop;
 public sealed class DesktopOptions
 {
     public const string USAGE =
-        "usage: Zephlings.Desktop [--data-dir DIR] [--url URL] [--scene NAME|INDEX] [--frames N] [--screenshot PATH] [--seed N] [--size WxH] [--creatures N]";
+        "usage: Zephlings.Desktop [--data-dir DIR] [--url URL] [--scene NAME|INDEX] [--frames N] [--screenshot PATH] [--seed N] [--size WxH] [--creatures N] [--theme None|Christmas]";
 
     public string? DataDir { get; private set; }
     public string? Url { get; private set; }
@@ -21,6 +21,9 @@ public sealed class DesktopOptions
 
     /// <summary>Grown creatures the main room places when it opens (a developer helper).</summary>
     public int Creatures { get; private set; }
+
+    /// <summary>The season the rooms dress for in this run (a developer helper); the build's own when absent.</summary>
+    public EventTheme? Theme { get; private set; }
 
     /// <summary>Parses the arguments; an unknown option, a missing value or a value that cannot work is an error that names it.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -40,6 +43,7 @@ public sealed class DesktopOptions
                 case "--seed": options.Seed = WholeNumber(name, Value()); break;
                 case "--size": options.Size = WindowSize(name, Value()); break;
                 case "--creatures": options.Creatures = PositiveInt(name, Value()); break;
+                case "--theme": options.Theme = ThemeName(name, Value()); break;
                 default: throw new ArgumentException($"Unknown option '{name}'.");
             }
         }
@@ -47,6 +51,11 @@ public sealed class DesktopOptions
             throw new ArgumentException("--screenshot needs --frames N: the picture is taken after the last frame.");
         return options;
     }
+
+    private static EventTheme ThemeName(string name, string text) =>
+        Enum.TryParse(text, true, out EventTheme theme) && Enum.IsDefined(theme)
+            ? theme
+            : throw new ArgumentException($"{name} needs one of {string.Join(", ", Enum.GetNames<EventTheme>())}, not '{text}'.");
 
     private static (int, int) WindowSize(string name, string text)
     {

@@ -68,6 +68,7 @@ public static class Program
         };
         using EngineHost host = GameBoot.Start(hostOptions);
         DevCreatures.Requested = options.Creatures;
+        if (options.Theme is EventTheme theme) EnvironmentEffectController.Theme = theme;
         using var renderer = new RaylibRenderer();
         var window = new WindowState(host);
         GameBoot.OpenFirstScene(host, options.Scene);

@@ -6,6 +6,8 @@ public static class ArtCatalog
     public static void RegisterAll()
     {
         RoomArt.Register();
+        SeasonalArt.Register();
+        DecorationArt.Register();
         SoundBank.RegisterAll();
         CreaturePupilArt.Register();
     }

@@ -64,7 +64,8 @@ public static class LampRig
         return data;
     }
 
-    private static SlotData Add(SkeletonData data, Skin skin, string name, BoneData bone, Attachment attachment)
+    /// <summary>A slot on <paramref name="bone"/> showing <paramref name="attachment"/> in the skin; also used by the other shape-drawn props.</summary>
+    public static SlotData Add(SkeletonData data, Skin skin, string name, BoneData bone, Attachment attachment)
     {
         SlotData slot = data.AddSlot(name, bone, attachment.Name);
         skin.SetAttachment(slot, attachment.Name, attachment);

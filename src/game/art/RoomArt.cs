@@ -192,9 +192,9 @@ public static class RoomArt
         return t;
     }
 
-    private static Sprite Make(string name, int w, int h, Action<ShapeBrush> paint) => Make(name, w, h, new Vector2(0.5f), paint);
+    public static Sprite Make(string name, int w, int h, Action<ShapeBrush> paint) => Make(name, w, h, new Vector2(0.5f), paint);
 
-    private static Sprite Make(string name, int w, int h, Vector2 pivot, Action<ShapeBrush> paint)
+    public static Sprite Make(string name, int w, int h, Vector2 pivot, Action<ShapeBrush> paint)
     {
         var brush = new ShapeBrush(w, h, name);
         paint(brush);

@@ -33,6 +33,7 @@ public static class RoomScene
         var room = new GameObject("Playroom");
         BackgroundLoader backgrounds = Backgrounds(room);
         Transform?[] paintings = Decorate(room, camera.Transform);
+        RoomDecorations.Build(room.Transform, paintings);
         new GameObject(nameof(AnimalController)).AddComponent<AnimalController>().animalsSpawnParent = new GameObject("Animals").Transform;
         Floor();
 

@@ -18,12 +18,12 @@ internal static class CoinLoopChild
 
     public static int Run(string folder)
     {
-        var game = new SceneHarness(folder, seed: Environment.ProcessId).WithSavedData();
+        var game = new SceneHarness(folder, seed: System.Environment.ProcessId).WithSavedData();
         game.Open(nameof(Scenes.Room));
         game.StepUntil(() => World.Instance is { inGame: true }, 240, "the room opens");
         int total = Total();
         Say($"loaded {total}");
-        var random = new Random(Environment.ProcessId);
+        var random = new Random(System.Environment.ProcessId);
         for (int i = 1; ; i++)
         {
             switch (random.Next(3))

@@ -95,6 +95,7 @@ public abstract partial class BaseRoomController
     private IEnumerator LoadScene(Action then)
     {
         if (uiManager is not null) yield return uiManager.UnloadAssets();
+        yield return EnvironmentEffectController.UnloadAssets();
         yield return SpriteLibrary.UnloadUnusedAssets();
         then();
     }

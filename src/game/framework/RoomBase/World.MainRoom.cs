@@ -30,6 +30,7 @@ public sealed partial class World
         AnalyticsTracker.TrackSceneVisit("Room");
         uiManager?.TryShowBoombox(false);
         AnimalController.CheckForEggsTimerDecrease();
+        EnvironmentEffectController.Init();
     }
 
     /// <summary>Restores the room: creatures first, then gifts, unlocks, the room's width, the time and the camera.</summary>

@@ -1,0 +1,7 @@
+namespace Zephlings;
+
+public enum LavaLampToyAnim
+{
+    Idle = 0,
+    Click = 1,
+}
