@@ -23,9 +23,6 @@ public sealed class UISkeletonController : Behaviour
             _ => 0,
         }];
         shown.GameObject.SetActive(true);
-        shown.Initialize(true);
-        shown.Skeleton.SetSkin(AnimalData.GetUnicornSkinNameByType(type, true));
-        shown.Skeleton.SetSlotsToSetupPose();
-        shown.AnimationState.Apply(shown.Skeleton);
+        shown.ShowGrownUp(type);
     }
 }

@@ -86,7 +86,9 @@ public sealed class InterfaceSkeletonTests
         controller.Init(UnicornTypes.TallPonytail);
         Assert.True(previews[1].GameObject.ActiveSelf);
         Assert.False(previews[0].GameObject.ActiveSelf);
-        Assert.Equal("tallSkins/tallPonytail", previews[1].Skeleton.Skin!.Name);
+        Assert.Same(previews[1].SkeletonData.FindSkin("tallSkins/tallPonytail")!.GetAttachment(previews[1].SkeletonData.FindSlot(CreatureRig.MANE)!.Index, CreatureRig.MANE),
+            previews[1].Skeleton.FindSlot(CreatureRig.MANE)!.Attachment);
+        Assert.NotNull(previews[1].Skeleton.FindSlot(CreatureRig.PUPIL_LEFT)!.Attachment);
 
         previews[1].Skeleton.SetSkin("tallSkins/tallWavy");
         controller.Init(UnicornTypes.TallPonytail);
