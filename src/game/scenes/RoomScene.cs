@@ -35,6 +35,7 @@ public static class RoomScene
         Transform?[] paintings = Decorate(room, camera.Transform);
         new GameObject(nameof(AnimalController)).AddComponent<AnimalController>().animalsSpawnParent = new GameObject("Animals").Transform;
         Floor();
+        new GameObject(nameof(HintManager)).AddComponent<HintManager>();
 
         Canvas canvas = Canvas.Create("Canvas");
         RoomUIManager ui = RoomInterface.Build(canvas);
