@@ -14,6 +14,9 @@ public static class HintHandRig
     public const string IDLE = "idle";
     public const string TAP = "tap";
 
+    /// <summary>Above every other interface skeleton: the hand points at them.</summary>
+    public const int SORTING_ORDER = 1000;
+
     private const float OUTLINE = 0.05f;
     private const float SOFT = 0.03f;
 
