@@ -9,7 +9,7 @@ namespace Zephlings.Desktop;
 public sealed class DesktopOptions
 {
     public const string USAGE =
-        "usage: Zephlings.Desktop [--data-dir DIR] [--url URL] [--scene NAME|INDEX] [--frames N] [--screenshot PATH] [--seed N] [--size WxH]";
+        "usage: Zephlings.Desktop [--data-dir DIR] [--url URL] [--scene NAME|INDEX] [--frames N] [--screenshot PATH] [--seed N] [--size WxH] [--creatures N]";
 
     public string? DataDir { get; private set; }
     public string? Url { get; private set; }
@@ -18,6 +18,9 @@ public sealed class DesktopOptions
     public string? Screenshot { get; private set; }
     public int Seed { get; private set; } = Environment.TickCount;
     public (int Width, int Height)? Size { get; private set; }
+
+    /// <summary>Grown creatures the main room places when it opens (a developer helper).</summary>
+    public int Creatures { get; private set; }
 
     /// <summary>Parses the arguments; an unknown option, a missing value or a value that cannot work is an error that names it.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -36,6 +39,7 @@ public sealed class DesktopOptions
                 case "--screenshot": options.Screenshot = Value(); break;
                 case "--seed": options.Seed = WholeNumber(name, Value()); break;
                 case "--size": options.Size = WindowSize(name, Value()); break;
+                case "--creatures": options.Creatures = PositiveInt(name, Value()); break;
                 default: throw new ArgumentException($"Unknown option '{name}'.");
             }
         }

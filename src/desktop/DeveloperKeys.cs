@@ -7,7 +7,7 @@ namespace Zephlings.Desktop;
 
 /// <summary>
 /// Developer shortcuts: Ctrl+Shift+A and Ctrl+Shift+T toggle the player flags NoAds and NoTimers, Ctrl+Shift+D the
-/// debug outlines of scene objects.
+/// debug outlines of scene objects, Ctrl+Shift+C places one more grown creature in the main room.
 /// </summary>
 internal static class DeveloperKeys
 {
@@ -26,6 +26,8 @@ internal static class DeveloperKeys
             PlayerDataManager.NoTimers = !PlayerDataManager.NoTimers;
             Log.Info("Developer keys: NoTimers is now {0}", PlayerDataManager.NoTimers);
         }
+        if (Raylib.IsKeyPressed(KeyboardKey.C) && DevCreatures.AddOne() is BaseAnimalBehaviour placed)
+            Log.Info("Developer keys: placed a {0}", placed.type);
         if (Raylib.IsKeyPressed(KeyboardKey.D))
         {
             DebugShapes.Enabled = !DebugShapes.Enabled;

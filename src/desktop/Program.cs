@@ -67,6 +67,7 @@ public static class Program
             ScreenHeight = START_HEIGHT,
         };
         using EngineHost host = GameBoot.Start(hostOptions);
+        DevCreatures.Requested = options.Creatures;
         using var renderer = new RaylibRenderer();
         var window = new WindowState(host);
         GameBoot.OpenFirstScene(host, options.Scene);

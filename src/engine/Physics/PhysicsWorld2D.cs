@@ -65,7 +65,8 @@ public sealed partial class PhysicsWorld2D : IFixedStepSystem, IFrameSystem
         float alpha = PoseBlend.Alpha;
         foreach (BodySlot2D slot in bodySlots.Values)
         {
-            if (slot.Owner is not { Interpolate: true, BodyType: RigidbodyType2D.Dynamic }) continue;
+            // A body the game has just put somewhere keeps that pose: the next step takes it over.
+            if (slot.Owner is not { Interpolate: true, BodyType: RigidbodyType2D.Dynamic } || slot.TransformMoved) continue;
             (Vector3 position, Quaternion rotation) = slot.Poses.Sample(alpha);
             slot.Transform.Position = position with { Z = slot.Transform.Position.Z };
             slot.Transform.Rotation = rotation;

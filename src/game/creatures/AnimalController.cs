@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Objects;
 using Lumbrix;
 using Utility;
 
@@ -11,6 +12,17 @@ namespace Zephlings;
 public sealed class AnimalController : Singleton<AnimalController>
 {
     public const string ANIMAL_ID_KEY = "AnimalId";
+
+    /// <summary>Size of the creatures in this scene; scene data.</summary>
+    public float animalScaleMultiplier { get; set; } = 1f;
+
+    /// <summary>Parent of every creature this manager creates; scene data.</summary>
+    public Transform? animalsSpawnParent { get; set; }
+
+    /// <summary>The scene's creature size; 1 without a manager.</summary>
+    public static float SceneScaleMultiplier => Instance?.animalScaleMultiplier ?? 1f;
+
+    public static Transform? Parent => Instance?.animalsSpawnParent;
 
     /// <summary>The id the next new creature takes.</summary>
     public int nextAnimalId { get; private set; }

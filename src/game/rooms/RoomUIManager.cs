@@ -26,6 +26,11 @@ public sealed class RoomUIManager : Behaviour
     /// <summary>The object switched by <see cref="ToggleUI"/>; scene data.</summary>
     public GameObject? controls { get; set; }
 
+    /// <summary>The food and boombox buttons; scene data.</summary>
+    public ItemFoodBox? uiFoodBox { get; set; }
+
+    public ItemBoombox? uiBoombox { get; set; }
+
     public bool IsHidden => hidden;
 
     public event Action? OnShopButtonClick;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Animation;
+using Engine.Physics;
 
 namespace Zephlings;
 
@@ -14,6 +15,14 @@ public static class RoomLayout
     public const int SIDE_PIECES = 5;
 
     public const float ANIMAL_COLLIDER_RADIUS = 0.6f;
+
+    /// <summary>The physics floor: wider than any room, deeper than the depth limits.</summary>
+    public const float FLOOR_WIDTH = 200f;
+    public const float FLOOR_LENGTH = 60f;
+    public const float FLOOR_THICKNESS = 2f;
+
+    /// <summary>Smooth: creatures walk by force alone and do not stick to the slope.</summary>
+    public static readonly PhysicsMaterial FloorMaterial = new() { Name = "Floor", Friction = 0f };
 
     /// <summary>Near the door corners the floor is shallower, so nothing is spawned into the back corners.</summary>
     public static readonly SpawnClampPositionZ[] SPAWN_RESTRICTIONS =

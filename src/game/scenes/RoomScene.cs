@@ -1,6 +1,8 @@
+using System;
 using System.Numerics;
 using Engine.Audio;
 using Engine.Objects;
+using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Widgets;
@@ -31,7 +33,9 @@ public static class RoomScene
         var room = new GameObject("Playroom");
         BackgroundLoader backgrounds = Backgrounds(room);
         Transform?[] paintings = Decorate(room, camera.Transform);
-        new GameObject(nameof(AnimalController)).AddComponent<AnimalController>();
+        new GameObject(nameof(AnimalController)).AddComponent<AnimalController>().animalsSpawnParent = new GameObject("Animals").Transform;
+        Floor();
+        new GameObject(nameof(HintManager)).AddComponent<HintManager>();
 
         Canvas canvas = Canvas.Create("Canvas");
         RoomUIManager ui = RoomInterface.Build(canvas);
@@ -52,6 +56,8 @@ public static class RoomScene
         world.prefabGiftCoins = RoomTemplates.GiftBox();
         world.maxGiftY = RoomLayout.MAX_GIFT_Y;
         world.mixer = AudioSystem.Current.Mixer;
+
+        new GameObject(nameof(DevCreatures)).AddComponent<DevCreatures>();
 
         input.canvas = canvas;
         input.gameCamera = camera;
@@ -132,6 +138,19 @@ public static class RoomScene
         HorizontalParallax parallax = layer.AddComponent<HorizontalParallax>();
         parallax.target = camera;
         parallax.rate = rate;
+    }
+
+    /// <summary>The sloped floor creatures stand on: its top runs through height 0 at depth 0, rising into the room.</summary>
+    private static void Floor()
+    {
+        var floor = new GameObject("Floor") { Layer = RoomLayers.GROUND };
+        float slope = MathF.Atan(1f / RoomRestrictions.MAIN_ROOM_SLOPE);
+        Quaternion tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -slope);
+        floor.Transform.Rotation = tilt;
+        floor.Transform.Position = Vector3.Transform(new Vector3(0f, -RoomLayout.FLOOR_THICKNESS / 2f, 0f), tilt);
+        BoxCollider box = floor.AddComponent<BoxCollider>();
+        box.Size = new Vector3(RoomLayout.FLOOR_WIDTH, RoomLayout.FLOOR_THICKNESS, RoomLayout.FLOOR_LENGTH);
+        box.Material = RoomLayout.FloorMaterial;
     }
 
     private static Transform Marker(string name, Vector3 position)

@@ -14,6 +14,9 @@ public sealed partial class World
     /// <summary>The painting frames on the wall, by painting number; scene data.</summary>
     public Transform?[] paintingsTransform { get; set; } = System.Array.Empty<Transform?>();
 
+    /// <summary>The room's ball, which creatures follow after a throw; scene data.</summary>
+    public ToyBall? ball { get; set; }
+
     public bool matchingMachineUnlocked { get; private set; }
 
     public bool danceFloorUnlocked { get; private set; }

@@ -1,0 +1,7 @@
+namespace Zephlings;
+
+public enum MindBubbleDisplayState
+{
+    Hide = 0,
+    Show = 1,
+}

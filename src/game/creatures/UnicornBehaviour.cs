@@ -1,0 +1,61 @@
+using Engine.Skeletons;
+using Lumbrix;
+
+namespace Zephlings;
+
+/// <summary>A Small or Tall grown creature: it plays through its animator and dances random dances back to back.</summary>
+public class UnicornBehaviour : BaseAnimalBehaviour
+{
+    public const float EATING_VOLUME = 1f;
+
+    public bool isDancing { get; private set; }
+
+    public override TrackEntry? PlayAnimation(Animations anim, bool loop, Direction dir, bool sequence, bool isInToy) =>
+        animController?.PlayAnimation(anim, loop, dir, sequence, isInToy);
+
+    public override string ChooseSkin() => type.ToString();
+
+    public override void ForceInit()
+    {
+        var record = new AnimalData(initAs, lifeType) { id = SavedData.GetInt(AnimalKeys.Number(initAs), 0) };
+        Init(record);
+    }
+
+    public override void PlayDraggingAnimations() => PlayAnimation(Animations.Pickup, true, Direction.Neutral, false, false);
+
+    /// <summary>The food box's food picks the animation and the sound; the animation's entry ends the meal when complete.</summary>
+    public override void PlayEatingAnimations()
+    {
+        (Animations anim, Sounds sound) = BaseRoomController.UiManager?.uiFoodBox?.foodType switch
+        {
+            FoodType.ChristmasCookieStar => (Animations.EatCookieStar, Sounds.AnimalEatingCookie),
+            FoodType.ChristmasCookieHuman => (Animations.EatCookieHuman, Sounds.AnimalEatingCookie),
+            _ => (Animations.Eat, Sounds.AnimalChewing),
+        };
+        ReplaceSound(sound, EATING_VOLUME);
+        TrackEntry? entry = PlayAnimation(anim, false, Direction.Neutral, false, false);
+        if (animController is not null) animController.TrackableEntry = entry;
+    }
+
+    public override void DancingStateStart()
+    {
+        if (isDancing) return;
+        isDancing = true;
+        IsKinematic = true;
+        RandomDance();
+    }
+
+    /// <summary>One random dance, and at its end the next, for as long as the creature dances.</summary>
+    public void RandomDance()
+    {
+        if (!isDancing || animController is null) return;
+        animController.PlayAnimation(ZephlingAnimation.FaceEmpty, false, (int)AnimationTrack.Face);
+        animController.PlayAnimation(ZephlingAnimation.RandomDance, (int)AnimationTrack.Body, RandomDance);
+    }
+
+    public override void DancingStateEnd()
+    {
+        isDancing = false;
+        base.DancingStateEnd();
+    }
+}

@@ -1,0 +1,10 @@
+namespace Zephlings;
+
+/// <summary>The physics layers of room objects: creatures stand on the ground layer.</summary>
+public static class RoomLayers
+{
+    public const int GROUND = 8;
+    public const int ANIMALS = 9;
+
+    public const int GROUND_MASK = 1 << GROUND;
+}
