@@ -50,7 +50,7 @@ public static class GrownCreatureTemplates
         behaviour.pMat = GrownCreatureTuning.Body;
         behaviour.pMatRagdoll = GrownCreatureTuning.Ragdoll;
         behaviour.groundMask = RoomLayers.GROUND_MASK;
-        GrownCreatureTuning.Apply(behaviour);
+        GrownCreatureTuning.Apply(behaviour, category);
         behaviour.mindBubble = Bubble(visual.Transform, behaviour, CreatureProportions.Of(category));
         behaviour.mindBubble.communicateIcons = EmojiArt.All();
         Shadow(root.Transform);
