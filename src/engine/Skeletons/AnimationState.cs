@@ -50,6 +50,12 @@ public sealed partial class AnimationState
     /// <summary>Mixes the track out to the lower tracks (or the setup pose) over <paramref name="mixDuration"/>.</summary>
     public TrackEntry SetEmptyAnimation(int trackIndex, float mixDuration) => Set(trackIndex, Animation.Empty, false, mixDuration);
 
+    /// <summary>Every track in use mixes out to empty over <paramref name="mixDuration"/>.</summary>
+    public void SetEmptyAnimations(float mixDuration)
+    {
+        for (int i = 0; i < tracks.Count; i++) SetEmptyAnimation(i, mixDuration);
+    }
+
     public TrackEntry AddEmptyAnimation(int trackIndex, float mixDuration, float delay) =>
         Queue(trackIndex, Animation.Empty, false, delay, mixDuration);
 

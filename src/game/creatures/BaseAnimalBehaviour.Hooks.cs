@@ -9,6 +9,9 @@ public abstract partial class BaseAnimalBehaviour
     /// <summary>The current conversation's frame, first thing every frame.</summary>
     partial void UpdateConversation();
 
+    /// <summary>The creature is going: a conversation it holds ends, so its partner walks on.</summary>
+    partial void EndConversation();
+
     /// <summary>While dragged, the camera scrolls at the screen's edges.</summary>
     partial void ScrollEdgesWhileDragged();
 

@@ -371,6 +371,8 @@ public abstract partial class BaseAnimalBehaviour : Behaviour, IDanceable
 
     protected override void PhysicsTick() => StepPhysics();
 
+    protected override void OnDestroyed() => EndConversation();
+
     /// <summary>Replaces the creature's current sound with <paramref name="sound"/>, placed at its x.</summary>
     protected void ReplaceSound(Sounds sound, float volume) => PlaySound(sound, volume, true, Transform.Position.X);
 

@@ -4,6 +4,7 @@ using Engine.Loop;
 using Engine.Maths;
 using Engine.Objects;
 using Engine.Physics;
+using Engine.Platform;
 using Engine.Rendering;
 
 namespace Zephlings;
@@ -28,6 +29,9 @@ public sealed class MindBubble : Behaviour, ITouchable
 
     /// <summary>One icon per <see cref="MindBubbleState"/>, by value; scene data.</summary>
     public Sprite?[] icons { get; set; } = Array.Empty<Sprite?>();
+
+    /// <summary>The emoji of creature talk; scene data.</summary>
+    public Sprite?[] communicateIcons { get; set; } = Array.Empty<Sprite?>();
 
     public SpriteRenderer? iconPlaceholder { get; set; }
 
@@ -105,6 +109,19 @@ public sealed class MindBubble : Behaviour, ITouchable
             if (postcard) SoundController.PlaySound(Sounds.AnimalYaaYY);
         }
         SetBubbleType(state);
+        displayState = MindBubbleDisplayState.Show;
+    }
+
+    /// <summary>One of <see cref="communicateIcons"/>, drawn uniformly, for <paramref name="customTime"/> seconds (0: the default time).</summary>
+    public void ShowRandomEmoji(float customTime)
+    {
+        shownBeforeStart = true;
+        displayTimer = 0f;
+        this.customTime = customTime == 0f ? displayTime : customTime;
+        SetImage(communicateIcons.Length == 0 ? null : communicateIcons[RandomSource.Range(0, communicateIcons.Length)]);
+        if (iconPlaceholder is not null) iconPlaceholder.GameObject.SetActive(true);
+        if (animal is not null) goPostcard?.SetActive(false);
+        bubleType = MindBubbleType.Communicate;
         displayState = MindBubbleDisplayState.Show;
     }
 

@@ -38,6 +38,19 @@ public class SkeletonGraphicsCustom : SkeletonGraphic
         deltaTime = 0f;
     }
 
+    /// <summary>
+    /// Made again wearing the grown-up skin of <paramref name="type"/>, posed at once. A plain base skin has no
+    /// pupils, so the default ones join it, as on any undressed creature.
+    /// </summary>
+    public void ShowGrownUp(UnicornTypes type)
+    {
+        Initialize(true);
+        Skeleton.SetSkin(AnimalData.GetUnicornSkinNameByType(type, true));
+        Skeleton.SetSlotsToSetupPose();
+        AnimationState.Apply(Skeleton);
+        AddDefaultPupils.Combine(this);
+    }
+
     protected override void OnStart()
     {
         Initialize(false);

@@ -21,11 +21,7 @@ public sealed class SpineGraphicAnimationsController
     public Entry PlayAnimation(SpineAni animation, bool loop, Direction dir) => tracks.PlayAnimation(animation, loop, dir);
 
     /// <summary>Every track mixes out to nothing at once.</summary>
-    public void StopAnimation()
-    {
-        IReadOnlyList<Entry?> current = skeletonAnimation.AnimationState.Tracks;
-        for (int i = 0; i < current.Count; i++) skeletonAnimation.AnimationState.SetEmptyAnimation(i, 0f);
-    }
+    public void StopAnimation() => skeletonAnimation.AnimationState.SetEmptyAnimations(0f);
 
     public SpineTrack GetTrackByIndex(int ind) => tracks.GetTrackByIndex(ind);
 

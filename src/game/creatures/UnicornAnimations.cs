@@ -11,7 +11,7 @@ namespace Zephlings;
 /// (<see cref="Animations"/>) chosen from weighted lists that the creature's template fills; the code never writes
 /// them. The owner calls <see cref="Init"/>, sets the skin, then <see cref="TryPlayCustomAnimation"/>, and only then plays.
 /// </summary>
-public partial class UnicornAnimations : UnicornAnimationBase<ZephlingAnimation>
+public partial class UnicornAnimations : UnicornAnimationBase<ZephlingAnimation>, ICreatureAnimationLists
 {
     public const string NOT_FOUND_MESSAGE = "Animation {0} on {1} not found.";
 

@@ -19,15 +19,7 @@ public sealed class UnicornSkinController : UnicornSkinControllerBase
     protected override void PlayHairColor(HairColor color)
     {
         if (Animations is not UnicornAnimations a || a.SkeletonAnimation is null) return;
-        ZephlingAnimation? dye = color switch
-        {
-            HairColor.Red => ZephlingAnimation.HairColorRed,
-            HairColor.Pink => ZephlingAnimation.HairColorPink,
-            HairColor.Blue => ZephlingAnimation.HairColorBlue,
-            HairColor.Green => ZephlingAnimation.HairColorGreen,
-            HairColor.Orange => ZephlingAnimation.HairColorOrange,
-            _ => null,
-        };
+        ZephlingAnimation? dye = HairDye.AnimationOf(color);
         if (dye is ZephlingAnimation d) a.PlayAnimation(d, true, (int)AnimationTrack.Hair);
         else a.SetEmptyAnimation((int)AnimationTrack.Hair, 0f);
     }

@@ -36,6 +36,7 @@ public static class RoomScene
         RoomDecorations.Build(room.Transform, paintings);
         new GameObject(nameof(AnimalController)).AddComponent<AnimalController>().animalsSpawnParent = new GameObject("Animals").Transform;
         Floor();
+        new GameObject(nameof(HintManager)).AddComponent<HintManager>();
 
         Canvas canvas = Canvas.Create("Canvas");
         RoomUIManager ui = RoomInterface.Build(canvas);

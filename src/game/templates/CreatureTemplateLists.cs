@@ -8,9 +8,50 @@ public static class CreatureTemplateLists
 {
     public static void Fill(UnicornAnimations a)
     {
+        FillShared(a);
+        a.bodySittingAnims = Body(M.SIT);
+        a.bodyToyJump = M.TOY_JUMP;
+        a.bodyEnterPortal = M.ENTER_PORTAL;
+        a.bodyReactToHairColorAnims = Body(M.DAB, M.HAIR_REACT);
+        a.faceHairShakeAnims = Face(M.FACE_HAIR_SHAKE);
+        a.bodySelectScreenAnims = Body(M.SELECTS);
+        a.bodyAirHockeyLeftLose = Body(M.SAD_LEFT);
+        a.bodyAirHockeyRightWin = Body(M.CHEER_RIGHT);
+        a.bodyAirHockeyLeftWin = Body(M.CHEER_LEFT);
+        a.bodyAirHockeyRightLose = Body(M.SAD_RIGHT);
+        a.bodyCottonCandyMaking = Body(M.COTTON_CANDY_MAKING);
+        a.bodyCottonCandyEating = Body(M.COTTON_CANDY_EATING);
+        a.bodyHammerToyWin = M.HAMMER_WIN;
+        a.bodyHammerToyLose = M.HAMMER_LOSE;
+        a.entranceEnterMain = Body(M.ENTER_MAIN);
+        a.entranceExitMain = Body(M.EXIT_MAIN);
+        a.entranceEnterSecond = Body(M.ENTER_SECOND, M.ENTER_SECOND_FIRST);
+        a.entranceExitSecond = Body(M.EXIT_SECOND);
+        a.bodySingKaraoke = Body(M.SINGS);
+        if (a is not PegasiAnimations p) return;
+        p.wingDownAnims = Wings(M.WING_DOWN);
+        p.wingIdleAnims = Wings(M.WING_IDLE);
+        p.wingIdleRunAnims = Wings(M.WING_IDLE_RUN);
+        p.wingUpAnims = Wings(M.WING_UP);
+    }
+
+    /// <summary>The interface twin of a creature: the shared lists, the select screen and, for flying ones, the wings.</summary>
+    public static void Fill(UnicornSpineUI a, UnicornCategory category)
+    {
+        FillShared(a);
+        a.bodySelectScreen = Body(M.SELECTS);
+        // Other rigs have no wing animations: their empty wing lists make a wing request play nothing.
+        if (category != UnicornCategory.Flying) return;
+        a.wingDownAnims = Wings(M.WING_DOWN);
+        a.wingIdleAnims = Wings(M.WING_IDLE);
+        a.wingIdleRunAnims = Wings(M.WING_IDLE_RUN);
+        a.wingUpAnims = Wings(M.WING_UP);
+    }
+
+    private static void FillShared(ICreatureAnimationLists a)
+    {
         a.bodyWalkAnims = Body(M.WALK_01, M.WALK_02, M.WALK_03);
         a.bodySquatAnims = Body(M.SQUAT);
-        a.bodySittingAnims = Body(M.SIT);
         a.bodyPickupAnims = Body(M.PICKUP);
         a.bodyInTheAirAnims = Body(M.IN_THE_AIR);
         a.bodyEatAnims = List(AnimationTrack.Eat, M.EAT, M.EAT_COOKIE_HUMAN, M.EAT_COOKIE_STAR);
@@ -27,9 +68,6 @@ public static class CreatureTemplateLists
         a.bodyDressUpAnims = Body(M.DRESS_UPS);
         a.bodyDressUpClickAnims = Body(M.DRESS_UP_CLICK);
         a.bodyInTheAirGuitarAnims = Body(M.IN_THE_AIR_GUITAR);
-        a.bodyToyJump = M.TOY_JUMP;
-        a.bodyEnterPortal = M.ENTER_PORTAL;
-
         a.faceTalkAnims = Face(M.FACE_TALKS);
         a.faceHappyAnims = Face(M.FACE_HAPPIES);
         a.faceSurpriseAnims = Face(M.FACE_SURPRISE);
@@ -44,9 +82,6 @@ public static class CreatureTemplateLists
         a.faceUseSkateAnims = Face(M.FACE_SKATE);
         a.faceUseSlideSlingshotAnims = Face(M.FACE_SLIDE);
         a.faceDanceAnims = Face(M.FACE_DANCE);
-
-        a.bodyReactToHairColorAnims = Body(M.DAB, M.HAIR_REACT);
-        a.faceHairShakeAnims = Face(M.FACE_HAIR_SHAKE);
         a.hairColorAnimRed = Hair(M.HAIR_RED);
         a.hairColorAnimPink = Hair(M.HAIR_PINK);
         a.hairColorAnimBlue = Hair(M.HAIR_BLUE);
@@ -55,28 +90,7 @@ public static class CreatureTemplateLists
         a.hairShake = List(AnimationTrack.HairShake, M.HAIR_SHAKE);
         a.hairColorRemoveLoop = Hair(M.HAIR_REMOVE_LOOP);
         a.hairColorRemoveComplete = Hair(M.HAIR_REMOVE_COMPLETE);
-
-        a.bodySelectScreenAnims = Body(M.SELECTS);
         a.faceSelectScreenAnims = Face(M.FACE_SELECTS);
-        a.bodyAirHockeyLeftLose = Body(M.SAD_LEFT);
-        a.bodyAirHockeyRightWin = Body(M.CHEER_RIGHT);
-        a.bodyAirHockeyLeftWin = Body(M.CHEER_LEFT);
-        a.bodyAirHockeyRightLose = Body(M.SAD_RIGHT);
-        a.bodyCottonCandyMaking = Body(M.COTTON_CANDY_MAKING);
-        a.bodyCottonCandyEating = Body(M.COTTON_CANDY_EATING);
-        a.bodyHammerToyWin = M.HAMMER_WIN;
-        a.bodyHammerToyLose = M.HAMMER_LOSE;
-        a.entranceEnterMain = Body(M.ENTER_MAIN);
-        a.entranceExitMain = Body(M.EXIT_MAIN);
-        a.entranceEnterSecond = Body(M.ENTER_SECOND, M.ENTER_SECOND_FIRST);
-        a.entranceExitSecond = Body(M.EXIT_SECOND);
-        a.bodySingKaraoke = Body(M.SINGS);
-
-        if (a is not PegasiAnimations p) return;
-        p.wingDownAnims = Wings(M.WING_DOWN);
-        p.wingIdleAnims = Wings(M.WING_IDLE);
-        p.wingIdleRunAnims = Wings(M.WING_IDLE_RUN);
-        p.wingUpAnims = Wings(M.WING_UP);
     }
 
     public static void Fill(NewbornUnicornAnimations a)

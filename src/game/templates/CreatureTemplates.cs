@@ -20,6 +20,35 @@ public static class CreatureTemplates
         return animator;
     }
 
+    /// <summary>A grown creature of <paramref name="category"/> for the interface: its skeleton graphic, animator and skin controller.</summary>
+    public static UnicornSpineUI Interface(UnicornCategory category, string name = "Creature")
+    {
+        var obj = new GameObject(name);
+        SkeletonGraphicsCustom graphic = obj.AttachComponent(new SkeletonGraphicsCustom { DataAsset = CreatureRigs.AdultOf(category) });
+        // Assigned here, not left to creation: a scene being built runs no creation hooks until it has loaded.
+        UnicornSpineUI animator = obj.AddComponent<UnicornSpineUI>();
+        animator.skeleton = graphic;
+        CreatureTemplateLists.Fill(animator, category);
+        obj.AddComponent<UnicornSkinControllerUI>().Animations = animator;
+        return animator;
+    }
+
+    /// <summary>The popup preview: one interface creature per category, looping <paramref name="animations"/>.</summary>
+    public static UISkeletonController Preview(string name, params ZephlingAnimationUI[] animations)
+    {
+        var obj = new GameObject(name);
+        UISkeletonController preview = obj.AddComponent<UISkeletonController>();
+        preview.skeletons = System.Array.ConvertAll(new[] { UnicornCategory.Small, UnicornCategory.Tall, UnicornCategory.Flying }, c =>
+        {
+            UnicornSpineUI creature = Interface(c, c + " Preview");
+            creature.Transform.SetParent(obj.Transform, false);
+            creature.GameObject.SetActive(false);
+            return creature.skeleton!;
+        });
+        preview.animations = animations;
+        return preview;
+    }
+
     /// <summary>An egg with the newborn of <paramref name="category"/> inside.</summary>
     public static NewbornUnicornAnimations Newborn(UnicornCategory category, string name = "Egg")
     {

@@ -53,6 +53,7 @@ public static class GrownCreatureTemplates
         behaviour.groundMask = RoomLayers.GROUND_MASK;
         GrownCreatureTuning.Apply(behaviour, category);
         behaviour.mindBubble = Bubble(visual.Transform, behaviour, CreatureProportions.Of(category));
+        behaviour.mindBubble.communicateIcons = EmojiArt.All();
         Shadow(root.Transform);
         return behaviour;
     }

@@ -86,7 +86,9 @@ public sealed class InterfaceSkeletonTests
         controller.Init(UnicornTypes.TallPonytail);
         Assert.True(previews[1].GameObject.ActiveSelf);
         Assert.False(previews[0].GameObject.ActiveSelf);
-        Assert.Equal("tallSkins/tallPonytail", previews[1].Skeleton.Skin!.Name);
+        Assert.Same(previews[1].SkeletonData.FindSkin("tallSkins/tallPonytail")!.GetAttachment(previews[1].SkeletonData.FindSlot(CreatureRig.MANE)!.Index, CreatureRig.MANE),
+            previews[1].Skeleton.FindSlot(CreatureRig.MANE)!.Attachment);
+        Assert.NotNull(previews[1].Skeleton.FindSlot(CreatureRig.PUPIL_LEFT)!.Attachment);
 
         previews[1].Skeleton.SetSkin("tallSkins/tallWavy");
         controller.Init(UnicornTypes.TallPonytail);
@@ -120,5 +122,35 @@ public sealed class InterfaceSkeletonTests
             Assert.True(graphic.AnimationState.GetCurrent(0)!.IsEmpty);
             Assert.True(graphic.AnimationState.GetCurrent(1)!.IsEmpty);
         }
+    }
+
+    [Theory]
+    [InlineData(UnicornTypes.SmallMint, 0)]
+    [InlineData(UnicornTypes.TallPonytail, 1)]
+    public void A_preview_of_a_kind_without_wings_loops_its_body_starts_no_wing_animation_and_logs_nothing(UnicornTypes kind, int shownIndex)
+    {
+        using var harness = new SceneHarness();
+        UISkeletonController preview = CreatureTemplates.Preview("Preview",
+            new ZephlingAnimationUI(ZephlingAnimation.BodyIdle01, AnimationTrack.Body), new ZephlingAnimationUI(ZephlingAnimation.WingIdle, AnimationTrack.Wings));
+        harness.StepFrames(1);
+
+        preview.Init(kind);
+
+        SkeletonGraphicsCustom shown = preview.skeletons[shownIndex];
+        Assert.Equal(CreatureMoves.IDLE_01, shown.AnimationState.GetCurrent((int)AnimationTrack.Body)!.Animation.Name);
+        Assert.Null(shown.AnimationState.GetCurrent((int)AnimationTrack.Wings));
+        Assert.DoesNotContain(harness.Log.Lines, l => l.Level == global::Engine.Platform.LogLevel.Error);
+    }
+
+    [Fact]
+    public void A_wing_request_on_a_tall_interface_creature_plays_nothing_instead_of_failing()
+    {
+        using var harness = new SceneHarness();
+        UnicornSpineUI tall = CreatureTemplates.Interface(UnicornCategory.Tall);
+        harness.StepFrames(1);
+
+        tall.PlayAnimation(ZephlingAnimation.WingIdle, (int)AnimationTrack.Wings, true);
+
+        Assert.Null(tall.skeleton!.AnimationState.GetCurrent((int)AnimationTrack.Wings));
     }
 }

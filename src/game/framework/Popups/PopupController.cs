@@ -26,6 +26,11 @@ public partial class PopupController : Behaviour
     public Label? highscore { get; set; }
     public Label? coinsCollected { get; set; }
 
+    /// <summary>Creature previews of an end-of-game popup; scene data, optional.</summary>
+    public UISkeletonController? skeleton { get; set; }
+
+    public UISkeletonController? secondarySkeleton { get; set; }
+
     /// <summary>A press anywhere closes the popup once it has appeared.</summary>
     public bool clickAnywhere { get; set; }
 
@@ -51,6 +56,8 @@ public partial class PopupController : Behaviour
         if (score is not null) score.Text = Decimal(data.score);
         if (highscore is not null) highscore.Text = Decimal(data.highscore);
         if (coinsCollected is not null) coinsCollected.Text = Decimal(data.coinsCollected);
+        skeleton?.Init(data.skinName);
+        secondarySkeleton?.Init(data.skinName);
     }
 
     /// <summary>Closes without sound, dim change or purchase report; nothing when the window is not open.</summary>

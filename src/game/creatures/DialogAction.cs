@@ -1,0 +1,7 @@
+namespace Zephlings;
+
+public enum DialogAction
+{
+    Animation = 0,
+    Emoji = 1,
+}

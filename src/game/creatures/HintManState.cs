@@ -1,0 +1,7 @@
+namespace Zephlings;
+
+public enum HintManState
+{
+    None = 0,
+    Show = 1,
+}
