@@ -4,10 +4,13 @@ using Engine.Rendering;
 
 namespace Engine.Skeletons;
 
-/// <summary>Draws the interface skeletons over the world, by sorting order, then in the order they were added.</summary>
+/// <summary>
+/// Draws the interface skeletons over the world and the widgets, by sorting order, then in the order they were
+/// added: a creature in a popup or on a button stands on its card, and the tutorial hand over what it points at.
+/// </summary>
 public sealed class SkeletonGraphicLayer : IDrawSystem
 {
-    public const int DRAW_ORDER = 100;
+    public const int DRAW_ORDER = 1100;
 
     private readonly List<SkeletonGraphic> graphics = new();
     private long nextJoin;
