@@ -1,11 +1,9 @@
-using Engine.Platform;
 using Engine.Skeletons;
 
 namespace Zephlings;
 
 public partial class UnicornAnimations
 {
-
     /// <summary>
     /// Plays the concrete animation that <paramref name="anim"/> stands for: queued after the track's current entry
     /// when <paramref name="sequence"/> is set (no turning), else now, turned to <paramref name="dir"/>. The entry then

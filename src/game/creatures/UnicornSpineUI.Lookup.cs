@@ -1,10 +1,7 @@
-using Engine.Platform;
-
 namespace Zephlings;
 
 public partial class UnicornSpineUI
 {
-
     /// <summary>
     /// The concrete animation of <paramref name="name"/>, as in the world animator, except that eating is always a
     /// random entry, wings come from this object's lists, and the toy, portal, hair-reaction and select-screen
