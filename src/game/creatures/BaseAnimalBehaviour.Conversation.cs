@@ -1,6 +1,5 @@
 using System;
 using System.Numerics;
-using Engine.Physics;
 
 namespace Zephlings;
 
@@ -28,34 +27,12 @@ public abstract partial class BaseAnimalBehaviour
                 dialog.Init(animal1, animal2, angle);
                 return;
             }
-            animal1.LookSurprised();
-            animal2.LookSurprised();
+            animal1.PlayCollisionEmotions();
+            animal2.PlayCollisionEmotions();
             return;
         }
         float z1 = animal1.Transform.Position.Z, z2 = animal2.Transform.Position.Z;
         if (MathF.Abs(z1 - z2) < SAME_DEPTH && z1 > z2) animal1.MoveDepthBy(SAME_DEPTH);
-    }
-
-    /// <summary>
-    /// This creature bumped into <paramref name="other"/>: while both are on screen, two walking or waiting creatures
-    /// meet, and a dragged creature surprises a walking or waiting one. Nothing while collisions are ignored.
-    /// </summary>
-    public void MeetAnimal(BaseAnimalBehaviour other)
-    {
-        if (ignoreCollisionTimer > 0f || State == AnimalState.PhysicsTakeOver) return;
-        if (!World.ObjectIsInCameraView(GameObject) || !World.ObjectIsInCameraView(other.GameObject)) return;
-        if (!other.IsWalkingOrWaiting) return;
-        if (IsWalkingOrWaiting)
-        {
-            Vector3 to = other.Transform.Position - Transform.Position;
-            float angle = MathF.Acos(Math.Clamp(Vector3.Normalize(to).X, -1f, 1f)) * 180f / MathF.PI;
-            BeginCommunication(this, other, angle);
-        }
-        else if (State == AnimalState.Dragging)
-        {
-            LookSurprised();
-            other.LookSurprised();
-        }
     }
 
     /// <summary>False in the middle of a jump, while dancing, dizzy or jumping; asked by beds, toys and rooms too.</summary>
@@ -67,20 +44,9 @@ public abstract partial class BaseAnimalBehaviour
     /// <summary>Moves the creature <paramref name="amount"/> deeper into the room (negative: nearer).</summary>
     public void MoveDepthBy(float amount) => Transform.Position += new Vector3(0f, 0f, amount);
 
-    protected override void OnContactEnter(Collision collision)
-    {
-        if (collision.GameObject.GetComponent<BaseAnimalBehaviour>() is BaseAnimalBehaviour other && !ReferenceEquals(other, this)) MeetAnimal(other);
-    }
+    partial void BeginCommunication(BaseAnimalBehaviour other, float angle) => BeginCommunication(this, other, angle);
 
     partial void UpdateConversation() => dialog?.Update();
 
     partial void EndConversation() => dialog?.Abandon();
-
-    private bool IsWalkingOrWaiting => State is AnimalState.Walking or AnimalState.Waiting;
-
-    private void LookSurprised()
-    {
-        PlayAnimation(Animations.Empty, true, Direction.Neutral, true, false);
-        PlayAnimation(Animations.CollisionEmotions, true, Direction.Neutral, false, false);
-    }
 }

@@ -2,59 +2,12 @@ namespace Zephlings;
 
 public partial class UnicornAnimations
 {
-    private const int DANCE_JUMPS = 5;
-    private const int DANCE_STATICS = 10;
-
     /// <summary>The concrete animation of <paramref name="name"/>; an <paramref name="index"/> of -1 leaves the choice to the list's rule.</summary>
     public override SpineAni GetAnimation(ZephlingAnimation name, int index) => name switch
     {
-        >= ZephlingAnimation.BodyWalk01 and <= ZephlingAnimation.BodyWalk03 => bodyWalkAnims.GetSpecific(name - ZephlingAnimation.BodyWalk01),
-        ZephlingAnimation.BodyPickUp => bodyPickupAnims.GetIndexOrRandom(index),
-        ZephlingAnimation.BodyInTheAir => bodyInTheAirAnims.GetRandom(),
         ZephlingAnimation.BodyEat => bodyEatAnims.GetIndexOrRandom(index),
-        ZephlingAnimation.BodyFawn => bodyFawnAnims.GetRandom(),
-        >= ZephlingAnimation.BodyLay01 and <= ZephlingAnimation.BodyLay03 => bodyLayAnims.GetSpecific(name - ZephlingAnimation.BodyLay01),
-        >= ZephlingAnimation.BodyIdle01 and <= ZephlingAnimation.BodyIdle03 => bodyIdleAnims.GetSpecific(name - ZephlingAnimation.BodyIdle01),
-        >= ZephlingAnimation.DanceMove01 and <= ZephlingAnimation.DanceMove05 => bodyDanceAnims.GetSpecific(name - ZephlingAnimation.DanceMove01),
-        >= ZephlingAnimation.DanceJump01 and <= ZephlingAnimation.DanceJump05 => bodyDanceAnims.GetSpecific(DANCE_JUMPS + (name - ZephlingAnimation.DanceJump01)),
-        >= ZephlingAnimation.DanceStatic01 and <= ZephlingAnimation.DanceStatic05 => bodyDanceAnims.GetSpecific(DANCE_STATICS + (name - ZephlingAnimation.DanceStatic01)),
-        ZephlingAnimation.BodyHeadShake => bodyHeadShakeAnims.GetRandom(),
-        ZephlingAnimation.BodyHeadNod => bodyHeadNodAnims.GetRandom(),
-        ZephlingAnimation.BodyLookAround => bodyLookAroundAnims.GetRandom(),
-        ZephlingAnimation.BodyRun => bodyRunAnims.GetRandom(),
-        ZephlingAnimation.BodySquat => bodySquatAnims.GetRandom(),
-        ZephlingAnimation.BodyRunTreadmill => bodyTreadmillRunAnims.GetRandom(),
-        ZephlingAnimation.BodyWalkDizzy => bodyDizzyAnims.GetRandom(),
         ZephlingAnimation.BodyToyJump => new SpineAni(bodyToyJump, (int)AnimationTrack.Body),
         ZephlingAnimation.BodyEnterPortal => new SpineAni(bodyEnterPortal, (int)AnimationTrack.Body),
-        >= ZephlingAnimation.BodyDressUp01 and <= ZephlingAnimation.BodyDressUp05 => bodyDressUpAnims.GetSpecific(name - ZephlingAnimation.BodyDressUp01),
-        ZephlingAnimation.BodyDressUpClick => bodyDressUpClickAnims.GetRandom(),
-        ZephlingAnimation.FaceTalk01 => faceTalkAnims.GetSpecific(0),
-        ZephlingAnimation.FaceTalk02 => faceTalkAnims.GetSpecific(1),
-        ZephlingAnimation.FaceTalk03 => faceTalkAnims.GetSpecific(3),
-        ZephlingAnimation.FaceSurprise => faceSurpriseAnims.GetRandom(),
-        >= ZephlingAnimation.FaceHappy01 and <= ZephlingAnimation.FaceHappy03 => faceHappyAnims.GetSpecific(name - ZephlingAnimation.FaceHappy01),
-        ZephlingAnimation.FaceSad => faceSadAnims.GetRandom(),
-        ZephlingAnimation.FaceEyesClosed => faceEyesCloseAnims.GetRandom(),
-        ZephlingAnimation.FaceTongueOut => faceTongueOutAnims.GetRandom(),
-        ZephlingAnimation.FacePanting => facePantingAnims.GetRandom(),
-        ZephlingAnimation.FaceEmpty => faceEmptyAnims.GetRandom(),
-        ZephlingAnimation.FaceNeutral => faceNeutralAnims.GetRandom(),
-        ZephlingAnimation.FaceUseBathtub => faceUseBathtubAnims.GetRandom(),
-        ZephlingAnimation.FaceUseBubbleMachine => faceUseBubbleMachineAnims.GetRandom(),
-        ZephlingAnimation.FaceUseSkate => faceUseSkateAnims.GetRandom(),
-        ZephlingAnimation.FaceUseSlideSlingshot => faceUseSlideSlingshotAnims.GetRandom(),
-        ZephlingAnimation.BodyInTheAirWithGuitar => bodyInTheAirGuitarAnims.GetRandom(),
-        ZephlingAnimation.RandomDance => bodyDanceAnims.GetRandom(),
-        ZephlingAnimation.RandomDanceFace => faceDanceAnims.Chain(faceEmptyAnims).Chain(faceHappyAnims).Chain(faceUseSkateAnims).Chain(facePantingAnims).GetRandom(),
-        ZephlingAnimation.HairColorDefault or ZephlingAnimation.HairColorRed => hairColorAnimRed.GetRandom(),
-        ZephlingAnimation.HairColorPink => hairColorAnimPink.GetRandom(),
-        ZephlingAnimation.HairColorBlue => hairColorAnimBlue.GetRandom(),
-        ZephlingAnimation.HairColorGreen => hairColorAnimGreen.GetRandom(),
-        ZephlingAnimation.HairColorOrange => hairColorAnimOrange.GetRandom(),
-        ZephlingAnimation.HairShake => hairShake.GetRandom(),
-        ZephlingAnimation.HairColorRemoveLoop => hairColorRemoveLoop.GetRandom(),
-        ZephlingAnimation.HairColorRemoveComplete => hairColorRemoveComplete.GetRandom(),
         ZephlingAnimation.RandomReactToHairColor => bodyReactToHairColorAnims.GetRandom(),
         ZephlingAnimation.RandomHairShakeFace => faceHairShakeAnims.GetRandom(),
         >= ZephlingAnimation.BodySelectScreen01 and <= ZephlingAnimation.BodySelectScreen03 => bodySelectScreenAnims.GetSpecific(name - ZephlingAnimation.BodySelectScreen01),
@@ -66,6 +19,6 @@ public partial class UnicornAnimations
         ZephlingAnimation.EntranceExitMain => entranceExitMain.GetRandom(),
         ZephlingAnimation.EntranceEnterSecond => entranceEnterSecond.GetRandom(),
         ZephlingAnimation.EntranceExitArcade => entranceExitSecond.GetRandom(),
-        _ => NotFound(name),
+        _ => CreatureAnimationLookup.Find(this, name, index) ?? NotFound(name),
     };
 }

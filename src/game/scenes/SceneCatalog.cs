@@ -17,6 +17,7 @@ public static class SceneCatalog
         foreach (Scenes activity in ActivityScene.ACTIVITIES) registry.Register((int)activity, activity.ToString(), ActivityScene.Build);
         registry.Register(SandboxScene.BUILD_INDEX, SandboxScene.NAME, SandboxScene.Build);
         registry.Register(CreatureViewerScene.BUILD_INDEX, CreatureViewerScene.NAME, CreatureViewerScene.Build);
+        registry.Register(InterfaceViewerScene.BUILD_INDEX, InterfaceViewerScene.NAME, InterfaceViewerScene.Build);
     }
 
     /// <summary>Whether a scene has this name or build index.</summary>

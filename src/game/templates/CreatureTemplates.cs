@@ -43,7 +43,7 @@ public static class CreatureTemplates
             UnicornSpineUI creature = Interface(c, c + " Preview");
             creature.Transform.SetParent(obj.Transform, false);
             creature.GameObject.SetActive(false);
-            return creature.skeleton!;
+            return creature.GetComponent<SkeletonGraphicsCustom>()!;
         });
         preview.animations = animations;
         return preview;

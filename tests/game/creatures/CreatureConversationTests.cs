@@ -230,20 +230,6 @@ public sealed class CreatureConversationTests
     }
 
     [Fact]
-    public void Creatures_that_bump_off_screen_do_not_meet()
-    {
-        (SceneHarness game, BaseAnimalBehaviour left, BaseAnimalBehaviour right) = TwoSideBySide(DialogType.Long);
-        using (game)
-        {
-            left.ignoreCollisionTimer = right.ignoreCollisionTimer = 0f;
-            right.Transform.Position = right.Transform.Position with { X = 30f };
-            left.MeetAnimal(right);
-            Assert.Null(left.dialog);
-            Assert.Equal(AnimalState.Waiting, left.State);
-        }
-    }
-
-    [Fact]
     public void Every_talking_creature_has_emoji_to_show()
     {
         using var game = new SceneHarness().InMainRoom();
