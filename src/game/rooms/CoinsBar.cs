@@ -44,6 +44,10 @@ public sealed class CoinsBar : Singleton<CoinsBar>
         return true;
     }
 
+    public static void AddNotSavedCoins(int amount) => SavedData.SetInt(COINS_NOT_ADDED_KEY, SavedData.GetInt(COINS_NOT_ADDED_KEY, 0) + amount);
+
+    public static void RemoveNotSavedCoins(int amount) => SavedData.SetInt(COINS_NOT_ADDED_KEY, SavedData.GetInt(COINS_NOT_ADDED_KEY, 0) - amount);
+
     /// <summary>Coins still in flight when the game last stopped reach the balance now.</summary>
     protected override void OnCreate()
     {

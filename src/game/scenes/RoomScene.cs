@@ -53,6 +53,7 @@ public static class RoomScene
         world.camMovement = cameraMovement;
         world.paintingsTransform = paintings;
         world.prefabGiftCoins = RoomTemplates.GiftBox();
+        world.itemsDisplay = Catalogue(room);
         world.maxGiftY = RoomLayout.MAX_GIFT_Y;
         world.mixer = AudioSystem.Current.Mixer;
 
@@ -130,6 +131,21 @@ public static class RoomScene
             Parallax(front, camera, RoomLayout.FRONT_RATE);
         }
         return paintings;
+    }
+
+    /// <summary>One hidden spot per toy, in the order the player receives them; each toy loads on its first show.</summary>
+    private static ItemsDisplayMainRoom Catalogue(GameObject room)
+    {
+        ItemsDisplayMainRoom catalogue = new GameObject("ItemsDisplay", room.Transform).AddComponent<ItemsDisplayMainRoom>();
+        var items = new ItemsDisplayBase.Item[ToyCatalogue.TOYS.Length];
+        for (int i = 0; i < items.Length; i++)
+        {
+            var spot = new GameObject(ToyCatalogue.TOYS[i].Name + "Spot", catalogue.Transform);
+            spot.Transform.Position = ToyCatalogue.Spot(ToyCatalogue.TOYS[i]);
+            items[i] = new ItemsDisplayBase.Item { gameObject = spot, itemName = ToyCatalogue.TOYS[i].Name };
+        }
+        catalogue.items = items;
+        return catalogue;
     }
 
     private static void Parallax(GameObject layer, Transform camera, float rate)

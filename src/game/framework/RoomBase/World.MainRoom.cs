@@ -36,6 +36,7 @@ public sealed partial class World
     public void LoadData()
     {
         AnimalController.Instance?.Initialize();
+        itemsDisplay?.Init();
         RestoreGifts();
         uiGames?.SetActive(SavedData.GetInt(GAMES_UNLOCKED_KEY, 0) == 1);
         matchingMachineUnlocked = SavedData.GetInt(MATCHING_MACHINE_UNLOCKED_KEY, 0) == 1;

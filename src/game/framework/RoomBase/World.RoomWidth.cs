@@ -9,14 +9,21 @@ public sealed partial class World
     public const float MIN_ROOM_LEFT = -12f;
     public const float MIN_ROOM_RIGHT = 11f;
 
-    /// <summary>How far the room's contents reach: at least 12 left and 11 right, further for gifts and paintings.</summary>
+    /// <summary>How far the room's contents reach: at least 12 left and 11 right, further for gifts, toys and paintings.</summary>
     public override (float Left, float Right) GetRoomWidth()
     {
         (float babyLo, float babyHi) = AnimalController.GetBabyAnimalsMinMax();
         (float giftLo, float giftHi) = GetGiftsMinMax();
         (float paintLo, float paintHi) = GetPaintingsMinMax();
-        float lo = Math.Min(Math.Min(babyLo, giftLo), Math.Min(paintLo, MIN_ROOM_LEFT));
-        float hi = Math.Max(Math.Max(babyHi, giftHi), Math.Max(paintHi, MIN_ROOM_RIGHT));
+        Vector2 items = itemsDisplay?.GetMinMax() ?? Vector2.Zero;
+        float lo = Math.Min(Math.Min(Math.Min(babyLo, giftLo), Math.Min(paintLo, MIN_ROOM_LEFT)), items.X);
+        float hi = Math.Max(Math.Max(Math.Max(babyHi, giftHi), Math.Max(paintHi, MIN_ROOM_RIGHT)), items.Y);
+        if (arcadeEntrance is not null && EngineObject.Exists(arcadeEntrance))
+        {
+            float door = arcadeEntrance.Transform.Position.X;
+            lo = Math.Min(lo, door - 1f);
+            hi = Math.Max(hi, door + 1f);
+        }
         return (Math.Abs(lo), Math.Abs(hi));
     }
 
@@ -46,8 +53,11 @@ public sealed partial class World
         return (lo, hi);
     }
 
-    /// <summary>Puts the room camera at <paramref name="x"/> at once.</summary>
-    public static void SetCameraX(float x, bool clamp) => CameraMovement.SetPosition(x, clamp);
+    /// <summary>Puts the room camera at <paramref name="x"/> at once, unless an unlock sequence holds it.</summary>
+    public static void SetCameraX(float x, bool clamp)
+    {
+        if (!ArcadeRoomEntrance.unlockSequenceInProgress) CameraMovement.SetPosition(x, clamp);
+    }
 
     /// <summary>The star burst at the point, a little in front of it, with the box-open sound.</summary>
     public void SpawnStarParticles(Vector3 position)
