@@ -95,6 +95,7 @@ public abstract partial class BaseRoomController
     private IEnumerator LoadScene(Action then)
     {
         if (uiManager is not null) yield return uiManager.UnloadAssets();
+        if (Optimizer.instance is Optimizer optimizer) yield return optimizer.UnloadAssets();
         yield return SpriteLibrary.UnloadUnusedAssets();
         then();
     }
