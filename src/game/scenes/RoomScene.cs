@@ -54,6 +54,7 @@ public static class RoomScene
         world.paintingsTransform = paintings;
         world.prefabGiftCoins = RoomTemplates.GiftBox();
         world.itemsDisplay = Catalogue(room);
+        RoomPicker.Build();
         world.maxGiftY = RoomLayout.MAX_GIFT_Y;
         world.mixer = AudioSystem.Current.Mixer;
 
