@@ -36,7 +36,6 @@ public static class RoomPicker
         var root = canvas.RectTransform;
         RectTransform content = RectTransform.Create("Picker", root.Transform).Stretch();
         Image dim = content.GameObject.AddComponent<Image>();
-        dim.Sprite = UiSkin.Fill;
         dim.Color = Palette.Ink.WithAlpha(0.55f);
         Label title = UiBuilder.Text(content, "Title", "Who comes along?", UiSkin.TITLE_SIZE, Engine.Text.TextAlignment.Center);
         title.Color = Color.White;
