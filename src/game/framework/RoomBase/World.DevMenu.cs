@@ -22,8 +22,14 @@ public sealed partial class World
     public const string PICTURE_FILE_FORMAT = "/Picture{0}.png";
     public const int PICTURE_SLOTS = 4;
 
-    /// <summary>The developer pass typed into <see cref="debugPass"/>; empty keeps the developer objects shut.</summary>
-    public static string developerPass { get; set; } = "";
+    private static readonly RunState<DeveloperSettings> developer = new();
+
+    /// <summary>The developer pass typed into <see cref="debugPass"/>, a setting; empty keeps the developer objects shut.</summary>
+    public static string developerPass
+    {
+        get => developer.Value.Pass;
+        set => developer.Value.Pass = value;
+    }
 
     /// <summary>The developer pass field and the objects it opens; scene data.</summary>
     public InputField? debugPass { get; set; }
@@ -108,5 +114,10 @@ public sealed partial class World
     {
         Vector3 position = Transform.Position;
         return gameCamera?.ScreenToWorld(new Vector2(position.X, position.Y)) ?? position;
+    }
+
+    private sealed class DeveloperSettings
+    {
+        public string Pass { get; set; } = "";
     }
 }
