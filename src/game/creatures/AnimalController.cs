@@ -30,6 +30,9 @@ public sealed class AnimalController : Singleton<AnimalController>
     /// <summary>Grown creatures loaded in the room; nothing without a population.</summary>
     public static int TotalAnimalCount => 0;
 
+    /// <summary>Hatched newborns loaded in the room; nothing without a population.</summary>
+    public static int HatchedNewbornsCount => 0;
+
     /// <summary>The room's creatures are loaded first of everything the room restores.</summary>
     public void Initialize() => nextAnimalId = SavedData.GetInt(ANIMAL_ID_KEY, 0);
 

@@ -55,6 +55,17 @@ public class RoomEntrance : Behaviour
 
     public static bool IsEntranceUnlocked(RoomType type) => SavedData.GetInt(UnlockKey(type), 0) == 1;
 
+    /// <summary>
+    /// The room's release handler calls it with the object a dropped creature touched: an unlocked door there begins
+    /// the creature's transition; a locked one ignores it. Answers whether an unlocked door was found.
+    /// </summary>
+    public static bool TryAccept(IRoomTraveller traveller, GameObject? touched)
+    {
+        if (touched?.GetComponent<RoomEntrance>() is not { IsUnlocked: true } door) return false;
+        door.BeginTransition(traveller);
+        return true;
+    }
+
     public void Unlock()
     {
         IsUnlocked = true;
@@ -91,6 +102,9 @@ public class RoomEntrance : Behaviour
     }
 
     protected override void OnCreate() => IsUnlocked = unlockedByDefault || IsEntranceUnlocked(targetRoom);
+
+    // The hover component starts itself accepting; whichever was created first, a locked door must not bump.
+    protected override void OnStart() => SetHover(isUnlocked && animal is null);
 
     protected override void OnActivate() => InputManager.OnInputStateChanged += ChangeClickState;
 

@@ -96,7 +96,6 @@ public static class RoomPicker
         spineRect.Place(new Vector2(0.5f), new Vector2(0f, CREATURE_FOOT), Vector2.Zero);
         SkeletonGraphic spine = SkeletonGraphic.AddTo(spineObject, CreatureRigs.Small);
         spine.PixelsPerUnit = CREATURE_PIXELS_PER_UNIT;
-        spineObject.AddComponent<SkeletonWidget>().Skeleton = spine;
         UnicornSkinControllerUI skin = spineObject.AddComponent<UnicornSkinControllerUI>();
         skin.skeleton = spine;
         spineObject.SetActive(false);

@@ -16,6 +16,7 @@ public static class SceneCatalog
         registry.Register((int)Scenes.Room, "Room", RoomScene.Build);
         foreach (Scenes activity in ActivityScene.ACTIVITIES) registry.Register((int)activity, activity.ToString(), ActivityScene.Build);
         registry.Register(SandboxScene.BUILD_INDEX, SandboxScene.NAME, SandboxScene.Build);
+        registry.Register(CreatureViewerScene.BUILD_INDEX, CreatureViewerScene.NAME, CreatureViewerScene.Build);
     }
 
     /// <summary>Whether a scene has this name or build index.</summary>

@@ -1,6 +1,7 @@
 using System;
 using System.Numerics;
 using Engine.Objects;
+using Engine.Physics;
 using Lumbrix;
 using Xunit;
 using Zephlings.Tests.Harness;
@@ -294,6 +295,54 @@ public sealed class GrownCreatureLifeTests
         animal.EndManualControl();
         Assert.Equal(AnimalState.Walking, animal.State);
         Assert.False(animal.isManualControl);
+    }
+
+    [Theory]
+    [InlineData(AnimalState.Sleeping, "lay_", AnimationTrack.Body)]
+    [InlineData(AnimalState.Sleeping, "face_eyes", AnimationTrack.Face)]
+    [InlineData(AnimalState.MidAir, "in_the_air", AnimationTrack.Body)]
+    [InlineData(AnimalState.Waiting, "idle_", AnimationTrack.Body)]
+    [InlineData(AnimalState.InPod, "idle_", AnimationTrack.Body)]
+    [InlineData(AnimalState.StopForFood, "face_empty", AnimationTrack.Face)]
+    [InlineData(AnimalState.Pooping, "face_surprise", AnimationTrack.Face)]
+    public void Each_state_plays_its_own_animations(AnimalState state, string prefix, AnimationTrack track)
+    {
+        using var game = new SceneHarness().InMainRoom();
+        BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.TallFluffy, 0f, -1f);
+        animal.SetState(AnimalState.None);
+        animal.SetState(state);
+        Assert.StartsWith(prefix, animal.Playing(track));
+    }
+
+    [Fact]
+    public void Mid_air_floats_and_leaving_a_pod_makes_the_body_solid_again()
+    {
+        using var game = new SceneHarness().InMainRoom();
+        BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f);
+        animal.SetState(AnimalState.MidAir);
+        Assert.False(animal.rb!.UseGravity);
+        animal.SetState(AnimalState.InPod);
+        animal.sphereCollider!.IsTrigger = true;
+        animal.SetState(AnimalState.Walking);
+        Assert.False(animal.sphereCollider.IsTrigger);
+    }
+
+    [Fact]
+    public void A_physics_take_over_waits_for_the_body_to_settle_then_turns_it_upright_and_walks()
+    {
+        using var game = new SceneHarness().InMainRoom();
+        BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f);
+        animal.IsKinematic = false;
+        animal.EnableRotation();
+        Assert.Same(GrownCreatureTuning.Ragdoll, animal.sphereCollider!.Material);
+        animal.Transform.EulerAngles = new System.Numerics.Vector3(0f, 0f, 40f);
+        animal.delayFrame = true;
+        animal.SetState(AnimalState.PhysicsTakeOver);
+        game.StepUntil(() => animal.State == AnimalState.Walking, 120, "the creature gets upright");
+        Assert.False(animal.delayFrame);
+        Assert.Equal(System.Numerics.Quaternion.Identity, animal.Transform.Rotation);
+        Assert.Equal(RigidbodyConstraints.FreezeRotation, animal.rb!.Constraints);
+        Assert.Same(GrownCreatureTuning.Body, animal.sphereCollider.Material);
     }
 
     private sealed class TestToy : ToyBase

@@ -27,8 +27,7 @@ public sealed partial class World
     /// <summary>A grown creature on one of the machine's two pods goes into that pod.</summary>
     public static bool TryInteractWithMatchingMachine(BaseAnimalBehaviour animal, GameObject hit)
     {
-        if (Instance?.machine is not { ActiveInHierarchy: true } machineObject) return false;
-        if (machineObject.GetComponent<Machine>() is not Machine machine) return false;
+        if (Instance?.machine is not Machine machine || !EngineObject.Exists(machine) || !machine.GameObject.ActiveInHierarchy) return false;
         if (!hit.CompareTag(MACHINE_POD_TAG) || animal.AnimalData.lifeType != AnimalLifeTypes.Adult) return false;
         return hit.Name switch
         {

@@ -9,8 +9,6 @@ public sealed partial class World
 {
     public const string TOY_GIFT_INDEX_KEY = "ToyGiftIndex";
     public const string GIFT_POS_NAME = "GiftPos";
-    public const string GOT_TOY_CATEGORY = "Got Toy";
-    public const string GOT_TOY_LABEL = "Average session";
     public const int DEFAULT_COIN_GIFT = 10;
     public const float GIFT_X = -7f;
     public const float COIN_GIFT_Z = -4f;
@@ -36,8 +34,6 @@ public sealed partial class World
     /// <summary>The room's toy catalogue; scene data.</summary>
     public ItemsDisplayMainRoom? itemsDisplay { get; set; }
 
-    /// <summary>The matching machine standing in the room, none before its gift is opened.</summary>
-    public GameObject? machine { get; private set; }
 
     /// <summary>
     /// The creature code calls it when a creature grows up in the main room: the first time it hands out the toy
@@ -114,7 +110,7 @@ public sealed partial class World
     public void PlaceMatchingMachine(Vector3 at)
     {
         if (prefabMatchingMachine is null) return;
-        machine = GameObject.Instantiate(prefabMatchingMachine, at, gameParent);
+        machine = GameObject.Instantiate(prefabMatchingMachine, at, gameParent).GetComponent<Machine>();
         SavedDataHelper.SetPosition(Giftbox.MATCHING_MACHINE_KEY, at);
     }
 

@@ -10,14 +10,6 @@ public sealed partial class World
 {
     public const float BALL_ATTRACTION_DISTANCE = 4f;
 
-    /// <summary>The object's x lies within the main camera's view; only the horizontal extent counts.</summary>
-    public static bool ObjectIsInCameraView(GameObject obj)
-    {
-        if (Camera.Main is not Camera camera) return false;
-        float half = camera.OrthographicSize * camera.Aspect, x = obj.Transform.Position.X, c = camera.Transform.Position.X;
-        return x >= c - half && x <= c + half;
-    }
-
     /// <summary>The object of a 2D collider overlapping the object's screen position, in a box of its local scale.</summary>
     public static GameObject? GetOverlapBoxObj(GameObject obj)
     {

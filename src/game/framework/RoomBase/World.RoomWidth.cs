@@ -53,7 +53,7 @@ public sealed partial class World
         return (lo, hi);
     }
 
-    /// <summary>Puts the room camera at <paramref name="x"/> at once, unless an unlock sequence holds it.</summary>
+    /// <summary>Puts the room camera at <paramref name="x"/> at once.</summary>
     public static void SetCameraX(float x, bool clamp)
     {
         if (!ArcadeRoomEntrance.unlockSequenceInProgress) CameraMovement.SetPosition(x, clamp);

@@ -38,8 +38,8 @@ public sealed class WorldDropTests
 
         Assert.Equal(expected, animal.State);
         Assert.True(animal.touchableCollider!.Enabled, "the creature's own touch area is on again");
-        if (destination == Destination.SecondPod) Assert.Same(animal, room.Machine!.AnimalIn(Pod.Second));
-        if (destination == Destination.FirstPod) Assert.Same(animal, room.Machine!.AnimalIn(Pod.First));
+        if (destination == Destination.SecondPod) Assert.Same(animal, room.Machine!.pods[(int)Pod.Second]!.animal);
+        if (destination == Destination.FirstPod) Assert.Same(animal, room.Machine!.pods[(int)Pod.First]!.animal);
         ToyBase? toy = target.GetComponent<Collideable>()?.toy ?? target.GetComponentInParent<ToyBase>();
         if (toy is not null) Assert.Same(animal, toy.animal);
     }
@@ -65,7 +65,7 @@ public sealed class WorldDropTests
         AnimalState state = animal.State;
         switch (winner)
         {
-            case Destination.FirstPod: Assert.Same(animal, room.Machine!.AnimalIn(Pod.First)); break;
+            case Destination.FirstPod: Assert.Same(animal, room.Machine!.pods[(int)Pod.First]!.animal); break;
             case Destination.Portal: Assert.Equal(AnimalState.JumpingIntoPortal, state); break;
             case Destination.DanceFloor: Assert.Equal(AnimalState.InPod, state); break;
             case Destination.Door: Assert.DoesNotContain(state, new[] { AnimalState.InToy, AnimalState.InBed, AnimalState.InPod }); break;
@@ -177,10 +177,10 @@ public sealed class WorldDropTests
             switch (destination)
             {
                 case Destination.FirstPod or Destination.SecondPod:
-                    World.prefabMatchingMachine = new Template("Machine", () => With<Machine>("Machine"));
+                    World.prefabMatchingMachine = new Template("Machine", MachineWithPods);
                     World.PlaceMatchingMachine(Vector3.Zero);
-                    Machine = World.machine!.GetComponent<Machine>();
-                    GameObject pod = shared ?? Collider(destination == Destination.FirstPod ? "pod1_snap" : "pod2_snap", World.machine.Transform);
+                    Machine = World.machine!;
+                    GameObject pod = shared ?? Collider(destination == Destination.FirstPod ? "pod1_snap" : "pod2_snap", Machine.Transform);
                     pod.Tag = World.MACHINE_POD_TAG;
                     return pod;
                 case Destination.Portal:
@@ -209,12 +209,12 @@ public sealed class WorldDropTests
                     GameObject marked = shared ?? Collider("ToyCollider", null);
                     Collideable marker = marked.AddComponent<Collideable>();
                     if (destination == Destination.Toy) marker.toy = new GameObject("Toy").AddComponent<TestToy>();
-                    else marker.bed = new GameObject("Bed").AddComponent<BedBehaviour>();
+                    else marker.bed = Bed(new GameObject("Bed"));
                     return marked;
                 default:
                     var owner = new GameObject(destination == Destination.ToyAbove ? "Toy" : "Bed");
                     if (destination == Destination.ToyAbove) owner.AddComponent<TestToy>();
-                    else owner.AddComponent<BedBehaviour>();
+                    else Bed(owner);
                     GameObject part = shared ?? Collider("Part", owner.Transform);
                     if (shared is not null) shared.Transform.SetParent(owner.Transform, true);
                     return part;
@@ -234,6 +234,21 @@ public sealed class WorldDropTests
         {
             Vector2 screen = Camera.Main!.WorldToScreen(SPOT);
             World.OnAnimalRelease(animal, new LumboTouch(screen, Camera.Main));
+        }
+
+        private static GameObject MachineWithPods()
+        {
+            var obj = new GameObject("Machine");
+            Machine machine = obj.AddComponent<Machine>();
+            for (int i = 0; i < machine.pods.Length; i++) machine.pods[i] = new GameObject("Pod" + i, obj.Transform).AddComponent<MachinePod>();
+            return obj;
+        }
+
+        private static BedBehaviour Bed(GameObject obj)
+        {
+            BedBehaviour bed = obj.AddComponent<BedBehaviour>();
+            bed.timers = new float[1];
+            return bed;
         }
 
         private static GameObject With<T>(string name) where T : Component, new()

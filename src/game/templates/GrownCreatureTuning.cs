@@ -10,8 +10,13 @@ public static class GrownCreatureTuning
     public const float TOUCH_RADIUS = 1f;
     public const float TOUCH_HEIGHT = 1.1f;
 
-    /// <summary>Walking pushes this hard (times 1 to 2); the drag on the floor turns it into 1 to 2 units a second.</summary>
-    public const float MOVE_FORCE = 5f;
+    /// <summary>
+    /// Walking pushes this hard (times 1 to 2), and the drag on the floor turns it into a speed of force / drag units a
+    /// second. Longer legs take longer strides, so each category walks at the pace its walk cycle shows.
+    /// </summary>
+    public const float SMALL_MOVE_FORCE = 6.5f;
+    public const float TALL_MOVE_FORCE = 8f;
+    public const float FLYING_MOVE_FORCE = 7f;
     public const float MOVE_DRAG = 5f;
     public const float JUMP_HEIGHT = 1.2f;
     public const float STUCK_TIMEOUT = 1f;
@@ -31,9 +36,16 @@ public static class GrownCreatureTuning
 
     public static readonly PhysicsMaterial Ragdoll = new() { Name = "CreatureRagdoll", Friction = 0.4f, Bounciness = 0.3f };
 
-    public static void Apply(BaseAnimalBehaviour b)
+    public static float MoveForce(UnicornCategory category) => category switch
     {
-        b.moveForce = MOVE_FORCE;
+        UnicornCategory.Tall => TALL_MOVE_FORCE,
+        UnicornCategory.Flying => FLYING_MOVE_FORCE,
+        _ => SMALL_MOVE_FORCE,
+    };
+
+    public static void Apply(BaseAnimalBehaviour b, UnicornCategory category)
+    {
+        b.moveForce = MoveForce(category);
         b.moveDrag = MOVE_DRAG;
         b.jumpHeight = JUMP_HEIGHT;
         b.walkStuckTimeout = STUCK_TIMEOUT;

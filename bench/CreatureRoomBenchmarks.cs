@@ -1,0 +1,50 @@
+using System;
+using System.Globalization;
+using BenchmarkDotNet.Attributes;
+using Engine.Loop;
+
+namespace Zephlings.Bench;
+
+/// <summary>
+/// A frame of the main room with grown creatures living in it, headless: their state machines, physics bodies,
+/// skeletons, shadows and bubbles, and the draw list (goal: under 1 ms a frame for 15 creatures). The room is
+/// reached the player's way, through the title, so the creatures' saved data is there.
+/// </summary>
+[MemoryDiagnoser]
+public class CreatureRoomBenchmarks
+{
+    public const float FRAME = 1f / 60f;
+    public const int LOAD_FRAMES = 600;
+    public const int SETTLE_FRAMES = 300;
+
+    private BenchHost bench = null!;
+
+    [Params(0, 15)]
+    public int Creatures { get; set; }
+
+    private EngineHost Host => bench.Host;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        bench = new BenchHost(seed: 7);
+        GameBoot.OpenFirstScene(Host);
+        StepUntil(() => World.Instance is { inGame: true } && World.introScene);
+        GameBoot.OpenFirstScene(Host, ((int)Scenes.Room).ToString(CultureInfo.InvariantCulture));
+        StepUntil(() => World.Instance is { inGame: true } && !World.introScene);
+        for (int i = 0; i < Creatures; i++) DevCreatures.AddOne();
+        for (int i = 0; i < SETTLE_FRAMES; i++) Host.Step(FRAME);
+    }
+
+    [Benchmark]
+    public void Step() => Host.Step(FRAME);
+
+    [GlobalCleanup]
+    public void Cleanup() => bench.Dispose();
+
+    private void StepUntil(Func<bool> condition)
+    {
+        for (int i = 0; i < LOAD_FRAMES && !condition(); i++) Host.Step(FRAME);
+        if (!condition()) throw new InvalidOperationException("The main room did not open.");
+    }
+}
