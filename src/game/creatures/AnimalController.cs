@@ -41,6 +41,11 @@ public sealed class AnimalController : Singleton<AnimalController>
     {
     }
 
+    /// <summary>Every egg in the room hatches now.</summary>
+    public static void EndEggTimers()
+    {
+    }
+
     /// <summary>Moves grown creatures inside the walls.</summary>
     public static void AdjustAnimalPosBasedOnRoomBoundaries(Vector3 leftWall, Vector3 rightWall)
     {

@@ -13,6 +13,25 @@ public sealed class DanceFloor : Behaviour
 
     public bool idle { get; private set; }
 
+    /// <summary>The floor's dancer spots in order, each a collider object tagged "MachinePod"; scene data.</summary>
+    public GameObject?[] pods { get; set; } = Array.Empty<GameObject?>();
+
+    private readonly System.Collections.Generic.Dictionary<GameObject, BaseAnimalBehaviour> dancers = new();
+
+    /// <summary>Only a spot of this floor takes the creature: the first free one in order.</summary>
+    public bool TryPutAnimalInPod(BaseAnimalBehaviour animal, GameObject hit)
+    {
+        if (!hit.CompareTag(World.MACHINE_POD_TAG) || Array.IndexOf(pods, hit) < 0) return false;
+        foreach (GameObject? pod in pods)
+        {
+            if (pod is null || (dancers.TryGetValue(pod, out BaseAnimalBehaviour? dancer) && EngineObject.Exists(dancer))) continue;
+            dancers[pod] = animal;
+            animal.SetState(AnimalState.InPod);
+            return true;
+        }
+        return false;
+    }
+
     public void PlayIdle() => idle = true;
 
     protected override void Tick()

@@ -36,11 +36,10 @@ public abstract class UnicornSkinControllerBase : Behaviour
     public void SetSkinWithClothes(UnicornTypes type)
     {
         currentType = type;
+        addedClothes.Clear();
         var hair = (HairColor)PlayerDataManager.GetCurrentHairColor(type);
         if (DressedSkeleton is not SkeletonComponent s) return;
-        Skin outfit = BaseSkin(s, type, RUNTIME_SKIN);
-        if (s.SkeletonData.FindSkin(Zephlings.CreatureRig.EYES_SKIN) is Skin eyes) outfit.AddSkin(eyes);
-        Apply(s, outfit);
+        Apply(s, WithEyes(s, BaseSkin(s, type, RUNTIME_SKIN)));
         PlayHairColor(hair);
         PlayClothesAnimations();
     }
@@ -49,10 +48,19 @@ public abstract class UnicornSkinControllerBase : Behaviour
     public void SetSkinWithPupils(UnicornTypes type)
     {
         currentType = type;
+        addedClothes.Clear();
         if (DressedSkeleton is not SkeletonComponent s) return;
-        Apply(s, BaseSkin(s, type, RUNTIME_SKIN));
-        AddDefaultPupils.Combine(s);
+        Apply(s, WithEyes(s, BaseSkin(s, type, RUNTIME_SKIN)));
     }
+
+    /// <summary>Clothes added to the current skin since it was last set; they join the picture once clothes are drawn.</summary>
+    public System.Collections.Generic.List<DressUpItem> addedClothes { get; } = new();
+
+    /// <summary>
+    /// Adds the item to the current skin. <paramref name="overrideSave"/> asks for it to be kept as the kind's outfit;
+    /// outfits are not stored yet, so every addition lasts until the skin is set again.
+    /// </summary>
+    public void AddClothesToCurrentSkin(DressUpItem item, bool overrideSave) => addedClothes.Add(item);
 
     /// <summary>Shows <paramref name="color"/> on the hair; the default colour shows the kind's own.</summary>
     protected abstract void PlayHairColor(HairColor color);
@@ -65,6 +73,13 @@ public abstract class UnicornSkinControllerBase : Behaviour
         var skin = new Skin(name);
         if (s.SkeletonData.FindSkin(AnimalData.GetUnicornSkinNameByType(type, true)) is Skin kind) skin.AddSkin(kind);
         else Engine.Platform.Log.Error("Skeleton '{0}' has no skin for {1}.", s.SkeletonData.Name, type);
+        return skin;
+    }
+
+    // The rig's drawn eyes are the default pupils; clothes may later replace them.
+    private static Skin WithEyes(SkeletonComponent s, Skin skin)
+    {
+        if (s.SkeletonData.FindSkin(Zephlings.CreatureRig.EYES_SKIN) is Skin eyes) skin.AddSkin(eyes);
         return skin;
     }
 

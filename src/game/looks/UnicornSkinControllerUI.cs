@@ -13,7 +13,10 @@ public sealed class UnicornSkinControllerUI : UnicornSkinControllerBase
         set => animations = value;
     }
 
-    protected override SkeletonComponent? DressedSkeleton => Animations?.skeleton;
+    /// <summary>A bare interface skeleton without an animator (the picker's buttons); found on the object when not given.</summary>
+    public SkeletonGraphic? skeleton { get; set; }
+
+    protected override SkeletonComponent? DressedSkeleton => Animations?.skeleton ?? (skeleton ??= GetComponent<SkeletonGraphic>());
 
     protected override void PlayHairColor(HairColor color)
     {

@@ -8,6 +8,13 @@ namespace Zephlings;
 /// <summary>The main room's catalogue: its toys and the reward objects that stand among them, such as the dance floor.</summary>
 public sealed class ItemsDisplayMainRoom : ItemsDisplayBase
 {
+    /// <summary>The reward machines standing among the toys; scene data.</summary>
+    public PortalController? portalController { get; set; }
+
+    public DressUpGiftController? dressUpController { get; set; }
+
+    public HairColoringGiftController? hairColoringController { get; set; }
+
     /// <summary>The dance floor's template; scene data.</summary>
     public Template? danceFloor { get; set; }
 

@@ -61,6 +61,7 @@ public static class RoomScene
         world.prefabWorldCoin = RoomTemplates.WorldCoin();
         world.prefabMatchingMachine = RoomTemplates.MatchingMachine();
         world.itemsDisplay = Catalogue(room);
+        RoomPicker.Build();
         world.maxGiftY = RoomLayout.MAX_GIFT_Y;
         world.mixer = AudioSystem.Current.Mixer;
 

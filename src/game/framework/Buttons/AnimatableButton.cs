@@ -22,7 +22,7 @@ public class AnimatableButton : Behaviour
     /// <summary>Taps, presses and releases are handled only while true; scene data.</summary>
     public bool isInteractive { get; set; }
 
-    public Vector3 initScale { get; private set; } = Vector3.One;
+    public Vector3 initScale { get; protected set; } = Vector3.One;
     public float scaleDownMultiplier { get; set; } = DEFAULT_SCALE_DOWN;
     public bool listenToInputManager { get; set; } = true;
     public int scaleTweenId { get; private set; }

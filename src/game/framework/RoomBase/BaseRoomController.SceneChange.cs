@@ -96,6 +96,7 @@ public abstract partial class BaseRoomController
     {
         if (uiManager is not null) yield return uiManager.UnloadAssets();
         yield return EnvironmentEffectController.UnloadAssets();
+        if (Optimizer.instance is Optimizer optimizer) yield return optimizer.UnloadAssets();
         yield return SpriteLibrary.UnloadUnusedAssets();
         then();
     }

@@ -60,10 +60,11 @@ public abstract partial class BaseRoomController
     /// <summary>(x, depth) for a wandering creature; (0, 0) without a room.</summary>
     public static Vector2 NewDestinationForAnimal() => instance?.GetDestinationForAnimal() ?? Vector2.Zero;
 
-    /// <summary>While a boombox plays, a floor point near it for <paramref name="animal"/>; otherwise a wander target.</summary>
+    /// <summary>While a boombox plays, a floor point near it for <paramref name="animal"/>; otherwise the room's target for it.</summary>
     public static Vector2 NewDestinationForAnimal(BaseAnimalBehaviour animal)
     {
-        if (instance is null || !Boombox.ActiveBoomboxInWorld) return NewDestinationForAnimal();
+        if (instance is null) return Vector2.Zero;
+        if (!Boombox.ActiveBoomboxInWorld) return instance.GetDestinationForAnimal(animal);
         Vector3 near = Boombox.GetActiveBoomboxPos(animal.Transform.Position);
         return new Vector2(near.X, near.Z);
     }

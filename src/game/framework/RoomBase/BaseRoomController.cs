@@ -214,6 +214,9 @@ public abstract partial class BaseRoomController : PrivateSingleton<BaseRoomCont
         Engine.Platform.RandomSource.Range(2f - roomWidthLeft, roomWidthRight - 2f),
         Engine.Platform.RandomSource.Range(-2f, 1.5f));
 
+    /// <summary>The room's target for <paramref name="animal"/>; rooms with things that attract creatures override it.</summary>
+    public virtual Vector2 GetDestinationForAnimal(BaseAnimalBehaviour animal) => GetDestinationForAnimal();
+
     protected void PlaceWalls()
     {
         if (leftWall is not null) leftWall.LocalPosition = new Vector3(1f - roomWidthLeft, WALL_HEIGHT, WALL_DEPTH);

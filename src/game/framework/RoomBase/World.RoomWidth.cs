@@ -18,6 +18,12 @@ public sealed partial class World
         Vector2 items = itemsDisplay?.GetMinMax() ?? Vector2.Zero;
         float lo = Math.Min(Math.Min(Math.Min(babyLo, giftLo), Math.Min(paintLo, MIN_ROOM_LEFT)), items.X);
         float hi = Math.Max(Math.Max(Math.Max(babyHi, giftHi), Math.Max(paintHi, MIN_ROOM_RIGHT)), items.Y);
+        if (arcadeEntrance is not null && EngineObject.Exists(arcadeEntrance))
+        {
+            float door = arcadeEntrance.Transform.Position.X;
+            lo = Math.Min(lo, door - 1f);
+            hi = Math.Max(hi, door + 1f);
+        }
         return (Math.Abs(lo), Math.Abs(hi));
     }
 
@@ -48,7 +54,10 @@ public sealed partial class World
     }
 
     /// <summary>Puts the room camera at <paramref name="x"/> at once.</summary>
-    public static void SetCameraX(float x, bool clamp) => CameraMovement.SetPosition(x, clamp);
+    public static void SetCameraX(float x, bool clamp)
+    {
+        if (!ArcadeRoomEntrance.unlockSequenceInProgress) CameraMovement.SetPosition(x, clamp);
+    }
 
     /// <summary>The star burst at the point, a little in front of it, with the box-open sound.</summary>
     public void SpawnStarParticles(Vector3 position)

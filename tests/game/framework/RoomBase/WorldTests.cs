@@ -248,6 +248,32 @@ public sealed class WorldTests
         Assert.DoesNotContain("Add 20 coins", game.DrawList.Texts());
     }
 
+    [Fact]
+    public void The_developer_menu_grows_every_kind_but_none_unlocks_the_toys_and_hands_out_a_boombox()
+    {
+        using var game = new SceneHarness();
+        game.AtTitle().Into(Scenes.Room);
+        var console = new GameObject("Console");
+        new GameObject("DebugConsole").AddComponent<Lumbrix.Utils.Debug.Console.DebugConsole>().console = console;
+        game.StepFrames(2);
+        Assert.Contains("SKIP TIMERS", game.DrawList.Texts());
+
+        int kinds = Enum.GetValues<UnicornTypes>().Length;
+        for (int i = 0; i < kinds; i++) TapDevButton(game, 1);
+        Assert.False(PlayerDataManager.AnimalExists(UnicornTypes.None, out _), "None names no creature");
+        Assert.All(Enum.GetValues<UnicornTypes>().Where(t => t != UnicornTypes.None),
+            t => Assert.True(PlayerDataManager.AnimalExists(t, out AnimalLifeTypes stage) && stage == AnimalLifeTypes.Adult, t + " grew up"));
+
+        float right = World.Instance!.roomWidthRight;
+        TapDevButton(game, 6);
+        Assert.All(World.Instance.itemsDisplay!.items, item => Assert.True(item.gameObject!.ActiveSelf));
+        Assert.True(World.Instance.roomWidthRight > right, "the room widened for the toys");
+
+        TapDevButton(game, 7);
+        BoomboxType won = Assert.Single(PlayerDataManager.Boomboxes);
+        Assert.NotEqual(BoomboxType.None, won);
+    }
+
     private static void TapDevButton(SceneHarness game, int k)
     {
         RectF button = World.DevButtonRect(k);

@@ -1,0 +1,23 @@
+namespace Zephlings;
+
+public sealed partial class World
+{
+    /// <summary>The room's door to the arcade room; scene data.</summary>
+    public ArcadeRoomEntrance? arcadeEntrance { get; set; }
+
+    public void TryUnlockPortal(BaseAnimalBehaviour animal) => itemsDisplay?.portalController?.TryUnlockPortal(animal);
+
+    public void TryUnlockDressUp()
+    {
+        if (!PlayerDataManager.DressUpSpawned) itemsDisplay?.dressUpController?.TryUnlockDressUp();
+    }
+
+    public void TryUnlockHairColoring(BaseAnimalBehaviour animal)
+    {
+        if (!PlayerDataManager.HairColoringSpawned) itemsDisplay?.hairColoringController?.TryUnlockHairColoring(animal);
+    }
+
+    public void TryUnlockArcadeEntrance(BaseAnimalBehaviour animal) => arcadeEntrance?.TryUnlockEntrance(animal);
+
+    public bool IsArcadeRoomUnlocked() => arcadeEntrance is not null && arcadeEntrance.IsUnlocked;
+}

@@ -1,0 +1,48 @@
+using System.Collections.Generic;
+using System.Numerics;
+using Engine.Objects;
+
+namespace Zephlings;
+
+/// <summary>
+/// The creatures of the title: three friends on the hills either side of the Play button, each in its own loop,
+///.
+/// </summary>
+public static class TitleCreatures
+{
+    public readonly record struct Guest(UnicornTypes Type, Vector3 Position, float Scale, bool FacingLeft, ZephlingAnimation Body, ZephlingAnimation Face);
+
+    public static readonly Guest[] GUESTS =
+    {
+        new(UnicornTypes.SmallBlue, new Vector3(-5.6f, -3.7f, 2f), 1.05f, false, ZephlingAnimation.DanceMove01, ZephlingAnimation.FaceHappy01),
+        new(UnicornTypes.TallPurple, new Vector3(5.8f, -3.9f, 2f), 1f, true, ZephlingAnimation.BodyIdle01, ZephlingAnimation.FaceHappy02),
+        new(UnicornTypes.PegasieButterfly, new Vector3(-2.9f, -4.15f, 1f), 0.8f, false, ZephlingAnimation.BodyLookAround, ZephlingAnimation.FaceHappy03),
+    };
+
+    public static void Build()
+    {
+        foreach (Guest guest in GUESTS) Friend(guest);
+    }
+
+    private static void Friend(Guest guest)
+    {
+        UnicornCategory category = AnimalData.GetUnicornCategoryFromUnicornType(guest.Type);
+        UnicornAnimations animator = CreatureTemplates.Adult(category, "IntroUnicorn " + guest.Type);
+        GameObject obj = animator.GameObject;
+        obj.Transform.Position = guest.Position;
+        obj.Transform.LocalScale = new Vector3(guest.FacingLeft ? guest.Scale : -guest.Scale, guest.Scale, 1f);
+        UnicornSkinController skin = obj.AddComponent<UnicornSkinController>();
+        skin.Animations = animator;
+        IntroUnicorn intro = obj.AddComponent<IntroUnicorn>();
+        intro.unicornType = guest.Type;
+        intro.skinController = skin;
+        intro.unicornAnimations = animator;
+        var loops = new List<ZephlingAnimationUI>
+        {
+            new(guest.Body, AnimationTrack.Body),
+            new(guest.Face, AnimationTrack.Face),
+        };
+        if (category == UnicornCategory.Flying) loops.Add(new(ZephlingAnimation.WingIdle, AnimationTrack.Wings));
+        intro.animList = loops;
+    }
+}
