@@ -133,6 +133,8 @@ public sealed class GiftBoxTests
         Assert.Equal(1, SavedData.GetInt(Giftbox.MATCHING_MACHINE_KEY, 0));
         Assert.NotNull(Room.machine);
         Assert.Equal(Room.matchingMachinePosition.X, Room.machine!.Transform.Position.X);
+        game.StepSeconds(Saveable.SAVE_INTERVAL + 0.1f);
+        Assert.Equal("-7.00", SavedData.GetString(Giftbox.MATCHING_MACHINE_KEY + "x", ""));
         Assert.True(PlayerDataManager.DanceFloorSpawned);
         Assert.True(Room.itemsDisplay!.DanceFloor!.idle);
         Assert.Equal(Room.itemsDisplay.DanceFloorPos, Room.itemsDisplay.DanceFloor.Transform.Position);

@@ -113,7 +113,7 @@ public sealed partial class World
     {
         if (prefabMatchingMachine is null) return;
         machine = GameObject.Instantiate(prefabMatchingMachine, at, gameParent);
-        SavedDataHelper.SetPosition(Giftbox.MATCHING_MACHINE_KEY, at);
+        machine.AddComponent<Saveable>().key = Giftbox.MATCHING_MACHINE_KEY;
     }
 
     // Records written by other scenes become boxes here, at the next locked toy and never above the highest gift height.
