@@ -17,6 +17,9 @@ public struct Particle
     /// <summary>Radians about z.</summary>
     public float Rotation;
 
+    /// <summary>Radians about y: facing away draws the particle mirrored.</summary>
+    public float RotationY;
+
     public float Lifetime;
     public float RemainingLifetime;
 }

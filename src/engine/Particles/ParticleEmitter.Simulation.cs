@@ -1,5 +1,6 @@
 using System;
 using System.Numerics;
+using Engine.Objects;
 using Engine.Platform;
 
 namespace Engine.Particles;
@@ -100,6 +101,7 @@ public sealed partial class ParticleEmitter
                 continue;
             }
             p.Velocity += gravity;
+            if (Damping > 0f) p.Velocity *= MathF.Max(0f, 1f - Damping * dt);
             p.Position += p.Velocity * dt;
             particles[i] = p;
         }
@@ -110,6 +112,7 @@ public sealed partial class ParticleEmitter
         float spread = Math.Clamp(SpreadAngle, 0f, 180f) * MathF.PI / 180f;
         float angle = RandomSource.Range(-spread, spread);
         Vector3 direction = new(MathF.Sin(angle), MathF.Cos(angle), 0f);
+        if (ShapeRotation != Vector3.Zero) direction = Vector3.Transform(direction, EulerMath.FromEuler(ShapeRotation));
         float around = RandomSource.Range(0f, MathF.Tau);
         Vector3 offset = SpawnRadius > 0f ? new Vector3(MathF.Cos(around), MathF.Sin(around), 0f) * RandomSource.Range(0f, SpawnRadius) : Vector3.Zero;
         if (!LocalSpace)
@@ -124,6 +127,7 @@ public sealed partial class ParticleEmitter
             Color = StartColor.Sample(RandomSource.Value),
             Size = StartSize,
             Rotation = StartRotation,
+            RotationY = StartRotationY,
             Lifetime = StartLifetime,
             RemainingLifetime = StartLifetime,
         };

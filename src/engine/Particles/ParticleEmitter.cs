@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using Engine.Animation;
 using Engine.Objects;
 using Engine.Rendering;
 
@@ -37,6 +38,18 @@ public sealed partial class ParticleEmitter : Renderer
 
     /// <summary>Radians about z given to new particles.</summary>
     public float StartRotation { get; set; }
+
+    /// <summary>Radians about y given to new particles: facing away (cosine below 0) draws them mirrored.</summary>
+    public float StartRotationY { get; set; }
+
+    /// <summary>Degrees (Euler x, y, z) the emission cone is turned by, on top of the object's rotation.</summary>
+    public Vector3 ShapeRotation { get; set; }
+
+    /// <summary>Multiplies each particle's size by the curve at its age (0 at birth, 1 at death); none keeps it.</summary>
+    public Curve? SizeOverLifetime { get; set; }
+
+    /// <summary>Fraction of their speed particles lose per second, so a burst spreads and then drifts.</summary>
+    public float Damping { get; set; }
 
     public ParticleColor StartColor { get; set; } = Color.White;
 
@@ -136,12 +149,14 @@ public sealed partial class ParticleEmitter : Renderer
         {
             Vector3 world = LocalSpace ? Transform.TransformPoint(p.Position) : p.Position;
             Vector2 centre = camera.WorldToScreen(world);
-            float half = p.Size * ppu / 2f;
+            float age = p.Lifetime > 0f ? 1f - p.RemainingLifetime / p.Lifetime : 0f;
+            float half = p.Size * (SizeOverLifetime?.Evaluate(age) ?? 1f) * ppu / 2f;
             float cos = MathF.Cos(p.Rotation) * half, sin = MathF.Sin(p.Rotation) * half;
             Vector2 right = new(cos, sin), up = new(-sin, cos);
             Color color = FadeOut && p.Lifetime > 0f ? p.Color * new Color(1f, 1f, 1f, p.RemainingLifetime / p.Lifetime) : p.Color;
+            float u0 = MathF.Cos(p.RotationY) < 0f ? 1f : 0f, u1 = 1f - u0;
             builder.AddQuad(Texture, centre - right - up, centre + right - up, centre + right + up, centre - right + up,
-                new Vector2(0, 1), new Vector2(1, 1), new Vector2(1, 0), new Vector2(0, 0), color.ToColor32());
+                new Vector2(u0, 1), new Vector2(u1, 1), new Vector2(u1, 0), new Vector2(u0, 0), color.ToColor32());
         }
     }
 }

@@ -184,7 +184,8 @@ public abstract partial class BaseAnimalBehaviour
                 break;
             case AnimalState.GetBackUp:
                 timer += dt;
-                if (rb is null || rb.Velocity.Length() < STILL_SPEED || timer >= GET_BACK_UP_FALLBACK) SetState(AnimalState.Walking);
+                // Only a body standing on the ground counts as still: one let go in mid-air reads no speed until its first fall step.
+                if (rb is null || (isGrounded && rb.Velocity.Length() < STILL_SPEED) || timer >= GET_BACK_UP_FALLBACK) SetState(AnimalState.Walking);
                 break;
             case AnimalState.InToy:
                 InToyUpdate();

@@ -254,6 +254,7 @@ public abstract partial class BaseAnimalBehaviour : Behaviour, IDanceable
             skinController.SetSkinWithClothes(type);
         }
         anim.TryPlayCustomAnimation(type);
+        anim.InitParticles(type);
         PlayAnimation(Animations.Idle, true, Direction.Neutral, false, false);
         PlayAnimation(Animations.Neutral, true, Direction.Neutral, false, false);
     }
@@ -322,8 +323,6 @@ public abstract partial class BaseAnimalBehaviour : Behaviour, IDanceable
 
     public virtual void PlayDraggingAnimations() => PlayAnimation(Animations.InTheAir, true, Direction.Neutral, false, false);
 
-    public virtual void PlayEatingAnimations() { }
-
     protected override void OnCreate()
     {
         rb ??= GetComponent<Rigidbody>();
@@ -373,13 +372,10 @@ public abstract partial class BaseAnimalBehaviour : Behaviour, IDanceable
     protected override void PhysicsTick() => StepPhysics();
 
     /// <summary>Replaces the creature's current sound with <paramref name="sound"/>, placed at its x.</summary>
-    protected void ReplaceSound(Sounds sound, float volume)
-    {
-        SoundController.StopSound(animalAudio);
-        animalAudio = SoundController.PlaySound(sound, volume, true, Transform.Position.X);
-    }
+    protected void ReplaceSound(Sounds sound, float volume) => PlaySound(sound, volume, true, Transform.Position.X);
 
-    protected void StopSound()
+    /// <summary>Stops the creature's own sound when it plays.</summary>
+    public void StopSound()
     {
         SoundController.StopSound(animalAudio);
         animalAudio = null;

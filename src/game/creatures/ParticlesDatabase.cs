@@ -14,12 +14,15 @@ public sealed class ParticlesDatabase : Singleton<ParticlesDatabase>
     /// <summary>The first entry of <paramref name="type"/> plays there; no entry or no database, nothing.</summary>
     public static void PlayParticlesAt(ParticlesType type, Vector3 position, Transform? parent, bool destroyAfter)
     {
-        if (Instance is not ParticlesDatabase db) return;
+        if (GetParticles(type) is Template template) ParticlesPlayer.PlayParticlesAt(template, position, parent, destroyAfter);
+    }
+
+    /// <summary>The emitter template of the first entry of <paramref name="type"/>, or none.</summary>
+    public static Template? GetParticles(ParticlesType type)
+    {
+        if (Instance is not ParticlesDatabase db) return null;
         foreach (ParticleType entry in db.particles)
-        {
-            if (entry.type != type) continue;
-            ParticlesPlayer.PlayParticlesAt(entry.ps, position, parent, destroyAfter);
-            return;
-        }
+            if (entry.type == type) return entry.ps;
+        return null;
     }
 }

@@ -18,6 +18,7 @@ public partial class UnicornAnimations
         (SpineAni animation, float speed) = Choose(anim, loop, dir, isInToy);
         TrackEntry? entry = sequence ? AddToPlaySequence(animation, loop, 0f) : PlayAnimation(animation, loop, dir);
         if (entry is not null) entry.TimeScale = speed;
+        particlesController?.PlayParticles(anim, loop, dir, animation.index);
         return entry;
     }
 

@@ -81,6 +81,9 @@ public partial class UnicornAnimations : UnicornAnimationBase<ZephlingAnimation>
     public WeightedAnimations bodySingKaraoke { get; set; } = Body();
 
     public List<CustomUnicornAnimation> customAnims { get; } = new();
+
+    /// <summary>The creature's animation-bound emitters; may be absent.</summary>
+    public UnicornParticlesController? particlesController { get; set; }
     public List<UnicornClothesAnimation> clothesAnims { get; } = new();
 
     public SpineTrack? TrackEmotion { get; private set; }
@@ -102,12 +105,28 @@ public partial class UnicornAnimations : UnicornAnimationBase<ZephlingAnimation>
     }
 
     /// <summary>Sets the animation of <paramref name="name"/> on the track directly: no turning, no track state.</summary>
-    public TrackEntry? PlayAnimation(ZephlingAnimation name, bool loop, int trackIndex) =>
-        SetAnimation(GetAnimation(name, -1).Name, loop, trackIndex);
+    public TrackEntry? PlayAnimation(ZephlingAnimation name, bool loop, int trackIndex)
+    {
+        particlesController?.PlayParticles(name, loop, Direction.Neutral, trackIndex);
+        return SetAnimation(GetAnimation(name, -1).Name, loop, trackIndex);
+    }
+
+    /// <summary>Turns to <paramref name="dir"/> and plays <paramref name="name"/> through its track, with its body particles.</summary>
+    public override TrackEntry? PlayAnimation(ZephlingAnimation name, bool loop, Direction dir)
+    {
+        particlesController?.PlayParticles(name, loop, dir, (int)AnimationTrack.Body);
+        return base.PlayAnimation(name, loop, dir);
+    }
 
     /// <summary>Plays the animation of <paramref name="name"/> once and calls back after it, as the base's single pending callback.</summary>
-    public void PlayAnimation(ZephlingAnimation name, int trackIndex, Action callback) =>
+    public void PlayAnimation(ZephlingAnimation name, int trackIndex, Action callback)
+    {
+        particlesController?.PlayParticles(name, false, Direction.Neutral, trackIndex);
         PlayAnimationCallback(GetAnimation(name, -1).Name, callback, trackIndex);
+    }
+
+    /// <summary>Makes the animation-bound emitters of the creature's kind, when it carries a particle controller.</summary>
+    public void InitParticles(UnicornTypes type) => particlesController?.Init(type);
 
     public TrackEntry? PlayAnimationFromString(string name, bool loop, int trackIndex) => SetAnimation(name, loop, trackIndex);
 

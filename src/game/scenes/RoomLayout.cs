@@ -21,6 +21,11 @@ public static class RoomLayout
     public const float FLOOR_LENGTH = 60f;
     public const float FLOOR_THICKNESS = 2f;
 
+    /// <summary>The walls' solid sides, centred on the floor's depth range and taller than any throw.</summary>
+    public const float BOUNDS_THICKNESS = 1f;
+    public const float BOUNDS_HEIGHT = 40f;
+    public const float BOUNDS_DEPTH_CENTRE = -2f;
+
     /// <summary>Smooth: creatures walk by force alone and do not stick to the slope.</summary>
     public static readonly PhysicsMaterial FloorMaterial = new() { Name = "Floor", Friction = 0f };
 

@@ -43,6 +43,8 @@ public static class RoomScene
         world.backgroundLoader = backgrounds;
         world.leftWall = SceneBasics.SpriteObject("LeftWall", PlayroomArt.Wall(), Vector3.Zero, WALL_ORDER).Transform;
         world.rightWall = SceneBasics.SpriteObject("RightWall", PlayroomArt.Wall(), Vector3.Zero, WALL_ORDER).Transform;
+        Bounds(world.leftWall);
+        Bounds(world.rightWall);
         world.spawnRestrictions.AddRange(RoomLayout.SPAWN_RESTRICTIONS);
         world.animationCurves = RoomLayout.Curves();
         world.animalColliderRadius = RoomLayout.ANIMAL_COLLIDER_RADIUS;
@@ -61,6 +63,7 @@ public static class RoomScene
         world.mixer = AudioSystem.Current.Mixer;
 
         new GameObject(nameof(DevCreatures)).AddComponent<DevCreatures>();
+        Particles();
 
         RoomPopups.Build();
         input.canvas = canvas;
@@ -164,13 +167,32 @@ public static class RoomScene
     /// <summary>The sloped floor creatures stand on: its top runs through height 0 at depth 0, rising into the room.</summary>
     private static void Floor()
     {
-        var floor = new GameObject("Floor") { Layer = RoomLayers.GROUND };
+        var floor = new GameObject("Floor") { Layer = RoomLayers.GROUND, Tag = BaseAnimalBehaviour.BOTTOM_TAG };
         float slope = MathF.Atan(1f / RoomRestrictions.MAIN_ROOM_SLOPE);
         Quaternion tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -slope);
         floor.Transform.Rotation = tilt;
         floor.Transform.Position = Vector3.Transform(new Vector3(0f, -RoomLayout.FLOOR_THICKNESS / 2f, 0f), tilt);
         BoxCollider box = floor.AddComponent<BoxCollider>();
         box.Size = new Vector3(RoomLayout.FLOOR_WIDTH, RoomLayout.FLOOR_THICKNESS, RoomLayout.FLOOR_LENGTH);
+        box.Material = RoomLayout.FloorMaterial;
+    }
+
+    /// <summary>The room's table of particle effects by kind.</summary>
+    private static void Particles()
+    {
+        ParticlesDatabase db = new GameObject(nameof(ParticlesDatabase)).AddComponent<ParticlesDatabase>();
+        db.particles.Add(new ParticleType(ParticlesType.StarsExplode, ParticleTemplates.StarsExplode()));
+        db.particles.Add(new ParticleType(ParticlesType.PickupStars, ParticleTemplates.PickupStars()));
+        db.particles.Add(new ParticleType(ParticlesType.Poof, ParticleTemplates.Poof()));
+    }
+
+    /// <summary>The solid side of a wall: it runs the whole depth of the floor, and walking creatures turn at it.</summary>
+    private static void Bounds(Transform wall)
+    {
+        var side = new GameObject("Bounds", wall) { Tag = BaseAnimalBehaviour.BOUNDS_TAG };
+        side.Transform.LocalPosition = new Vector3(0f, 0f, RoomLayout.BOUNDS_DEPTH_CENTRE - BaseRoomController.WALL_DEPTH);
+        BoxCollider box = side.AddComponent<BoxCollider>();
+        box.Size = new Vector3(RoomLayout.BOUNDS_THICKNESS, RoomLayout.BOUNDS_HEIGHT, RoomLayout.FLOOR_LENGTH);
         box.Material = RoomLayout.FloorMaterial;
     }
 

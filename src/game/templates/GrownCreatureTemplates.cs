@@ -18,13 +18,14 @@ public static class GrownCreatureTemplates
     /// <summary>A new grown creature of <paramref name="category"/>; its owner then calls <c>Init</c> and <c>InitStart</c>.</summary>
     public static BaseAnimalBehaviour Build(UnicornCategory category)
     {
-        var root = new GameObject(category + "Unicorn") { Layer = RoomLayers.ANIMALS };
+        var root = new GameObject(category + "Unicorn") { Layer = RoomLayers.ANIMALS, Tag = BaseAnimalBehaviour.ANIMAL_TAG };
         UnicornAnimations animator = CreatureTemplates.Adult(category, "Skeleton");
         GameObject visual = animator.GameObject;
         visual.Transform.SetParent(root.Transform, false);
         visual.AddComponent<ScaleByZ>();
         UnicornSkinController skin = visual.AddComponent<UnicornSkinController>();
         skin.Animations = animator;
+        animator.particlesController = CreatureParticleLists.Attach(visual);
 
         Rigidbody body = root.AddComponent<Rigidbody>();
         body.IsKinematic = true;

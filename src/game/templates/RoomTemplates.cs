@@ -78,5 +78,9 @@ public static class RoomTemplates
     });
 
     public static Template MatchingMachine() => new("MatchingMachine", () =>
-        SceneBasics.SpriteObject("MatchingMachine", GiftArt.MatchingMachine(), Vector3.Zero));
+    {
+        GameObject machine = SceneBasics.SpriteObject("MatchingMachine", GiftArt.MatchingMachine(), Vector3.Zero);
+        machine.AddComponent<Machine>();
+        return machine;
+    });
 }

@@ -48,6 +48,9 @@ public abstract partial class BaseRoomController
         instance.isDraggingObject = false;
     }
 
+    /// <summary>The room's <see cref="OnAnimalRelease"/>; nothing without a room.</summary>
+    public static void TryInteractWithReleasedAnimal(BaseAnimalBehaviour animal, LumboTouch touch) => instance?.OnAnimalRelease(animal, touch);
+
     public static bool IsDraggingObject() =>
         instance is not null && EngineObject.Exists(instance.draggingObject) && instance.isDraggingObject;
 

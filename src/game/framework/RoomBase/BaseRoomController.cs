@@ -110,6 +110,9 @@ public abstract partial class BaseRoomController : PrivateSingleton<BaseRoomCont
     /// <summary>Applies the mode with ads.</summary>
     public abstract void LockWithAds();
 
+    /// <summary>A dragged creature was let go over the room; a room may hand it to what lies under the finger.</summary>
+    public virtual void OnAnimalRelease(BaseAnimalBehaviour animal, LumboTouch touch) { }
+
     /// <summary>Eggs re-derive their timers, then <see cref="OnFinalizeNoTimers"/> is raised.</summary>
     public virtual void FinalizeUnlockNoTimers()
     {

@@ -34,8 +34,6 @@ public sealed partial class World
     /// <summary>The room's toy catalogue; scene data.</summary>
     public ItemsDisplayMainRoom? itemsDisplay { get; set; }
 
-    /// <summary>The matching machine standing in the room, none before its gift is opened.</summary>
-    public GameObject? machine { get; private set; }
 
     /// <summary>
     /// The creature code calls it when a creature grows up in the main room: the first time it hands out the toy
@@ -112,8 +110,9 @@ public sealed partial class World
     public void PlaceMatchingMachine(Vector3 at)
     {
         if (prefabMatchingMachine is null) return;
-        machine = GameObject.Instantiate(prefabMatchingMachine, at, gameParent);
-        machine.AddComponent<Saveable>().key = Giftbox.MATCHING_MACHINE_KEY;
+        GameObject placed = GameObject.Instantiate(prefabMatchingMachine, at, gameParent);
+        placed.AddComponent<Saveable>().key = Giftbox.MATCHING_MACHINE_KEY;
+        machine = placed.GetComponent<Machine>();
     }
 
     // Records written by other scenes become boxes here, at the next locked toy and never above the highest gift height.
