@@ -5,6 +5,7 @@ using System.IO;
 using System.Linq;
 using System.Threading.Tasks;
 using Xunit;
+using Zephlings.Tests.Harness;
 
 namespace Zephlings.Tests.Game.Rooms;
 
@@ -17,24 +18,9 @@ public sealed class CoinKillTests
 {
     private const int KILLS = 200;
     private const int LANES = 5;
-    private static readonly TimeSpan LINE_TIMEOUT = TimeSpan.FromSeconds(60);
 
     [Fact]
-    public async Task A_kill_at_any_instant_neither_loses_nor_doubles_a_coin()
-    {
-        string root = Path.Combine(Path.GetTempPath(), "zephlings-coin-kill-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            Task[] lanes = Enumerable.Range(0, LANES)
-                .Select(lane => Task.Run(() => RunLane(Path.Combine(root, "lane" + lane), new Random(4242 + lane), KILLS / LANES)))
-                .ToArray();
-            await Task.WhenAll(lanes);
-        }
-        finally
-        {
-            if (Directory.Exists(root)) Directory.Delete(root, recursive: true);
-        }
-    }
+    public Task A_kill_at_any_instant_neither_loses_nor_doubles_a_coin() => ChildProcess.RunLanes("zephlings-coin-kill", LANES, KILLS, 4242, RunLane);
 
     private static void RunLane(string folder, Random random, int kills)
     {
@@ -42,8 +28,8 @@ public sealed class CoinKillTests
         var possible = new HashSet<int> { 0 };
         for (int round = 0; round <= kills; round++)
         {
-            using Process child = StartChild(folder);
-            int loaded = Number(ReadLine(child), "loaded");
+            using Process child = ChildProcess.Start(CoinLoopChild.ARGUMENT, folder);
+            int loaded = Number(ChildProcess.ReadLine(child), "loaded");
             Assert.True(possible.Contains(loaded),
                 $"{folder}, start {round}: loaded {loaded} coins, but the last run held only [{string.Join(", ", possible)}] since its last save");
             possible = new HashSet<int> { loaded };
@@ -53,11 +39,9 @@ public sealed class CoinKillTests
                 break;
             }
             int linesBeforeKill = random.Next(0, 40);
-            for (int i = 0; i < linesBeforeKill; i++) Heard(possible, ReadLine(child));
-            SpinFor(random.NextDouble() * 3.0);
-            child.Kill();
-            child.WaitForExit();
-            foreach (string line in child.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries))
+            for (int i = 0; i < linesBeforeKill; i++) Heard(possible, ChildProcess.ReadLine(child));
+            ChildProcess.SpinFor(random.NextDouble() * 3.0);
+            foreach (string line in ChildProcess.KillAndReadRest(child))
                 Heard(possible, line);
         }
     }
@@ -76,30 +60,5 @@ public sealed class CoinKillTests
         string[] parts = line.Trim().Split(' ');
         Assert.Equal(word, parts[0]);
         return int.Parse(parts[1]);
-    }
-
-    private static Process StartChild(string folder)
-    {
-        var start = new ProcessStartInfo(System.Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-        };
-        foreach (string argument in new[] { "exec", typeof(CoinLoopChild).Assembly.Location, CoinLoopChild.ARGUMENT, folder })
-            start.ArgumentList.Add(argument);
-        return Process.Start(start) ?? throw new InvalidOperationException("The child process did not start.");
-    }
-
-    private static string ReadLine(Process child)
-    {
-        Task<string?> line = child.StandardOutput.ReadLineAsync();
-        Assert.True(line.Wait(LINE_TIMEOUT), "the child answered");
-        return line.GetAwaiter().GetResult() ?? throw new InvalidOperationException("The child ended early.");
-    }
-
-    private static void SpinFor(double milliseconds)
-    {
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed.TotalMilliseconds < milliseconds) { }
     }
 }

@@ -110,8 +110,9 @@ public sealed partial class World
     public void PlaceMatchingMachine(Vector3 at)
     {
         if (prefabMatchingMachine is null) return;
-        machine = GameObject.Instantiate(prefabMatchingMachine, at, gameParent).GetComponent<Machine>();
-        SavedDataHelper.SetPosition(Giftbox.MATCHING_MACHINE_KEY, at);
+        GameObject placed = GameObject.Instantiate(prefabMatchingMachine, at, gameParent);
+        placed.AddComponent<Saveable>().key = Giftbox.MATCHING_MACHINE_KEY;
+        machine = placed.GetComponent<Machine>();
     }
 
     // Records written by other scenes become boxes here, at the next locked toy and never above the highest gift height.

@@ -1,0 +1,65 @@
+using System;
+using System.Diagnostics;
+using System.IO;
+using System.Linq;
+using System.Threading.Tasks;
+using Xunit;
+
+namespace Zephlings.Tests.Harness;
+
+/// <summary>The test assembly started again as a child process that plays one part (see Program), read line by line and killed.</summary>
+public static class ChildProcess
+{
+    public static readonly TimeSpan LINE_TIMEOUT = TimeSpan.FromSeconds(60);
+
+    /// <summary>
+    /// Runs <paramref name="lane"/> in parallel lanes, each in its own folder under a fresh temporary root with its own
+    /// seeded random and its share of the kills; the root goes afterwards.
+    /// </summary>
+    public static async Task RunLanes(string name, int lanes, int kills, int seed, Action<string, Random, int> lane)
+    {
+        string root = Path.Combine(Path.GetTempPath(), name + "-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            await Task.WhenAll(Enumerable.Range(0, lanes)
+                .Select(i => Task.Run(() => lane(Path.Combine(root, "lane" + i), new Random(seed + i), kills / lanes))));
+        }
+        finally
+        {
+            if (Directory.Exists(root)) Directory.Delete(root, recursive: true);
+        }
+    }
+
+    public static Process Start(string argument, string folder)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        foreach (string part in new[] { "exec", typeof(ChildProcess).Assembly.Location, argument, folder }) start.ArgumentList.Add(part);
+        return Process.Start(start) ?? throw new InvalidOperationException("The child process did not start.");
+    }
+
+    public static string ReadLine(Process child)
+    {
+        Task<string?> line = child.StandardOutput.ReadLineAsync();
+        Assert.True(line.Wait(LINE_TIMEOUT), "the child answered");
+        return line.GetAwaiter().GetResult() ?? throw new InvalidOperationException("The child ended early.");
+    }
+
+    /// <summary>Lets the child run on for a random fraction of its work, so the kill lands anywhere in its steps.</summary>
+    public static void SpinFor(double milliseconds)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed.TotalMilliseconds < milliseconds) { }
+    }
+
+    /// <summary>Kills the child and hands out what it said before it died.</summary>
+    public static string[] KillAndReadRest(Process child)
+    {
+        child.Kill();
+        child.WaitForExit();
+        return child.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+    }
+}
