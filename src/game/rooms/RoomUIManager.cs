@@ -31,6 +31,9 @@ public sealed class RoomUIManager : Behaviour
 
     public ItemBoombox? uiBoombox { get; set; }
 
+    /// <summary>The newborns' milk bottle button; scene data.</summary>
+    public ItemMilkBottle? uiMilkBottle { get; set; }
+
     public bool IsHidden => hidden;
 
     public event Action? OnShopButtonClick;
@@ -61,6 +64,18 @@ public sealed class RoomUIManager : Behaviour
         if (controls is not null) controls.SetActive(true);
         FadeTo(1f, showTime, true);
     }
+
+    /// <summary>The food box is there exactly while a grown creature is in the room.</summary>
+    public void ActivateFoodBox()
+    {
+        bool wanted = AnimalController.TotalAnimalCount > 0;
+        if (uiFoodBox is not null && uiFoodBox.GameObject.ActiveSelf != wanted) uiFoodBox.GameObject.SetActive(wanted);
+    }
+
+    /// <summary>With a population and no hatched newborn the milk bottle hides; otherwise it shows after its delay.</summary>
+    public void ActivateMilkBottle() => uiMilkBottle?.SetAvailable(AnimalController.Instance is null || AnimalController.HatchedNewbornsCount > 0);
+
+    protected override void Tick() => uiMilkBottle?.TickShowDelay(Time.DeltaTime);
 
     public void ToggleUI()
     {

@@ -33,7 +33,9 @@ public static class RoomScene
         var room = new GameObject("Playroom");
         BackgroundLoader backgrounds = Backgrounds(room);
         Transform?[] paintings = Decorate(room, camera.Transform);
-        new GameObject(nameof(AnimalController)).AddComponent<AnimalController>().animalsSpawnParent = new GameObject("Animals").Transform;
+        AnimalController population = new GameObject(nameof(AnimalController)).AddComponent<AnimalController>();
+        population.animalsSpawnParent = new GameObject("Animals").Transform;
+        RoomPopulationLayout.Apply(population);
         Floor();
 
         Canvas canvas = Canvas.Create("Canvas");
@@ -54,6 +56,7 @@ public static class RoomScene
         world.paintingsTransform = paintings;
         world.prefabGiftCoins = RoomTemplates.GiftBox();
         world.maxGiftY = RoomLayout.MAX_GIFT_Y;
+        world.prefabStarExplode = NewbornTemplates.StarBurst;
         world.mixer = AudioSystem.Current.Mixer;
 
         new GameObject(nameof(DevCreatures)).AddComponent<DevCreatures>();

@@ -96,7 +96,9 @@ public sealed partial class World : BaseRoomController
     {
         if (inGame) SaveTimeEverySecond();
         else if (introScene) PulsePlayButton();
-        if (!introScene) TryUnlockMatchingMachine();
+        if (introScene) return;
+        TryUnlockMatchingMachine();
+        uiManager?.ActivateFoodBox();
     }
 
     protected override void OnAppQuit()

@@ -75,7 +75,7 @@ public sealed class SceneChangeTests
     public void BackFromTheColouringBookShowsTheNewPaintingWithAStarBurst()
     {
         using var game = new SceneHarness();
-        game.AtTitle();
+        game.AtTitle().WithoutTutorialEgg();
         TempDataManager.LastRoom = Scenes.Drawing;
         TempDataManager.NewPainting = 2;
         game.Open(nameof(Scenes.Room));

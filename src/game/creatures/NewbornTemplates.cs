@@ -1,0 +1,127 @@
+using System;
+using System.Numerics;
+using Engine.Animation;
+using Engine.Objects;
+using Engine.Particles;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.Text;
+
+namespace Zephlings;
+
+/// <summary>
+/// The egg-and-newborn templates by category: a root with the behaviour and its touch area; the skeleton, the hatch
+/// countdown, the thought bubble and the hatching burst as children. Values come from <see cref="NewbornTuning"/>.
+/// </summary>
+public static class NewbornTemplates
+{
+    /// <summary>The shell chips that fly off an egg when it appears or is tapped.</summary>
+    public static readonly Template EggCrack = new("EggCrack", BuildEggCrack);
+
+    /// <summary>The star burst where a newborn grows up.</summary>
+    public static readonly Template StarBurst = new("StarBurst", () => Stars(new GameObject("StarBurst"), true).GameObject);
+
+    public static Template<BaseBabyBehaviour> Of(UnicornCategory category) => new(category + "Egg", () => Build(category));
+
+    public static BaseBabyBehaviour Build(UnicornCategory category)
+    {
+        var root = new GameObject(category + "Egg") { Layer = RoomLayers.ANIMALS };
+        NewbornUnicornAnimations animator = CreatureTemplates.Newborn(category, "Skeleton");
+        animator.Transform.SetParent(root.Transform, false);
+        animator.GameObject.AddComponent<ScaleByZ>();
+        CircleCollider2D area = root.AddComponent<CircleCollider2D>();
+        area.Radius = NewbornTuning.TOUCH_RADIUS;
+        area.Offset = new Vector2(0f, NewbornTuning.TOUCH_HEIGHT);
+
+        UnicornBabyBehaviour baby = root.AddComponent<UnicornBabyBehaviour>();
+        baby.animator = animator;
+        baby.tapToHatchCount = NewbornTuning.TAP_TO_HATCH_COUNT;
+        baby.feedToGrowCount = NewbornTuning.FEED_TO_GROW_COUNT;
+        baby.minSleepTime = NewbornTuning.MIN_SLEEP_TIME;
+        baby.maxSleepTime = NewbornTuning.MAX_SLEEP_TIME;
+        baby.prefabFXEgg = EggCrack;
+        baby.eggEffectHeight = NewbornTuning.TOUCH_HEIGHT;
+        baby.FXStarExplosion = Stars(new GameObject("FXStarExplosion", root.Transform), false);
+        baby.FXStarExplosion.Transform.LocalPosition = new Vector3(0f, NewbornTuning.TOUCH_HEIGHT, -0.1f);
+        baby.timer = Countdown(root.Transform);
+        MindBubble bubble = MindBubbleTemplate.Build(root.Transform,
+            new Vector3(NewbornTuning.BUBBLE_X, NewbornTuning.BUBBLE_HEIGHT, NewbornTuning.BUBBLE_DEPTH), NewbornTuning.BUBBLE_SCALE);
+        bubble.icons = NewbornIcons();
+        bubble.animalBaby = baby;
+        baby.mindBubble = bubble;
+        return baby;
+    }
+
+    /// <summary>A newborn thinks of the milk bottle the room offers it, not of grown-up food.</summary>
+    private static Sprite?[] NewbornIcons()
+    {
+        Sprite?[] icons = (Sprite?[])ThoughtBubbleArt.Icons().Clone();
+        icons[(int)MindBubbleState.BabyEat] = FeedingArt.MilkBottle();
+        return icons;
+    }
+
+    /// <summary>The countdown sits in a holder, since a timer moves itself up to its parent's parent.</summary>
+    private static Timer Countdown(Transform root)
+    {
+        var holder = new GameObject("TimerHolder", root);
+        var obj = new GameObject("Countdown", holder.Transform);
+        obj.Transform.LocalPosition = new Vector3(0f, NewbornTuning.TIMER_HEIGHT, -0.1f);
+        var box = new GameObject("Box", obj.Transform);
+        box.AddComponent<SpriteRenderer>().Sprite = EffectsArt.TimerBox();
+        var bar = new GameObject("Bar", obj.Transform);
+        bar.Transform.LocalPosition = new Vector3(0f, -0.18f, 0f);
+        bar.AddComponent<SpriteRenderer>().Sprite = EffectsArt.TimerBarTrack();
+        var fill = new GameObject("Fill", bar.Transform);
+        fill.Transform.LocalPosition = new Vector3(-0.71f, 0f, 0f);
+        fill.AddComponent<SpriteRenderer>().Sprite = EffectsArt.TimerBarFill();
+        var text = new GameObject("Text", obj.Transform);
+        text.Transform.LocalPosition = new Vector3(0f, 0.14f, 0f);
+        TextRenderer label = text.AddComponent<TextRenderer>();
+        label.Size = 0.42f;
+        label.Color = Palette.Ink;
+        Timer timer = obj.AddComponent<Timer>();
+        timer.timerText = label;
+        timer.box = box;
+        timer.progressBar = fill.Transform;
+        timer.Hide();
+        return timer;
+    }
+
+    private static ParticleEmitter Stars(GameObject obj, bool destroyAfter)
+    {
+        ParticleEmitter burst = obj.AddComponent<ParticleEmitter>();
+        burst.Loop = false;
+        burst.PlayOnAwake = destroyAfter;
+        burst.Duration = 1.2f;
+        burst.EmissionRate = 0f;
+        burst.Bursts.Add(new ParticleBurst(0f, 28));
+        burst.SpreadAngle = 180f;
+        burst.StartSpeed = 3.2f;
+        burst.SpeedSpread = 0.8f;
+        burst.StartLifetime = 1f;
+        burst.StartSize = 0.35f;
+        burst.GravityModifier = 0.3f;
+        burst.StartColor = new Gradient().AddColor(0f, Palette.Sunny).AddColor(0.5f, Palette.Bubblegum).AddColor(1f, Palette.Sky);
+        if (destroyAfter) burst.StopAction = ParticleStopAction.Destroy;
+        return burst;
+    }
+
+    private static GameObject BuildEggCrack()
+    {
+        var obj = new GameObject("EggCrack");
+        ParticleEmitter chips = obj.AddComponent<ParticleEmitter>();
+        chips.Loop = false;
+        chips.Duration = 0.8f;
+        chips.EmissionRate = 0f;
+        chips.Bursts.Add(new ParticleBurst(0f, 12));
+        chips.SpreadAngle = 70f;
+        chips.StartSpeed = 2.6f;
+        chips.SpeedSpread = 0.6f;
+        chips.StartLifetime = 0.6f;
+        chips.StartSize = 0.22f;
+        chips.GravityModifier = 0.8f;
+        chips.StartColor = new Gradient().AddColor(0f, Palette.Cream).AddColor(1f, Palette.Butter);
+        chips.StopAction = ParticleStopAction.Destroy;
+        return obj;
+    }
+}
