@@ -73,7 +73,7 @@ public sealed class ItemMilkBottle : Behaviour
     protected override void Tick()
     {
         if (!isDragging) return;
-        if (!InputManager.GetTouch(out Vector3 screen))
+        if (!InputManager.GetTouch(out Vector3 screen) || InputManager.IsTouchEnd())
         {
             if (hovered is not null) Feed(hovered);
             EndDragging();
