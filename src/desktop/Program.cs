@@ -63,7 +63,8 @@ public static class Program
         DevCreatures.Requested = options.Creatures;
         using var renderer = new RaylibRenderer();
         var window = new WindowState(host);
-        GameBoot.OpenFirstScene(host, options.Scene);
+        if (options.Scene is null) GameBoot.OpenFirstScene(host, null);
+        else GameBoot.OpenSceneWithSavedGame(host, options.Scene);
 
         int frame = 0;
         while (!Raylib.WindowShouldClose() && !host.QuitRequested)

@@ -18,9 +18,9 @@ public static class CreatureEggArt
             var colour = CreatureLooks.HairColour(look, i).WithAlpha(0.85f);
             bottom.Detail(new Vector2(-0.28f + 0.28f * i, 0.32f + 0.12f * (i % 2)), 0.09f, 0.08f, colour, 12);
         }
-        top.Detail(new Vector2(-0.12f, CRACK + 0.3f), 0.08f, 0.07f, CreatureLooks.HairColour(look, 1).WithAlpha(0.85f), 12)
-            .Detail(new Vector2(0.16f, CRACK + 0.16f), 0.06f, 0.05f, CreatureLooks.HairColour(look, 0).WithAlpha(0.85f), 10)
-            .Detail(new Vector2(-0.26f, CRACK + 0.36f), 0.07f, 0.1f, Engine.Rendering.Color.White.WithAlpha(0.55f), 10, 25f);
+        top.Detail(new Vector2(-0.12f, 0.3f), 0.08f, 0.07f, CreatureLooks.HairColour(look, 1).WithAlpha(0.85f), 12)
+            .Detail(new Vector2(0.16f, 0.16f), 0.06f, 0.05f, CreatureLooks.HairColour(look, 0).WithAlpha(0.85f), 10)
+            .Detail(new Vector2(-0.26f, 0.36f), 0.07f, 0.1f, Engine.Rendering.Color.White.WithAlpha(0.55f), 10, 25f);
         skin.SetAttachment(rig.Slot(CreatureRig.EGG_BOTTOM), CreatureRig.EGG_BOTTOM, bottom.Build(CreatureRig.EGG_BOTTOM));
         skin.SetAttachment(rig.Slot(CreatureRig.EGG_TOP), CreatureRig.EGG_TOP, top.Build(CreatureRig.EGG_TOP));
     }

@@ -33,6 +33,8 @@ public static class NewbornTemplates
         area.Radius = NewbornTuning.TOUCH_RADIUS;
         area.Offset = new Vector2(0f, NewbornTuning.TOUCH_HEIGHT);
 
+        // The countdown moves itself up to the root when it wakes, which needs the root at full size: it is built first, so it wakes before the behaviour shrinks the root for its pop-in.
+        Timer countdown = Countdown(root.Transform);
         UnicornBabyBehaviour baby = root.AddComponent<UnicornBabyBehaviour>();
         baby.animator = animator;
         baby.tapToHatchCount = NewbornTuning.TAP_TO_HATCH_COUNT;
@@ -43,7 +45,7 @@ public static class NewbornTemplates
         baby.eggEffectHeight = NewbornTuning.TOUCH_HEIGHT;
         baby.FXStarExplosion = Stars(new GameObject("FXStarExplosion", root.Transform), false);
         baby.FXStarExplosion.Transform.LocalPosition = new Vector3(0f, NewbornTuning.TOUCH_HEIGHT, -0.1f);
-        baby.timer = Countdown(root.Transform);
+        baby.timer = countdown;
         MindBubble bubble = MindBubbleTemplate.Build(root.Transform,
             new Vector3(NewbornTuning.BUBBLE_X, NewbornTuning.BUBBLE_HEIGHT, NewbornTuning.BUBBLE_DEPTH), NewbornTuning.BUBBLE_SCALE);
         bubble.icons = NewbornIcons();
