@@ -67,8 +67,14 @@ public abstract partial class BaseBabyBehaviour
     private bool TryReadEggDates(out DateTime start, out DateTime end)
     {
         end = default;
-        if (!SavedDataHelper.TryGetUnfixedDateTimeByKey(AnimalKeys.EggStart(Id), out start)) return false;
-        return SavedDataHelper.TryGetUnfixedDateTimeByKey(AnimalKeys.EggEnd(Id), out end);
+        return TryReadDate(AnimalKeys.EggStart(Id), out start) && TryReadDate(AnimalKeys.EggEnd(Id), out end);
+    }
+
+    private static bool TryReadDate(string key, out DateTime date)
+    {
+        date = default;
+        string text = SavedData.GetString(key, "");
+        return text.Length > 0 && SavedDataHelper.TryReadExactDate(text, out date);
     }
 
     private void LoadNewborn()

@@ -61,6 +61,7 @@ public static class RoomScene
 
         new GameObject(nameof(DevCreatures)).AddComponent<DevCreatures>();
 
+        RoomPopups.Build();
         input.canvas = canvas;
         input.gameCamera = camera;
         input.gameType = GameType.MainMap;

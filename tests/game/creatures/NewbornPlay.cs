@@ -24,10 +24,13 @@ public static class NewbornPlay
         return game.PlayIntoRoom();
     }
 
-    public static BaseBabyBehaviour TutorialEgg(this SceneHarness game)
+    public static BaseBabyBehaviour TutorialEgg(this SceneHarness game) => game.Baby(UnicornTypes.SmallBlue);
+
+    /// <summary>The egg or newborn of <paramref name="type"/> in the room, past one more frame.</summary>
+    public static BaseBabyBehaviour Baby(this SceneHarness game, UnicornTypes type)
     {
         game.StepFrames(1);
-        return AnimalController.Instance!.spawnedBabies[UnicornTypes.SmallBlue];
+        return AnimalController.Instance!.spawnedBabies[type];
     }
 
     /// <summary>The middle of the egg's or newborn's touch area on screen.</summary>

@@ -40,7 +40,14 @@ public sealed class PopupRig
             return window;
         };
 
-    public static PopupRig Create(params Func<Transform, PopupController>[] windows) =>
+    /// <summary>The rig takes the place of the scene's own popups, whose manager would otherwise keep the slot.</summary>
+    public static PopupRig Create(params Func<Transform, PopupController>[] windows)
+    {
+        if (PopupsManager.Instance is PopupsManager own) GameObject.DestroyImmediate(own.GameObject);
+        return Build(windows);
+    }
+
+    private static PopupRig Build(Func<Transform, PopupController>[] windows) =>
         GameObject.Construct(() =>
         {
             Canvas canvas = Canvas.Create("Popups", 100);

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Engine.Objects;
+using Engine.Rendering;
+using Engine.Widgets;
+
+namespace Zephlings;
+
+/// <summary>The main room's popup windows above everything: the dim and the egg's speed-up window.</summary>
+public static class RoomPopups
+{
+    public const int SORT_ORDER = 100;
+    public const float DIM_ALPHA = 0.55f;
+    public static readonly Vector2 WINDOW = new(1000f, 760f);
+    public static readonly Vector2 ACTION_BUTTON = new(420f, 170f);
+
+    public static PopupsManager Build()
+    {
+        Canvas canvas = Canvas.Create("Popups", SORT_ORDER);
+        RectTransform dimRect = RectTransform.Create("Dim", canvas.Transform).Stretch();
+        Image dim = dimRect.GameObject.AddComponent<Image>();
+        dim.Color = new Color(0f, 0f, 0f, DIM_ALPHA);
+        PopupPortalTimerSkip skip = SkipWindow(canvas.Transform);
+        PopupsManager manager = canvas.GameObject.AddComponent<PopupsManager>();
+        manager.background = dim;
+        manager.popups.Add(new PopupsManager.PopupKeyValue(Popups.AdSkipEggHatching, skip));
+        return manager;
+    }
+
+    private static PopupPortalTimerSkip SkipWindow(Transform parent)
+    {
+        RectTransform window = UiBuilder.Card(RectTransform.Create("HolderSkip", parent).Stretch(), "AdSkipEggHatching");
+        window.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, WINDOW);
+        window.Pivot = new Vector2(0.5f);
+        window.GameObject.SetActive(false);
+        PopupPortalTimerSkip popup = window.GameObject.AddComponent<PopupPortalTimerSkip>();
+        popup.popupType = Popups.AdSkipEggHatching;
+        popup.adTitle = Title(window, "AdTitle", "Watch a video to hatch sooner!");
+        popup.coinTitle = Title(window, "CoinTitle", "Hatch 20 minutes sooner?");
+        SpeedUpTimer speedUp = window.GameObject.AddComponent<SpeedUpTimer>();
+        speedUp.timer = TimeLeft(window, "Now", -190f, Palette.Ink);
+        speedUp.timerSpeedUp = TimeLeft(window, "After", 190f, Palette.Pine);
+        popup.speedUp = speedUp;
+
+        Button ad = UiBuilder.Button(window, "AdButton", "Watch", Palette.Mint);
+        ad.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(-ACTION_BUTTON.X / 2f, 60f), ACTION_BUTTON);
+        ad.Clicked += popup.ButtonPress;
+        popup.adButton = ad.GameObject;
+        Button coins = UiBuilder.Button(window, "CoinButton", BaseBabyBehaviour.SKIP_HATCHING_COST.ToString(System.Globalization.CultureInfo.InvariantCulture), Palette.Butter);
+        coins.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(-ACTION_BUTTON.X / 2f, 60f), ACTION_BUTTON);
+        coins.Clicked += popup.ButtonPress;
+        popup.coinButton = coins.GameObject;
+        popup.coinPrice = coins.Transform.Find("Caption")?.GetComponent<Label>();
+
+        Button close = UiBuilder.Button(window, "CloseButton", "X", UiSkin.Accent);
+        close.GetComponent<RectTransform>()!.Place(Vector2.One, new Vector2(-130f, -130f), new Vector2(110f, 110f));
+        close.Clicked += popup.Close;
+        return popup;
+    }
+
+    private static GameObject Title(RectTransform window, string name, string text)
+    {
+        Label title = UiBuilder.Text(window, name, text, UiSkin.TITLE_SIZE * 0.8f);
+        title.RectTransform.Place(new Vector2(0f, 1f), new Vector2(40f, -60f), new Vector2(WINDOW.X - 80f, 140f));
+        return title.GameObject;
+    }
+
+    private static TimerCanvas TimeLeft(RectTransform window, string name, float x, Color color)
+    {
+        Label label = UiBuilder.Text(window, name, "", UiSkin.TITLE_SIZE);
+        label.Color = color;
+        label.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(x - 170f, 0f), new Vector2(340f, 140f));
+        TimerCanvas display = label.GameObject.AddComponent<TimerCanvas>();
+        display.timeLeft = label;
+        return display;
+    }
+}
