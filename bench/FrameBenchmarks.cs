@@ -11,8 +11,7 @@ namespace Zephlings.Bench;
 [MemoryDiagnoser]
 public class FrameBenchmarks
 {
-    private EngineHost host = null!;
-    private string folder = "";
+    private BenchHost bench = null!;
 
     [Params(1000)]
     public int Behaviours { get; set; }
@@ -20,20 +19,18 @@ public class FrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        folder = Path.Combine(Path.GetTempPath(), "zephlings-bench-" + Guid.NewGuid().ToString("N"));
-        host = GameBoot.Start(new HostOptions { DataFolder = folder });
+        bench = new BenchHost();
         for (int i = 0; i < Behaviours; i++) new GameObject("spinner " + i).AddComponent<Spinner>();
-        host.Step(1f / 60f);
+        bench.Host.Step(1f / 60f);
     }
 
     [Benchmark]
-    public void Step() => host.Step(1f / 60f);
+    public void Step() => bench.Host.Step(1f / 60f);
 
     [GlobalCleanup]
     public void Cleanup()
     {
-        host.Dispose();
-        Directory.Delete(folder, recursive: true);
+        bench.Dispose();
     }
 
     private sealed class Spinner : Behaviour

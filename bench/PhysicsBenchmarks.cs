@@ -19,18 +19,16 @@ public class PhysicsBenchmarks
     private const float STEP = 0.02f;
     private static readonly PhysicsMaterial lossless = new() { Name = "Lossless", Bounciness = 1f, Friction = 0f };
 
-    private EngineHost host = null!;
+    private BenchHost bench = null!;
     private PhysicsWorld world3D = null!;
     private PhysicsWorld2D world2D = null!;
-    private string folder = "";
 
     [GlobalSetup]
     public void Setup()
     {
-        folder = Path.Combine(Path.GetTempPath(), "zephlings-bench-" + Guid.NewGuid().ToString("N"));
-        host = GameBoot.Start(new HostOptions { DataFolder = folder });
-        world3D = host.System<PhysicsWorld>();
-        world2D = host.System<PhysicsWorld2D>();
+        bench = new BenchHost();
+        world3D = bench.Host.System<PhysicsWorld>();
+        world2D = bench.Host.System<PhysicsWorld2D>();
         world3D.Gravity = Vector3.Zero;
         world2D.Gravity = Vector2.Zero;
         BuildSpheres(60);
@@ -51,8 +49,7 @@ public class PhysicsBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
-        host.Dispose();
-        Directory.Delete(folder, recursive: true);
+        bench.Dispose();
     }
 
     private static void BuildSpheres(int count)

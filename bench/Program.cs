@@ -1,9 +1,21 @@
+using System;
 using BenchmarkDotNet.Running;
 
 namespace Zephlings.Bench;
 
-/// <summary>Run by hand: dotnet run -c Release --project bench -- --filter '*'.</summary>
+/// <summary>
+/// Run by hand: dotnet run -c Release --project bench -- --filter '*'; the window benchmark with
+/// dotnet run -c Release --project bench -- window [--msaa].
+/// </summary>
 public static class Program
 {
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    public static void Main(string[] args)
+    {
+        if (args.Length > 0 && args[0] == WindowBenchmark.ARGUMENT)
+        {
+            WindowBenchmark.Run(Array.IndexOf(args, "--msaa") > 0);
+            return;
+        }
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    }
 }

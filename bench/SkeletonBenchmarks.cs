@@ -20,8 +20,7 @@ public class SkeletonBenchmarks
     private const int SKELETONS = 40;
 
     private readonly List<SkeletonAnimation> skeletons = new();
-    private EngineHost host = null!;
-    private string folder = "";
+    private BenchHost bench = null!;
 
     /// <summary>Segments of each round part.</summary>
     [Params(18, 10)]
@@ -34,8 +33,7 @@ public class SkeletonBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        folder = Path.Combine(Path.GetTempPath(), "zephlings-bench-" + Guid.NewGuid().ToString("N"));
-        host = GameBoot.Start(new HostOptions { DataFolder = folder });
+        bench = new BenchHost();
         new GameObject("cam") { Tag = Camera.MAIN_TAG }.AddComponent<Camera>();
         var asset = new SkeletonDataAsset("creature-sized", () => CreatureSizedRig.Build(Segments, SoftEdges));
         for (int i = 0; i < SKELETONS; i++)
@@ -48,11 +46,11 @@ public class SkeletonBenchmarks
             skeleton.AnimationState.SetAnimation(2, "blink", true);
             skeletons.Add(skeleton);
         }
-        host.Step(1f / 60f);
+        bench.Host.Step(1f / 60f);
     }
 
     [Benchmark]
-    public void Frame() => host.Step(1f / 60f);
+    public void Frame() => bench.Host.Step(1f / 60f);
 
     /// <summary>The part of a frame an animator's capped rate saves on skipped frames: pose and mesh rebuild.</summary>
     [Benchmark]
@@ -68,7 +66,6 @@ public class SkeletonBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
-        host.Dispose();
-        Directory.Delete(folder, recursive: true);
+        bench.Dispose();
     }
 }

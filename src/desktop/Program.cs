@@ -2,6 +2,7 @@ using System;
 using Engine.Loop;
 using Engine.Platform;
 using Engine.Rendering;
+using Lumbrix;
 using Raylib_cs;
 
 namespace Zephlings.Desktop;
@@ -30,11 +31,17 @@ public static class Program
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(START_WIDTH, START_HEIGHT, "Zephlings");
         Raylib.SetWindowMinSize(640, 360);
+        if (options.Size is var (width, height)) Raylib.SetWindowSize(width, height);
         // Escape belongs to the game (it cancels a text edit); only the window's close button quits.
         Raylib.SetExitKey(KeyboardKey.Null);
         try
         {
             return Run(options);
+        }
+        catch (ScreenshotException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
         }
         finally
         {
@@ -66,6 +73,22 @@ public static class Program
         if (options.Scene is null) GameBoot.OpenFirstScene(host, null);
         else GameBoot.OpenSceneWithSavedGame(host, options.Scene);
 
+        // The quit hooks save the player's progress: they run even when a frame or the screenshot throws.
+        try
+        {
+            RunFrames(host, renderer, window, options);
+        }
+        finally
+        {
+            host.Quit();
+        }
+        if (!SavedData.last_save_failed) return 0;
+        Console.Error.WriteLine($"Zephlings: the last save into {DataFolder.Path} failed; recent progress is not on disk.");
+        return 1;
+    }
+
+    private static void RunFrames(EngineHost host, RaylibRenderer renderer, WindowState window, DesktopOptions options)
+    {
         int frame = 0;
         while (!Raylib.WindowShouldClose() && !host.QuitRequested)
         {
@@ -84,7 +107,5 @@ public static class Program
                 break;
             }
         }
-        host.Quit();
-        return 0;
     }
 }

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Numerics;
 using Engine.Rendering;
 using Raylib_cs;
 using EngineColor = Engine.Rendering.Color;
@@ -7,56 +8,118 @@ using EngineTexture = Engine.Rendering.Texture;
 
 namespace Zephlings.Desktop;
 
-/// <summary>Draws a frame's draw list as textured triangles, uploading textures whose pixels changed.</summary>
+/// <summary>
+/// Draws a frame's draw list from one vertex buffer uploaded once per frame, one draw call per run of items that
+/// share a texture and clip; uploads textures whose pixels changed.
+/// </summary>
 internal sealed unsafe class RaylibRenderer : IDisposable
 {
     private readonly Dictionary<int, (Texture2D Gpu, int Version, EngineTexture Source)> textures = new();
+    private readonly List<DrawBatch> batches = new();
+    private uint vertexArray;
+    private uint vertexBuffer;
+
+    /// <summary>Draw calls of the last frame.</summary>
+    public int BatchCount => batches.Count;
 
     public void Draw(DrawList list)
     {
-        // Mirrored sprites and skeletons wind the other way; a 2D frame has no back faces to cull.
-        Rlgl.DisableBackfaceCulling();
         EngineColor c = list.ClearColor;
         Color32 clear = c.ToColor32();
         Raylib.ClearBackground(new Raylib_cs.Color(clear.R, clear.G, clear.B, (byte)255));
-        int height = Raylib.GetScreenHeight();
+        GatherBatches(list);
+        ReadOnlySpan<Vertex> vertices = list.VertexSpan;
+        if (vertices.Length == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        // Mirrored sprites and skeletons wind the other way; a 2D frame has no back faces to cull.
+        Rlgl.DisableBackfaceCulling();
+        Upload(vertices);
+        BeginShader(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        DrawBatches();
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+    }
+
+    /// <summary>Neighbouring items with one texture and clip become one draw call; textures resolve before drawing starts.</summary>
+    private void GatherBatches(DrawList list)
+    {
+        batches.Clear();
+        IReadOnlyList<DrawItem> items = list.Items;
+        for (int i = 0; i < items.Count; i++)
+        {
+            DrawItem item = items[i];
+            if (item.VertexCount == 0) continue;
+            uint texture = GpuTexture(item.Texture).Id;
+            int last = batches.Count - 1;
+            if (last >= 0 && batches[last].Texture == texture && batches[last].Clip == item.Clip
+                && batches[last].End == item.FirstVertex)
+                batches[last] = batches[last] with { Count = batches[last].Count + item.VertexCount };
+            else batches.Add(new DrawBatch(texture, item.Clip, item.FirstVertex, item.VertexCount));
+        }
+    }
+
+    /// <summary>
+    /// A fresh buffer filled in one call each frame: refilling the one the driver may still be drawing the last
+    /// frame from makes it wait for that frame first.
+    /// </summary>
+    private void Upload(ReadOnlySpan<Vertex> vertices)
+    {
+        if (vertexArray == 0) vertexArray = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(vertexArray);
+        if (vertexBuffer != 0) Rlgl.UnloadVertexBuffer(vertexBuffer);
+        fixed (Vertex* data = vertices) vertexBuffer = Rlgl.LoadVertexBuffer(data, vertices.Length * sizeof(Vertex), true);
+        int* locs = Rlgl.GetShaderLocsDefault();
+        int stride = sizeof(Vertex);
+        Attribute(locs[(int)ShaderLocationIndex.VertexPosition], 2, Rlgl.FLOAT, false, stride, 0);
+        Attribute(locs[(int)ShaderLocationIndex.VertexTexcoord01], 2, Rlgl.FLOAT, false, stride, sizeof(Vector2));
+        Attribute(locs[(int)ShaderLocationIndex.VertexColor], 4, Rlgl.UNSIGNED_BYTE, true, stride, 2 * sizeof(Vector2));
+    }
+
+    private static void Attribute(int location, int components, int type, bool normalized, int stride, int offset)
+    {
+        Rlgl.SetVertexAttribute((uint)location, components, type, normalized, stride, offset);
+        Rlgl.EnableVertexAttribute((uint)location);
+    }
+
+    /// <summary>The default shader with a projection from the draw list's pixels (y up) straight to clip space.</summary>
+    private static void BeginShader(int width, int height)
+    {
+        Rlgl.EnableShader(Rlgl.GetShaderIdDefault());
+        int* locs = Rlgl.GetShaderLocsDefault();
+        // Raylib's matrices are column-major: the translation sits in the last column.
+        var projection = new Matrix4x4(
+            2f / width, 0f, 0f, -1f,
+            0f, 2f / height, 0f, -1f,
+            0f, 0f, 1f, 0f,
+            0f, 0f, 0f, 1f);
+        Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixMvp], projection);
+        Vector4 white = Vector4.One;
+        Rlgl.SetUniform(locs[(int)ShaderLocationIndex.ColorDiffuse], &white, (int)ShaderUniformDataType.Vec4, 1);
+        int slot = 0;
+        Rlgl.SetUniform(locs[(int)ShaderLocationIndex.MapAlbedo], &slot, (int)ShaderUniformDataType.Int, 1);
+        Rlgl.ActiveTextureSlot(0);
+    }
+
+    private void DrawBatches()
+    {
         RectF? scissor = null;
-        foreach (DrawItem item in list.Items)
+        foreach (DrawBatch batch in batches)
         {
-            if (item.Clip != scissor)
+            if (batch.Clip != scissor)
             {
-                Rlgl.DrawRenderBatchActive();
-                if (scissor is not null) Raylib.EndScissorMode();
-                scissor = item.Clip;
+                scissor = batch.Clip;
                 if (scissor is RectF r)
-                    Raylib.BeginScissorMode((int)r.X, height - (int)r.YMax, Math.Max(0, (int)r.Width), Math.Max(0, (int)r.Height));
+                {
+                    Rlgl.EnableScissorTest();
+                    Rlgl.Scissor((int)r.X, (int)r.YMax - Math.Max(0, (int)r.Height), Math.Max(0, (int)r.Width), Math.Max(0, (int)r.Height));
+                }
+                else Rlgl.DisableScissorTest();
             }
-            DrawTriangles(list.VerticesOf(item), GpuTexture(item.Texture), height);
+            Rlgl.EnableTexture(batch.Texture);
+            Rlgl.DrawVertexArray(batch.First, batch.Count);
         }
-        if (scissor is not null) Raylib.EndScissorMode();
-    }
-
-    private static void DrawTriangles(ReadOnlySpan<Vertex> vertices, Texture2D texture, int height)
-    {
-        // rlgl keeps a texture only for quads, so each triangle goes out as a quad with its last corner twice.
-        Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        for (int i = 0; i < vertices.Length; i += 3)
-        {
-            Emit(vertices[i], height);
-            Emit(vertices[i + 1], height);
-            Emit(vertices[i + 2], height);
-            Emit(vertices[i + 2], height);
-        }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-    }
-
-    private static void Emit(Vertex v, int height)
-    {
-        Rlgl.Color4ub(v.Color.R, v.Color.G, v.Color.B, v.Color.A);
-        Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
-        Rlgl.Vertex2f(v.Position.X, height - v.Position.Y);
+        if (scissor is not null) Rlgl.DisableScissorTest();
     }
 
     private Texture2D GpuTexture(EngineTexture texture)
@@ -90,5 +153,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     {
         foreach (var entry in textures.Values) Raylib.UnloadTexture(entry.Gpu);
         textures.Clear();
+        if (vertexBuffer != 0) Rlgl.UnloadVertexBuffer(vertexBuffer);
+        if (vertexArray != 0) Rlgl.UnloadVertexArray(vertexArray);
     }
 }

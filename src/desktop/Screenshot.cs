@@ -20,6 +20,10 @@ internal static unsafe class Screenshot
             if (folder is not null) Directory.CreateDirectory(folder);
             File.WriteAllBytes(path, Png.Encode(texture));
         }
+        catch (System.Exception e) when (e is IOException or System.UnauthorizedAccessException)
+        {
+            throw new ScreenshotException($"--screenshot could not write '{path}': {e.Message}", e);
+        }
         finally
         {
             Raylib.UnloadImage(image);

@@ -21,16 +21,21 @@ public static class GameBoot
         ArtCatalog.RegisterAll();
         var host = new EngineHost(options);
         Lumbrix.AdViewer.on_no_ad = () => GlobalMessage.Show();
+        Lumbrix.AdViewer.on_rewarded_ad_started = AnalyticsTracker.TrackRewardedAdStarted;
         PackagedText.Use(typeof(GameBoot).Assembly);
         Font.Default = font ??= LoadFont();
         return host;
     }
 
-    /// <summary>Opens the start scene, or the named one (a name or a build index).</summary>
+    /// <summary>
+    /// Opens the start scene, or the named one (a name or a build index) with the SDK's services started first, as
+    /// the start scene starts them, so the scene reads and saves the player's progress.
+    /// </summary>
     public static void OpenFirstScene(EngineHost host, string? scene = null)
     {
-        if (scene is not null && host.Scenes.Registry.TryFind(scene, out int index)) host.Scenes.Load(index);
-        else host.Scenes.Load(SceneCatalog.START_SCENE);
+        int index = scene is not null && host.Scenes.Registry.TryFind(scene, out int named) ? named : SceneCatalog.START_SCENE;
+        if (index != SceneCatalog.START_SCENE) SdkRootObject.BuildRoot();
+        host.Scenes.Load(index);
     }
 
     /// <summary>

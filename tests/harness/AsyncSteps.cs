@@ -12,6 +12,7 @@ public static class AsyncSteps
 {
     public const int MAX_FRAMES = 25000;
     public const float FRAME = 0.001f;
+    public const int YIELDING_FRAMES = 200;
 
     public static void StepUntilAnswered(this SceneHarness game, Func<bool> condition, string description)
     {
@@ -19,7 +20,9 @@ public static class AsyncSteps
         {
             if (condition()) return;
             game.Host.Step(FRAME);
-            Thread.Yield();
+            // On a loaded machine yielding alone can run the budget out before a worker is scheduled at all.
+            if (frame < YIELDING_FRAMES) Thread.Yield();
+            else Thread.Sleep(1);
         }
         if (!condition()) throw new XunitException($"Still not true after {MAX_FRAMES} frames: {description}");
     }

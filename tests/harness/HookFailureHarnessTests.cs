@@ -3,7 +3,7 @@ using System.Collections.Generic;
 using Engine.Objects;
 using Xunit;
 using Xunit.Sdk;
-using Zephlings.Tests.Engine;
+using Zephlings.Tests.Engine.Objects;
 
 namespace Zephlings.Tests.Harness;
 

@@ -82,10 +82,10 @@ public sealed class SceneHarness : IDisposable
         return boot ? GameBoot.Start(options) : new EngineHost(options);
     }
 
-    /// <summary>Opens a scene by name or build index and runs its first frame.</summary>
+    /// <summary>Opens a scene by name or build index, alone (the SDK starts with the start scene), and runs its first frame.</summary>
     public void Open(string scene)
     {
-        GameBoot.OpenFirstScene(Host, scene);
+        Host.Scenes.Load(Host.Scenes.Registry.TryFind(scene, out int index) ? index : SceneCatalog.START_SCENE);
         StepFrames(1);
     }
 
@@ -138,6 +138,9 @@ public sealed class SceneHarness : IDisposable
 
     /// <summary>Taps an interface element at its centre, or the screen point over a world object through the main camera.</summary>
     public void Tap(GameObject target) => TapScreen(ScreenPointOf(target));
+
+    /// <summary>Puts a finger down on an object's screen point (see <see cref="Tap"/>) and keeps it there.</summary>
+    public void Press(GameObject target, int finger = 0) => Touches.Press(ScreenPointOf(target), finger);
 
     /// <summary>Puts a finger down, moves it in even steps over several frames and lifts it.</summary>
     public void DragScreen(Vector2 from, Vector2 to, int steps = 6, int finger = 0)

@@ -14,6 +14,7 @@ namespace Engine.Audio;
 public sealed class AudioSystem : IFrameSystem
 {
     private readonly List<AudioVoice> voices = new();
+    private readonly List<AudioVoice> walked = new();
     private IAudioOutput output = new RecordingAudioOutput();
     private float masterVolume = 1f;
     private int nextId = 1;
@@ -53,9 +54,19 @@ public sealed class AudioSystem : IFrameSystem
         if (voice.Delay <= 0f) Begin(voice);
     }
 
-    internal bool HasVoices(AudioSource source) => voices.Exists(v => v.Source == source);
+    internal bool HasVoices(AudioSource source)
+    {
+        foreach (AudioVoice v in voices)
+            if (v.Source == source) return true;
+        return false;
+    }
 
-    internal AudioVoice? MainVoice(AudioSource source) => voices.Find(v => v.Source == source && !v.OneShot);
+    internal AudioVoice? MainVoice(AudioSource source)
+    {
+        foreach (AudioVoice v in voices)
+            if (v.Source == source && !v.OneShot) return v;
+        return null;
+    }
 
     internal void Seek(AudioVoice voice, float position)
     {
@@ -74,7 +85,7 @@ public sealed class AudioSystem : IFrameSystem
     public void Update()
     {
         float dt = Time.UnscaledDeltaTime;
-        foreach (AudioVoice voice in voices.ToArray())
+        foreach (AudioVoice voice in Snapshot())
         {
             AudioSource source = voice.Source;
             if (source.IsDestroyed || !source.GameObject.ActiveInHierarchy)
@@ -146,6 +157,14 @@ public sealed class AudioSystem : IFrameSystem
     {
         foreach (AudioVoice voice in voices.ToArray())
             if (match(voice)) Remove(voice);
+    }
+
+    /// <summary>The voices of this moment for the frame's update, in a list kept from frame to frame, so voices can end while walked.</summary>
+    private List<AudioVoice> Snapshot()
+    {
+        walked.Clear();
+        walked.AddRange(voices);
+        return walked;
     }
 
     private void Remove(AudioVoice voice)

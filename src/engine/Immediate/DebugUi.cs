@@ -45,7 +45,7 @@ public static class DebugUi
         TextBlock block = TextLayout.Layout(font, text, style.FontSize, false, style.WordWrap ? screen.Width : null);
         painter.Builder.BeginText(block.PlainText);
         TextBlockPainter.Paint(painter, font, block, screen, style.Alignment ?? alignment, style.VerticalAlignment ?? vertical, Vector2.Zero,
-            _ => style.TextColor);
+            Color.White, style.TextColor);
         painter.Builder.EndText();
     }
 

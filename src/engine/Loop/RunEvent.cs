@@ -1,4 +1,5 @@
 using System;
+using Engine.Loop;
 
 namespace Engine.Loop;
 

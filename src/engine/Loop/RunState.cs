@@ -1,4 +1,5 @@
 using System.Threading;
+using Engine.Loop;
 
 namespace Engine.Loop;
 

@@ -12,10 +12,32 @@ namespace Engine.Objects;
 /// </summary>
 internal static class HookDispatcher
 {
+    private static readonly Stack<List<Behaviour>> spare = new();
+
     /// <summary>Calls a hook if <see cref="HookRule"/> lets <paramref name="b"/> receive it.</summary>
     public static void Send(Behaviour b, Hook hook, Action<Behaviour> call)
     {
         if (HookRule.Receives(b, hook)) Invoke(b, hook, call);
+    }
+
+    /// <summary>Sends a hook to the first <paramref name="count"/> behaviours of a list (one of the object world's).</summary>
+    public static void SendAll(List<Behaviour> list, int count, Hook hook, Action<Behaviour> call)
+    {
+        // One protected region per list rather than per call keeps the frame's hot loops cheap.
+        int i = 0;
+        while (i < count)
+        {
+            try
+            {
+                for (; i < count; i++)
+                    if (HookRule.Receives(list[i], hook)) call(list[i]);
+            }
+            catch (Exception e)
+            {
+                Report(list[i], hook, e);
+                i++;
+            }
+        }
     }
 
     /// <summary>Calls a lifecycle hook at the state change it marks, if the behaviour's type overrides it.</summary>
@@ -27,10 +49,19 @@ internal static class HookDispatcher
     /// <summary>Sends a hook to the behaviours of an object, and of a second one (a collider's body) if given.</summary>
     public static void SendTo(GameObject obj, Hook hook, Action<Behaviour> call, GameObject? also = null)
     {
-        List<Behaviour> targets = new();
-        Collect(obj, hook, targets);
-        if (also is not null && also != obj) Collect(also, hook, targets);
-        foreach (Behaviour b in targets) Send(b, hook, call);
+        // A hook may add components or send hooks of its own, so each call works on a list of its own, reused.
+        List<Behaviour> targets = spare.Count > 0 ? spare.Pop() : new List<Behaviour>();
+        try
+        {
+            Collect(obj, hook, targets);
+            if (also is not null && also != obj) Collect(also, hook, targets);
+            foreach (Behaviour b in targets) Send(b, hook, call);
+        }
+        finally
+        {
+            targets.Clear();
+            spare.Push(targets);
+        }
     }
 
     /// <summary>Whether a behaviour of the object would receive the hook now, so callers can skip building its argument.</summary>
@@ -66,9 +97,14 @@ internal static class HookDispatcher
         }
         catch (Exception e)
         {
-            string name = b.GameObject.Name;
-            Log.Error("{0}.{1} on '{2}' threw: {3}", b.GetType().Name, hook, name, e);
-            b.GameObject.Host.ReportHookFailure(new HookFailure(name, b.GetType(), hook, e));
+            Report(b, hook, e);
         }
+    }
+
+    private static void Report(Behaviour b, Hook hook, Exception e)
+    {
+        string name = b.GameObject.Name;
+        Log.Error("{0}.{1} on '{2}' threw: {3}", b.GetType().Name, hook, name, e);
+        b.GameObject.Host.ReportHookFailure(new HookFailure(name, b.GetType(), hook, e));
     }
 }

@@ -125,8 +125,7 @@ internal sealed class ObjectWorld
     public void Dispatch(Hook hook, Action<Behaviour> call)
     {
         List<Behaviour> list = hookLists[(int)hook];
-        int count = list.Count;
-        for (int i = 0; i < count; i++) HookDispatcher.Send(list[i], hook, call);
+        HookDispatcher.SendAll(list, list.Count, hook, call);
     }
 
     /// <summary>

@@ -19,8 +19,10 @@ public sealed class ParticleSystems : IFrameSystem
     {
         emitters.RemoveAll(e => e.IsDestroyed);
         float dt = Time.DeltaTime;
-        foreach (ParticleEmitter e in emitters.ToArray())
+        // Emitters that join during the walk wait for the next frame; none leaves the list until its start.
+        for (int i = 0, count = emitters.Count; i < count; i++)
         {
+            ParticleEmitter e = emitters[i];
             if (e.IsDestroyed || !e.GameObject.ActiveInHierarchy || !e.Advance(dt)) continue;
             switch (e.StopAction)
             {

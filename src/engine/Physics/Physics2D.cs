@@ -39,6 +39,10 @@ public static class Physics2D
     public static Collider2D? OverlapBox(Vector2 center, Vector2 size, float angle = 0f, int layerMask = LayerMatrix.ALL_LAYERS) =>
         First(World.OverlapBoxAll(center, size, angle, layerMask));
 
+    /// <summary>Every collider touching a box turned by <paramref name="angle"/> degrees.</summary>
+    public static List<Collider2D> OverlapBoxAll(Vector2 center, Vector2 size, float angle = 0f, int layerMask = LayerMatrix.ALL_LAYERS) =>
+        World.OverlapBoxAll(center, size, angle, layerMask);
+
     public static bool Raycast(Vector2 origin, Vector2 direction, out RaycastHit2D hit, float distance = float.PositiveInfinity,
         int layerMask = LayerMatrix.ALL_LAYERS) =>
         World.Raycast(origin, direction, distance, layerMask, out hit);

@@ -74,7 +74,8 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IFrameSystem, INarr
         float alpha = PoseBlend.Alpha;
         foreach (BodySlot slot in bodySlots.Values)
         {
-            if (slot.Owner is not { Interpolate: true, IsKinematic: false }) continue;
+            // A body the game has just put somewhere keeps that pose: the next step takes it over.
+            if (slot.Owner is not { Interpolate: true, IsKinematic: false } || slot.TransformMoved) continue;
             (slot.Transform.Position, slot.Transform.Rotation) = slot.Poses.Sample(alpha);
             slot.MarkSynced();
         }

@@ -65,7 +65,8 @@ public sealed partial class PhysicsWorld2D : IFixedStepSystem, IFrameSystem
         float alpha = PoseBlend.Alpha;
         foreach (BodySlot2D slot in bodySlots.Values)
         {
-            if (slot.Owner is not { Interpolate: true, BodyType: RigidbodyType2D.Dynamic }) continue;
+            // A body the game has just put somewhere keeps that pose: the next step takes it over.
+            if (slot.Owner is not { Interpolate: true, BodyType: RigidbodyType2D.Dynamic } || slot.TransformMoved) continue;
             (Vector3 position, Quaternion rotation) = slot.Poses.Sample(alpha);
             slot.Transform.Position = position with { Z = slot.Transform.Position.Z };
             slot.Transform.Rotation = rotation;
@@ -137,7 +138,13 @@ public sealed partial class PhysicsWorld2D : IFixedStepSystem, IFrameSystem
             return;
         }
         Detach(state);
-        if (target is null) return;
+        if (target is not null) Build(state, target, placement);
+    }
+
+    /// <summary>Apart from the check above, so its closure is made only when shapes are really rebuilt.</summary>
+    private void Build(Collider2DState state, BodySlot2D target, (Vector2, Vector2, Vector2) placement)
+    {
+        Collider2D c = state.Collider;
         PhysicsMaterial material = c.Material ?? PhysicsMaterial.Default;
         foreach (Shape shape in c.CreateShapes(p => ToBody(c, target, p)))
         {

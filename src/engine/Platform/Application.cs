@@ -1,5 +1,6 @@
 using System;
 using System.Globalization;
+using System.IO;
 using System.Runtime.InteropServices;
 using Engine.Loop;
 
@@ -27,6 +28,14 @@ public static class Application
 
     public static bool InternetReachable { get; set; } = true;
 
+    /// <summary>A phone or tablet, where orientation and safe area change; false for the desktop program.</summary>
+    public static bool IsMobilePlatform { get; set; }
+
+    /// <summary>The folder of files packaged with the application, such as the pages shown offline.</summary>
+    public static string PackagedFolder { get; set; } = DefaultPackagedFolder;
+
+    private static string DefaultPackagedFolder => Path.Combine(AppContext.BaseDirectory, "Packaged");
+
     /// <summary>Two-letter language of the user's interface culture.</summary>
     public static string SystemLanguage => CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
 
@@ -52,17 +61,31 @@ public static class Application
         deepLinkActivated.Handlers?.Invoke(url);
     }
 
-    /// <summary>Opens an absolute http or https address; anything else is refused and logged.</summary>
+    /// <summary>
+    /// Opens an absolute http or https address, or a file address inside <see cref="PackagedFolder"/>; anything
+    /// else is refused and logged.
+    /// </summary>
     public static bool OpenUrl(string url)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? uri) || !IsOpenable(uri))
         {
-            Log.Warning("Application.OpenUrl: refused '{0}' (only http and https addresses open)", url);
+            Log.Warning("Application.OpenUrl: refused '{0}' (only http and https addresses and packaged files open)", url);
             return false;
         }
         urlOpener.Open(uri.AbsoluteUri);
         return true;
     }
+
+    /// <summary>Whether <paramref name="path"/>, once resolved, lies inside <paramref name="folder"/>.</summary>
+    public static bool IsInsideFolder(string path, string folder)
+    {
+        string root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)) + Path.DirectorySeparatorChar;
+        return Path.GetFullPath(path).StartsWith(root, StringComparison.Ordinal);
+    }
+
+    private static bool IsOpenable(Uri uri) =>
+        uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps
+        || (uri.IsFile && !uri.IsUnc && IsInsideFolder(uri.LocalPath, PackagedFolder));
 
     internal static void Reset(string? launchUrl, IUrlOpener opener, IClipboard newClipboard)
     {
@@ -72,6 +95,8 @@ public static class Application
         LaunchUrl = launchUrl ?? "";
         TargetFrameRate = 60;
         InternetReachable = true;
+        IsMobilePlatform = false;
+        PackagedFolder = DefaultPackagedFolder;
         urlOpener = opener;
         clipboard = newClipboard;
     }

@@ -7,22 +7,35 @@ namespace Engine.Platform;
 /// <summary>The preference file's layout: {"ints": {...}, "floats": {...}, "strings": {...}}.</summary>
 internal static class PreferenceFile
 {
-    public static string Serialize(Dictionary<string, PreferenceValue> values)
+    /// <summary>Written straight to UTF-8, section by section, with no document tree in between.</summary>
+    public static byte[] Serialize(KeyValuePair<string, PreferenceValue>[] values)
     {
-        var ints = new JsonObject();
-        var floats = new JsonObject();
-        var strings = new JsonObject();
+        var buffer = new System.Buffers.ArrayBufferWriter<byte>(256 + values.Length * 32);
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            writer.WriteStartObject();
+            WriteSection(writer, "ints", values, PreferenceKind.Int);
+            WriteSection(writer, "floats", values, PreferenceKind.Float);
+            WriteSection(writer, "strings", values, PreferenceKind.String);
+            writer.WriteEndObject();
+        }
+        return buffer.WrittenSpan.ToArray();
+    }
+
+    private static void WriteSection(Utf8JsonWriter writer, string name, KeyValuePair<string, PreferenceValue>[] values, PreferenceKind kind)
+    {
+        writer.WriteStartObject(name);
         foreach (var (key, v) in values)
         {
-            switch (v.Kind)
+            if (v.Kind != kind) continue;
+            switch (kind)
             {
-                case PreferenceKind.Int: ints[key] = (int)v.Number; break;
-                case PreferenceKind.Float: floats[key] = v.Number; break;
-                default: strings[key] = v.Text; break;
+                case PreferenceKind.Int: writer.WriteNumber(key, (int)v.Number); break;
+                case PreferenceKind.Float: writer.WriteNumber(key, v.Number); break;
+                default: writer.WriteString(key, v.Text); break;
             }
         }
-        var root = new JsonObject { ["ints"] = ints, ["floats"] = floats, ["strings"] = strings };
-        return root.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
+        writer.WriteEndObject();
     }
 
     public static Dictionary<string, PreferenceValue> Deserialize(string json)

@@ -57,22 +57,12 @@ public static class PreferenceStore
     }
 
     /// <summary>Writes every value to disk. A failed write is logged and leaves the old file whole.</summary>
-    public static void Save()
+    public static void Save() => Snapshot()?.Write();
+
+    /// <summary>The values of this moment, for a worker to write; none when the store was never read or changed.</summary>
+    public static PreferenceSnapshot? Snapshot()
     {
-        string json;
-        lock (gate)
-        {
-            if (values is null) return;
-            json = PreferenceFile.Serialize(values);
-        }
-        try
-        {
-            AtomicFile.WriteAllText(FilePath, json);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error("PreferenceStore: could not save {0}: {1}", FilePath, e.Message);
-        }
+        lock (gate) return values is null ? null : new PreferenceSnapshot(values, FilePath);
     }
 
     private static PreferenceValue? Read(string key)

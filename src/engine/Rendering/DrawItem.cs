@@ -2,35 +2,40 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// One drawn thing of a frame: a run of triangles with one texture and clip, and who drew it, so tests can ask
-/// what is on screen and in what order.
+/// what is on screen and in what order. Items are reused from frame to frame: one read is good until the next frame.
 /// </summary>
 public sealed class DrawItem
 {
-    internal DrawItem(string owner, object? source, Texture texture, int firstVertex, RectF? clip, string? text)
+    internal DrawItem() => Texture = Texture.White;
+
+    /// <summary>Name of the object that drew it.</summary>
+    public string Owner { get; private set; } = "";
+
+    /// <summary>The component that drew it.</summary>
+    public object? Source { get; private set; }
+
+    public Texture Texture { get; private set; }
+    public int FirstVertex { get; private set; }
+    public int VertexCount { get; internal set; }
+
+    /// <summary>Screen rectangle outside which nothing of the item shows.</summary>
+    public RectF? Clip { get; private set; }
+
+    /// <summary>The text, for text items.</summary>
+    public string? Text { get; private set; }
+
+    internal void Begin(string owner, object? source, Texture texture, int firstVertex, RectF? clip, string? text)
     {
         Owner = owner;
         Source = source;
         Texture = texture;
         FirstVertex = firstVertex;
+        VertexCount = 0;
         Clip = clip;
         Text = text;
+        min = new System.Numerics.Vector2(float.MaxValue);
+        max = new System.Numerics.Vector2(float.MinValue);
     }
-
-    /// <summary>Name of the object that drew it.</summary>
-    public string Owner { get; }
-
-    /// <summary>The component that drew it.</summary>
-    public object? Source { get; }
-
-    public Texture Texture { get; }
-    public int FirstVertex { get; }
-    public int VertexCount { get; internal set; }
-
-    /// <summary>Screen rectangle outside which nothing of the item shows.</summary>
-    public RectF? Clip { get; }
-
-    /// <summary>The text, for text items.</summary>
-    public string? Text { get; }
 
     /// <summary>Screen-space bounds of its vertices.</summary>
     public RectF Bounds => VertexCount == 0 ? default : RectF.FromMinMax(min, max);

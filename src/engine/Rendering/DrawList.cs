@@ -8,11 +8,15 @@ public sealed class DrawList
 {
     internal readonly List<Vertex> vertices = new();
     internal readonly List<DrawItem> items = new();
+    private readonly List<DrawItem> made = new();
 
     public Color ClearColor { get; internal set; } = Color.Black;
     public int Width { get; internal set; }
     public int Height { get; internal set; }
     public IReadOnlyList<Vertex> Vertices => vertices;
+
+    /// <summary>Every vertex of the frame in one block, for a backend to upload at once.</summary>
+    public ReadOnlySpan<Vertex> VertexSpan => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(vertices);
     public IReadOnlyList<DrawItem> Items => items;
 
     public ReadOnlySpan<Vertex> VerticesOf(DrawItem item) =>
@@ -30,6 +34,16 @@ public sealed class DrawList
         foreach (DrawItem item in items)
             if (item.Text is not null) texts.Add(item.Text);
         return texts;
+    }
+
+    /// <summary>Appends an item, reusing one made for an earlier frame.</summary>
+    internal DrawItem Open(string owner, object? source, Texture texture, RectF? clip, string? text)
+    {
+        if (items.Count == made.Count) made.Add(new DrawItem());
+        DrawItem item = made[items.Count];
+        item.Begin(owner, source, texture, vertices.Count, clip, text);
+        items.Add(item);
+        return item;
     }
 
     internal void Clear(int width, int height, Color clearColor)

@@ -97,8 +97,7 @@ public sealed class DrawListBuilder
     {
         RectF? clip = CurrentClip;
         if (open is not null && open.Texture == texture && open.Clip == clip) return open;
-        open = new DrawItem(owner, source, texture, list.vertices.Count, clip, currentText);
-        list.items.Add(open);
+        open = list.Open(owner, source, texture, clip, currentText);
         return open;
     }
 

@@ -9,7 +9,7 @@ internal sealed class FrameRenderer
 {
     private readonly EngineHost host;
     private readonly List<Renderer> renderers = new();
-    private readonly List<Renderer> visible = new();
+    private readonly List<DrawSortKey> visible = new();
     private readonly List<Camera> cameras = new();
     private readonly DrawListBuilder builder;
     private long nextJoinOrder;
@@ -55,8 +55,10 @@ internal sealed class FrameRenderer
         DrawList.Clear(Screen.Width, Screen.Height, camera?.BackgroundColor ?? Color.Black);
         if (camera is not null) DrawWorld(camera);
         ViewTracker.Update(renderers, camera);
-        foreach (IDrawSystem system in host.DrawSystems)
+        IReadOnlyList<IDrawSystem> systems = host.DrawSystems;
+        for (int i = 0; i < systems.Count; i++)
         {
+            IDrawSystem system = systems[i];
             builder.BeginOwner(system.GetType().Name, system);
             system.Draw(builder);
         }
@@ -68,26 +70,16 @@ internal sealed class FrameRenderer
     {
         visible.Clear();
         foreach (Renderer r in renderers)
-            if (r.IsVisible) visible.Add(r);
-        visible.Sort(CompareForDrawing);
-        foreach (Renderer r in visible)
+            if (r.IsVisible) visible.Add(new DrawSortKey(r));
+        System.MemoryExtensions.Sort(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(visible));
+        foreach (DrawSortKey key in visible)
         {
+            Renderer r = key.Renderer;
             builder.BeginOwner(r.GameObject.Name, r);
             bool masked = r.Mask is not null && !r.Mask.IsDestroyed;
             if (masked) builder.PushClip(r.Mask!.ScreenRect(camera));
             r.Emit(builder, camera);
             if (masked) builder.PopClip();
         }
-    }
-
-    private int CompareForDrawing(Renderer a, Renderer b)
-    {
-        int layer = SortingLayers.IndexOf(a.SortingLayer).CompareTo(SortingLayers.IndexOf(b.SortingLayer));
-        if (layer != 0) return layer;
-        int order = a.SortingOrder.CompareTo(b.SortingOrder);
-        if (order != 0) return order;
-        int depth = b.Transform.Position.Z.CompareTo(a.Transform.Position.Z);
-        if (depth != 0) return depth;
-        return a.JoinOrder.CompareTo(b.JoinOrder);
     }
 }

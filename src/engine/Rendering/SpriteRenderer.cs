@@ -14,11 +14,7 @@ public sealed class SpriteRenderer : Renderer
     public Vector3[] WorldCorners()
     {
         var corners = new Vector3[4];
-        if (Sprite is null) return corners;
-        Vector2 size = Sprite.Size;
-        float left = -Sprite.Pivot.X * size.X, bottom = -Sprite.Pivot.Y * size.Y;
-        Vector2[] local = { new(left, bottom), new(left + size.X, bottom), new(left + size.X, bottom + size.Y), new(left, bottom + size.Y) };
-        for (int i = 0; i < 4; i++) corners[i] = Transform.TransformPoint(new Vector3(local[i], 0f));
+        CornersInto(corners);
         return corners;
     }
 
@@ -28,7 +24,8 @@ public sealed class SpriteRenderer : Renderer
         get
         {
             if (Sprite is null) return null;
-            Vector3[] corners = WorldCorners();
+            System.Span<Vector3> corners = stackalloc Vector3[4];
+            CornersInto(corners);
             Vector2 min = new(corners[0].X, corners[0].Y), max = min;
             foreach (Vector3 c in corners)
             {
@@ -39,10 +36,24 @@ public sealed class SpriteRenderer : Renderer
         }
     }
 
+    /// <summary>Fills four corners in the order of <see cref="WorldCorners"/>; all at zero without a sprite.</summary>
+    private void CornersInto(System.Span<Vector3> corners)
+    {
+        corners.Clear();
+        if (Sprite is null) return;
+        Vector2 size = Sprite.Size;
+        float left = -Sprite.Pivot.X * size.X, bottom = -Sprite.Pivot.Y * size.Y;
+        corners[0] = Transform.TransformPoint(new Vector3(left, bottom, 0f));
+        corners[1] = Transform.TransformPoint(new Vector3(left + size.X, bottom, 0f));
+        corners[2] = Transform.TransformPoint(new Vector3(left + size.X, bottom + size.Y, 0f));
+        corners[3] = Transform.TransformPoint(new Vector3(left, bottom + size.Y, 0f));
+    }
+
     protected internal override void Emit(DrawListBuilder builder, Camera camera)
     {
         if (Sprite is null) return;
-        Vector3[] world = WorldCorners();
+        System.Span<Vector3> world = stackalloc Vector3[4];
+        CornersInto(world);
         Texture t = Sprite.Texture;
         RectF r = Sprite.Rect;
         float u0 = r.X / t.Width, u1 = r.XMax / t.Width;

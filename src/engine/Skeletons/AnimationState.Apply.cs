@@ -8,7 +8,8 @@ public sealed partial class AnimationState
     /// <summary>
     /// Poses the skeleton: every property an active entry keys (or an entry replaced since the last apply keyed) starts from its setup value, then tracks apply lowest
     /// first. During a crossfade the old entry's properties the new one also keys are replaced by degrees, and the
-    /// rest fade back to what lies beneath.
+    /// rest fade back to what lies beneath. An entry replaced while it was itself mixing keeps its mix going under
+    /// the new one, so the pose moves on from where it was.
     /// </summary>
     public void Apply(Skeleton skeleton)
     {
@@ -17,26 +18,43 @@ public sealed partial class AnimationState
         foreach (TrackEntry? entry in tracks)
         {
             if (entry is null || entry.Waiting) continue;
-            ResetKeyed(entry.Animation, skeleton);
-            if (entry.MixingFrom is not null) ResetKeyed(entry.MixingFrom.Animation, skeleton);
+            for (TrackEntry? link = entry; link is not null; link = link.MixingFrom) ResetKeyed(link.Animation, skeleton);
         }
         foreach (TrackEntry? entry in tracks)
         {
             if (entry is null || entry.Waiting) continue;
-            if (entry.MixingFrom is TrackEntry from) ApplyMix(skeleton, from, entry);
-            else ApplyAll(entry.Animation.Timelines, skeleton, entry.AnimationTime, 1f);
+            if (entry.MixingFrom is null) ApplyAll(entry.Animation.Timelines, skeleton, entry.AnimationTime, 1f);
+            else ApplyChain(skeleton, entry);
         }
     }
 
-    private static void ApplyMix(Skeleton skeleton, TrackEntry from, TrackEntry to)
+    /// <summary>
+    /// Oldest entry first. A timeline weighs its entry's mix (1 for the oldest), times, for each newer entry, 1 when
+    /// that entry keys the property too and else what is left of that entry's mix.
+    /// </summary>
+    private void ApplyChain(Skeleton skeleton, TrackEntry newest)
     {
-        float mix = to.MixDuration > 0f ? Math.Clamp(to.MixTime / to.MixDuration, 0f, 1f) : 1f;
-        float fromTime = from.AnimationTime;
-        IReadOnlyList<Timeline> timelines = from.Animation.Timelines;
-        for (int i = 0; i < timelines.Count; i++)
-            timelines[i].Apply(skeleton, fromTime, to.Animation.Keys(timelines[i].PropertyId) ? 1f : 1f - mix);
-        ApplyAll(to.Animation.Timelines, skeleton, to.AnimationTime, mix);
+        chain.Clear();
+        for (TrackEntry? link = newest; link is not null; link = link.MixingFrom) chain.Add(link);
+        chain.Reverse();
+        for (int i = 0; i < chain.Count; i++)
+        {
+            TrackEntry entry = chain[i];
+            float own = i == 0 ? 1f : MixOf(entry);
+            float time = entry.AnimationTime;
+            IReadOnlyList<Timeline> timelines = entry.Animation.Timelines;
+            for (int t = 0; t < timelines.Count; t++)
+            {
+                float alpha = own;
+                int property = timelines[t].PropertyId;
+                for (int j = i + 1; j < chain.Count; j++)
+                    if (!chain[j].Animation.Keys(property)) alpha *= 1f - MixOf(chain[j]);
+                timelines[t].Apply(skeleton, time, alpha);
+            }
+        }
     }
+
+    private static float MixOf(TrackEntry to) => to.MixDuration > 0f ? Math.Clamp(to.MixTime / to.MixDuration, 0f, 1f) : 1f;
 
     private static void ApplyAll(IReadOnlyList<Timeline> timelines, Skeleton skeleton, float time, float alpha)
     {

@@ -37,16 +37,7 @@ public sealed partial class AnimationState
             Notify(NoticeKind.Started, entry);
         }
         Advance(entry, own);
-        if (entry.MixingFrom is TrackEntry from)
-        {
-            from.TrackTime += delta * from.TimeScale;
-            entry.MixTime += own;
-            if (entry.MixTime >= entry.MixDuration - TIME_EPSILON)
-            {
-                entry.MixingFrom = null;
-                Retire(from);
-            }
-        }
+        UpdateMix(entry, delta, own);
         while (entry.Next is TrackEntry next && entry.TrackTime >= next.Delay - TIME_EPSILON)
         {
             float over = entry.TimeScale > 0f ? Math.Max(0f, entry.TrackTime - next.Delay) / entry.TimeScale : 0f;
@@ -56,6 +47,19 @@ public sealed partial class AnimationState
             next.MixTime += nextTime;
             entry = next;
         }
+    }
+
+    /// <summary>Every entry of a mixing chain plays on; a mix that has ended retires what it mixed from.</summary>
+    private void UpdateMix(TrackEntry to, float delta, float own)
+    {
+        if (to.MixingFrom is not TrackEntry from) return;
+        float fromOwn = delta * from.TimeScale;
+        from.TrackTime += fromOwn;
+        UpdateMix(from, delta, fromOwn);
+        to.MixTime += own;
+        if (to.MixTime < to.MixDuration - TIME_EPSILON) return;
+        to.MixingFrom = null;
+        RetireChain(from);
     }
 
     private void Advance(TrackEntry entry, float delta)

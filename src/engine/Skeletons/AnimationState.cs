@@ -12,6 +12,7 @@ public sealed partial class AnimationState
 {
     private readonly List<TrackEntry?> tracks = new();
     private readonly List<Animation> retired = new();
+    private readonly List<TrackEntry> chain = new();
 
     public AnimationState(SkeletonData data) => Data = data;
 
@@ -58,7 +59,7 @@ public sealed partial class AnimationState
         TrackEntry? current = GetCurrent(trackIndex);
         if (current is null) return;
         DiscardQueue(current);
-        if (current.MixingFrom is not null) Notify(NoticeKind.Ended, current.MixingFrom);
+        for (TrackEntry? link = current.MixingFrom; link is not null; link = link.MixingFrom) Notify(NoticeKind.Ended, link);
         current.MixingFrom = null;
         Notify(NoticeKind.Ended, current);
         tracks[trackIndex] = null;
@@ -121,11 +122,9 @@ public sealed partial class AnimationState
         while (tracks.Count <= trackIndex) tracks.Add(null);
         if (from is not null)
         {
-            if (from.MixingFrom is not null) Notify(NoticeKind.Ended, from.MixingFrom);
-            from.MixingFrom = null;
             from.Next = null;
             if (entry.MixDuration > 0f) entry.MixingFrom = from;
-            else Retire(from);
+            else RetireChain(from);
         }
         tracks[trackIndex] = entry;
         if (!entry.Waiting) Notify(NoticeKind.Started, entry);
@@ -136,6 +135,13 @@ public sealed partial class AnimationState
     {
         retired.Add(entry.Animation);
         Notify(NoticeKind.Ended, entry);
+    }
+
+    /// <summary>The entry and every entry it was still mixing from.</summary>
+    private void RetireChain(TrackEntry entry)
+    {
+        for (TrackEntry? link = entry; link is not null; link = link.MixingFrom) Retire(link);
+        entry.MixingFrom = null;
     }
 
     private void DiscardQueue(TrackEntry current)

@@ -8,7 +8,7 @@ namespace Engine.Skeletons;
 /// A skeleton in interface space: drawn over the world by <see cref="SkeletonGraphicLayer"/>, its object's
 /// position read as screen pixels (origin bottom left) and <see cref="PixelsPerUnit"/> pixels per skeleton unit.
 /// </summary>
-public sealed class SkeletonGraphic : SkeletonComponent
+public class SkeletonGraphic : SkeletonComponent
 {
     public float PixelsPerUnit { get; set; } = 100f;
     public int SortingOrder { get; set; }

@@ -15,7 +15,7 @@ public sealed class SkeletonMesh
     private Vector2[] positions = new Vector2[256];
     private Vector2[] uvs = new Vector2[256];
     private Color32[] colors = new Color32[256];
-    private Vector2[] placed = new Vector2[256];
+    private Vertex[] placed = new Vertex[256];
     private readonly List<SlotRun> runs = new();
 
     /// <summary>Skeleton-space bounds of what was built; empty before the first build.</summary>
@@ -119,32 +119,37 @@ public sealed class SkeletonMesh
             stop = runs[r].VertexStart + VertexCountOf(r);
             indexCount += runs[r].Indices.Length;
         }
-        if (placed.Length < positions.Length) placed = new Vector2[positions.Length];
+        if (placed.Length < positions.Length) placed = new Vertex[positions.Length];
+        // Each shared vertex is placed once, whole, so expanding the triangles below copies one value per corner.
+        Span<Vertex> at = placed.AsSpan(start, stop - start);
+        ReadOnlySpan<Vector2> local = positions.AsSpan(start, stop - start);
+        ReadOnlySpan<Vector2> uv = uvs.AsSpan(start, stop - start);
+        ReadOnlySpan<Color32> color = colors.AsSpan(start, stop - start);
         Vector2 min = new(float.MaxValue), max = new(float.MinValue);
-        for (int i = start; i < stop; i++)
+        for (int i = 0; i < at.Length; i++)
         {
-            Vector2 p = positions[i];
+            Vector2 p = local[i];
             Vector2 s = new(p.X * m.M11 + p.Y * m.M21 + m.M31, p.X * m.M12 + p.Y * m.M22 + m.M32);
-            placed[i] = s;
+            at[i] = new Vertex(s, uv[i], color[i]);
             min = Vector2.Min(min, s);
             max = Vector2.Max(max, s);
         }
         Span<Vertex> target = builder.AppendTriangles(texture, indexCount, min, max);
+        ReadOnlySpan<Vertex> source = placed;
         int k = 0;
         for (int r = from; r < to; r++)
         {
             SlotRun run = runs[r];
-            int[] indices = run.Indices;
+            ReadOnlySpan<int> indices = run.Indices;
+            ReadOnlySpan<Vertex> slot = source[run.VertexStart..];
             // Backends may cull clockwise triangles; a mirrored bone or placement turns them, so they are turned back.
-            bool swap = run.Mirrored != mirrored;
-            for (int t = 0; t < indices.Length; t += 3)
+            int second = run.Mirrored != mirrored ? 2 : 1, third = 3 - second;
+            for (int t = 0; t + 2 < indices.Length; t += 3)
             {
-                int i0 = run.VertexStart + indices[t];
-                int i1 = run.VertexStart + indices[swap ? t + 2 : t + 1];
-                int i2 = run.VertexStart + indices[swap ? t + 1 : t + 2];
-                target[k++] = new Vertex(placed[i0], uvs[i0], colors[i0]);
-                target[k++] = new Vertex(placed[i1], uvs[i1], colors[i1]);
-                target[k++] = new Vertex(placed[i2], uvs[i2], colors[i2]);
+                target[k] = slot[indices[t]];
+                target[k + 1] = slot[indices[t + second]];
+                target[k + 2] = slot[indices[t + third]];
+                k += 3;
             }
         }
     }

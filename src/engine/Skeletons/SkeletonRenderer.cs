@@ -51,7 +51,11 @@ public sealed class SkeletonRenderer : Renderer
             s.Mesh.Emit(builder, Placement.ToScreen(Transform, camera), first, end);
             return;
         }
+        EmitMasked(builder, camera, s, first, end);
+    }
+
+    /// <summary>Apart from <see cref="EmitRange"/>, so the clip closure is made only for a skeleton with masks.</summary>
+    private void EmitMasked(DrawListBuilder builder, Camera camera, SkeletonAnimation s, int first, int end) =>
         s.Mesh.Emit(builder, Placement.ToScreen(Transform, camera), first, end,
             slotIndex => masks.TryGetValue(slotIndex, out SpriteMask? mask) && !mask.IsDestroyed ? mask.ScreenRect(camera) : null);
-    }
 }

@@ -19,8 +19,10 @@ internal static class InterfaceLayout
     {
         if (!node.GameObject.ActiveSelf) return;
         for (int i = 0; i < node.ChildCount; i++) Arrange(node.GetChild(i));
-        foreach (Component c in node.GameObject.Components)
-            if (c is LayoutGroup { Enabled: true } group) group.Arrange();
+        // By index: a foreach over the read-only view would box its enumerator on every node of every frame.
+        var components = node.GameObject.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is LayoutGroup { Enabled: true } group) group.Arrange();
     }
 
     private static void Place(Transform node)

@@ -23,8 +23,9 @@ internal static class InterfaceTree
         RectMask? mask = obj.GetComponent<RectMask>();
         if (mask is { Enabled: true } && obj.GetComponent<RectTransform>() is RectTransform rect)
             clip = clip is RectF outer ? outer.Intersect(rect.WorldRect) : rect.WorldRect;
-        foreach (Component c in obj.Components)
-            if (c is Graphic { Enabled: true, IsDestroyed: false } g) into.Add(new WidgetEntry(g, canvas, alpha, blocks, clip));
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Graphic { Enabled: true, IsDestroyed: false } g) into.Add(new WidgetEntry(g, canvas, alpha, blocks, clip));
         for (int i = 0; i < node.ChildCount; i++) Visit(node.GetChild(i), canvas, alpha, blocks, clip, into);
     }
 }

@@ -84,12 +84,5 @@ public sealed class Label : Graphic
     }
 
     private void PaintLayer(WidgetPainter painter, TextBlock block, Vector2 offset, Color? layerColor) =>
-        TextBlockPainter.Paint(painter, ResolvedFont, block, RectTransform.Rect, Alignment, VerticalAlignment, offset, g => GlyphColor(g, layerColor));
-
-    /// <summary>Tag colours and the outline and shadow colours keep their own alpha under the label's.</summary>
-    private Color GlyphColor(PlacedGlyph g, Color? layer)
-    {
-        Color? own = layer ?? g.Style.Color;
-        return own is Color c ? c with { A = c.A * Color.A } : Color;
-    }
+        TextBlockPainter.Paint(painter, ResolvedFont, block, RectTransform.Rect, Alignment, VerticalAlignment, offset, Color, layerColor);
 }

@@ -39,7 +39,7 @@ public sealed class RectTransform : Component
         get => anchorMin;
         set
         {
-            if (value != anchorMin) Change(() => anchorMin = value);
+            if (value != anchorMin) Change(ref anchorMin, value);
         }
     }
 
@@ -48,7 +48,7 @@ public sealed class RectTransform : Component
         get => anchorMax;
         set
         {
-            if (value != anchorMax) Change(() => anchorMax = value);
+            if (value != anchorMax) Change(ref anchorMax, value);
         }
     }
 
@@ -57,7 +57,7 @@ public sealed class RectTransform : Component
         get => pivot;
         set
         {
-            if (value != pivot) Change(() => pivot = value);
+            if (value != pivot) Change(ref pivot, value);
         }
     }
 
@@ -71,7 +71,7 @@ public sealed class RectTransform : Component
         }
         set
         {
-            if (value != AnchoredPosition) Change(() => anchoredPosition = value);
+            if (value != AnchoredPosition) Change(ref anchoredPosition, value);
         }
     }
 
@@ -81,7 +81,7 @@ public sealed class RectTransform : Component
         get => sizeDelta;
         set
         {
-            if (value != sizeDelta) Change(() => sizeDelta = value);
+            if (value != sizeDelta) Change(ref sizeDelta, value);
         }
     }
 
@@ -89,7 +89,12 @@ public sealed class RectTransform : Component
     public Vector2 Size
     {
         get => (anchorMax - anchorMin) * ParentSize + sizeDelta;
-        set => Change(() => sizeDelta = value - (anchorMax - anchorMin) * ParentSize);
+        set
+        {
+            Absorb();
+            sizeDelta = value - (anchorMax - anchorMin) * ParentSize;
+            Apply();
+        }
     }
 
     public float Width
@@ -111,11 +116,10 @@ public sealed class RectTransform : Component
         set
         {
             Vector2 max = OffsetMax;
-            Change(() =>
-            {
-                sizeDelta = max - value;
-                anchoredPosition = value + sizeDelta * pivot;
-            });
+            Absorb();
+            sizeDelta = max - value;
+            anchoredPosition = value + sizeDelta * pivot;
+            Apply();
         }
     }
 
@@ -126,11 +130,10 @@ public sealed class RectTransform : Component
         set
         {
             Vector2 min = OffsetMin;
-            Change(() =>
-            {
-                sizeDelta = value - min;
-                anchoredPosition = min + sizeDelta * pivot;
-            });
+            Absorb();
+            sizeDelta = value - min;
+            anchoredPosition = min + sizeDelta * pivot;
+            Apply();
         }
     }
 
@@ -147,26 +150,24 @@ public sealed class RectTransform : Component
     /// <summary>Fills the parent, inset by <paramref name="inset"/> on every side.</summary>
     public RectTransform Stretch(float inset = 0f)
     {
-        Change(() =>
-        {
-            anchorMin = Vector2.Zero;
-            anchorMax = Vector2.One;
-            anchoredPosition = Vector2.Zero;
-            sizeDelta = new Vector2(-2f * inset);
-            pivot = new Vector2(0.5f);
-        });
+        Absorb();
+        anchorMin = Vector2.Zero;
+        anchorMax = Vector2.One;
+        anchoredPosition = Vector2.Zero;
+        sizeDelta = new Vector2(-2f * inset);
+        pivot = new Vector2(0.5f);
+        Apply();
         return this;
     }
 
     /// <summary>Anchors and pivots at one point of the parent (0..1) and places the rectangle there.</summary>
     public RectTransform Place(Vector2 anchor, Vector2 position, Vector2 size)
     {
-        Change(() =>
-        {
-            anchorMin = anchorMax = pivot = anchor;
-            anchoredPosition = position;
-            sizeDelta = size;
-        });
+        Absorb();
+        anchorMin = anchorMax = pivot = anchor;
+        anchoredPosition = position;
+        sizeDelta = size;
+        Apply();
         return this;
     }
 
@@ -186,10 +187,10 @@ public sealed class RectTransform : Component
     {
         get
         {
-            Vector2[] c = GetWorldCorners();
-            Vector2 min = Vector2.Min(Vector2.Min(c[0], c[1]), Vector2.Min(c[2], c[3]));
-            Vector2 max = Vector2.Max(Vector2.Max(c[0], c[1]), Vector2.Max(c[2], c[3]));
-            return RectF.FromMinMax(min, max);
+            RectF r = Rect;
+            Matrix4x4 m = Transform.LocalToWorld;
+            Vector2 a = Project(m, r.X, r.Y), b = Project(m, r.XMax, r.Y), c = Project(m, r.XMax, r.YMax), d = Project(m, r.X, r.YMax);
+            return RectF.FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
         }
     }
 
@@ -214,10 +215,11 @@ public sealed class RectTransform : Component
 
     private Vector2 ParentSize => ParentRect?.Size ?? Vector2.Zero;
 
-    private void Change(Action change)
+    /// <summary>One field changed between taking in what moved the transform and writing the new place back.</summary>
+    private void Change(ref Vector2 field, Vector2 value)
     {
         Absorb();
-        change();
+        field = value;
         Apply();
     }
 

@@ -18,6 +18,7 @@ internal sealed class WidgetSystem : IFrameSystem, IDrawSystem
     private readonly List<Func<Vector2, bool>> blockers = new();
     private readonly List<WidgetEntry> entries = new();
     private PointerDispatcher? pointers;
+    private WidgetPainter? painter;
     private long nextOrder;
 
     public int DrawOrder => 1000;
@@ -36,16 +37,13 @@ internal sealed class WidgetSystem : IFrameSystem, IDrawSystem
 
     public int UpdateOrder => FrameOrder.INTERFACE;
 
-    public void Update()
-    {
-        LayoutAll();
-        pointers!.Dispatch();
-    }
+    /// <summary>Pointer hooks; the hit tests lay the canvases out first, so a frame without touches lays out once, to draw.</summary>
+    public void Update() => pointers!.Dispatch();
 
     public void Draw(DrawListBuilder builder)
     {
         LayoutAll();
-        var painter = new WidgetPainter(builder);
+        if (painter?.Builder != builder) painter = new WidgetPainter(builder);
         RectF? clip = null;
         foreach (WidgetEntry entry in Collect())
         {

@@ -7,5 +7,6 @@ public static class ArtCatalog
     {
         RoomArt.Register();
         SoundBank.RegisterAll();
+        CreaturePupilArt.Register();
     }
 }

@@ -16,14 +16,14 @@ public static class CreatureBodyArt
         CreatureProportions p = rig.Size;
         float r = p.HeadRadius;
         Color coat = look.Coat, farCoat = CreaturePart.Darker(coat, FAR_SHADE);
-        Set(skin, rig, CreatureRig.BODY, Markings(new CreaturePart().Ellipse(Vector2.Zero, p.BodyRx * look.Plumpness, p.BodyRy * look.Plumpness, coat, 32), p, look).Build(CreatureRig.BODY));
+        Set(skin, rig, CreatureRig.BODY, Markings(new CreaturePart().Ellipse(Vector2.Zero, p.BodyRx * look.Plumpness, p.BodyRy * look.Plumpness, coat, 28), p, look).Build(CreatureRig.BODY));
         Set(skin, rig, CreatureRig.LEG_FRONT, Leg(p, look, coat).Build(CreatureRig.LEG_FRONT));
         Set(skin, rig, CreatureRig.LEG_BACK, Leg(p, look, coat).Build(CreatureRig.LEG_BACK));
         Set(skin, rig, CreatureRig.LEG_FRONT_FAR, Leg(p, look, farCoat).Build(CreatureRig.LEG_FRONT_FAR));
         Set(skin, rig, CreatureRig.LEG_BACK_FAR, Leg(p, look, farCoat).Build(CreatureRig.LEG_BACK_FAR));
         Set(skin, rig, CreatureRig.NECK, new CreaturePart().Capsule(new Vector2(0.02f, -0.12f), new Vector2(0f, p.NeckLength + 0.1f), p.NeckRadius * 1.25f, p.NeckRadius, coat, 8).Build(CreatureRig.NECK));
         Set(skin, rig, CreatureRig.HEAD, new CreaturePart()
-            .Ellipse(new Vector2(-0.08f * r, 0.7f * r), 1.02f * r, 0.92f * r, coat, 32)
+            .Ellipse(new Vector2(-0.08f * r, 0.7f * r), 1.02f * r, 0.92f * r, coat, 28)
             .Ellipse(new Vector2(-0.62f * r, 0.3f * r), 0.48f * r, 0.37f * r, CreaturePart.Lighter(coat, 0.3f), 20)
             .Detail(new Vector2(-0.92f * r, 0.42f * r), 0.045f * r, 0.035f * r, CreaturePart.Darker(coat, 0.45f), 8)
             .Build(CreatureRig.HEAD));

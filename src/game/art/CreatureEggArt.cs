@@ -6,7 +6,8 @@ namespace Zephlings;
 /// <summary>A kind's egg: a pale shell in its coat colour with markings in its hair colours, split along a zigzag crack.</summary>
 public static class CreatureEggArt
 {
-    private const float RX = 0.55f, RY = 0.7f, CRACK = 0.78f;
+    public const float CRACK = 0.78f;
+    private const float RX = 0.55f, RY = 0.7f;
 
     public static void AddEgg(Skin skin, CreatureRig rig, CreatureLook look)
     {

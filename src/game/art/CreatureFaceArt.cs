@@ -58,7 +58,7 @@ public static class CreatureFaceArt
         foreach ((string slot, Vector2 at, Vector2 size) in new[] { (CreatureRig.LID_LEFT, LeftEye(r), LeftEyeSize(r)), (CreatureRig.LID_RIGHT, RightEye(r), RightEyeSize(r)) })
         {
             float w = 0.06f * r;
-            Vector2 cover = size + new Vector2(0.05f * r);
+            Vector2 cover = size + new Vector2(CreaturePart.OUTLINE + CreaturePart.SOFT + 0.012f);
             Set(skin, rig, slot, LID_CLOSED, new CreaturePart().Detail(at, cover.X, cover.Y, lid, 18)
                 .Stroke(EyeInk, w, CreatureShapes.Arc(at + new Vector2(0f, 0.05f * r), size.X * 1.05f, size.Y * 0.55f, 195f, 345f, 6)).Build(LID_CLOSED));
             Set(skin, rig, slot, LID_HAPPY, new CreaturePart().Detail(at, cover.X, cover.Y, lid, 18)

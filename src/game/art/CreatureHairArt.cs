@@ -58,7 +58,7 @@ public static class CreatureHairArt
     {
         float r = p.HeadRadius;
         var part = new CreaturePart();
-        Vector2 top = new(-0.35f * r, 0.45f * r), bend = new(0.35f * r, -0.2f * r), low = new(0.12f * r + 0.05f, -1.05f * r - p.NeckLength + 0.05f);
+        Vector2 top = new(-0.05f * r, 0.4f * r), bend = new(0.8f * r, -0.1f * r), low = new(0.35f * r, -1.2f * r - p.NeckLength);
         switch (style)
         {
             case HairStyle.Short:
@@ -81,8 +81,8 @@ public static class CreatureHairArt
             case HairStyle.Locks:
                 for (int i = 0; i < 4; i++)
                 {
-                    Vector2 root = Vector2.Lerp(top, bend, i / 3f);
-                    part.Capsule(root, root + new Vector2(0.1f * r, -0.75f * r - p.NeckLength * 0.8f), 0.12f * r, 0.1f * r, c[i % c.Length], 6);
+                    Vector2 root = Vector2.Lerp(top, new Vector2(0.42f * r, -0.05f * r), i / 3f);
+                    part.Capsule(root, root + new Vector2(0.06f * r, -0.65f * r - p.NeckLength * 0.55f), 0.14f * r, 0.12f * r, c[i % c.Length], 6);
                 }
                 break;
             case HairStyle.Swirly:
@@ -127,15 +127,17 @@ public static class CreatureHairArt
     /// <summary>Locks along the quadratic curve from <paramref name="a"/> over <paramref name="control"/> to <paramref name="b"/>, stretched along it and swaying across it.</summary>
     private static void Strand(CreaturePart part, Color[] colours, Vector2 a, Vector2 control, Vector2 b, int count, float r0, float r1, float wave, float stretch, int colourOffset)
     {
-        for (int i = 0; i < count; i++)
+        // A third again as many locks as asked for overlap into one soft mass rather than a string of beads.
+        int locks = count + count / 3;
+        for (int i = 0; i < locks; i++)
         {
-            float t = count == 1 ? 0f : (float)i / (count - 1);
+            float t = locks == 1 ? 0f : (float)i / (locks - 1);
             Vector2 at = (1 - t) * (1 - t) * a + 2 * (1 - t) * t * control + t * t * b;
             Vector2 tangent = 2 * (1 - t) * (control - a) + 2 * t * (b - control);
             float angle = MathF.Atan2(tangent.Y, tangent.X) * 180f / MathF.PI;
             Vector2 across = tangent.LengthSquared() > 1e-8f ? Vector2.Normalize(new Vector2(-tangent.Y, tangent.X)) : Vector2.Zero;
             float radius = r0 + (r1 - r0) * t;
-            part.Ellipse(at + across * wave * MathF.Sin(i * 2.1f), radius * stretch, radius, colours[(i + colourOffset) % colours.Length], 16, angle);
+            part.Ellipse(at + across * wave * MathF.Sin(i * 1.4f), radius * stretch, radius, colours[(i * count / locks + colourOffset) % colours.Length], 10, angle);
         }
     }
 }

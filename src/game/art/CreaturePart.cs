@@ -14,13 +14,18 @@ namespace Zephlings;
 public sealed class CreaturePart
 {
     public const float OUTLINE = 0.045f;
-    public const float SOFT = 0.02f;
+    public const float SOFT = 0.012f;
     public const float LIGHT = 0.38f;
+    public const int SOFT_EDGE_SEGMENTS = 14;
     public const float SHADE = 0.16f;
 
     private static readonly Vector2 LightFrom = Vector2.Normalize(new Vector2(-1f, 1f));
 
     private readonly List<(Vector2[] Points, Color Fill, bool Outlined, bool Shaded)> shapes = new();
+    private readonly float scale;
+
+    /// <summary>A part whose coordinates are all multiplied by <paramref name="scale"/>; the outline keeps its width.</summary>
+    public CreaturePart(float scale = 1f) => this.scale = scale;
 
     /// <summary>Adds an ellipse turned by <paramref name="degrees"/>.</summary>
     public CreaturePart Ellipse(Vector2 centre, float rx, float ry, Color fill, int segments = 24, float degrees = 0f, bool outlined = true)
@@ -79,7 +84,7 @@ public sealed class CreaturePart
     }
 
     /// <summary>The outline of a fill: a darker step of its own hue, drawn toward the shared ink.</summary>
-    public static Color OutlineOf(Color fill) => Color.Lerp(Color.Lerp(fill, Palette.Ink, 0.55f), fill * 0.5f, 0.25f).WithAlpha(fill.A);
+    public static Color OutlineOf(Color fill) => Color.Lerp(Color.Lerp(fill, Palette.Ink, 0.7f), Palette.EyeInk, 0.2f).WithAlpha(fill.A);
 
     public static Color Lighter(Color c, float t) => Color.Lerp(c, Color.White, t).WithAlpha(c.A);
 
@@ -87,6 +92,8 @@ public sealed class CreaturePart
 
     private CreaturePart Add(Vector2[] points, Color fill, bool outlined, bool shaded)
     {
+        if (scale != 1f)
+            for (int i = 0; i < points.Length; i++) points[i] *= scale;
         shapes.Add((points, fill, outlined, shaded));
         return this;
     }
@@ -99,6 +106,8 @@ public sealed class CreaturePart
         colors.Add(outline);
         int rim = Ring(outer, outline, positions, colors);
         Fan(indices, centre, rim, ring.Length);
+        // Small shapes are too small for their edge to step visibly; the fade ring would only cost vertices.
+        if (ring.Length < SOFT_EDGE_SEGMENTS) return;
         int soft = Ring(Offset(outer, SOFT), outline.WithAlpha(0f), positions, colors);
         Band(indices, rim, soft, ring.Length);
     }

@@ -86,7 +86,7 @@ public sealed class CreatureRig
         {
             parent = Data.AddBone(BABY, root);
             BoneData egg = Data.AddBone(EGG, root);
-            Place(Data.AddBone(EGG_TOP, egg), new Vector2(0f, 0.74f));
+            Place(Data.AddBone(EGG_TOP, egg), new Vector2(0f, CreatureEggArt.CRACK));
         }
         BoneData hop = Data.AddBone(HOP, parent);
         BoneData body = Place(Data.AddBone(BODY, hop), new Vector2(0f, p.BodyHeight));

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Rendering;
 
 namespace Zephlings;
@@ -18,8 +19,12 @@ public static class LoadingBarArt
         .RoundedRect(4, 4, 456, 68, 32, Track)
         .Done());
 
-    public static Sprite FillSprite() => fill ??= Sprite.Whole(new ShapeBrush(440, 52, "LoadingFill")
-        .RoundedRect(0, 0, 440, 52, 26, Fill)
+    public const int FILL_HEIGHT = 52;
+
+    /// <summary>A pill with a shine along its top, sliced so its round ends keep their shape at any length.</summary>
+    public static Sprite FillSprite() => fill ??= new Sprite(new ShapeBrush(440, FILL_HEIGHT, "LoadingFill")
+        .RoundedRect(0, 0, 440, FILL_HEIGHT, FILL_HEIGHT / 2, Fill)
         .RoundedRect(14, 28, 426, 44, 8, FillShine)
-        .Done());
+        .Done(), new RectF(0, 0, 440, FILL_HEIGHT), new Vector2(0.5f), 100f, "LoadingFill")
+    { Border = new Vector4(FILL_HEIGHT / 2f) };
 }

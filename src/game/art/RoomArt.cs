@@ -143,16 +143,17 @@ public static class RoomArt
         .RoundedRect(40, 0, 160, 110, 24, Color.FromHex("#FF9EB5")).RoundedRect(30, 90, 170, 124, 14, Color.FromHex("#FFB9D6")));
 
     /// <summary>A string of paper lanterns that hangs across the top of the room.</summary>
-    public static Sprite Garland() => Make("Garland", 1024, 160, b =>
+    /// <summary>Two scallops of string per piece, so pieces side by side join into one garland.</summary>
+    public static Sprite Garland() => Make("Garland", 1024, 96, b =>
     {
         Color[] colors = { Color.FromHex("#FF9EC4"), Color.FromHex("#FFD56B"), Color.FromHex("#9FD3FF"), Color.FromHex("#B8F2D8"), Color.FromHex("#DCCBFF") };
         for (int x = 0; x <= 1024; x += 4) b.Circle(x, Sag(x), 2.5f, Color.White);
         for (int i = 0; i < 8; i++)
         {
             float x = 64 + i * 128;
-            b.Ellipse(x, Sag(x) - 30, 24, 30, colors[i % colors.Length]).Ellipse(x - 7, Sag(x) - 22, 6, 10, Color.White.WithAlpha(0.6f));
+            b.Ellipse(x, Sag(x) - 22, 15, 19, colors[i % colors.Length]).Ellipse(x - 5, Sag(x) - 17, 4, 6, Color.White.WithAlpha(0.6f));
         }
-        static float Sag(float x) => 140 - 36 * MathF.Sin(x / 512f * MathF.PI);
+        static float Sag(float x) => 84 - 18 * MathF.Sin(x % 512f / 512f * MathF.PI);
     });
 
     /// <summary>A big out-of-focus toy in front of the room.</summary>

@@ -60,13 +60,17 @@ public static class UiBuilder
         RectTransform row = RectTransform.Create(name, parent.Transform);
         row.GameObject.AddComponent<Image>().Color = Color.Clear;
         Toggle toggle = row.GameObject.AddComponent<Toggle>();
-        Image box = Panel(row, name + " Box", Palette.Lilac, UiSkin.Outlined);
-        box.RectTransform.Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(UiSkin.ROW_HEIGHT * 0.8f));
-        Image check = Panel(box.RectTransform, "Check", UiSkin.AccentDeep, UiSkin.Dot);
-        check.RectTransform.Stretch(20f);
+        // A sliding switch: green with the knob right when on, grey with the knob left when off.
+        var switchSize = new Vector2(UiSkin.ROW_HEIGHT * 1.1f, UiSkin.ROW_HEIGHT * 0.63f);
+        Image box = Panel(row, name + " Box", Color.White, UiSkin.SwitchOff);
+        box.Type = ImageType.Simple;
+        box.RectTransform.Place(new Vector2(0f, 0.5f), Vector2.Zero, switchSize);
+        Image check = Panel(box.RectTransform, "Check", Color.White, UiSkin.SwitchOn);
+        check.Type = ImageType.Simple;
+        check.RectTransform.Stretch();
         Label label = Text(row, "Caption", caption, alignment: TextAlignment.Left);
         label.RectTransform.Stretch();
-        label.RectTransform.OffsetMin = new Vector2(UiSkin.ROW_HEIGHT, 0f);
+        label.RectTransform.OffsetMin = new Vector2(switchSize.X + 24f, 0f);
         toggle.TargetGraphic = box;
         toggle.Checkmark = check;
         toggle.SetIsOnWithoutNotify(on);

@@ -33,4 +33,27 @@ public static class UiSkin
     public static Sprite Pill => pill ??= ShapeTextures.RoundedRect(48, Color.White, name: "UiPill");
 
     public static Sprite Dot => dot ??= ShapeTextures.Circle(48, Color.White, "UiDot");
+
+    public static readonly Color SwitchOffTrack = Color.FromHex("#D9CFE6");
+    public static readonly Color SwitchOnTrack = Color.FromHex("#6FD3A0");
+
+    /// <summary>A switch that is off: a grey pill with its knob at the left.</summary>
+    public static Sprite SwitchOff => switchOff ??= Switch(SwitchOffTrack, false, "UiSwitchOff");
+
+    /// <summary>A switch that is on: a green pill with its knob at the right; drawn over the off picture while on.</summary>
+    public static Sprite SwitchOn => switchOn ??= Switch(SwitchOnTrack, true, "UiSwitchOn");
+
+    private static Sprite? switchOff;
+    private static Sprite? switchOn;
+
+    private static Sprite Switch(Color track, bool on, string name)
+    {
+        const int W = 140, H = 80, R = H / 2, KNOB = 31;
+        float knobX = on ? W - R : R;
+        var brush = new ShapeBrush(W, H, name)
+            .RoundedRect(0, 0, W, H, R, track)
+            .Circle(knobX, R - 3, KNOB, Shadow)
+            .Circle(knobX, R, KNOB, Color.White);
+        return Sprite.Whole(brush.Done(), 100f, name);
+    }
 }

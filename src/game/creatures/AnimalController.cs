@@ -104,8 +104,11 @@ public sealed partial class AnimalController : Manager<AnimalController>
     }
 
     /// <summary>A new creature as an egg (or, when already owned, its loading); see <see cref="Spawn"/>.</summary>
-    public static void SpawnAnimal(UnicornTypes type, bool isSpecial, int eggPosIndex, bool doNotIncreaseTimersForFutureAnimals) =>
+    public static void SpawnAnimal(UnicornTypes type, bool isSpecial, int eggPosIndex, bool doNotIncreaseTimersForFutureAnimals)
+    {
+        AnalyticsTracker.TrackPetUnlockTime(type);
         Instance?.Spawn(type, isSpecial, eggPosIndex, doNotIncreaseTimersForFutureAnimals);
+    }
 
     /// <summary>A grown creature of <paramref name="type"/> with a new record; null without a population.</summary>
     public static BaseAnimalBehaviour? SpawnAdult(Vector3 position, UnicornTypes type, bool isForced, bool fixedY) =>
@@ -114,6 +117,7 @@ public sealed partial class AnimalController : Manager<AnimalController>
     /// <summary>Records a creature in the saved data without any room object; the egg starts its wait when a room first loads it.</summary>
     public static void CreateAnimalData(UnicornTypes type, AnimalLifeTypes lifeType, bool doNotIncreaseTimersForFutureAnimals)
     {
+        AnalyticsTracker.TrackPetUnlockTime(type);
         if (PlayerDataManager.AnimalExists(type, out _))
         {
             PlayerDataManager.SetAnimalLifeType(type, lifeType);

@@ -14,6 +14,7 @@ public abstract partial class BaseAnimalBehaviour
     public const float SETTLED_SPEED = 0.02f;
     public const float UPRIGHT_SMOOTH_TIME = 0.01f;
     public const float UPRIGHT_ANGLE = 1f;
+    public const float SLOPE_PROBE = 0.05f;
 
     private float rotVal;
 
@@ -163,7 +164,18 @@ public abstract partial class BaseAnimalBehaviour
         Vector2 toward = destination - here;
         if (!isGrounded || rb is null || toward.LengthSquared() < 1e-8f) return;
         Vector2 d = Vector2.Normalize(toward);
-        rb.AddForce(new Vector3(d.X, 0f, d.Y) * runForce);
+        rb.AddForce(new Vector3(d.X, 0f, d.Y) * runForce + SlopeHold());
+    }
+
+    /// <summary>Cancels the pull of gravity down the sloped floor, so a walk goes where it is pushed instead of drifting forward.</summary>
+    private Vector3 SlopeHold()
+    {
+        if (rb is null || !rb.UseGravity) return Vector3.Zero;
+        float z = Transform.Position.Z;
+        float rise = (RoomRestrictions.GetYFromZ(z + SLOPE_PROBE) - RoomRestrictions.GetYFromZ(z - SLOPE_PROBE)) / (2f * SLOPE_PROBE);
+        Vector3 normal = Vector3.Normalize(new Vector3(0f, 1f, -rise));
+        Vector3 g = Physics.Gravity;
+        return -(g - Vector3.Dot(g, normal) * normal) * rb.Mass;
     }
 
     private void ClampDepth()

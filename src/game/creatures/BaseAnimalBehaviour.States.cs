@@ -234,10 +234,10 @@ public abstract partial class BaseAnimalBehaviour
         interact_type = InteractionTypes.None;
         start = lastPos = FloorPoint;
         walkingDistance = 0f;
-        destination = BaseRoomController.NewDestinationForAnimal();
+        destination = BaseRoomController.NewDestinationForAnimal(this);
         if (checkForObjectsInPath)
         {
-            destination = BaseRoomController.NewDestinationForAnimal();
+            destination = BaseRoomController.NewDestinationForAnimal(this);
             checkForObjectsInPath = false;
         }
         timer = 0f;
@@ -250,7 +250,7 @@ public abstract partial class BaseAnimalBehaviour
     {
         interact_type = InteractionTypes.None;
         start = lastPos = FloorPoint;
-        destination = BaseRoomController.NewDestinationForAnimal();
+        destination = BaseRoomController.NewDestinationForAnimal(this);
         walkingDistance = 0f;
         timer = RandomSource.Range(0f, MAX_DIZZY_START);
         runForce = RandomSource.Range(MIN_DIZZY_SPEED, MAX_DIZZY_SPEED) * moveForce;

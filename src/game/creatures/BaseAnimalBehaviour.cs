@@ -225,12 +225,17 @@ public abstract partial class BaseAnimalBehaviour : Behaviour, IDanceable
 
     public bool IsVisible => animController?.IsVisible ?? false;
 
+    /// <summary>A kinematic creature stands where it is put: it also loses the speed it had, which would carry it on.</summary>
     public bool IsKinematic
     {
         get => rb?.IsKinematic ?? false;
         set
         {
-            if (rb is not null) rb.IsKinematic = value;
+            if (rb is null) return;
+            rb.IsKinematic = value;
+            if (!value) return;
+            rb.Velocity = Vector3.Zero;
+            rb.AngularVelocity = Vector3.Zero;
         }
     }
 

@@ -58,6 +58,7 @@ public abstract partial class BaseBabyBehaviour
         if (!success || timer is null) return;
         timer.AddToSkipMinutes(SKIP_TIME_MINUTES);
         PlayerDataManager.SetEggSkipTime(Id, timer.skipMinutes);
+        AnalyticsTracker.TrackEventFirstTime(WATCHED_AD_EVENT_KEY, WATCHED_AD_EVENT_ACTION, null, AnalyticsTracker.NO_VALUE);
         PopupsManager.CloseActivePopup();
     }
 

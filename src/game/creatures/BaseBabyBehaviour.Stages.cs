@@ -81,6 +81,7 @@ public abstract partial class BaseBabyBehaviour
     {
         if (SavedData.GetString(AnimalKeys.BabyType(Id), nameof(AnimalLifeTypes.Egg)) != nameof(AnimalLifeTypes.Newborn))
         {
+            AnalyticsTracker.TrackHatchedZephling(Kind);
             ChangeState(AnimalBabyState.ShowAffection);
             mindBubble?.Show(MindBubbleState.Heart, HEART_TIME);
             PlayStarEffect();

@@ -21,6 +21,8 @@ public abstract partial class BaseBabyBehaviour : Behaviour, ITouchable
     public const float HEART_TIME = 1.5f;
     public const float EAT_TIME = 6f;
     public const float EAT_END_TIME = 2f;
+    public const string WATCHED_AD_EVENT_KEY = "WatchedAdToSpeedUpEgg";
+    public const string WATCHED_AD_EVENT_ACTION = "Watched Ad To Speed Up Egg";
 
     /// <summary>The wait of a creature whose id lies beyond the hatch table: 48 hours.</summary>
     public const float BEYOND_TABLE_WAIT = 172800f;

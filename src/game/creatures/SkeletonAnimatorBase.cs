@@ -45,6 +45,9 @@ public abstract class SkeletonAnimatorBase : Behaviour
     public float TargetFPS => targetFPS;
     public bool IsVisible => isVisible;
 
+    /// <summary>While set the skeleton is not advanced at all, wherever it is; the last pose stays.</summary>
+    public bool Culled { get; set; }
+
     /// <summary>The skeleton's skin, or a new empty one named "runtime" when it has none.</summary>
     public virtual Skin Skin
     {
@@ -161,7 +164,7 @@ public abstract class SkeletonAnimatorBase : Behaviour
     {
         if (!isEnabled) return;
         if (isSeparatorEnabled && mr is { Enabled: false }) mr.Enabled = true;
-        if (!isVisible) return;
+        if (!isVisible || Culled) return;
         deltaTime += Time.DeltaTime;
         if (deltaTime >= timeInterval) ManualUpdate();
     }

@@ -9,7 +9,7 @@ namespace Zephlings;
 /// Plays animation handles on one skeleton and keeps, per track number, the entry last set there and the track's
 /// time scale. Names the skeleton does not hold raise <see cref="SkeletonException"/>; callers decide what to do.
 /// </summary>
-public sealed class SpineAnimationsController
+public class SpineAnimationsController
 {
     private readonly SkeletonComponent skeletonAnimation;
     private readonly Dictionary<int, SpineTrack> tracks = new();

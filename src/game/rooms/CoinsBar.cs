@@ -27,6 +27,7 @@ public sealed class CoinsBar : Singleton<CoinsBar>
         if (amount <= 0) return 0;
         SavedData.SetInt(COINS_KEY, Balance + amount);
         SavedData.Save();
+        CoinTracker.coinsCount += amount;
         Instance?.Refresh();
         return amount;
     }
@@ -38,6 +39,7 @@ public sealed class CoinsBar : Singleton<CoinsBar>
         if (balance < price) return false;
         SavedData.SetInt(COINS_KEY, balance - price);
         Log.Info("Saving coins: {0}", balance - price);
+        AnalyticsTracker.TrackCoinsConsumed(Engine.Scenes.SceneManager.ActiveScene.BuildIndex, source, price);
         Instance?.Refresh();
         return true;
     }

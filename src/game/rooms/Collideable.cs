@@ -7,4 +7,10 @@ namespace Zephlings;
 public sealed class Collideable : Component
 {
     public Collider2D? myCollider { get; set; }
+
+    /// <summary>The toy the collider belongs to, or none; scene data.</summary>
+    public ToyBase? toy { get; set; }
+
+    /// <summary>The bed the collider belongs to, or none; scene data.</summary>
+    public BedBehaviour? bed { get; set; }
 }

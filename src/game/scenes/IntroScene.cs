@@ -5,24 +5,27 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Text;
 using Engine.Widgets;
+using Lumbrix;
 
 namespace Zephlings;
 
-/// <summary>The title screen: the game's name over the hills, a big Play button, the music and sound switches and the privacy button.</summary>
+/// <summary>The title screen: the game's name over the hills, a big Play button, the music and sound switches, the privacy button behind the parental gate and the video button.</summary>
 public static class IntroScene
 {
     public const float MARGIN = 48f;
     public static readonly Vector2 PLAY_SIZE = new(520f, 220f);
     public static readonly Vector2 SWITCH_SIZE = new(330f, 110f);
     public static readonly Vector2 PRIVACY_SIZE = new(300f, 110f);
-    public static readonly Vector3[] CLOUDS = { new(-6.5f, 3.6f, 9f), new(5.5f, 3.1f, 9f), new(0.5f, 4.3f, 9f) };
+    /// <summary>Whole clouds in the sky above the title, clear of the top edge and of the switch cards at the top right.</summary>
+    public static readonly Vector3[] CLOUDS = { new(-6.2f, 3.55f, 9f), new(4.3f, 3.3f, 9f), new(-0.6f, 3.85f, 9f) };
+    public const float CLOUD_SCALE = 0.8f;
 
     public static void Build(Scene scene)
     {
         SceneAudio.Controllers();
         SceneBasics.MainCamera(Palette.SkyTop);
-        SceneBasics.Sky(40f);
-        foreach (Vector3 at in CLOUDS) SceneBasics.SpriteObject("Cloud", TitleArt.Cloud(), at, -50);
+        SceneBasics.Sky();
+        foreach (Vector3 at in CLOUDS) SceneBasics.SpriteObject("Cloud", TitleArt.Cloud(), at, -50).Transform.LocalScale = new Vector3(CLOUD_SCALE, CLOUD_SCALE, 1f);
         SceneBasics.SpriteObject("Hills", TitleArt.Hills(), new Vector3(0f, -2.6f, 8f), -40);
         Label("Title", "Zephlings", 2.2f, Palette.Ink, new Vector3(0f, 1.7f, 0f));
         Label("Tagline", "hatch, raise and play", 0.6f, Palette.InkSoft, new Vector3(0f, 0.25f, 0f));
@@ -35,8 +38,7 @@ public static class IntroScene
 
     private static void Interface(World world)
     {
-        Canvas canvas = Canvas.Create("Canvas");
-        RectTransform root = canvas.RectTransform;
+        RectTransform root = SceneBasics.SafeCanvas("Canvas");
 
         Button play = UiBuilder.Button(root, "PlayButton", "Play", UiSkin.Accent);
         RectTransform playRect = play.GetComponent<RectTransform>()!;
@@ -52,7 +54,14 @@ public static class IntroScene
 
         Button privacy = UiBuilder.Button(root, "PrivacyButton", "Privacy", Palette.Lilac);
         privacy.GetComponent<RectTransform>()!.Place(Vector2.Zero, new Vector2(MARGIN, MARGIN), PRIVACY_SIZE);
-        privacy.Clicked += world.PrivacyPolicy;
+        ParentalGateButtonLock privacyLock = privacy.GameObject.AddComponent<ParentalGateButtonLock>();
+        privacyLock.onCorrectAnswer = world.PrivacyPolicy;
+        ParentalGate gate = ParentalGatePanel.Build();
+        privacy.Clicked += () => gate.Show(privacyLock);
+
+        Button videos = UiBuilder.Button(root, "VideosButton", "Videos", Palette.Mint);
+        videos.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0f), new Vector2(-MARGIN, MARGIN), PRIVACY_SIZE);
+        videos.Clicked += world.OpenVideos;
     }
 
     private static Toggle Switch(RectTransform root, string name, string caption, int row, System.Action handler)

@@ -19,6 +19,9 @@ public static class LoaderScreen
     public static readonly Vector2 BAR_SIZE = new(920f, 144f);
     public const float BAR_HEIGHT_FRACTION = 0.13f;
 
+    /// <summary>The fill's gap to the track's edge, as a share of the bar's height.</summary>
+    public const float FILL_INSET = 0.14f;
+
     public static Loader Build()
     {
         StateAnimator logo = Logo();
@@ -85,13 +88,16 @@ public static class LoaderScreen
         RectTransform holder = RectTransform.Create("ProgressBar", canvas.Transform)
             .Place(new Vector2(0.5f, BAR_HEIGHT_FRACTION), Vector2.Zero, BAR_SIZE);
         holder.GameObject.AddComponent<Image>().Sprite = LoadingBarArt.TrackSprite();
-        RectTransform fillRect = RectTransform.Create("Fill", holder.Transform).Stretch(BAR_SIZE.Y * 0.14f);
+        RectTransform area = RectTransform.Create("Fill Area", holder.Transform).Stretch(BAR_SIZE.Y * FILL_INSET);
+        RectTransform fillRect = RectTransform.Create("Fill", area.Transform).Stretch();
         Image fill = fillRect.GameObject.AddComponent<Image>();
         fill.Sprite = LoadingBarArt.FillSprite();
-        fill.Type = ImageType.Filled;
-        fill.FillAmount = 0f;
+        // Sliced with ends as round as the fill is high, so the growing end stays round inside the track.
+        fill.Type = ImageType.Sliced;
+        fill.BorderScale = BAR_SIZE.Y * (1f - 2f * FILL_INSET) / LoadingBarArt.FILL_HEIGHT;
         bar = holder.GameObject.AddComponent<ProgressBar>();
-        bar.Fill = fill;
+        bar.FillRect = fillRect;
+        bar.SetValueImmediate(0f);
         return holder.GameObject;
     }
 

@@ -1,10 +1,11 @@
 using Engine.Objects;
 using Engine.Scenes;
+using Lumbrix.DeepLinking;
 using Lumbrix.Utils.Debug.Console;
 
 namespace Zephlings;
 
-/// <summary>The start scene: the SDK root with its persistent services, and the loading screen over a soft sky.</summary>
+/// <summary>The start scene: the SDK root with its persistent services, the deep-link listeners, and the loading screen over a soft sky.</summary>
 public static class LumbrixIntroScene
 {
     public static void Build(Scene scene)
@@ -16,5 +17,7 @@ public static class LumbrixIntroScene
         SceneBasics.MainCamera(Palette.SkyTop);
         SceneBasics.Sky();
         LoaderScreen.Build();
+        new GameObject(nameof(DeepLinkingManager)).AddComponent<DeepLinkingManager>();
+        new GameObject(nameof(DeepLinkManager)).AddComponent<DeepLinkManager>();
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Animation;
+using Engine.Physics;
 
 namespace Zephlings;
 
@@ -20,6 +21,9 @@ public static class RoomLayout
     public const float FLOOR_LENGTH = 60f;
     public const float FLOOR_THICKNESS = 2f;
 
+    /// <summary>Smooth: creatures walk by force alone and do not stick to the slope.</summary>
+    public static readonly PhysicsMaterial FloorMaterial = new() { Name = "Floor", Friction = 0f };
+
     /// <summary>Near the door corners the floor is shallower, so nothing is spawned into the back corners.</summary>
     public static readonly SpawnClampPositionZ[] SPAWN_RESTRICTIONS =
     {
@@ -34,25 +38,30 @@ public static class RoomLayout
         new Curve(new Keyframe(0f, 0f), new Keyframe(0.4f, 1.25f), new Keyframe(0.7f, 0.9f), new Keyframe(1f, 1f)),
     };
 
-    public static readonly Vector3[] WINDOWS = { new(-10.5f, 3.3f, 9f), new(1.5f, 3.3f, 9f), new(-21f, 3.3f, 9f), new(17f, 3.3f, 9f) };
+    // Windows and paintings hang low enough that the garland's balloons pass above them.
+    public static readonly Vector3[] WINDOWS = { new(-10.5f, 2.6f, 9f), new(1.5f, 2.6f, 9f), new(-21f, 2.6f, 9f), new(17f, 2.6f, 9f) };
 
     /// <summary>The painting frames, by painting number.</summary>
-    public static readonly Vector3[] PAINTINGS = { new(-5.2f, 3.2f, 9f), new(12f, 3.1f, 9f), new(-15f, 3.1f, 9f), new(-2.6f, 2.95f, 9f) };
+    public static readonly Vector3[] PAINTINGS = { new(-5.2f, 2.65f, 9f), new(12f, 2.6f, 9f), new(-15f, 2.6f, 9f), new(-2.6f, 2.5f, 9f) };
+
+    public const float WALL_DECOR_SCALE = 0.85f;
 
     public static readonly Vector3 SHELF = new(7f, 1.9f, 8.5f);
     public const float SHELF_SCALE = 0.8f;
-    public static readonly Vector3 PLANT = new(-7.6f, 1.6f, 8.5f);
-    public const float PLANT_SCALE = 0.8f;
+    /// <summary>Standing on the floor, low enough to stay clear of the back button above it.</summary>
+    public static readonly Vector3 PLANT = new(-7.6f, 1.3f, 8.5f);
+    public const float PLANT_SCALE = 0.7f;
     public static readonly Vector3 RUG = new(0f, -1.2f, 8f);
 
-    public static readonly Vector3 GARLAND = new(0f, 4.62f, 7f);
+    /// <summary>The garland's string stays inside the top of the screen.</summary>
+    public static readonly Vector3 GARLAND = new(0f, 4.36f, 7f);
     public const float GARLAND_RATE = -0.12f;
     public const int GARLAND_COUNT = 5;
 
-    /// <summary>Soft toys close to the camera slide past faster than the room.</summary>
+    /// <summary>Soft toys close to the camera slide past faster than the room; none starts under the shop or games button.</summary>
     public static readonly (Vector3 Position, string Toy, float Scale)[] FRONT_TOYS =
     {
-        (new Vector3(-7.5f, -4.9f, -8f), "SoftBallLilac", 1.3f), (new Vector3(8.2f, -5f, -8f), "SoftBallMint", 1.5f),
+        (new Vector3(-7.5f, -4.9f, -8f), "SoftBallLilac", 1.3f), (new Vector3(1.5f, -5.6f, -8f), "SoftBallMint", 1.2f),
         (new Vector3(21f, -4.8f, -8f), "SoftBallButter", 1.2f), (new Vector3(-22f, -5f, -8f), "SoftBallPeach", 1.4f),
     };
 

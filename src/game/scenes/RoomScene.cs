@@ -104,10 +104,14 @@ public static class RoomScene
 
     private static Transform?[] Decorate(GameObject room, Transform camera)
     {
-        foreach (Vector3 at in RoomLayout.WINDOWS) SceneBasics.SpriteObject("Window", PlayroomArt.Window(), at, DECORATION_ORDER, room.Transform);
+        var wallScale = new Vector3(RoomLayout.WALL_DECOR_SCALE, RoomLayout.WALL_DECOR_SCALE, 1f);
+        foreach (Vector3 at in RoomLayout.WINDOWS) SceneBasics.SpriteObject("Window", PlayroomArt.Window(), at, DECORATION_ORDER, room.Transform).Transform.LocalScale = wallScale;
         var paintings = new Transform?[RoomLayout.PAINTINGS.Length];
         for (int i = 0; i < paintings.Length; i++)
+        {
             paintings[i] = SceneBasics.SpriteObject("Painting" + i, RoomArt.Load(nameof(RoomArt.Painting) + i), RoomLayout.PAINTINGS[i], DECORATION_ORDER, room.Transform).Transform;
+            paintings[i]!.LocalScale = wallScale;
+        }
         SceneBasics.SpriteObject("Shelf", RoomArt.Load(nameof(RoomArt.Shelf)), RoomLayout.SHELF, DECORATION_ORDER, room.Transform).Transform.LocalScale =
             new Vector3(RoomLayout.SHELF_SCALE, RoomLayout.SHELF_SCALE, 1f);
         SceneBasics.SpriteObject("Plant", RoomArt.Load(nameof(RoomArt.Plant)), RoomLayout.PLANT, DECORATION_ORDER, room.Transform).Transform.LocalScale =
@@ -147,7 +151,9 @@ public static class RoomScene
         Quaternion tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -slope);
         floor.Transform.Rotation = tilt;
         floor.Transform.Position = Vector3.Transform(new Vector3(0f, -RoomLayout.FLOOR_THICKNESS / 2f, 0f), tilt);
-        floor.AddComponent<BoxCollider>().Size = new Vector3(RoomLayout.FLOOR_WIDTH, RoomLayout.FLOOR_THICKNESS, RoomLayout.FLOOR_LENGTH);
+        BoxCollider box = floor.AddComponent<BoxCollider>();
+        box.Size = new Vector3(RoomLayout.FLOOR_WIDTH, RoomLayout.FLOOR_THICKNESS, RoomLayout.FLOOR_LENGTH);
+        box.Material = RoomLayout.FloorMaterial;
     }
 
     private static Transform Marker(string name, Vector3 position)

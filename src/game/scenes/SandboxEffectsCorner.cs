@@ -43,18 +43,13 @@ public static class SandboxEffectsCorner
 
     private static void BuildWorld()
     {
-        var egg = new GameObject("Sandbox Egg");
-        egg.AddComponent<SpriteRenderer>().Sprite = EffectsArt.Egg();
-        egg.Transform.Position = EGG_POSITION;
+        GameObject egg = SceneBasics.SpriteObject("Sandbox Egg", EffectsArt.Egg(), EGG_POSITION);
         BuildCountdown(egg.Transform);
 
         GameObject.Construct(() =>
         {
-            var balloon = new GameObject("Sandbox Balloon");
-            SpriteRenderer sprite = balloon.AddComponent<SpriteRenderer>();
-            sprite.Sprite = EffectsArt.Balloon();
-            balloon.Transform.LocalPosition = BALLOON_POSITION;
-            BuildShine(sprite);
+            GameObject balloon = SceneBasics.SpriteObject("Sandbox Balloon", EffectsArt.Balloon(), BALLOON_POSITION);
+            BuildShine(balloon.GetComponent<SpriteRenderer>()!);
             FloatingObject floating = balloon.AddComponent<FloatingObject>();
             floating.floatAmplitude = 0.25f;
             floating.floatSpeed = 2f;
@@ -77,14 +72,9 @@ public static class SandboxEffectsCorner
         {
             var obj = new GameObject("Countdown", egg);
             obj.Transform.LocalPosition = new Vector3(0f, 1.3f, 0f);
-            var box = new GameObject("Box", obj.Transform);
-            box.AddComponent<SpriteRenderer>().Sprite = EffectsArt.TimerBox();
-            var bar = new GameObject("Bar", obj.Transform);
-            bar.Transform.LocalPosition = new Vector3(0f, -0.18f, 0f);
-            bar.AddComponent<SpriteRenderer>().Sprite = EffectsArt.TimerBarTrack();
-            var fill = new GameObject("Fill", bar.Transform);
-            fill.Transform.LocalPosition = new Vector3(-0.71f, 0f, 0f);
-            fill.AddComponent<SpriteRenderer>().Sprite = EffectsArt.TimerBarFill();
+            GameObject box = SceneBasics.SpriteObject("Box", EffectsArt.TimerBox(), Vector3.Zero, parent: obj.Transform);
+            GameObject bar = SceneBasics.SpriteObject("Bar", EffectsArt.TimerBarTrack(), new Vector3(0f, -0.18f, 0f), parent: obj.Transform);
+            GameObject fill = SceneBasics.SpriteObject("Fill", EffectsArt.TimerBarFill(), new Vector3(-0.71f, 0f, 0f), parent: bar.Transform);
             var text = new GameObject("Text", obj.Transform);
             text.Transform.LocalPosition = new Vector3(0f, 0.14f, 0f);
             TextRenderer label = text.AddComponent<TextRenderer>();

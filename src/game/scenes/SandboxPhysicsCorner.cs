@@ -17,15 +17,29 @@ public static class SandboxPhysicsCorner
     public const int BALLS = 6;
     public const float TRAY_WIDTH = 5f;
 
+    // The balls drop right of the wandering lamp, which takes longer than their fall to get there, and left of the rope;
+    // each lands left of the one before, on open floor, so none bounces over the wall.
+    public const float BALL_DROP_X = 1.5f;
+    public const float BALL_DROP_STEP = -0.2f;
+    public const float BALL_DROP_RISE = 0.55f;
+
+    /// <summary>Over the tray, far enough from the widget card that no sparkle flies under it.</summary>
+    public static readonly Vector3 BURST = new(-0.2f, 1.3f, 0f);
+
+    /// <summary>Below the developer buttons at the right edge, with the whole swing inside a 16:9 screen.</summary>
+    public static readonly Vector3 ROPE_PIVOT = new(2.9f, 4.2f, 0f);
+    public const float ROPE_LENGTH = 1.2f;
+    public const float ROPE_AMPLITUDE = 20f;
+
     private static readonly Color[] ballColours = { Palette.Peach, Palette.Mint, Palette.Butter, Palette.Lilac, Palette.SkyTop, Palette.SkyBottom };
     private static readonly PhysicsMaterial rubber = new() { Name = "Rubber", Bounciness = 0.55f, Friction = 0.4f };
 
     public static void Build(Vector3 origin)
     {
         Tray(origin);
-        for (int i = 0; i < BALLS; i++) Ball(i, origin + new Vector3(-1.8f + i * 0.7f, 2.5f + i * 0.8f, 0f));
-        Burst(origin + new Vector3(-4f, 1.5f, 0f));
-        Rope(origin + new Vector3(4f, 4f, 0f));
+        for (int i = 0; i < BALLS; i++) Ball(i, origin + new Vector3(BALL_DROP_X + i * BALL_DROP_STEP, 2.5f + i * BALL_DROP_RISE, 0f));
+        Burst(origin + BURST);
+        Rope(origin + ROPE_PIVOT);
         MaskedCard(origin + new Vector3(0f, -2.5f, 0f));
     }
 
@@ -51,10 +65,8 @@ public static class SandboxPhysicsCorner
 
     private static void Ball(int index, Vector3 at)
     {
-        var ball = new GameObject("Ball " + index);
-        ball.Transform.Position = at;
+        GameObject ball = SceneBasics.SpriteObject("Ball " + index, SandboxArt.Ball(ballColours[index % ballColours.Length], "Ball " + index), at);
         ball.Transform.LocalScale = new Vector3(0.6f);
-        ball.AddComponent<SpriteRenderer>().Sprite = SandboxArt.Ball(ballColours[index % ballColours.Length], "Ball " + index);
         SphereCollider sphere = ball.AddComponent<SphereCollider>();
         sphere.Material = rubber;
         Rigidbody body = ball.AddComponent<Rigidbody>();
@@ -75,7 +87,7 @@ public static class SandboxPhysicsCorner
         burst.EmissionRate = 0f;
         burst.Bursts.Add(new ParticleBurst(0f, 40));
         burst.SpreadAngle = 180f;
-        burst.StartSpeed = 3.5f;
+        burst.StartSpeed = 2.6f;
         burst.SpeedSpread = 0.8f;
         burst.StartLifetime = 1.2f;
         burst.StartSize = 0.45f;
@@ -85,16 +97,18 @@ public static class SandboxPhysicsCorner
 
     private static void Rope(Vector3 pivot)
     {
-        var weight = new GameObject("Rope Weight");
+        GameObject weight = SceneBasics.SpriteObject("Rope Weight", SandboxArt.Ball(Palette.Peach, "Rope Weight"), Vector3.Zero);
         weight.Transform.LocalScale = new Vector3(0.7f);
-        weight.AddComponent<SpriteRenderer>().Sprite = SandboxArt.Ball(Palette.Peach, "Rope Weight");
         var rope = new GameObject("Rope");
         rope.Transform.Position = pivot;
         LineRenderer line = rope.AddComponent<LineRenderer>();
         line.StartWidth = 0.12f;
         line.EndWidth = 0.06f;
         line.Colors = Gradient.Of(Palette.Ink, Palette.InkSoft);
-        rope.AddComponent<RopeSwing>().Weight = weight.Transform;
+        RopeSwing swing = rope.AddComponent<RopeSwing>();
+        swing.Weight = weight.Transform;
+        swing.Length = ROPE_LENGTH;
+        swing.Amplitude = ROPE_AMPLITUDE;
     }
 
     private static void MaskedCard(Vector3 at)
@@ -103,11 +117,8 @@ public static class SandboxPhysicsCorner
         window.Transform.Position = at;
         SpriteMask mask = window.AddComponent<SpriteMask>();
         mask.Size = new Vector2(2.5f, 1.2f);
-        var card = new GameObject("Masked Card");
-        card.Transform.Position = at;
-        SpriteRenderer sprite = card.AddComponent<SpriteRenderer>();
-        sprite.Sprite = SandboxArt.Stripes(6f, 3f);
-        sprite.Mask = mask;
+        GameObject card = SceneBasics.SpriteObject("Masked Card", SandboxArt.Stripes(6f, 3f), at);
+        card.GetComponent<SpriteRenderer>()!.Mask = mask;
         card.AddComponent<MaskedSlider>();
     }
 }

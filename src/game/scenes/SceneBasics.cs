@@ -39,13 +39,21 @@ public static class SceneBasics
         return obj;
     }
 
-    /// <summary>The soft sky gradient, stretched to <paramref name="width"/> world units.</summary>
-    public static GameObject Sky(float width = 26f)
+    /// <summary>The soft sky gradient, stretched over the camera's whole view at every window size.</summary>
+    public static GameObject Sky()
     {
-        Sprite sprite = Backdrops.SkyGradient();
-        GameObject sky = SpriteObject("Sky", sprite, new Vector3(0f, 0f, 10f), BACKDROP_SORTING_ORDER);
-        sky.Transform.LocalScale = new Vector3(width / sprite.Size.X, 1.05f, 1f);
+        GameObject sky = SpriteObject("Sky", Backdrops.SkyGradient(), new Vector3(0f, 0f, 10f), BACKDROP_SORTING_ORDER);
+        sky.AddComponent<FullScreenSprite>().expandHorizontally = true;
         return sky;
+    }
+
+    /// <summary>A canvas with the helper that keeps its <c>SafeArea</c> child, where its elements go, off notches and rounded corners.</summary>
+    public static RectTransform SafeCanvas(string name)
+    {
+        Canvas canvas = Canvas.Create(name);
+        RectTransform safe = RectTransform.Create("SafeArea", canvas.Transform).Stretch();
+        canvas.GameObject.AddComponent<CanvasHelper>().safeAreaTransform = safe;
+        return safe;
     }
 
     /// <summary>The scene's full-screen black cover; the scene opens behind it.</summary>

@@ -1,3 +1,5 @@
+using System.Collections.Generic;
+using System.Linq;
 using Engine.Scenes;
 
 namespace Zephlings;
@@ -14,5 +16,18 @@ public static class SceneCatalog
         registry.Register((int)Scenes.Room, "Room", RoomScene.Build);
         foreach (Scenes activity in ActivityScene.ACTIVITIES) registry.Register((int)activity, activity.ToString(), ActivityScene.Build);
         registry.Register(SandboxScene.BUILD_INDEX, SandboxScene.NAME, SandboxScene.Build);
+        registry.Register(CreatureViewerScene.BUILD_INDEX, CreatureViewerScene.NAME, CreatureViewerScene.Build);
+    }
+
+    /// <summary>Whether a scene has this name or build index.</summary>
+    public static bool Exists(string nameOrIndex) => Filled().TryFind(nameOrIndex, out _);
+
+    public static IEnumerable<string> Names() => Filled().Scenes.OrderBy(s => s.Index).Select(s => s.Name);
+
+    private static SceneRegistry Filled()
+    {
+        var registry = new SceneRegistry();
+        RegisterAll(registry);
+        return registry;
     }
 }

@@ -11,7 +11,6 @@ namespace Lumbrix;
 public static class AdViewer
 {
     public const string FIRST_REWARDED_AD_KEY = "FirstRewardedAd";
-    public const string REWARDED_ADS_CATEGORY = "Rewarded Ads";
 
     private static readonly RunState<Players> run = new();
 
@@ -27,6 +26,13 @@ public static class AdViewer
     {
         get => run.Value.on_no_ad;
         set => run.Value.on_no_ad = value;
+    }
+
+    /// <summary>Reports a rewarded ad that started: its category, its type, and whether it is the install's first.</summary>
+    public static Action<string, string?, bool>? on_rewarded_ad_started
+    {
+        get => run.Value.on_rewarded_ad_started;
+        set => run.Value.on_rewarded_ad_started = value;
     }
 
     /// <summary>Calls <paramref name="_onComplete"/> once the between-scene ad is over: here, at once.</summary>
@@ -45,8 +51,9 @@ public static class AdViewer
 
         if (ad_player is not null && ad_player.TryShowRewarded(_location, Answer))
         {
+            bool first = PreferenceStore.GetInt(FIRST_REWARDED_AD_KEY, 0) != 1;
             PreferenceStore.SetInt(FIRST_REWARDED_AD_KEY, 1);
-            GoogleAnalytics.TrackEvent(REWARDED_ADS_CATEGORY, _category, _type, SavedData.session_num);
+            on_rewarded_ad_started?.Invoke(_category, _type, first);
             return;
         }
         Log.Info("AdViewer: no rewarded ad for {0} ({1})", _location, _category);
@@ -58,5 +65,6 @@ public static class AdViewer
     {
         public IAdPlayer? ad_player;
         public Action? on_no_ad;
+        public Action<string, string?, bool>? on_rewarded_ad_started;
     }
 }

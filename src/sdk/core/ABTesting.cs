@@ -54,8 +54,13 @@ public static class ABTesting
         bool listWide = tests.enabled_countries is null || CountriesStringHasCurrentCountry(tests.enabled_countries);
         double draw = UniformDraw.Next();
         double sum = 0;
-        foreach (AppConfigABTest test in tests.tests)
+        foreach (AppConfigABTest? test in tests.tests)
         {
+            if (test is null)
+            {
+                Log.Warning("ABTesting: skipped an empty entry of the test list");
+                continue;
+            }
             if (!IsTestCountryEnabled(test.enabled_countries, listWide)) continue;
             sum += test.percentage;
             if (draw < sum)
@@ -69,16 +74,21 @@ public static class ABTesting
     /// <summary>A drawn test without variants counts as no test drawn.</summary>
     private static void Assign(AppConfigABTest _test)
     {
-        List<AppConfigABTestVariant>? variants = _test.variants;
-        if (variants is null || variants.Count == 0)
+        var variants = new List<AppConfigABTestVariant>();
+        foreach (AppConfigABTestVariant? variant in _test.variants ?? new List<AppConfigABTestVariant>())
+        {
+            if (variant is null) Log.Warning("ABTesting: skipped an empty entry of the variants of test " + _test.test_id);
+            else variants.Add(variant);
+        }
+        if (variants.Count == 0)
         {
             Log.Warning("ABTesting: test " + _test.test_id + " has no variants; no test assigned");
             return;
         }
-        AppConfigABTestVariant variant = variants[RandomSource.Range(0, variants.Count)];
+        AppConfigABTestVariant drawn = variants[RandomSource.Range(0, variants.Count)];
         test_id = _test.test_id;
-        variant_id = variant.variant_id;
-        variant_parameters = variant.parameters;
+        variant_id = drawn.variant_id;
+        variant_parameters = drawn.parameters;
         SavedData.SetInt(TEST_ID_KEY, test_id);
         SavedData.SetInt(VARIANT_ID_KEY, variant_id);
         SavedData.SetString(VARIANT_PARAMETERS_KEY, variant_parameters ?? "");

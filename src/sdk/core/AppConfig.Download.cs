@@ -9,6 +9,9 @@ public static partial class AppConfig
     public const string EMBEDDED_SOURCE = "embedded";
     public const string PACKAGED_COUNTRY = "XX";
 
+    /// <summary>A configuration is a few kilobytes; an answer far longer is no configuration and is not read whole.</summary>
+    public const long CONFIG_MAX_BODY_BYTES = 1 << 20;
+
     /// <summary>Starts the request for the mirror at <see cref="url_index"/>.</summary>
     public static void LoadConfig()
     {
@@ -17,7 +20,7 @@ public static partial class AppConfig
         app_config_fail_counter = 0;
         string url = config_urls.Count > url_index ? config_urls[url_index] : "";
         Log.Info("Loading config: " + url);
-        config_loader = WebRequest.Get(url);
+        config_loader = WebRequest.Get(url, _max_body_bytes: CONFIG_MAX_BODY_BYTES);
     }
 
     public static void Tick()
@@ -35,11 +38,13 @@ public static partial class AppConfig
         else if (load_time >= CONFIG_LOAD_TIMEOUT || !Application.InternetReachable) FailedToLoad();
     }
 
-    /// <summary>Runs once per request: only a success status whose text installs is cached.</summary>
+    /// <summary>Runs once per request: only a success status whose text is this bundle's configuration and installs is cached.</summary>
     private static void HandleAnswer(WebRequest _request)
     {
         config_loader = null;
-        if (_request.isSuccess && InitData(_request.text))
+        string? rejection = _request.isSuccess ? RejectionOf(_request.text) : null;
+        if (rejection is not null) Log.Warning("AppConfig: rejected the answer of " + _request.url + ": " + rejection);
+        else if (_request.isSuccess && InitData(_request.text))
         {
             WriteConfigToFile(_request.text);
             Log.Info("Config loaded from: " + _request.url);
@@ -81,6 +86,17 @@ public static partial class AppConfig
             return;
         }
         EnterFailed();
+    }
+
+    /// <summary>Why a downloaded text is not a configuration of this bundle; none when it is one.</summary>
+    private static string? RejectionOf(string _text)
+    {
+        AppConfigData? data = Parse(_text, "AppConfig: Failed to read the answer with error: ");
+        if (data is null) return "it is not a configuration";
+        string? bundle = data.info?.bundle_id;
+        if (string.IsNullOrEmpty(bundle)) return "it names no bundle";
+        string own = SystemUtils.GetBundleID();
+        return bundle == own ? null : "it is the configuration of " + bundle + ", not of " + own;
     }
 
     private static string? ReadCache()

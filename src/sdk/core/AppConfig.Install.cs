@@ -31,6 +31,8 @@ public static partial class AppConfig
         settings = data.settings ?? new AppConfigSettings();
         ad_networks = data.ad_networks ?? new();
         production_app_id = info.production_app_id;
+        VarnholdWrapper.Init();
+        SingularWrapper.Init(settings.singular_api_key, settings.singular_api_secret);
         Log.Info("Config loaded: " + info.bundle_id);
         Log.Info("App config rewarded_ads_enabled: " + (settings.rewarded_ads_enabled ? "True" : "False"));
         Log.Info("App config interstitial_ads_enabled: " + (settings.interstitial_ads_enabled ? "True" : "False"));
@@ -72,8 +74,12 @@ public static partial class AppConfig
     }
 
     /// <summary>Reports where the configuration came from.</summary>
-    public static void LogConfigInitData(string _source) =>
+    public static void LogConfigInitData(string _source)
+    {
+        VarnholdWrapper.Log(VarnholdWrapper.LOG_CATEGORY_APP_CONFIG, VarnholdWrapper.LOG_OBJECT_NONE, VarnholdWrapper.LOG_TYPE_CONFIG_LOADED,
+            "source " + _source, load_time);
         GoogleAnalytics.TrackEvent(CONFIG_LOADED_EVENT, _source, null, GoogleAnalytics.NO_VALUE);
+    }
 
     /// <summary>The first label of the address's host, or "undefined".</summary>
     public static string GetURLSubdomain(string _url)

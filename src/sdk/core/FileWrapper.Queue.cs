@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Threading.Tasks;
@@ -14,25 +15,39 @@ public sealed partial class FileWrapper
     /// <summary>Whether the file has queued or running tasks.</summary>
     public static bool HasPendingOperations(string _path)
     {
-        lock (queue_lock) return pending_operations.ContainsKey(NormalizePath(_path));
+        string? key = TryNormalizePath(_path);
+        if (key is null) return false;
+        lock (queue_lock) return pending_operations.ContainsKey(key);
     }
 
     /// <summary>Two spellings of one file share a queue, so their tasks keep their order.</summary>
     public static string NormalizePath(string _path) => Path.GetFullPath(_path);
 
-    private static void AddTaskToList(Task _task, FileData _data)
+    /// <summary>None for a path the platform rejects (a NUL character, for example).</summary>
+    private static string? TryNormalizePath(string _path)
     {
-        string key = NormalizePath(_data.path);
+        try
+        {
+            return NormalizePath(_path);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return null;
+        }
+    }
+
+    private static void AddTaskToList(Task _task, string _key)
+    {
         Dictionary<string, Queue<Task>> queues = pending_operations;
         lock (queue_lock)
         {
-            _task.ContinueWith(_ => OnOperationEnded(queues, key), TaskScheduler.Default);
-            if (queues.TryGetValue(key, out Queue<Task>? queue))
+            _task.ContinueWith(_ => OnOperationEnded(queues, _key), TaskScheduler.Default);
+            if (queues.TryGetValue(_key, out Queue<Task>? queue))
             {
                 queue.Enqueue(_task);
                 return;
             }
-            queues[key] = new Queue<Task>(new[] { _task });
+            queues[_key] = new Queue<Task>(new[] { _task });
             _task.Start(TaskScheduler.Default);
         }
     }

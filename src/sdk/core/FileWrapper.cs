@@ -98,16 +98,29 @@ public sealed partial class FileWrapper : Behaviour
         }
     }
 
+    /// <summary>A path the platform rejects answers at once, as no task can ever run on it.</summary>
     private static void Run(FileData _data, Action _work)
     {
+        string? key = TryNormalizePath(_data.path);
+        if (key is null)
+        {
+            _data.code = FileTaskCode.Error;
+            Answer(_data);
+            return;
+        }
         var task = new Task(_work);
-        EnsureInstance().StartRoutine(Report(task, _data));
+        EnsureInstance().StartRoutine(Report(task, _data, key));
     }
 
-    private static IEnumerator Report(Task _task, FileData _data)
+    private static IEnumerator Report(Task _task, FileData _data, string _key)
     {
-        AddTaskToList(_task, _data);
+        AddTaskToList(_task, _key);
         while (!_task.IsCompleted) yield return null;
+        Answer(_data);
+    }
+
+    private static void Answer(FileData _data)
+    {
         if (_data.read_callback is not null)
             _data.read_callback(_data.code, _data.code == FileTaskCode.Success ? _data.contents : "");
         else

@@ -12,6 +12,8 @@ namespace Lumbrix;
 /// </summary>
 public sealed class Lumbrix : Behaviour
 {
+    /// <summary>The name of the SDK root's object, by which the SDK finds it.</summary>
+    public const string ROOT_NAME = "Lumbrix";
     public const string AD_OVERLAY_NAME = "AdOverlay";
     public const string PACKAGE_VERSION = "2021-02-25";
     public const string LOADER_PAGE = "Loader";

@@ -1,3 +1,6 @@
+using Lumbrix.DeepLinking;
+using Lumbrix.IABrowser;
+
 namespace Lumbrix;
 
 /// <summary>Puts every static service of the SDK back to its state at process start; each new host begins here.</summary>
@@ -13,5 +16,13 @@ public static class LumbrixStatics
         ABTesting.Reset();
         GoogleAnalytics.Reset();
         MobileAnalytics.Reset();
+        VarnholdWrapper.Reset();
+        SingularWrapper.Reset();
+        FirebaseWrapper.Reset();
+        SceneFPSTracker.Reset();
+        EngineAnalyticsWrapper.Reset();
+        DeepLinkingManager.Reset();
+        LumboInAppBrowser.Reset();
+        PrivacyPolicyController.Reset();
     }
 }

@@ -10,6 +10,9 @@ namespace Lumbrix;
 /// </summary>
 public static class MobileAnalytics
 {
+    public const string DEPENDENCY_AVAILABLE = "Available";
+    public const string DEPENDENCY_UNAVAILABLE = "UnavailableOther";
+
     private static readonly List<MobileAnalyticsEvent> events = new();
     private static readonly object gate = new();
 
@@ -21,6 +24,12 @@ public static class MobileAnalytics
         }
     }
 
+    /// <summary>Whether the service collects; it records what it is given either way, as the stand-in it is.</summary>
+    public static bool collection_enabled { get; set; }
+
+    /// <summary>The service's dependency check; its answer comes on the main thread at the start of the next frame.</summary>
+    public static void CheckAndFixDependencies(System.Action<string> _on_answer) => MainThread.Post(() => _on_answer(DEPENDENCY_AVAILABLE));
+
     public static void LogEvent(string _name, params (string Name, string Value)[] _parameters)
     {
         var recorded = new MobileAnalyticsEvent(_name, _parameters.ToDictionary(p => p.Name, p => p.Value));
@@ -31,5 +40,6 @@ public static class MobileAnalytics
     internal static void Reset()
     {
         lock (gate) events.Clear();
+        collection_enabled = false;
     }
 }

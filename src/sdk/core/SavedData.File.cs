@@ -16,7 +16,7 @@ public static partial class SavedData
     private static readonly JsonSerializerOptions PARSER_OPTIONS = new() { IncludeFields = true };
 
     /// <summary>The file text of a map, before padding, in the layout every reader of the file expects.</summary>
-    public static string GenerateJSON(IReadOnlyDictionary<string, string> _pairs)
+    public static string GenerateJSON(IEnumerable<KeyValuePair<string, string>> _pairs)
     {
         var text = new StringBuilder("{\n\t\"pairs\":[");
         bool first = true;

@@ -59,7 +59,26 @@ public static partial class SavedData
         }
     }
 
-    private static SavedDataParserPairs Parse(string _text) =>
-        JsonSerializer.Deserialize<SavedDataParserPairs>(_text, PARSER_OPTIONS)
-        ?? throw new JsonException("The saved data is not an object.");
+    /// <summary>Whether a file reads as a saved-data record, without reporting; for the writer's own checks.</summary>
+    private static bool ParsesAsSavedData(string _path)
+    {
+        try
+        {
+            Parse(File.ReadAllText(_path));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+            return false;
+        }
+    }
+
+    private static SavedDataParserPairs Parse(string _text)
+    {
+        SavedDataParserPairs record = JsonSerializer.Deserialize<SavedDataParserPairs>(_text, PARSER_OPTIONS)
+            ?? throw new JsonException("The saved data is not an object.");
+        if (record.pairs is not null && record.pairs.Contains(null!))
+            throw new JsonException("The saved data holds an entry that is not a pair.");
+        return record;
+    }
 }

@@ -36,8 +36,9 @@ public static partial class SavedData
     }
 
     /// <summary>
-    /// Refreshes the identity keys, hands the file text of this moment to the writer and flushes the mirror.
-    /// True once the write is queued; a write that fails later marks the store modified again, so the autosave retries.
+    /// Refreshes the identity keys and hands a snapshot of the map and of the mirror to the writer, which builds and
+    /// writes the file set, then the mirror. True once the write is queued; a write that fails later marks the store
+    /// modified again, so the autosave retries.
     /// </summary>
     public static bool Save(Dictionary<string, string>? _pairs = null)
     {
@@ -48,8 +49,7 @@ public static partial class SavedData
             Log.Error("Failed saving data.");
             return false;
         }
-        SaveToFile(GenerateJSON(_pairs ?? pairs ?? new Dictionary<string, string>()), "");
-        PreferenceStore.Save();
+        QueueSave(Snapshot(_pairs ?? pairs!), PreferenceStore.Snapshot());
         has_modifications = false;
         return true;
     }
@@ -94,9 +94,14 @@ public static partial class SavedData
             && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out _value);
     }
 
-    /// <summary>Deletes the file set and the whole preference store and empties the map; saves nothing.</summary>
+    /// <summary>
+    /// Deletes the file set and the whole preference store and empties the map; saves nothing. Writes already
+    /// queued end first, so none of them can bring the cleared data back.
+    /// </summary>
     public static void Clear()
     {
+        if (!WaitForPendingSaves(SAVE_DRAIN_TIMEOUT_SECONDS))
+            Log.Warning("SavedData.Clear: a queued write was still running; it may restore what is cleared");
         foreach (string name in new[] { SAVED_DATA_FILE, SAVED_DATA_FILE_TEMP, SAVED_DATA_FILE_BACKUP })
         {
             string path = DataFolder.File(name);
@@ -117,6 +122,14 @@ public static partial class SavedData
             return;
         }
         SaveToFile(GenerateJSON(pairs ?? new Dictionary<string, string>()), _subfolder);
+    }
+
+    private static KeyValuePair<string, string>[] Snapshot(Dictionary<string, string> _pairs)
+    {
+        var snapshot = new KeyValuePair<string, string>[_pairs.Count];
+        int i = 0;
+        foreach (KeyValuePair<string, string> pair in _pairs) snapshot[i++] = pair;
+        return snapshot;
     }
 
     private static bool IsPlainFolderName(string? _name) =>

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Text;
+using System.Threading;
 using System.Threading.Tasks;
 using Engine.Platform;
 
@@ -9,21 +10,42 @@ namespace Lumbrix;
 
 public static partial class SavedData
 {
-    /// <summary>How long quitting or a new <see cref="Init"/> waits for queued writes.</summary>
+    /// <summary>How long quitting, <see cref="Clear"/> or a new <see cref="Init"/> waits for queued writes.</summary>
     public const double SAVE_DRAIN_TIMEOUT_SECONDS = 3;
+
+    /// <summary>After the first failed save is logged, one line per this many further failures in a row.</summary>
+    public const int FAILURE_LOG_INTERVAL = 60;
 
     private const string INSTALL_SUFFIX = ".part";
 
     /// <summary>One queue for the whole process, so writes never overlap, even across a new <see cref="Init"/>.</summary>
     private static readonly Queue<Task> pending_saves = new();
     private static Task last_save_ended = Task.CompletedTask;
+    private static int failed_saves_in_a_row;
+    private static int obstruction_reported;
+
+    /// <summary>True while the last write of the store failed; a later write that succeeds clears it.</summary>
+    public static bool last_save_failed => Volatile.Read(ref failed_saves_in_a_row) > 0;
 
     /// <summary>Queues one write of the text to the file set in the data folder (or one plain sub-folder of it).</summary>
-    public static void SaveToFile(string _text, string _subfolder)
+    public static void SaveToFile(string _text, string _subfolder) => QueueFileSet(() => _text, _subfolder, null);
+
+    /// <summary>
+    /// Queues the file set built from a snapshot of the map, then the mirror's snapshot, so the mirror is never
+    /// newer on disk than the files; both texts are built by the worker.
+    /// </summary>
+    private static void QueueSave(KeyValuePair<string, string>[] _snapshot, PreferenceSnapshot? _mirror) =>
+        QueueFileSet(() => GenerateJSON(_snapshot), "", _mirror);
+
+    private static void QueueFileSet(Func<string> _text, string _subfolder, PreferenceSnapshot? _mirror)
     {
         string folder = _subfolder.Length == 0 ? DataFolder.Path : Path.Combine(DataFolder.Path, _subfolder);
-        bool retryOnFailure = _subfolder.Length == 0;
-        var write = new Task(() => WriteFileSet(_text, folder, retryOnFailure));
+        bool isStore = _subfolder.Length == 0;
+        var write = new Task(() =>
+        {
+            WriteFileSet(_text(), folder, isStore);
+            _mirror?.Write();
+        });
         Task ended = write.ContinueWith(static _ => OnOperationEnded(), TaskScheduler.Default);
         AddTaskToList(write, ended);
     }
@@ -59,25 +81,67 @@ public static partial class SavedData
     /// Temporary file first, checked, then swapped in with the old main file kept as the backup; the main file is
     /// the old or the new whole text at every moment.
     /// </summary>
-    private static void WriteFileSet(string _text, string _folder, bool _retry_on_failure)
+    private static void WriteFileSet(string _text, string _folder, bool _is_store)
     {
-        string temp = Path.Combine(_folder, SAVED_DATA_FILE_TEMP);
         string main = Path.Combine(_folder, SAVED_DATA_FILE);
+        string? temp = null;
         try
         {
-            WriteDurably(temp, AddPadding(_text));
+            temp = WriteTemporary(_folder, AddPadding(_text));
             if (!IsJsonFileValid(temp))
             {
-                ReportFailure(_retry_on_failure);
+                OnWriteFailed(main, "the written text does not read back", _is_store);
                 return;
             }
-            if (File.Exists(main)) File.Replace(temp, main, Path.Combine(_folder, SAVED_DATA_FILE_BACKUP));
+            if (File.Exists(main)) SwapIn(temp, main, Path.Combine(_folder, SAVED_DATA_FILE_BACKUP));
             else InstallFirst(temp, main);
+            OnWriteSucceeded(_is_store);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error("SavedData: writing {0} failed: {1}", main, e.Message);
-            ReportFailure(_retry_on_failure);
+            OnWriteFailed(main, e.Message, _is_store);
+        }
+        finally
+        {
+            if (temp is not null && Path.GetFileName(temp) != SAVED_DATA_FILE_TEMP) TryDelete(temp);
+        }
+    }
+
+    /// <summary>The usual temporary file, else a fresh name beside it when something stands in the usual one's way.</summary>
+    private static string WriteTemporary(string _folder, string _text)
+    {
+        string usual = Path.Combine(_folder, SAVED_DATA_FILE_TEMP);
+        try
+        {
+            WriteDurably(usual, _text);
+            return usual;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            string fresh = Path.Combine(_folder, "saved_data_temp_" + Guid.NewGuid().ToString("N") + ".json");
+            WriteDurably(fresh, _text);
+            ReportObstruction(usual, e.Message);
+            return fresh;
+        }
+    }
+
+    /// <summary>The old main file becomes the backup only when it parses and the backup can be replaced.</summary>
+    private static void SwapIn(string _temp, string _main, string _backup)
+    {
+        if (!ParsesAsSavedData(_main))
+        {
+            Log.Warning("SavedData: {0} does not parse; it is replaced without becoming the backup", _main);
+            File.Replace(_temp, _main, null);
+            return;
+        }
+        try
+        {
+            File.Replace(_temp, _main, _backup);
+        }
+        catch (Exception e) when ((e is IOException or UnauthorizedAccessException) && File.Exists(_temp))
+        {
+            ReportObstruction(_backup, e.Message);
+            File.Replace(_temp, _main, null);
         }
     }
 
@@ -97,8 +161,48 @@ public static partial class SavedData
         stream.Flush(flushToDisk: true);
     }
 
-    private static void ReportFailure(bool _retry_on_failure)
+    private static void TryDelete(string _path)
     {
-        if (_retry_on_failure) MainThread.Post(SetModified);
+        try
+        {
+            File.Delete(_path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("SavedData: could not remove {0}: {1}", _path, e.Message);
+        }
+    }
+
+    private static void ReportObstruction(string _path, string _message)
+    {
+        if (Interlocked.Exchange(ref obstruction_reported, 1) == 0)
+            Log.Warning("SavedData: {0} can't be written ({1}); saving around it", _path, _message);
+    }
+
+    /// <summary>The first failure of a run is logged in full, later ones as a count now and then; the store retries.</summary>
+    private static void OnWriteFailed(string _main, string _message, bool _is_store)
+    {
+        if (!_is_store)
+        {
+            Log.Error("SavedData: writing {0} failed: {1}", _main, _message);
+            return;
+        }
+        int failures = Interlocked.Increment(ref failed_saves_in_a_row);
+        if (failures == 1) Log.Error("SavedData: writing {0} failed: {1}", _main, _message);
+        else if (failures % FAILURE_LOG_INTERVAL == 0) Log.Error("SavedData: {0} saves in a row failed; last: {1}", failures, _message);
+        MainThread.Post(SetModified);
+    }
+
+    private static void OnWriteSucceeded(bool _is_store)
+    {
+        if (!_is_store) return;
+        int failures = Interlocked.Exchange(ref failed_saves_in_a_row, 0);
+        if (failures > 0) Log.Info("SavedData: saved again after {0} failed saves", failures);
+    }
+
+    private static void ResetWriterState()
+    {
+        Interlocked.Exchange(ref failed_saves_in_a_row, 0);
+        Interlocked.Exchange(ref obstruction_reported, 0);
     }
 }

@@ -140,6 +140,7 @@ public static partial class SavedData
         has_modifications = false;
         time_since_first_modification = 0;
         ResetErrorCounter();
+        ResetWriterState();
     }
 
     /// <summary>Back to the state before the first <see cref="Init"/>, once the writer has finished.</summary>

@@ -6,6 +6,9 @@ namespace Lumbrix;
 
 public static partial class SystemUtils
 {
+    /// <summary>The machine's cultures never change while it runs, and listing them is slow.</summary>
+    private static readonly Lazy<CultureInfo[]> ALL_CULTURES = new(() => CultureInfo.GetCultures(CultureTypes.AllCultures));
+
     public static DateTime DateTimeParse(string? _text) => DateTimeParse(_text, Clock.Now);
 
     /// <summary>Reads a date in the current culture, else the culture that last worked, else the first that does.</summary>
@@ -14,12 +17,13 @@ public static partial class SystemUtils
         if (_text is null) return _default_date;
         if (TryParseDate(_text, CultureInfo.CurrentCulture, out DateTime date)) return GetValidatedDate(date, _default_date);
         if (current_culture is not null && TryParseDate(_text, current_culture, out date)) return GetValidatedDate(date, _default_date);
-        foreach (CultureInfo culture in CultureInfo.GetCultures(CultureTypes.AllCultures))
+        foreach (CultureInfo culture in ALL_CULTURES.Value)
         {
             if (!TryParseDate(_text, culture, out date)) continue;
             current_culture = culture;
             return GetValidatedDate(date, _default_date);
         }
+        Log.Warning("DateTime parse failed with error: String '{0}' was not recognized as a valid DateTime.", _text);
         return _default_date;
     }
 
@@ -42,10 +46,6 @@ public static partial class SystemUtils
         return (earlier - now).TotalSeconds < MAX_DATE_DIFF_SECONDS ? earlier : _default_date;
     }
 
-    private static bool TryParseDate(string _text, CultureInfo _culture, out DateTime _date)
-    {
-        if (DateTime.TryParse(_text, _culture, DateTimeStyles.None, out _date)) return true;
-        Log.Warning("DateTime parse failed with error: String '{0}' was not recognized as a valid DateTime.", _text);
-        return false;
-    }
+    private static bool TryParseDate(string _text, CultureInfo _culture, out DateTime _date) =>
+        DateTime.TryParse(_text, _culture, DateTimeStyles.None, out _date);
 }

@@ -1,7 +1,10 @@
 using System;
+using System.IO;
 using System.Net.Http;
+using System.Text;
 using System.Threading;
 using System.Threading.Tasks;
+using Engine.Platform;
 
 namespace Lumbrix;
 
@@ -21,7 +24,15 @@ public sealed class WebRequest
     private string? error_text;
     private bool network_error;
 
-    private WebRequest(string _url) => url = _url;
+    private readonly long? max_body_bytes;
+    private readonly Action<WebRequest>? on_done;
+
+    private WebRequest(string _url, Action<WebRequest>? _on_done, long? _max_body_bytes)
+    {
+        url = _url;
+        on_done = _on_done;
+        max_body_bytes = _max_body_bytes;
+    }
 
     public string url { get; }
 
@@ -40,10 +51,14 @@ public sealed class WebRequest
 
     public bool isSuccess => done && error_text is null;
 
-    /// <summary>An address that is not absolute http or https fails at once, without touching the network.</summary>
-    public static WebRequest Get(string _url)
+    /// <summary>
+    /// An address that is not absolute http or https fails at once, without touching the network; an answer longer
+    /// than <paramref name="_max_body_bytes"/> fails without being read further.
+    /// <paramref name="_on_done"/> runs on the main thread once the request has ended.
+    /// </summary>
+    public static WebRequest Get(string _url, Action<WebRequest>? _on_done = null, long? _max_body_bytes = null)
     {
-        var request = new WebRequest(_url);
+        var request = new WebRequest(_url, _on_done, _max_body_bytes);
         if (!Uri.TryCreate(_url, UriKind.Absolute, out Uri? uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
             request.Finish(0, "", "not an http or https address", true);
         else
@@ -53,18 +68,59 @@ public sealed class WebRequest
 
     public void Abort() => cancel.Cancel();
 
+    /// <summary>The completion of fire-and-forget requests: a failure is logged, nothing else.</summary>
+    public static void LogFailure(WebRequest _request)
+    {
+        if (_request.error is not null) Log.Warning("Error while requesting url: " + _request.url + " with error: " + _request.error);
+    }
+
     private async Task Run(Uri _uri)
     {
         try
         {
-            using HttpResponseMessage response = await client.GetAsync(_uri, cancel.Token).ConfigureAwait(false);
-            string body = await response.Content.ReadAsStringAsync(cancel.Token).ConfigureAwait(false);
+            using HttpResponseMessage response = await client.GetAsync(_uri, HttpCompletionOption.ResponseHeadersRead, cancel.Token).ConfigureAwait(false);
             int status = (int)response.StatusCode;
-            Finish(status, body, response.IsSuccessStatusCode ? null : "HTTP " + status, false);
+            string? body = max_body_bytes is long max
+                ? await ReadCapped(response.Content, max).ConfigureAwait(false)
+                : await response.Content.ReadAsStringAsync(cancel.Token).ConfigureAwait(false);
+            if (body is null) Finish(status, "", "the answer is longer than " + max_body_bytes + " bytes", false);
+            else Finish(status, body, response.IsSuccessStatusCode ? null : "HTTP " + status, false);
         }
         catch (Exception e)
         {
             Finish(0, "", e.Message, true);
+        }
+    }
+
+    /// <summary>The body as text, or none when it is longer than <paramref name="_max"/> bytes.</summary>
+    private async Task<string?> ReadCapped(HttpContent _content, long _max)
+    {
+        if (_content.Headers.ContentLength > _max) return null;
+        using Stream stream = await _content.ReadAsStreamAsync(cancel.Token).ConfigureAwait(false);
+        using var memory = new MemoryStream();
+        var buffer = new byte[81920];
+        int read;
+        while ((read = await stream.ReadAsync(buffer, cancel.Token).ConfigureAwait(false)) > 0)
+        {
+            if (memory.Length + read > _max) return null;
+            memory.Write(buffer, 0, read);
+        }
+        memory.Position = 0;
+        using var reader = new StreamReader(memory, EncodingOf(_content), true);
+        return await reader.ReadToEndAsync(cancel.Token).ConfigureAwait(false);
+    }
+
+    private static Encoding EncodingOf(HttpContent _content)
+    {
+        string? charset = _content.Headers.ContentType?.CharSet?.Trim('"');
+        if (string.IsNullOrEmpty(charset)) return Encoding.UTF8;
+        try
+        {
+            return Encoding.GetEncoding(charset);
+        }
+        catch (ArgumentException)
+        {
+            return Encoding.UTF8;
         }
     }
 
@@ -75,5 +131,6 @@ public sealed class WebRequest
         error_text = _error;
         network_error = _network_error;
         done = true;
+        if (on_done is not null) MainThread.Post(() => on_done(this));
     }
 }

@@ -131,6 +131,32 @@ public sealed class AnimationStateTests
         Assert.Contains("end lean_0", log);
     }
 
+    [Theory]
+    [InlineData("lean_0")]
+    [InlineData("nod_0")]
+    [InlineData("")]
+    public void A_new_entry_set_during_a_mix_moves_the_pose_on_from_where_it_was(string third)
+    {
+        data.Mixes.Set("lean_0", "lean_1", 0.5f);
+        data.Mixes.DefaultMix = 0.4f;
+        state.SetAnimation(0, "lean_0", true);
+        Run(0.1f);
+        TrackEntry second = state.SetAnimation(0, "lean_1", true);
+        Run(0.25f);
+        (float body, float head) before = (Rotation("body"), Rotation("head"));
+
+        TrackEntry interrupting = third.Length == 0 ? state.SetEmptyAnimation(0, 0.4f) : state.SetAnimation(0, third, true);
+        Run(0.01f, 0.01f);
+        Assert.Same(second, interrupting.MixingFrom);
+        Assert.Equal(before.body, Rotation("body"), 2f);
+        Assert.Equal(before.head, Rotation("head"), 2f);
+
+        Run(0.6f);
+        Assert.Null(interrupting.MixingFrom);
+        Assert.Contains("end lean_1", log);
+        Assert.Single(log, l => l == "end lean_0");
+    }
+
     [Fact]
     public void An_empty_animation_mixes_the_track_out_to_the_setup_pose()
     {

@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using System.Numerics;
 using Engine.Input;
+using Engine.Objects;
 using Engine.Platform;
 using Engine.Widgets;
 using Xunit;
@@ -56,10 +57,10 @@ public sealed class ControlTests
         h.StepFrames(1);
         Assert.False(toggle.Checkmark.Enabled);
 
-        h.TapScreen(new Vector2(50, 50));
+        h.Tap(box.GameObject);
         Assert.True(toggle.IsOn);
         Assert.True(toggle.Checkmark.Enabled);
-        h.DragScreen(new Vector2(210, 25), new Vector2(500, 25));
+        h.Drag(track.GameObject, new Vector2(500, 25));
 
         Assert.Equal(new[] { true }, changes);
         Assert.Equal(8f, slider.Value);
@@ -79,7 +80,7 @@ public sealed class ControlTests
         h.StepFrames(1);
 
         h.Typing.Type("ignored");
-        h.TapScreen(new Vector2(20, 20));
+        h.Tap(box.GameObject);
         Assert.True(field.IsFocused);
         h.Typing.Type("Pipx");
         h.Typing.Press(TextKey.Backspace);
@@ -91,7 +92,7 @@ public sealed class ControlTests
 
         Assert.False(field.IsFocused);
         Assert.Equal(new[] { "Pipline " }, ended);
-        h.TapScreen(new Vector2(20, 20));
+        h.Tap(box.GameObject);
         h.TapScreen(new Vector2(900, 500));
         Assert.False(field.IsFocused);
         Assert.Equal(2, ended.Count);
@@ -109,14 +110,14 @@ public sealed class ControlTests
         dropdown.ValueChanged += chosen.Add;
         h.StepFrames(1);
 
-        h.TapScreen(new Vector2(150, 525));
+        h.Tap(box.GameObject);
         Assert.True(dropdown.IsExpanded);
         Assert.Contains("Peach", h.DrawList.Texts());
-        h.TapScreen(new Vector2(150, 500 - dropdown.ListPadding - 50 * 2 - 25));
+        h.Tap(GameObject.Find("Peach")!);
         Assert.False(dropdown.IsExpanded);
         Assert.Equal(new[] { 2 }, chosen);
 
-        h.TapScreen(new Vector2(150, 525));
+        h.Tap(box.GameObject);
         h.TapScreen(new Vector2(1000, 100));
         Assert.False(dropdown.IsExpanded);
         Assert.Equal(new[] { 2 }, chosen);

@@ -7,6 +7,7 @@ using Engine.Objects;
 using Engine.Rendering;
 using Engine.Widgets;
 using Xunit;
+using Zephlings.Tests.Engine.Objects;
 using Zephlings.Tests.Harness;
 
 namespace Zephlings.Tests.Engine.Widgets;
@@ -143,12 +144,12 @@ public sealed class PointerTests
         button.Clicked += () => clicks++;
         h.StepFrames(1);
 
-        h.TapScreen(new Vector2(150, 150));
+        h.Tap(button.GameObject);
         Assert.Equal(0, clicks);
         Assert.Equal(new[] { "press", "end", "tap" }, recorder.Calls);
 
         group.Interactable = true;
-        h.TapScreen(new Vector2(150, 150));
+        h.Tap(button.GameObject);
         Assert.Equal(1, clicks);
     }
 
@@ -160,7 +161,7 @@ public sealed class PointerTests
         Recorder recorder = Ui.Box(canvas, "Box", Vector2.Zero, new Vector2(100, 100)).GameObject.AddComponent<Recorder>();
         h.StepFrames(1);
 
-        h.DragScreen(new Vector2(50, 50), new Vector2(300, 50));
+        h.Drag(recorder.GameObject, new Vector2(300, 50));
 
         Assert.Equal(new[] { "press", "end" }, recorder.Calls);
     }
@@ -204,5 +205,32 @@ public sealed class PointerTests
         scroll.Content = content;
         Interface.RefreshLayout();
         return (scroll, first!);
+    }
+
+    /// <summary>The hook rule on the pointer path: an element made this frame, or waiting to be destroyed, hears no press.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Pointer_hooks_reach_only_started_elements_that_are_not_being_destroyed(bool createdThisFrame)
+    {
+        using var h = new SceneHarness();
+        RectTransform canvas = Ui.PixelCanvas().RectTransform;
+        Recorder? target = null;
+        Recorder Make() => target = Ui.Box(canvas, "Target", new Vector2(100, 100), new Vector2(200, 100)).GameObject.AddComponent<Recorder>();
+        if (!createdThisFrame) Make();
+        HookRecorder driver = new GameObject("driver").AddComponent<HookRecorder>();
+        h.StepFrames(1);
+        driver.Actions["Tick"] = _ =>
+        {
+            if (createdThisFrame) Make();
+            else GameObject.Destroy(target!.GameObject);
+        };
+
+        h.TapScreen(new Vector2(200, 150));
+
+        Assert.Empty(target!.Calls);
+        if (!createdThisFrame) return;
+        h.TapScreen(new Vector2(200, 150));
+        Assert.Equal(new[] { "press", "end", "tap" }, target.Calls);
     }
 }

@@ -1,4 +1,8 @@
+using System;
 using System.Numerics;
+using Engine.Objects;
+using Engine.Skeletons;
+using Lumbrix;
 using Zephlings.Tests.Game.Framework;
 using Zephlings.Tests.Harness;
 
@@ -10,10 +14,37 @@ public static class MainRoomCreatures
     public static SceneHarness InMainRoom(this SceneHarness game) => game.AtTitle().Into(Scenes.Room);
 
     /// <summary>A grown creature of <paramref name="type"/> at (x, depth), started and past its first frame.</summary>
-    public static BaseAnimalBehaviour Place(this SceneHarness game, UnicornTypes type, float x, float depth)
+    public static BaseAnimalBehaviour Place(this SceneHarness game, UnicornTypes type, float x, float depth,
+        AnimalLifeTypes lifeType = AnimalLifeTypes.Adult, Action<BaseAnimalBehaviour>? tune = null)
     {
-        BaseAnimalBehaviour animal = GrownCreaturePlacer.Place(type, new Vector2(x, depth));
+        BaseAnimalBehaviour animal = GrownCreaturePlacer.Place(type, new Vector2(x, depth), lifeType, tune);
         game.StepFrames(1);
         return animal;
     }
+
+    /// <summary>A creature that has been in the room before, so it starts waiting instead of showing affection.</summary>
+    public static BaseAnimalBehaviour PlaceKnown(this SceneHarness game, UnicornTypes type, float x, float depth,
+        AnimalLifeTypes lifeType = AnimalLifeTypes.Adult, Action<BaseAnimalBehaviour>? tune = null)
+    {
+        SavedData.SetInt(AnimalKeys.FirstTimeAppear(SavedData.GetInt(AnimalKeys.Number(type), 0)), 1);
+        return game.Place(type, x, depth, lifeType, tune);
+    }
+
+    /// <summary>The name of the animation now playing on a track of the creature's skeleton.</summary>
+    public static string? Playing(this BaseAnimalBehaviour animal, AnimationTrack track = AnimationTrack.Body) =>
+        animal.animController?.SkeletonAnimation?.AnimationState.GetCurrent((int)track)?.Animation.Name;
+
+    public static TrackEntry? Entry(this BaseAnimalBehaviour animal, AnimationTrack track = AnimationTrack.Body) =>
+        animal.animController?.SkeletonAnimation?.AnimationState.GetCurrent((int)track);
+
+    /// <summary>A trash controller whose pieces are named "Trash" and "Poop".</summary>
+    public static TrashController Trash()
+    {
+        TrashController trash = new GameObject("TrashController").AddComponent<TrashController>();
+        trash.trashTemplates = new[] { new Template("Trash", () => new GameObject("Trash")) };
+        trash.poopTemplate = new Template("Poop", () => new GameObject("Poop"));
+        return trash;
+    }
+
+    public static int Count(string name) => GameObject.FindObjectsOfType<Transform>().FindAll(t => t.Name == name).Count;
 }

@@ -18,7 +18,7 @@ public sealed class SoomlaWrapperTests
     }
 
     [Fact]
-    public void WithoutAKeyTheConfigurationIsLoadedInTheFrameOfItsParse()
+    public void Without_a_key_the_configuration_is_loaded_in_the_frame_of_its_parse()
     {
         using var mirror = new LocalHttpServer();
         using var game = new SceneHarness();
@@ -33,7 +33,7 @@ public sealed class SoomlaWrapperTests
     [Theory]
     [InlineData(AdQualityAnswer.Success, false)]
     [InlineData(AdQualityAnswer.Failure, true)]
-    public void EitherAnswerOfTheSdkLoadsTheConfigurationOnce(AdQualityAnswer answer, bool logsFailure)
+    public void Either_answer_of_the_sdk_loads_the_configuration_once(AdQualityAnswer answer, bool logsFailure)
     {
         using var mirror = new LocalHttpServer();
         using var game = new SceneHarness();
@@ -59,7 +59,7 @@ public sealed class SoomlaWrapperTests
     }
 
     [Fact]
-    public void TheUserIdIsMadeOnceAndKeptForTheInstall()
+    public void The_user_id_is_made_once_and_kept_for_the_install()
     {
         using var mirror = new LocalHttpServer();
         using var game = new SceneHarness();
@@ -73,11 +73,11 @@ public sealed class SoomlaWrapperTests
     }
 
     [Fact]
-    public void NoKeyOrSecretOfTheConfigurationIsEverLogged()
+    public void No_key_or_secret_of_the_configuration_is_ever_logged()
     {
         string[] secrets = { "SING-KEY-123", "SING-SECRET-456", "AQ-KEY-789", "NET-KEY-1" };
         using var mirror = new LocalHttpServer(_ => HttpReply.Ok(
-            "{\"info\":{\"country\":\"DE\"},\"settings\":{\"singular_api_key\":\"SING-KEY-123\",\"singular_api_secret\":\"SING-SECRET-456\","
+            "{\"info\":{\"bundle_id\":\"com.lumbrix.zephlings\",\"country\":\"DE\"},\"settings\":{\"singular_api_key\":\"SING-KEY-123\",\"singular_api_secret\":\"SING-SECRET-456\","
             + "\"soomla_app_key\":\"AQ-KEY-789\"},\"ad_networks\":[{\"settings\":{\"key1\":\"NET-KEY-1\"}}]}"));
         using var game = new SceneHarness();
         AdQualitySdk.answer = AdQualityAnswer.Failure;

@@ -1,3 +1,4 @@
+using Engine.Platform;
 using Lumbrix;
 using Xunit;
 using Zephlings.Tests.Harness;
@@ -22,7 +23,7 @@ public sealed class ABTestingTests
     }
 
     [Fact]
-    public void NewPlayerKeepsTheDrawnVariantAcrossARestart()
+    public void New_player_keeps_the_drawn_variant_across_a_restart()
     {
         using var mirror = new LocalHttpServer();
         using var game = new SceneHarness();
@@ -39,7 +40,7 @@ public sealed class ABTestingTests
     }
 
     [Fact]
-    public void DrawOutsideEveryTestNeverAssignsOneLater()
+    public void Draw_outside_every_test_never_assigns_one_later()
     {
         using var mirror = new LocalHttpServer();
         using var game = new SceneHarness();
@@ -53,7 +54,7 @@ public sealed class ABTestingTests
     }
 
     [Fact]
-    public void DrawnTestWithoutVariantsCountsAsNotDrawn()
+    public void Drawn_test_without_variants_counts_as_not_drawn()
     {
         using var mirror = new LocalHttpServer();
         using var game = new SceneHarness();
@@ -66,6 +67,19 @@ public sealed class ABTestingTests
     }
 
     [Theory]
+    [InlineData("null,", "{\"variant_id\":7}", "ABTesting: skipped an empty entry of the test list")]
+    [InlineData("", "null,{\"variant_id\":7},null", "ABTesting: skipped an empty entry of the variants of test 6")]
+    public void Null_entries_are_skipped_with_a_warning(string before, string variants, string warning)
+    {
+        using var mirror = new LocalHttpServer();
+        using var game = new SceneHarness();
+        Launch(game, mirror, "DE", Tests(before + Test(6, 1.0, variants)));
+
+        Assert.Equal((ABTesting.STATE_ENABLED, 6, 7), (ABTesting.state, ABTesting.test_id, ABTesting.variant_id));
+        Assert.True(game.Log.Contains(warning, LogLevel.Warning));
+    }
+
+    [Theory]
     [InlineData("FR", null, "DE;AT", false)]
     [InlineData("AT", null, "DE;AT", true)]
     [InlineData("at", null, "DE;AT", false)]
@@ -73,7 +87,7 @@ public sealed class ABTestingTests
     [InlineData("FR", "DE", null, false)]
     [InlineData("FR", "DE", "FR", true)]
     [InlineData("XX", null, "DE;AT", false)]
-    public void CountryListsDecideWhoTakesPart(string country, string? listWide, string? ofTest, bool assigned)
+    public void Country_lists_decide_who_takes_part(string country, string? listWide, string? ofTest, bool assigned)
     {
         using var mirror = new LocalHttpServer();
         using var game = new SceneHarness();

@@ -15,7 +15,7 @@ public sealed class AppConfigDownloadTests
     private static string CacheXml => DataFolder.File(AppConfig.CONFIG_FILE_NAME_XML);
 
     [Fact]
-    public void GermanRequestOnMirrorOneIsInstalledCachedAndLoadedAfterTheGate()
+    public void German_request_on_mirror_one_is_installed_cached_and_loaded_after_the_gate()
     {
         CultureInfo before = CultureInfo.CurrentUICulture;
         CultureInfo.CurrentUICulture = new CultureInfo("de-DE");
@@ -53,19 +53,38 @@ public sealed class AppConfigDownloadTests
         }
     }
 
-    public static TheoryData<string> BadAnswers => new() { "500", "html", "truncated", "not-json" };
+    public static TheoryData<string> BadAnswers => new() { "500", "html", "truncated", "not-json", "empty-object", "other-bundle", "oversize" };
 
     private static HttpReply BadAnswer(string kind) => kind switch
     {
         "500" => HttpReply.Code(500, ConfigDocuments.Json()),
         "html" => HttpReply.Ok("<html><body>Service unavailable</body></html>", "text/html"),
         "truncated" => HttpReply.Truncated(ConfigDocuments.Json()),
+        "empty-object" => HttpReply.Ok("{}"),
+        "other-bundle" => HttpReply.Ok(ConfigDocuments.Json().Replace("com.lumbrix.zephlings", "com.corvane.racers")),
+        "oversize" => HttpReply.Ok(ConfigDocuments.Json() + new string(' ', 10 * 1024 * 1024)),
         _ => HttpReply.Ok("{\"info\": [broken"),
     };
 
     [Theory]
+    [InlineData("empty-object", "AppConfig: rejected the answer of {0}: it names no bundle")]
+    [InlineData("other-bundle", "AppConfig: rejected the answer of {0}: it is the configuration of com.corvane.racers, not of com.lumbrix.zephlings")]
+    [InlineData("not-json", "AppConfig: rejected the answer of {0}: it is not a configuration")]
+    [InlineData("oversize", "AppConfig: request failed: the answer is longer than 1048576 bytes")]
+    public void A_rejected_answer_logs_why(string kind, string line)
+    {
+        using var mirror1 = new LocalHttpServer(_ => BadAnswer(kind));
+        using var game = new SceneHarness();
+        ConfigDocuments.Start(game, mirror1.Url);
+
+        game.StepUntilAnswered(() => AppConfig.state == AppConfig.STATE_LOADED, "the packaged copy is installed");
+        Assert.True(AppConfig.using_embeded_config);
+        Assert.True(game.Log.Contains(string.Format(CultureInfo.InvariantCulture, line, AppConfig.config_urls[0]), LogLevel.Warning));
+    }
+
+    [Theory]
     [MemberData(nameof(BadAnswers))]
-    public void BadAnswerOfMirrorOneAsksMirrorTwoInTheSameFrameAndNeverTouchesAGoodCache(string kind)
+    public void Bad_answer_of_mirror_one_asks_mirror_two_in_the_same_frame_and_never_touches_a_good_cache(string kind)
     {
         using var mirror1 = new LocalHttpServer(_ => BadAnswer(kind));
         using var mirror2 = new LocalHttpServer(_ => HttpReply.Never);
@@ -85,7 +104,7 @@ public sealed class AppConfigDownloadTests
     }
 
     [Fact]
-    public void SilentMirrorOneGivesWayToMirrorTwoAfterThirtySeconds()
+    public void Silent_mirror_one_gives_way_to_mirror_two_after_thirty_seconds()
     {
         using var mirror1 = new LocalHttpServer(_ => HttpReply.Never);
         using var mirror2 = new LocalHttpServer(_ => HttpReply.Ok(ConfigDocuments.Json()));
@@ -104,7 +123,7 @@ public sealed class AppConfigDownloadTests
     }
 
     [Fact]
-    public void BothMirrorsDownFallBackToTheCacheThenThePackagedCopy()
+    public void Both_mirrors_down_fall_back_to_the_cache_then_the_packaged_copy()
     {
         using var game = new SceneHarness();
         File.WriteAllText(Path.Combine(game.DataFolderPath, AppConfig.CONFIG_FILE_NAME_JSON), ConfigDocuments.Json("PL"));
@@ -133,7 +152,7 @@ public sealed class AppConfigDownloadTests
     }
 
     [Fact]
-    public void NothingInstallableFailsAndRetriesFromMirrorOneThirtySecondsLater()
+    public void Nothing_installable_fails_and_retries_from_mirror_one_thirty_seconds_later()
     {
         using var mirror = new LocalHttpServer(_ => HttpReply.Code(503));
         using var game = new SceneHarness();
@@ -166,7 +185,7 @@ public sealed class AppConfigDownloadTests
     [InlineData("http://127.0.0.1:8080/", "127")]
     [InlineData("config.example.net/", "undefined")]
     [InlineData("https://Upper.example/", "undefined")]
-    public void SubdomainIsTheFirstHostLabel(string url, string expected) =>
+    public void Subdomain_is_the_first_host_label(string url, string expected) =>
         Assert.Equal(expected, AppConfig.GetURLSubdomain(url));
 
     [Theory]
@@ -174,7 +193,7 @@ public sealed class AppConfigDownloadTests
     [InlineData("zephlings", ".free", 0)]
     [InlineData("com.pebblenookgames.pets.full", ".full", 1)]
     [InlineData("games.brightmoss.pets", ".pets", 3)]
-    public void BundleIdGivesPostfixAndAccount(string bundleId, string postfix, int account)
+    public void Bundle_id_gives_postfix_and_account(string bundleId, string postfix, int account)
     {
         using var game = new SceneHarness();
         Application.Identifier = bundleId;
@@ -184,7 +203,7 @@ public sealed class AppConfigDownloadTests
     }
 
     [Fact]
-    public void QueryValuesArePercentEncoded()
+    public void Query_values_are_percent_encoded()
     {
         string url = AppConfig.BuildConfigUrl("http://127.0.0.1:1/base", "com.x&y=1", "d e", "14#9");
         Assert.Equal("http://127.0.0.1:1/base/com.x%26y%3D1.android.json?lang=d%20e&production_app_id=14%239", url);

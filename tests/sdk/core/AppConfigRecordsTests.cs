@@ -9,7 +9,7 @@ namespace Zephlings.Tests.Sdk.Core;
 public sealed class AppConfigRecordsTests
 {
     [Fact]
-    public void MissingKeysKeepTheirDefaultsAndUnknownKeysAreIgnored()
+    public void Missing_keys_keep_their_defaults_and_unknown_keys_are_ignored()
     {
         AppConfigData data = SdkJson.Read<AppConfigData>(
             "{\"info\":{\"country\":\"DE\",\"shiny_new_field\":3},\"ad_networks\":[{\"ad_network_id\":7,\"settings\":{\"key1\":\"k\"}}],\"extra\":[true]}")!;
@@ -29,7 +29,7 @@ public sealed class AppConfigRecordsTests
     [InlineData("{\"tests\":[{\"test_id\":1}]}", null, null)]
     [InlineData("{\"enabled_countries\":\"\",\"tests\":[{\"test_id\":1,\"enabled_countries\":\"\"}]}", "", "")]
     [InlineData("{\"enabled_countries\":\"ALL\",\"tests\":[{\"test_id\":1,\"enabled_countries\":\"DE;AT\"}]}", "ALL", "DE;AT")]
-    public void CountryListsKeepAbsentApartFromEmpty(string abTests, string? listWide, string? ofTest)
+    public void Country_lists_keep_absent_apart_from_empty(string abTests, string? listWide, string? ofTest)
     {
         AppConfigData data = SdkJson.Read<AppConfigData>("{\"settings\":{\"ab_tests\":" + abTests + "}}")!;
         Assert.Equal(listWide, data.settings.ab_tests!.enabled_countries);
@@ -37,7 +37,7 @@ public sealed class AppConfigRecordsTests
     }
 
     [Fact]
-    public void PackagedConfigurationTurnsTheFeaturesOnAndPointsNowhereOutside()
+    public void Packaged_configuration_turns_the_features_on_and_points_nowhere_outside()
     {
         using var game = new SceneHarness();
         string text = PackagedText.Load(AppConfig.CONFIG_FILE_NAME_ANDROID)!;
@@ -54,7 +54,7 @@ public sealed class AppConfigRecordsTests
     }
 
     [Fact]
-    public void XmlCacheOfTextThatIsNoConfigurationIsEmpty()
+    public void Xml_cache_of_text_that_is_no_configuration_is_empty()
     {
         using var game = new SceneHarness();
         Assert.Equal("", AppConfig.GenerateAppConfigXML("{\"info\":"));

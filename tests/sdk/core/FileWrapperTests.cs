@@ -15,7 +15,7 @@ public sealed class FileWrapperTests
     }
 
     [Fact]
-    public void WriteThenReadInOneFrameSeesTheWrittenTextAndLeavesNoQueue()
+    public void Write_then_read_in_one_frame_sees_the_written_text_and_leaves_no_queue()
     {
         using var game = new SceneHarness();
         string path = Path.Combine(game.DataFolderPath, "notes.txt");
@@ -32,7 +32,7 @@ public sealed class FileWrapperTests
     }
 
     [Fact]
-    public void AppendsUnderTwoSpellingsOfOnePathKeepTheirOrder()
+    public void Appends_under_two_spellings_of_one_path_keep_their_order()
     {
         using var game = new SceneHarness();
         Directory.CreateDirectory(Path.Combine(game.DataFolderPath, "logs"));
@@ -48,7 +48,7 @@ public sealed class FileWrapperTests
     }
 
     [Fact]
-    public void MissingFileAndEmptyPathAnswerFileNotFound()
+    public void Missing_file_and_empty_path_answer_file_not_found()
     {
         using var game = new SceneHarness();
         (FileTaskCode, string)? missing = null;
@@ -66,7 +66,23 @@ public sealed class FileWrapperTests
     }
 
     [Fact]
-    public void FailedWriteKeepsTheOldText()
+    public void A_path_the_platform_rejects_answers_error_to_every_task()
+    {
+        using var game = new SceneHarness();
+        string path = Path.Combine(game.DataFolderPath, "bad\0name.txt");
+        var codes = new List<FileTaskCode>();
+
+        FileWrapper.ReadFileAsync(path, (code, _) => codes.Add(code));
+        FileWrapper.WriteFileAsync(path, "x", codes.Add);
+        FileWrapper.AppendFileAsync(path, "x", codes.Add);
+        game.StepUntilAnswered(() => codes.Count == 3, "every task has answered");
+
+        Assert.Equal(new[] { FileTaskCode.Error, FileTaskCode.Error, FileTaskCode.Error }, codes);
+        Assert.False(FileWrapper.HasPendingOperations(path));
+    }
+
+    [Fact]
+    public void Failed_write_keeps_the_old_text()
     {
         using var game = new SceneHarness();
         string path = Path.Combine(game.DataFolderPath, "keep.txt");
@@ -82,7 +98,7 @@ public sealed class FileWrapperTests
     }
 
     [Fact]
-    public void RecordsGoThroughJsonAndBrokenJsonGivesNone()
+    public void Records_go_through_json_and_broken_json_gives_none()
     {
         using var game = new SceneHarness();
         string path = Path.Combine(game.DataFolderPath, "pet.json");

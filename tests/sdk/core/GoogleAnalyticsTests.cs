@@ -28,7 +28,7 @@ public sealed class GoogleAnalyticsTests
     }
 
     [Fact]
-    public void LoaderPageViewWaitsForTheConfigurationThenArrivesWithTheRealIdVersionAndQueueTime()
+    public void Loader_page_view_waits_for_the_configuration_then_arrives_with_the_real_id_version_and_queue_time()
     {
         using var mirror = new LocalHttpServer();
         using var collector = new LocalHttpServer();
@@ -36,13 +36,14 @@ public sealed class GoogleAnalyticsTests
         Application.Version = "2.3.4";
         double queuedAt = Time.UnscaledTime;
         Launch(game, mirror, collector, "DE", TRACKED);
-        URLStackItem queued = Assert.Single(GoogleAnalytics.url_stack!);
+        URLStackItem queued = Assert.Single(GoogleAnalytics.url_stack!, item => item.url.Contains("t=screenview"));
         Assert.Contains("tid=*ga_id*&t=screenview&", queued.url);
         Assert.Contains("&av=*app_version*&", queued.url);
 
         game.StepUntilAnswered(() => GoogleAnalytics.state == GoogleAnalytics.STATE_ENABLED, "analytics is enabled");
         double waitedMs = (Time.UnscaledTime - queuedAt) * 1000;
-        game.StepUntilAnswered(() => collector.Requests.Count >= 3, "the hits have arrived");
+        game.StepUntilAnswered(() => collector.Requests.Any(r => r.Contains("t=screenview")) && collector.Requests.Any(r => r.Contains("tid=UA-ALL-9"))
+            && collector.Requests.Any(r => r.Contains("ec=Config%20Loaded")), "the hits have arrived");
 
         string loader = collector.Requests.Single(r => r.Contains("t=screenview"));
         Assert.StartsWith("/collect?", loader);
@@ -62,19 +63,20 @@ public sealed class GoogleAnalyticsTests
     }
 
     [Fact]
-    public void DirectHitsEncodeEveryValueSoALabelWithAnAmpersandArrivesWhole()
+    public void Direct_hits_encode_every_value_so_a_label_with_an_ampersand_arrives_whole()
     {
         using var mirror = new LocalHttpServer();
         using var collector = new LocalHttpServer();
         using var game = new SceneHarness();
         Launch(game, mirror, collector, "DE", TRACKED);
         game.StepUntilAnswered(() => GoogleAnalytics.state == GoogleAnalytics.STATE_ENABLED, "analytics is enabled");
-        game.StepUntilAnswered(() => collector.Requests.Count >= 3, "the queued hits have arrived");
+        game.StepUntilAnswered(() => collector.Requests.Any(r => r.Contains("t=screenview")), "the queued hits have arrived");
 
         GoogleAnalytics.TrackEvent("Shop", "Buy hat", "Hats & Bows=2", 0);
         GoogleAnalytics.TrackEvent("Plain", null, null, GoogleAnalytics.NO_VALUE);
         GoogleAnalytics.TrackEvent("Empty", "", "", -1);
-        game.StepUntilAnswered(() => collector.Requests.Count >= 6, "the direct hits have arrived");
+        game.StepUntilAnswered(() => new[] { "ec=Shop", "ec=Plain", "ec=Empty" }.All(hit => collector.Requests.Any(r => r.Contains(hit))),
+            "the direct hits have arrived");
 
         NameValueCollection shop = Query(collector.Requests.Single(r => r.Contains("ec=Shop")));
         Assert.Equal(("Buy hat", "Hats & Bows=2", "0"), (shop["ea"], shop["el"], shop["ev"]));
@@ -86,7 +88,7 @@ public sealed class GoogleAnalyticsTests
     [Theory]
     [InlineData("FR", 1.0, "FR", 1.0, 0)]
     [InlineData("DE", 0.0, "DE", 1.0, 1)]
-    public void ExcludedCountriesAndSampledOutInstallsSendNothingForGood(string country, double share, string laterCountry, double laterShare,
+    public void Excluded_countries_and_sampled_out_installs_send_nothing_for_good(string country, double share, string laterCountry, double laterShare,
         int globalSessions)
     {
         using var mirror = new LocalHttpServer();
@@ -112,7 +114,7 @@ public sealed class GoogleAnalyticsTests
     }
 
     [Fact]
-    public void NoCollectorSendsNothingButTheClientStillDecides()
+    public void No_collector_sends_nothing_but_the_client_still_decides()
     {
         using var mirror = new LocalHttpServer();
         using var game = new SceneHarness();

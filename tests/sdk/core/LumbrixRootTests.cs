@@ -16,7 +16,7 @@ public sealed class LumbrixRootTests
     private const string START_SCENE = "LumbrixIntro";
 
     [Fact]
-    public void StartSceneStartsTheServicesOnceInOrderAndAReloadedRootDestroysItself()
+    public void Start_scene_starts_the_services_once_in_order_and_a_reloaded_root_destroys_itself()
     {
         using var game = new SceneHarness();
         game.Open(START_SCENE);
@@ -29,7 +29,8 @@ public sealed class LumbrixRootTests
         Assert.True(SavedData.initialized);
         Assert.Equal(AdServices.STATE_LOADING_CONFIG, AdServices.state);
         Assert.NotNull(first.fps_tracker);
-        Assert.Equal(new[] { SDKDebug.ServiceName.StatsTracker }, SDKDebug.debug_services);
+        // The start scene's deep-link router registers its service after the root's.
+        Assert.Equal(new[] { SDKDebug.ServiceName.StatsTracker, SDKDebug.ServiceName.DeepLinking }, SDKDebug.debug_services);
         Assert.False(Root.adOverlay!.GameObject.ActiveSelf);
 
         AdServices.state = AdServices.STATE_ENABLED;
@@ -40,13 +41,13 @@ public sealed class LumbrixRootTests
         Assert.Single(GameObject.FindObjectsOfType<Root>(includeInactive: true));
         Assert.Equal(1, SavedData.session_num);
         Assert.Equal(AdServices.STATE_ENABLED, AdServices.state);
-        Assert.Single(SDKDebug.debug_services);
+        Assert.Equal(2, SDKDebug.debug_services.Count);
         Assert.Single(game.Log.Lines, l => l.Message.StartsWith("Bundle ID: "));
         Assert.NotNull(GameObject.FindObjectOfType<IntroSceneController>());
     }
 
     [Fact]
-    public void OverlayIsShownExactlyInTheFramesWhereAnAdIsShowing()
+    public void Overlay_is_shown_exactly_in_the_frames_where_an_ad_is_showing()
     {
         using var game = new SceneHarness();
         game.Open(START_SCENE);
@@ -64,7 +65,7 @@ public sealed class LumbrixRootTests
     }
 
     [Fact]
-    public void ARootWithoutAnOverlayChildStillRuns()
+    public void A_root_without_an_overlay_child_still_runs()
     {
         using var game = new SceneHarness();
         new GameObject("Bare root").AddComponent<Root>();
@@ -75,7 +76,7 @@ public sealed class LumbrixRootTests
     }
 
     [Fact]
-    public void QuittingWritesTheFileEvenWithNothingChangedAndWaitsForIt()
+    public void Quitting_writes_the_file_even_with_nothing_changed_and_waits_for_it()
     {
         using var game = new SceneHarness();
         game.Open(START_SCENE);
@@ -92,7 +93,7 @@ public sealed class LumbrixRootTests
     }
 
     [Fact]
-    public void PausingReachesTheAdMediationOnlyAndWritesNothing()
+    public void Pausing_reaches_the_ad_mediation_only_and_writes_nothing()
     {
         using var game = new SceneHarness();
         game.Open(START_SCENE);

@@ -1,5 +1,6 @@
 using System;
 using System.Globalization;
+using System.Linq;
 using Engine.Platform;
 using Lumbrix;
 using Xunit;
@@ -42,7 +43,7 @@ public sealed class PlatformUtilitiesTests
 
     [Theory]
     [MemberData(nameof(NumberCases))]
-    public void NumbersReadTheSameUnderEnglishAndGermanCultures(string text, double expected)
+    public void Numbers_read_the_same_under_english_and_german_cultures(string text, double expected)
     {
         foreach (string culture in new[] { "en-US", "de-DE" })
         {
@@ -54,7 +55,7 @@ public sealed class PlatformUtilitiesTests
 
     [Theory]
     [MemberData(nameof(DateCases))]
-    public void DatesReadTheSameUnderEnglishAndGermanCultures(string text, DateTime expected)
+    public void Dates_read_the_same_under_english_and_german_cultures(string text, DateTime expected)
     {
         foreach (string culture in new[] { "en-US", "de-DE" })
         {
@@ -66,7 +67,7 @@ public sealed class PlatformUtilitiesTests
     }
 
     [Fact]
-    public void AFailedReadLogsAndNaNIsNoFloat()
+    public void A_failed_read_logs_and_NaN_is_no_float()
     {
         using var game = new SceneHarness();
         Assert.Equal(2.5, MathUtils.ParseDouble("abc", 2.5));
@@ -76,7 +77,16 @@ public sealed class PlatformUtilitiesTests
     }
 
     [Fact]
-    public void AFarDateWithDayAndMonthThatCannotSwapLogsAndGivesTheDefault()
+    public void An_unreadable_date_logs_one_line_per_read()
+    {
+        using var game = new SceneHarness();
+        Assert.Equal(DEFAULT_DATE, SystemUtils.DateTimeParse("not a date", DEFAULT_DATE));
+        Assert.Equal(DEFAULT_DATE, SystemUtils.DateTimeParse("still not a date", DEFAULT_DATE));
+        Assert.Equal(2, game.Log.Lines.Count(l => l.Message.StartsWith("DateTime parse failed with error: ")));
+    }
+
+    [Fact]
+    public void A_far_date_with_day_and_month_that_cannot_swap_logs_and_gives_the_default()
     {
         using var game = new SceneHarness();
         game.Clock.UtcNow = new DateTime(2026, 3, 1, 10, 0, 0, DateTimeKind.Utc);
@@ -92,26 +102,32 @@ public sealed class PlatformUtilitiesTests
     [InlineData("1.2.3", 1002003)]
     [InlineData("1.x.3", -1)]
     [InlineData("3000.0.0", -1)]
-    public void VersionTextsBecomeCodes(string version, int code)
+    public void Version_texts_become_codes(string version, int code)
     {
         using var game = new SceneHarness();
         Assert.Equal(code, SystemUtils.ConvertVersionStringToCode(version));
         if (code < 0) Assert.True(game.Log.Contains("SystemUtils.ConvertVersionStringToCode(string version) - ", LogLevel.Error));
     }
 
-    [Fact]
-    public void SmallConversionsKeepTheirTexts()
+    public static TheoryData<string, Func<object>, object> ConversionCases => new()
+    {
+        { "a version code as text", () => SystemUtils.ConvertVersionCodeToString(2010), "0_2_10" },
+        { "a three-part version code as text", () => SystemUtils.ConvertVersionCodeToString(1002003), "1_2_3" },
+        { "a bundle id loses its air prefix", () => SystemUtils.GetBundleID("air.com.lumbrix.pets"), "com.lumbrix.pets" },
+        { "a bundle id with air inside stays", () => SystemUtils.GetBundleID("com.air.pets"), "com.air.pets" },
+        { "the own bundle id is the application's", () => SystemUtils.GetBundleID(), Application.DEFAULT_IDENTIFIER },
+        { "linux counts as android", () => PlatformUtils.GetCurrentPlatformName("linux"), "android" },
+        { "no integer is empty text", () => SystemUtils.ConvertIntegerNullableToString(null), "" },
+        { "no double is zero", () => SystemUtils.ConvertDoubleNullableToDouble(null), 0d },
+        { "a double's text ignores a German culture", () => InCulture("de-DE", () => SystemUtils.ConvertDoubleNullableToString(0.1)), "0.1" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ConversionCases))]
+    public void Small_conversions_keep_their_texts(string conversion, Func<object> convert, object expected)
     {
         using var game = new SceneHarness();
-        Assert.Equal("0_2_10", SystemUtils.ConvertVersionCodeToString(2010));
-        Assert.Equal("1_2_3", SystemUtils.ConvertVersionCodeToString(1002003));
-        Assert.Equal("com.lumbrix.pets", SystemUtils.GetBundleID("air.com.lumbrix.pets"));
-        Assert.Equal("com.air.pets", SystemUtils.GetBundleID("com.air.pets"));
-        Assert.Equal(Application.Identifier, SystemUtils.GetBundleID());
-        Assert.Equal("android", PlatformUtils.GetCurrentPlatformName("linux"));
-        Assert.Equal("", SystemUtils.ConvertIntegerNullableToString(null));
-        Assert.Equal(0, SystemUtils.ConvertDoubleNullableToDouble(null));
-        Assert.Equal("0.1", InCulture("de-DE", () => SystemUtils.ConvertDoubleNullableToString(0.1)));
+        Assert.True(expected.Equals(convert()), conversion);
     }
 
     [Theory]
@@ -120,7 +136,7 @@ public sealed class PlatformUtilitiesTests
     [InlineData("zh-Hans", "zh")]
     [InlineData("pt-BR", "pt")]
     [InlineData("sw-KE", "en")]
-    public void TheDeviceLanguageIsOneTheServersKnow(string culture, string code)
+    public void The_device_language_is_one_the_servers_know(string culture, string code)
     {
         CultureInfo before = CultureInfo.CurrentUICulture;
         try
@@ -135,7 +151,7 @@ public sealed class PlatformUtilitiesTests
     }
 
     [Fact]
-    public void SdkFrameTimesAreBounded()
+    public void Sdk_frame_times_are_bounded()
     {
         using var game = new SceneHarness(boot: true);
         game.Host.Step(12f);

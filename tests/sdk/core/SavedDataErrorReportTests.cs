@@ -28,7 +28,7 @@ public sealed class SavedDataErrorReportTests : IDisposable
     }
 
     [Fact]
-    public void AnUnreadableFileIsReportedWithEveryValuePercentEncoded()
+    public void An_unreadable_file_is_reported_with_every_value_percent_encoded()
     {
         using var game = new SceneHarness();
         LumbrixSettings.web_api_url = baseUrl;
@@ -47,7 +47,7 @@ public sealed class SavedDataErrorReportTests : IDisposable
     }
 
     [Fact]
-    public void AMessageCannotAddParametersAndAtMostFiveReportsGoOut()
+    public void A_message_cannot_add_parameters_and_at_most_five_reports_go_out()
     {
         using var game = new SceneHarness();
         LumbrixSettings.web_api_url = baseUrl;
@@ -64,7 +64,7 @@ public sealed class SavedDataErrorReportTests : IDisposable
     }
 
     [Fact]
-    public void WithoutAnAddressNothingIsSentButTheLimitStillCounts()
+    public void Without_an_address_nothing_is_sent_but_the_limit_still_counts()
     {
         using var game = new SceneHarness();
         Assert.Equal("", LumbrixSettings.web_api_url);

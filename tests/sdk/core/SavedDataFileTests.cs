@@ -15,7 +15,7 @@ public sealed class SavedDataFileTests
     private const string START_SCENE = "LumbrixIntro";
 
     [Fact]
-    public void FirstStartWritesTheLayoutPaddedToExactlyOneHundredThousandCharacters()
+    public void First_start_writes_the_layout_padded_to_exactly_one_hundred_thousand_characters()
     {
         using var game = new SceneHarness();
         game.Open(START_SCENE);
@@ -42,7 +42,7 @@ public sealed class SavedDataFileTests
     }
 
     [Fact]
-    public void TheTextOfAMapIsTheSystemsLayout()
+    public void The_text_of_a_map_is_the_systems_layout()
     {
         Assert.Equal("{\n\t\"pairs\":[\n\t]\n}", SavedData.GenerateJSON(new Dictionary<string, string>()));
         Assert.Equal(
@@ -54,7 +54,7 @@ public sealed class SavedDataFileTests
     }
 
     [Fact]
-    public void ValuesAndKeysWithQuotesBackslashesTabsNewlinesAndNonAsciiSurviveARestart()
+    public void Values_and_keys_with_quotes_backslashes_tabs_newlines_and_non_ascii_survive_a_restart()
     {
         var values = new Dictionary<string, string>
         {
@@ -84,7 +84,7 @@ public sealed class SavedDataFileTests
     }
 
     [Fact]
-    public void AFileOfTheOldWriterWithBackslashQuotesInJsonValuesStillReads()
+    public void A_file_of_the_old_writer_with_backslash_quotes_in_json_values_still_reads()
     {
         using var game = new SceneHarness();
         game.Open(START_SCENE);
@@ -100,7 +100,7 @@ public sealed class SavedDataFileTests
     }
 
     [Fact]
-    public void ThreeChangesInOneFrameGiveOneWriteAtLeastOneSecondAfterTheFirst()
+    public void Three_changes_in_one_frame_give_one_write_at_least_one_second_after_the_first()
     {
         using var game = new SceneHarness();
         game.Open(START_SCENE);
@@ -129,7 +129,7 @@ public sealed class SavedDataFileTests
     }
 
     [Fact]
-    public void TwoSavesInOneFrameWriteInOrderAndTheSecondReplacesTheFirst()
+    public void Two_saves_in_one_frame_write_in_order_and_the_second_replaces_the_first()
     {
         using var game = new SceneHarness();
         game.Open(START_SCENE);
@@ -145,7 +145,7 @@ public sealed class SavedDataFileTests
     [Theory]
     [InlineData(10, "2")]
     [InlineData(14, "4")]
-    public void PlayTimeIsSavedRoundedToEven(int quarterSecondFrames, string saved)
+    public void Play_time_is_saved_rounded_to_even(int quarterSecondFrames, string saved)
     {
         using var game = new SceneHarness();
         Zephlings.GameBoot.OpenFirstScene(game.Host);
@@ -155,13 +155,14 @@ public sealed class SavedDataFileTests
     }
 
     [Fact]
-    public void AFailedWriteMarksTheStoreModifiedSoTheAutosaveRetries()
+    public void A_failed_write_marks_the_store_modified_so_the_autosave_retries()
     {
         using var game = new SceneHarness();
         game.Open(START_SCENE);
         SavedDataFiles.Drain();
-        File.Delete(SavedDataFiles.Temp);
-        Directory.CreateDirectory(SavedDataFiles.Temp);
+        // A folder where the main file goes is the one obstruction the writer can't save around.
+        File.Delete(SavedDataFiles.Main);
+        Directory.CreateDirectory(SavedDataFiles.Main);
 
         SavedData.SetInt("Coins", 250);
         SavedData.Save();
@@ -170,13 +171,13 @@ public sealed class SavedDataFileTests
         Assert.True(SavedData.has_modifications, "the failure came back to the store");
         Assert.True(game.Log.Contains("SavedData: writing", LogLevel.Error));
 
-        Directory.Delete(SavedDataFiles.Temp);
+        Directory.Delete(SavedDataFiles.Main);
         game.StepSeconds(1.1f);
         Assert.Equal("250", ReadPairs(SavedDataFiles.Read(SavedDataFiles.Main))["Coins"]);
     }
 
     [Fact]
-    public void ClearDeletesTheFileSetAndTheMirrorAndTheNextSaveWritesOnlyTheIdentity()
+    public void Clear_deletes_the_file_set_and_the_mirror_and_the_next_save_writes_only_the_identity()
     {
         using var game = new SceneHarness();
         game.Open(START_SCENE);
@@ -198,7 +199,7 @@ public sealed class SavedDataFileTests
     }
 
     [Fact]
-    public void ExportWritesIntoOnePlainSubFolderAndRefusesAnyOtherPath()
+    public void Export_writes_into_one_plain_sub_folder_and_refuses_any_other_path()
     {
         using var game = new SceneHarness();
         game.Open(START_SCENE);

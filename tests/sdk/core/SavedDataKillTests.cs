@@ -18,7 +18,7 @@ public sealed class SavedDataKillTests
     private static readonly TimeSpan LINE_TIMEOUT = TimeSpan.FromSeconds(30);
 
     [Fact]
-    public async Task EveryRestartAfterAKillLoadsTheLastOrTheOneBeforeLastSavedState()
+    public async Task Every_restart_after_a_kill_loads_the_last_or_the_one_before_last_saved_state()
     {
         string root = Path.Combine(Path.GetTempPath(), "zephlings-kill-" + Guid.NewGuid().ToString("N"));
         try

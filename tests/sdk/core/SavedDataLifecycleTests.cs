@@ -10,7 +10,7 @@ namespace Zephlings.Tests.Sdk.Core;
 public sealed class SavedDataLifecycleTests
 {
     [Fact]
-    public void ASecondInitWaitsForQueuedWritesAndLoadsTheNewest()
+    public void A_second_init_waits_for_queued_writes_and_loads_the_newest()
     {
         using var game = new SceneHarness();
         SavedData.Init();
@@ -30,7 +30,7 @@ public sealed class SavedDataLifecycleTests
     }
 
     [Fact]
-    public void ASaveOfAGivenMapTakesItsIdentityAndRefusesAMapWithout()
+    public void A_save_of_a_given_map_takes_its_identity_and_refuses_a_map_without()
     {
         using var game = new SceneHarness();
         SavedData.Init();

@@ -14,6 +14,7 @@ public sealed class SavedDataLoadChainTests
     public enum Damage
     {
         MainDamaged,
+        MainHoldsANullPair,
         MainAndTempDamaged,
         AllGone,
         AllDamaged,
@@ -35,17 +36,19 @@ public sealed class SavedDataLoadChainTests
 
     [Theory]
     [InlineData(Damage.MainDamaged, 250, null)]
+    [InlineData(Damage.MainHoldsANullPair, 250, null)]
     [InlineData(Damage.MainAndTempDamaged, 200, null)]
     [InlineData(Damage.AllGone, 300, SavedData.CAUSE_FILE_DOES_NOT_EXIST)]
     [InlineData(Damage.AllDamaged, 300, SavedData.CAUSE_FILE_PARSE_FAILED)]
-    public void TheLoadChainFallsBackFromMainToTempToBackupToTheMirror(Damage damage, int coins, string? cause)
+    public void The_load_chain_falls_back_from_main_to_temp_to_backup_to_the_mirror(Damage damage, int coins, string? cause)
     {
         using SceneHarness game = PlayerWithThreeFiles(out string playerId);
         string[] files = { SavedDataFiles.Main, SavedDataFiles.Temp, SavedDataFiles.Backup };
-        int damaged = damage switch { Damage.MainDamaged => 1, Damage.MainAndTempDamaged => 2, _ => 3 };
+        int damaged = damage switch { Damage.MainDamaged or Damage.MainHoldsANullPair => 1, Damage.MainAndTempDamaged => 2, _ => 3 };
         foreach (string file in files.Take(damaged))
         {
             if (damage == Damage.AllGone) File.Delete(file);
+            else if (damage == Damage.MainHoldsANullPair) File.WriteAllText(file, File.ReadAllText(file).Replace("\"pairs\":[", "\"pairs\":[null,"));
             else SavedDataFiles.Damage(file);
         }
 
@@ -62,7 +65,7 @@ public sealed class SavedDataLoadChainTests
     }
 
     [Fact]
-    public void NeitherFileNorMirrorStartsANewPlayer()
+    public void Neither_file_nor_mirror_starts_a_new_player()
     {
         using SceneHarness game = PlayerWithThreeFiles(out _);
         File.Delete(SavedDataFiles.Main);
@@ -80,7 +83,7 @@ public sealed class SavedDataLoadChainTests
     }
 
     [Fact]
-    public void AChangedDataFolderIsReportedAndTheMirrorKeepsThePlayer()
+    public void A_changed_data_folder_is_reported_and_the_mirror_keeps_the_player()
     {
         using SceneHarness game = PlayerWithThreeFiles(out string playerId);
         PreferenceStore.SetString(SavedData.DATA_PATH_PREFERENCE, "/data/user/0/old.install/files");

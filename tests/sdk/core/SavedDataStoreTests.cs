@@ -10,7 +10,7 @@ namespace Zephlings.Tests.Sdk.Core;
 public sealed class SavedDataStoreTests
 {
     [Fact]
-    public void TypedValuesReadBackAndMirrorCoversKeysTheMapLacks()
+    public void Typed_values_read_back_and_mirror_covers_keys_the_map_lacks()
     {
         using var game = new SceneHarness();
         SavedData.Init();
@@ -32,7 +32,7 @@ public sealed class SavedDataStoreTests
     }
 
     [Fact]
-    public void ReadsBeforeInitAndTextThatIsNoNumberGiveTheDefault()
+    public void Reads_before_init_and_text_that_is_no_number_give_the_default()
     {
         using var game = new SceneHarness();
         Assert.Equal(3, SavedData.GetInt("Coins", 3));
@@ -48,7 +48,7 @@ public sealed class SavedDataStoreTests
     }
 
     [Fact]
-    public void JsonValuesAreStoredWithEscapedQuotesAndReadBackAsGiven()
+    public void Json_values_are_stored_with_escaped_quotes_and_read_back_as_given()
     {
         using var game = new SceneHarness();
         SavedData.Init();
@@ -58,7 +58,7 @@ public sealed class SavedDataStoreTests
     }
 
     [Fact]
-    public void HasKeyOnAStoreNeverStartedRunsTheWholeInit()
+    public void Has_key_on_a_store_never_started_runs_the_whole_init()
     {
         using var game = new SceneHarness();
         Assert.False(SavedData.HasKey("Coins"));

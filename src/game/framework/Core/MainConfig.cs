@@ -6,8 +6,12 @@ namespace Zephlings;
 /// <summary>The game's build constants and developer switches.</summary>
 public static class MainConfig
 {
-    /// <summary>The analytics catalogue sends its events only while this is true.</summary>
-    public static readonly bool TRACKING_ENABLED = true;
+    /// <summary>The analytics catalogue sends its events only while this is true; on in this build, a developer may switch it off.</summary>
+    public static bool TRACKING_ENABLED
+    {
+        get => !switches.Value.TrackingOff;
+        set => switches.Value.TrackingOff = !value;
+    }
 
     /// <summary>Read by the game's rewarded-ad calls.</summary>
     public static readonly bool AD_CHEAT_ENABLED = false;
@@ -35,5 +39,6 @@ public static class MainConfig
     private sealed class Switches
     {
         public bool AnimalSpawnCheat { get; set; }
+        public bool TrackingOff { get; set; }
     }
 }

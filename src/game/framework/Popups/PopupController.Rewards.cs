@@ -13,7 +13,6 @@ public partial class PopupController
     public const string BUY_SOURCE = "Dressup Item";
     public const string COINS_EARNED_CATEGORY = "CoinsEarned";
     public const string COINS_EARNED_FROM_AD = "Ad";
-    public const string COINS_EARNED_LABEL = "Average";
 
     /// <summary>The egg the egg popup is about.</summary>
     public BaseBabyBehaviour? abb { get; private set; }
@@ -73,7 +72,8 @@ public partial class PopupController
         Vector2 screen = GetComponent<RectTransform>()?.ScreenCenter ?? Vector2.Zero;
         Vector3 from = Camera.Main?.ScreenToWorld(screen) ?? Vector3.Zero;
         int credited = CoinsBar.AddCoins(watchAdCoinReward, from);
-        if (credited > 0) GoogleAnalytics.TrackEvent(COINS_EARNED_CATEGORY, COINS_EARNED_FROM_AD, COINS_EARNED_LABEL, credited);
+        if (credited > 0) AnalyticsTracker.TrackCoinsEarned(COINS_EARNED_FROM_AD, credited);
+        AnalyticsTracker.TrackEventFirstTime("WatchedAdToGetCoins", "Watched Ad To Get Coins", null, AnalyticsTracker.NO_VALUE);
         Close();
     }
 }

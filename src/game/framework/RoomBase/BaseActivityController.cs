@@ -49,6 +49,14 @@ public abstract class BaseActivityController : Singleton<BaseActivityController>
         AdViewer.PlayAdInterstitial(() => LoadScene(TempDataManager.LastRoom, false), scene.ToString(), to);
     }
 
+    /// <summary>The activity's add-coins button: the watch-ad-for-coins popup, unless the player has no ads.</summary>
+    public void OpenWatchAdGetCoinsPopUp()
+    {
+        if (PlayerDataManager.NoAds) return;
+        SoundController.PlaySound(Sounds.ButtonClick);
+        PopupsManager.ShowPopup(Popups.WatchAdGetCoins);
+    }
+
     public virtual void LoadScene(Scenes target, bool reload)
     {
         if (IsLoading) return;
@@ -66,6 +74,6 @@ public abstract class BaseActivityController : Singleton<BaseActivityController>
     {
         yield return SpriteLibrary.UnloadUnusedAssets();
         if (!reload) TempDataManager.LastRoom = scene;
-        SceneManager.LoadScene((int)target);
+        SceneLoading.LoadOrMainRoom((int)target, () => loadScene = null);
     }
 }

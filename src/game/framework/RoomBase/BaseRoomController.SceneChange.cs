@@ -27,11 +27,16 @@ public abstract partial class BaseRoomController
     }
 
     /// <summary>The shop button. The coin shop popup comes with the shop; until then the room stays as it is.</summary>
-    public void Shop() => SoundController.PlaySound(Sounds.ButtonClick);
+    public void Shop()
+    {
+        SoundController.PlaySound(Sounds.ButtonClick);
+        AnalyticsTracker.TrackSceneVisit("Shop");
+        AnalyticsTracker.TrackEventFirstTime("OpenedShop", "Opened Shop", null, AnalyticsTracker.NO_VALUE);
+    }
 
     public void GamesOpen()
     {
-        GoogleAnalytics.TrackPageview("Games List");
+        AnalyticsTracker.TrackSceneVisit("Games List");
         DeactivateNoDecorateGroup(false, 1f);
     }
 
@@ -94,5 +99,5 @@ public abstract partial class BaseRoomController
         then();
     }
 
-    private void FinishLoadingScene() => SceneManager.LoadScene(playScene);
+    private void FinishLoadingScene() => SceneLoading.LoadOrMainRoom(playScene, () => playScene = -1);
 }

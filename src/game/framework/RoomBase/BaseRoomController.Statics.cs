@@ -57,6 +57,14 @@ public abstract partial class BaseRoomController
     /// <summary>(x, depth) for a wandering creature; (0, 0) without a room.</summary>
     public static Vector2 NewDestinationForAnimal() => instance?.GetDestinationForAnimal() ?? Vector2.Zero;
 
+    /// <summary>While a boombox plays, a floor point near it for <paramref name="animal"/>; otherwise a wander target.</summary>
+    public static Vector2 NewDestinationForAnimal(BaseAnimalBehaviour animal)
+    {
+        if (instance is null || !Boombox.ActiveBoomboxInWorld) return NewDestinationForAnimal();
+        Vector3 near = Boombox.GetActiveBoomboxPos(animal.Transform.Position);
+        return new Vector2(near.X, near.Z);
+    }
+
     public static Vector3 ApplyPosRestrictions(Vector3 position) => instance?.ApplyPositionRestrictions(position) ?? position;
 
     /// <summary>The object of the 2D collider under the point's (x, y), also without a room.</summary>

@@ -4,6 +4,7 @@ using System.Numerics;
 using Engine.Animation;
 using Engine.Loop;
 using Engine.Objects;
+using Lumbrix.Utils.Debug.Console;
 using Utility;
 
 namespace Zephlings;
@@ -54,7 +55,11 @@ public abstract partial class BaseRoomController : PrivateSingleton<BaseRoomCont
     /// <summary>The room's on-screen controls; absent on the title.</summary>
     public RoomUIManager? uiManager { get; set; }
 
+    /// <summary>The developer menu is drawn.</summary>
     public bool devMenu { get; protected set; }
+
+    /// <summary>The developer menu was switched on once during this visit; it is not switched on again.</summary>
+    public bool isDevOptionsOn { get; private set; }
 
     public GameObject? draggingObject { get; private set; }
 
@@ -118,6 +123,35 @@ public abstract partial class BaseRoomController : PrivateSingleton<BaseRoomCont
         FadeController.FadeOut(() => inGame = true, OPENING_FADE_SPEED);
         earnedCoins = 0;
         startTime = Time.CurrentTime;
+    }
+
+    /// <summary>Called every frame by subclasses: the developer console's window showing switches the menu on, once.</summary>
+    public void CheckForDebugConsole()
+    {
+        if (isDevOptionsOn || devMenu) return;
+        if (DebugConsole.instance?.console is not { ActiveInHierarchy: true }) return;
+        isDevOptionsOn = true;
+        devMenu = true;
+    }
+
+    protected override void OnDrawGui()
+    {
+        if (devMenu) DebugOnGUI();
+    }
+
+    /// <summary>The developer menu; drawn while <see cref="devMenu"/> is set.</summary>
+    public virtual void DebugOnGUI() { }
+
+    /// <summary>The visit's coins and seconds go to the catalogue's per-scene counters; a duplicate controller had no visit.</summary>
+    protected override void OnDestroyed()
+    {
+        if (IsRegistered)
+        {
+            int scene = Engine.Scenes.SceneManager.ActiveScene.BuildIndex;
+            AnalyticsTracker.RegisterCPM(scene, earnedCoins);
+            AnalyticsTracker.RegisterTimeSpentInScene(scene, (int)(Time.CurrentTime - startTime));
+        }
+        base.OnDestroyed();
     }
 
     protected override void OnActivate()

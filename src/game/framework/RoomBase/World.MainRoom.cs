@@ -28,7 +28,7 @@ public sealed partial class World
         LoadData();
         TryStartTutorial();
         TryCreateCoinRewardGift();
-        GoogleAnalytics.TrackPageview("Room");
+        AnalyticsTracker.TrackSceneVisit("Room");
         uiManager?.TryShowBoombox(false);
         AnimalController.CheckForEggsTimerDecrease();
     }

@@ -63,7 +63,8 @@ public sealed partial class World
         MusicController.PlaySoundtrack(Track.Intro, false);
         if (FirstTimeIntroScreen) FirstTimeIntroScreen = false;
         else CrossPromoLoader.ShowPromoPanel(true);
-        GoogleAnalytics.TrackPageview("Start");
+        AnalyticsTracker.TrackSceneVisit("Start");
+        AnalyticsTracker.TrackPrevSessionAvgSnowGlobeUse();
     }
 
     // The switches and the flags they flip start from the stored states together, so the first tap turns a stored

@@ -83,6 +83,7 @@ public sealed partial class World : BaseRoomController
 
     protected override void OnStart()
     {
+        ScaleByZ.ResetOffsets();
         if (introScene) StartTitle();
         else StartMainRoom();
         if (PlayerDataManager.NoAds) FinalizeUnlockNoAds();
@@ -94,6 +95,7 @@ public sealed partial class World : BaseRoomController
 
     protected override void Tick()
     {
+        CheckForDebugConsole();
         if (inGame) SaveTimeEverySecond();
         else if (introScene) PulsePlayButton();
         if (introScene) return;

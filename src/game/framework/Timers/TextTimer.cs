@@ -1,5 +1,6 @@
 using System;
 using System.Globalization;
+using System.Text;
 using Engine.Loop;
 using Engine.Platform;
 using Engine.Text;
@@ -68,8 +69,10 @@ public sealed class TextTimer : GenericTimer
             return;
         }
         TimeSpan left = TimeSpan.FromSeconds(Math.Max(0d, TargetTime - CurrentTime));
-        string format = left.Hours > 0 ? @"hh\:mm\:ss" : singleMinuteFormat ? @"m\:ss" : @"mm\:ss";
-        timeString = CountdownFormat.MonospaceTag(textSymbolSize) + left.ToString(format, CultureInfo.InvariantCulture) + "</mspace>";
+        var text = new StringBuilder(CountdownFormat.MonospaceTag(textSymbolSize));
+        if (left.TotalHours >= 1d) CountdownFormat.AppendClock(text, left);
+        else text.Append(left.ToString(singleMinuteFormat ? @"m\:ss" : @"mm\:ss", CultureInfo.InvariantCulture));
+        timeString = text.Append("</mspace>").ToString();
         SetLabels(timeString);
     }
 

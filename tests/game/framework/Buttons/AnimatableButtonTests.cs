@@ -27,7 +27,7 @@ public sealed class AnimatableButtonTests
     }
 
     [Fact]
-    public void APressedButtonShrinksToNineTenthsAndATapClicksAndRunsItsCallbacksInOrder()
+    public void A_pressed_button_shrinks_to_nine_tenths_and_a_tap_clicks_and_runs_its_callbacks_in_order()
     {
         using SceneHarness game = Room();
         AnimatableButton button = Made(game, ButtonRig.Button<AnimatableButton>());
@@ -36,7 +36,7 @@ public sealed class AnimatableButtonTests
         button.OnClick += () => heard.Add("first");
         button.AddTriggerAction(() => heard.Add("second"));
 
-        game.Touches.Press(ButtonRig.ScreenOf(button));
+        game.Press(button.GameObject);
         game.StepSeconds(0.2f);
         Assert.Equal(0.9f, button.Transform.LocalScale.X, 3);
         game.Touches.Release();
@@ -48,7 +48,7 @@ public sealed class AnimatableButtonTests
     }
 
     [Fact]
-    public void ButtonsIgnoreTapsWhileInputIsOffAndReactAgainOnceItIsOn()
+    public void Buttons_ignore_taps_while_input_is_off_and_react_again_once_it_is_on()
     {
         using SceneHarness game = Room();
         AnimatableButton button = Made(game, ButtonRig.Button<AnimatableButton>());
@@ -57,7 +57,7 @@ public sealed class AnimatableButtonTests
         button.OnClick += () => clicks++;
 
         InputManager.DisableInput();
-        game.Touches.Press(ButtonRig.ScreenOf(button));
+        game.Press(button.GameObject);
         game.StepSeconds(0.2f);
         Assert.Equal(1f, button.Transform.LocalScale.X);
         game.Touches.Release();
@@ -67,12 +67,12 @@ public sealed class AnimatableButtonTests
 
         button.Disable();
         InputManager.EnableInput();
-        game.TapScreen(ButtonRig.ScreenOf(button));
+        game.Tap(button.GameObject);
         Assert.Equal(1, clicks);
     }
 
     [Fact]
-    public void InitializeWithEveryFlagRunsTheCallbackThenHidesDisablesAndClearsTheButton()
+    public void Initialize_with_every_flag_runs_the_callback_then_hides_disables_and_clears_the_button()
     {
         using SceneHarness game = Room();
         AnimatableButton button = Made(game, ButtonRig.Button<AnimatableButton>());
@@ -80,7 +80,7 @@ public sealed class AnimatableButtonTests
         button.Initialize(() => clicks++, hideOnClick: true, disableOnClick: true, resetOnClick: true);
         Assert.True(button.isInteractive);
 
-        game.TapScreen(ButtonRig.ScreenOf(button));
+        game.Tap(button.GameObject);
         game.StepSeconds(0.3f);
         Assert.Equal(1, clicks);
         Assert.Equal(Vector3.Zero, button.Transform.LocalScale);
@@ -89,7 +89,7 @@ public sealed class AnimatableButtonTests
         button.Enable();
         button.Show();
         game.StepSeconds(0.3f);
-        game.TapScreen(ButtonRig.ScreenOf(button));
+        game.Tap(button.GameObject);
         Assert.Equal(1, clicks);
         Assert.Equal(Vector3.One, button.Transform.LocalScale);
     }
@@ -97,7 +97,7 @@ public sealed class AnimatableButtonTests
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
-    public void TappingAnOnToggleTurnsItOffOnlyWithDetoggleAndTurningOneOnTurnsItsReversesOff(bool detoggle, bool onAfterSecondTap)
+    public void Tapping_an_on_toggle_turns_it_off_only_with_detoggle_and_turning_one_on_turns_its_reverses_off(bool detoggle, bool onAfterSecondTap)
     {
         using SceneHarness game = Room();
         var on = Sprite.Whole(new Texture(1, 1), name: "On");
@@ -116,7 +116,7 @@ public sealed class AnimatableButtonTests
         int clicks = 0;
         toggle.OnClick += () => clicks++;
 
-        game.TapScreen(ButtonRig.ScreenOf(toggle));
+        game.Tap(toggle.GameObject);
         Assert.True(toggle.isToggled);
         Assert.Same(on, toggle.targetImage!.Sprite);
         Assert.False(other.isToggled);
@@ -128,7 +128,7 @@ public sealed class AnimatableButtonTests
     }
 
     [Fact]
-    public void MarkerButtonsShowTheirMarkerAndThePalettesObjectsWhileSelected()
+    public void Marker_buttons_show_their_marker_and_the_palettes_objects_while_selected()
     {
         using SceneHarness game = Room();
         ColorPaletteButton palette = Made(game, ButtonRig.Button<ColorPaletteButton>());

@@ -19,7 +19,7 @@ public sealed class OtherButtonsTests
     }
 
     [Fact]
-    public void AHoldButtonActsEveryFrameWhileHeldAndShrinksUnderTheFinger()
+    public void A_hold_button_acts_every_frame_while_held_and_shrinks_under_the_finger()
     {
         using SceneHarness game = Room();
         HoldButton hold = ButtonRig.Button<HoldButton>();
@@ -27,7 +27,7 @@ public sealed class OtherButtonsTests
         hold.WhilePointerDown = () => calls++;
         game.StepFrames(1);
 
-        game.Touches.Press(ButtonRig.ScreenOf(hold));
+        game.Press(hold.GameObject);
         game.StepFrames(20);
         Assert.InRange(calls, 19, 20);
         Assert.Equal(HoldButton.HELD_SCALE, hold.Transform.LocalScale.X, 3);
@@ -38,7 +38,7 @@ public sealed class OtherButtonsTests
     }
 
     [Fact]
-    public void APulsingButtonSqueezesEveryFewSecondsAndStopsForGoodOnceFoundHidden()
+    public void A_pulsing_button_squeezes_every_few_seconds_and_stops_for_good_once_found_hidden()
     {
         using SceneHarness game = Room();
         PulsateButton pulse = ButtonRig.Button<PulsateButton>();
@@ -55,7 +55,7 @@ public sealed class OtherButtonsTests
     }
 
     [Fact]
-    public void AnAnimatedToggleTriggerFlipsEvenANonInteractableToggleButBouncesOnlyAnInteractableOne()
+    public void An_animated_toggle_trigger_flips_even_a_non_interactable_toggle_but_bounces_only_an_interactable_one()
     {
         using SceneHarness game = Room();
         Toggle toggle = ButtonRig.Button<Toggle>();
@@ -66,7 +66,7 @@ public sealed class OtherButtonsTests
         toggle.Interactable = false;
         game.StepFrames(1);
 
-        game.Touches.Press(ButtonRig.ScreenOf(toggle));
+        game.Press(toggle.GameObject);
         game.StepFrames(1);
         Assert.False(bounce.clicked);
         game.Touches.Release();
@@ -74,7 +74,7 @@ public sealed class OtherButtonsTests
         Assert.True(toggle.IsOn);
 
         toggle.Interactable = true;
-        game.Touches.Press(ButtonRig.ScreenOf(toggle));
+        game.Press(toggle.GameObject);
         game.StepFrames(1);
         Assert.True(bounce.clicked);
         game.Touches.Release();
@@ -84,7 +84,7 @@ public sealed class OtherButtonsTests
     }
 
     [Fact]
-    public void TheCurveDrivenBounceAddsItsOffsetOnTopOfTheObjectsOwnScale()
+    public void The_curve_driven_bounce_adds_its_offset_on_top_of_the_objects_own_scale()
     {
         using SceneHarness game = Room();
         var curves = new GameObject("Curves");
@@ -106,13 +106,13 @@ public sealed class OtherButtonsTests
     }
 
     [Fact]
-    public void ADisabledClickBuzzesAndThePopupCloseButtonHidesItsPopupWithTheExitSound()
+    public void A_disabled_click_buzzes_and_the_popup_close_button_hides_its_popup_with_the_exit_sound()
     {
         using SceneHarness game = Room();
         UIClickDisabled locked = ButtonRig.Button<UIClickDisabled>();
         locked.GameObject.AddComponent<CanvasGroup>().Interactable = false;
         game.StepFrames(1);
-        game.TapScreen(ButtonRig.ScreenOf(locked));
+        game.Tap(locked.GameObject);
         Assert.Single(game.Audio.StartsOf("NotEnough"));
 
         UIButtonClosePopupOnClick close = new GameObject("Close").AddComponent<UIButtonClosePopupOnClick>();
@@ -123,7 +123,7 @@ public sealed class OtherButtonsTests
     }
 
     [Fact]
-    public void ANavigationButtonSlidesTheRoomCameraWhileItsFingerIsDown()
+    public void A_navigation_button_slides_the_room_camera_while_its_finger_is_down()
     {
         using var room = new RoomFixture();
         NavBtn nav = new GameObject("NavRight").AddComponent<NavBtn>();

@@ -42,13 +42,13 @@ public sealed class ObjectBounceTests
         Assert.False(shadow.ActiveSelf);
         h.Audio.Clear();
 
-        h.TapScreen(rect.ScreenCenter);
+        h.Tap(rect.GameObject);
         h.StepFrames(1);
         Assert.True(bounce.isPlaying);
         Assert.True(shadow.ActiveSelf);
         Assert.Equal("BottomPivot", bounce.animator.CurrentStateName);
         h.StepSeconds(0.2f);
-        h.TapScreen(rect.ScreenCenter);
+        h.Tap(rect.GameObject);
         h.StepSeconds(0.3f);
 
         Assert.Equal((1, 2), (starts, finishes));

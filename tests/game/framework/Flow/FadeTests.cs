@@ -16,7 +16,7 @@ public sealed class FadeTests
     [InlineData(2f, 30)]
     [InlineData(1f, 60)]
     [InlineData(4f, 15)]
-    public void AFadeFromBlackEndsAfterOneOverItsSpeedAndCallsBackInItsLastFrame(float multiplier, int frames)
+    public void A_fade_from_black_ends_after_one_over_its_speed_and_calls_back_in_its_last_frame(float multiplier, int frames)
     {
         using var game = new SceneHarness();
         FadeController fader = Fader();
@@ -43,7 +43,7 @@ public sealed class FadeTests
     }
 
     [Fact]
-    public void StartingOneDirectionCancelsTheOtherAndItsCallbackNeverRuns()
+    public void Starting_one_direction_cancels_the_other_and_its_callback_never_runs()
     {
         using var game = new SceneHarness();
         FadeController fader = Fader();
@@ -65,7 +65,7 @@ public sealed class FadeTests
     }
 
     [Fact]
-    public void AFadeTowardsWhereTheLevelAlreadyIsEndsOnTheNextFrame()
+    public void A_fade_towards_where_the_level_already_is_ends_on_the_next_frame()
     {
         using var game = new SceneHarness();
         Fader();
@@ -79,7 +79,7 @@ public sealed class FadeTests
     }
 
     [Fact]
-    public void WithoutAFaderFadingInCallsBackAtOnceAndFadingOutNever()
+    public void Without_a_fader_fading_in_calls_back_at_once_and_fading_out_never()
     {
         using var game = new SceneHarness();
         bool fadedIn = false, fadedOut = false;
@@ -93,7 +93,7 @@ public sealed class FadeTests
     }
 
     [Fact]
-    public void AnInstantFadeLandsOnTheNextFrameWithTheFullColourWinningWithinAFrame()
+    public void An_instant_fade_lands_on_the_next_frame_with_the_full_colour_winning_within_a_frame()
     {
         using var game = new SceneHarness();
         Canvas canvas = Canvas.Create();

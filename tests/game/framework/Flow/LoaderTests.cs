@@ -21,7 +21,7 @@ public sealed class LoaderTests
         game.StepUntil(() => loader.asyncOperation is not null, MAX_FRAMES, "the loader starts loading");
 
     [Fact]
-    public void TheStartSceneHoldsTheSdkRootItsOverlayTheConsoleAndTheLoaderAimedAtTheTitle()
+    public void The_start_scene_holds_the_sdk_root_its_overlay_the_console_and_the_loader_aimed_at_the_title()
     {
         using var game = new SceneHarness();
         Loader loader = OpenStartScene(game);
@@ -35,7 +35,7 @@ public sealed class LoaderTests
     }
 
     [Fact]
-    public void TheBarsGoalIsTheLoadProgressOverPointNineAndFullOnceTheLoadHolds()
+    public void The_bars_goal_is_the_load_progress_over_point_nine_and_full_once_the_load_holds()
     {
         using var game = new SceneHarness();
         Loader loader = OpenStartScene(game);
@@ -60,7 +60,7 @@ public sealed class LoaderTests
     }
 
     [Fact]
-    public void TheFullBarLetsTheTitleInOnceOnTheFollowingFrameWithinASecondOfTheLoadHolding()
+    public void The_full_bar_lets_the_title_in_once_on_the_following_frame_within_a_second_of_the_load_holding()
     {
         using var game = new SceneHarness();
         Loader loader = OpenStartScene(game);
@@ -70,7 +70,7 @@ public sealed class LoaderTests
 
         int framesToFull = game.StepUntil(() => loader.progressBar!.Value >= 1f, MAX_FRAMES, "the bar fills");
         Assert.InRange(framesToFull, 1, 61);
-        Assert.Equal(1f, loader.progressBar!.Fill!.FillAmount);
+        Assert.Equal(1f, loader.progressBar!.FillRect!.AnchorMax.X);
         Assert.False(load.AllowActivation);
         Assert.Equal(0, loader.DoneReports);
         Assert.Equal(nameof(Scenes.LumbrixIntro), SceneManager.ActiveScene.Name);
@@ -84,7 +84,7 @@ public sealed class LoaderTests
     }
 
     [Fact]
-    public void NothingLoadsWhileTheLogoStaysInItsOpeningState()
+    public void Nothing_loads_while_the_logo_stays_in_its_opening_state()
     {
         using var game = new SceneHarness();
         Loader loader = OpenStartScene(game);
@@ -98,7 +98,7 @@ public sealed class LoaderTests
     }
 
     [Fact]
-    public void APlayerGoesFromTheLoaderToTheTitleWhichClearsItsBlackCoverInHalfASecond()
+    public void A_player_goes_from_the_loader_to_the_title_which_clears_its_black_cover_in_half_a_second()
     {
         using var game = new SceneHarness();
         OpenStartScene(game);

@@ -21,7 +21,7 @@ public sealed class MusicControllerTests
     }
 
     [Fact]
-    public void TheTitleMusicRisesToItsFullVolumeAndTheMainRoomTakesOverWithItsLayersOverOneSecond()
+    public void The_title_music_rises_to_its_full_volume_and_the_main_room_takes_over_with_its_layers_over_one_second()
     {
         using SceneHarness h = Title();
         Assert.Equal("Intro", h.Audio.StartsOf("Intro").Single().Clip);
@@ -48,7 +48,7 @@ public sealed class MusicControllerTests
     }
 
     [Fact]
-    public void LeavingTheRoomFadesItsMusicAndSingleClipTracksTakeTurnsAtTheCurrentVolume()
+    public void Leaving_the_room_fades_its_music_and_single_clip_tracks_take_turns_at_the_current_volume()
     {
         using SceneHarness h = Title();
         h.Open(nameof(Scenes.Room));
@@ -80,7 +80,7 @@ public sealed class MusicControllerTests
     }
 
     [Fact]
-    public void AnInstantArcadeSwitchPlaysAtFullVolumeAtOnce()
+    public void An_instant_arcade_switch_plays_at_full_volume_at_once()
     {
         using SceneHarness h = Title();
         MusicController.PlaySoundtrack(Track.ArcadeRoom, instantSound: true);
@@ -92,7 +92,7 @@ public sealed class MusicControllerTests
     }
 
     [Fact]
-    public void ObjectsWithMusicOfTheirOwnTurnNearbyLayersDownOnceEachAndGiveTheVolumeBack()
+    public void Objects_with_music_of_their_own_turn_nearby_layers_down_once_each_and_give_the_volume_back()
     {
         using SceneHarness h = Title();
         h.Open(nameof(Scenes.Room));
@@ -121,7 +121,7 @@ public sealed class MusicControllerTests
     }
 
     [Fact]
-    public void TheMusicSwitchSetsTheMusicLevelAndIsKeptAcrossARestart()
+    public void The_music_switch_sets_the_music_level_and_is_kept_across_a_restart()
     {
         using SceneHarness h = Title();
         AudioMixer mixer = AudioSystem.Current.Mixer;

@@ -8,7 +8,7 @@ namespace Zephlings.Tests.Game.Framework.Popups;
 public sealed class LightPopupTests
 {
     [Fact]
-    public void AMessageBoxShowsItsTextTellsItsCallerWhenClosedAndStaysTheOnlyOne()
+    public void A_message_box_shows_its_text_tells_its_caller_when_closed_and_stays_the_only_one()
     {
         using var game = new SceneHarness();
         game.Open(nameof(Scenes.Room));
@@ -37,7 +37,7 @@ public sealed class LightPopupTests
     [InlineData(PopupState.Inactive, 0f)]
     [InlineData(PopupState.BeginShow, 0.01f)]
     [InlineData(PopupState.BeginHide, 1f)]
-    public void ALightPopupStartsInItsDefaultState(PopupState start, float minScale)
+    public void A_light_popup_starts_in_its_default_state(PopupState start, float minScale)
     {
         using var game = new SceneHarness();
         game.Open(nameof(Scenes.Room));

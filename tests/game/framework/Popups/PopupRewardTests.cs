@@ -26,7 +26,7 @@ public sealed class PopupRewardTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void AWatchedAdCreditsFiftyCoinsInEverySceneAndClosesThePopup(bool inRoom)
+    public void A_watched_ad_credits_fifty_coins_in_every_scene_and_closes_the_popup(bool inRoom)
     {
         using SceneHarness game = Game(inRoom);
         using var collector = new LocalHttpServer();
@@ -42,15 +42,34 @@ public sealed class PopupRewardTests
         Assert.Equal(new[] { MainConfig.AD_LOCATION_GETCOINS }, ads.Shown);
         Assert.Equal(57, CoinsBar.Balance);
         Assert.False(popup.GameObject.ActiveSelf);
-        game.StepUntilAnswered(() => collector.Requests.Count(r => r.Contains("ec=CoinsEarned") || r.Contains("ec=Rewarded")) >= 2,
-            "both ad hits reach the collector");
+        game.StepUntilAnswered(() => collector.Requests.Count(r => r.Contains("ec=CoinsEarned") || r.Contains("ec=Rewarded")
+                || r.Contains("ec=First")) >= 4, "every ad hit reaches the collector");
         Assert.Single(collector.Requests, r => r.Contains("ec=CoinsEarned&ea=Ad&el=Average&ev=50&"));
         Assert.Single(collector.Requests, r => r.Contains("ec=Rewarded%20Ads&ea=Get%20Coins&ev="));
+        Assert.Single(collector.Requests, r => r.Contains("ec=First%20Rewarded%20Ad&ea=Get%20Coins&ua="));
+        Assert.Single(collector.Requests, r => r.Contains("ec=First%20Time&ea=Watched%20Ad%20To%20Get%20Coins&ua="));
         Assert.Equal(1, PreferenceStore.GetInt(AdViewer.FIRST_REWARDED_AD_KEY, 0));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_activitys_add_coins_button_opens_the_watch_ad_popup_unless_ads_are_off(bool noAds)
+    {
+        using var game = new SceneHarness();
+        game.AtTitle().WithPlayerFlags(noAds: noAds).Into(Scenes.Jumper);
+        game.StepFrames(1);
+        PopupRig.Create(PopupRig.Window<PopupController>(Id.WatchAdGetCoins));
+        int clicks = game.Audio.Events.Count(e => e.Clip == nameof(Sounds.ButtonClick));
+
+        BaseActivityController.Instance!.OpenWatchAdGetCoinsPopUp();
+
+        Assert.Equal(!noAds, PopupsManager.HasActivePopup);
+        Assert.Equal(noAds ? clicks : clicks + 1, game.Audio.Events.Count(e => e.Clip == nameof(Sounds.ButtonClick)));
+    }
+
     [Fact]
-    public void AnAdThatCannotPlayShowsTheToastLeavesThePopupOpenAndPaysNothing()
+    public void An_ad_that_cannot_play_shows_the_toast_leaves_the_popup_open_and_pays_nothing()
     {
         using SceneHarness game = Game(inRoom: true);
         GlobalMessage toast = Toast();
@@ -73,7 +92,7 @@ public sealed class PopupRewardTests
     }
 
     [Fact]
-    public void AWatchedAdTakesTwentyMinutesOffTheBoundEggAndSavesThem()
+    public void A_watched_ad_takes_twenty_minutes_off_the_bound_egg_and_saves_them()
     {
         using SceneHarness game = Game(inRoom: true);
         SucceedingAdPlayer ads = SucceedingAdPlayer.Install();
@@ -107,7 +126,7 @@ public sealed class PopupRewardTests
 
     [Theory]
     [MemberData(nameof(BuyCases))]
-    public void ABuyPopupGivesItsCallerExactlyOneAnswer(string how, int coins, bool[] answers, int balanceAfter)
+    public void A_buy_popup_gives_its_caller_exactly_one_answer(string how, int coins, bool[] answers, int balanceAfter)
     {
         using SceneHarness game = Game(inRoom: true);
         SavedData.SetInt(CoinsBar.COINS_KEY, coins);
@@ -134,7 +153,7 @@ public sealed class PopupRewardTests
     }
 
     [Fact]
-    public void ABuyPopupShownWithoutItsDataLogsIt()
+    public void A_buy_popup_shown_without_its_data_logs_it()
     {
         using SceneHarness game = Game(inRoom: true);
         PopupRig.Create(PopupRig.Window<PopupController>(Id.Buy));
@@ -145,7 +164,7 @@ public sealed class PopupRewardTests
     [Theory]
     [InlineData(true, 12, 1)]
     [InlineData(false, 0, 0)]
-    public void BonusCoinsArriveOnlyInTheMainRoom(bool inRoom, int balance, int firstBonus)
+    public void Bonus_coins_arrive_only_in_the_main_room(bool inRoom, int balance, int firstBonus)
     {
         using SceneHarness game = Game(inRoom);
         PopupRig.Create(PopupRig.Window<PopupCoinsController>(Id.BonusCoins, w =>

@@ -2,7 +2,6 @@ using System.Collections.Generic;
 using System.Numerics;
 using Engine.Platform;
 using Xunit;
-using Zephlings.Tests.Game.Framework.TouchAndCamera;
 using Zephlings.Tests.Harness;
 using Id = Zephlings.Popups;
 
@@ -13,7 +12,7 @@ public sealed class PopupsManagerTests
     private static readonly Vector2 CENTRE = new(640f, 360f);
 
     [Fact]
-    public void APopupScalesInOverADimmingBackgroundAndBlocksTheRoomUntilItCloses()
+    public void A_popup_scales_in_over_a_dimming_background_and_blocks_the_room_until_it_closes()
     {
         using var room = new RoomFixture();
         TouchProbe toy = TouchProbe.Box("Toy", new Vector3(6f, 0f, 0f)).GetComponent<TouchProbe>()!;
@@ -34,7 +33,7 @@ public sealed class PopupsManagerTests
         Assert.Equal(Vector3.One, shop.Transform.LocalScale);
         Assert.Equal(PopupRig.DIM_ALPHA, rig.Dim.Color.A, 4);
 
-        room.Game.TapScreen(room.ScreenOf(new Vector3(6f, 0f, 0f)));
+        room.Game.Tap(toy.GameObject);
         room.Drag(CENTRE + new Vector2(400f, 0f), new Vector2(-300f, 0f), 3);
         room.Lift();
         Assert.Empty(toy.Received);
@@ -44,12 +43,12 @@ public sealed class PopupsManagerTests
         Assert.False(PopupsManager.HasActivePopup);
         Assert.False(rig.Dim.GameObject.ActiveSelf);
         Assert.Single(room.Game.Audio.StartsOf("ButtonClick"));
-        room.Game.TapScreen(room.ScreenOf(new Vector3(6f, 0f, 0f)));
+        room.Game.Tap(toy.GameObject);
         Assert.Single(toy.Received);
     }
 
     [Fact]
-    public void ShowingASecondPopupClosesTheFirstWithItsEventsAndKeepsAPopupActive()
+    public void Showing_a_second_popup_closes_the_first_with_its_events_and_keeps_a_popup_active()
     {
         using var room = new RoomFixture();
         PopupRig rig = PopupRig.Create(PopupRig.Window<PopupController>(Id.Games), PopupRig.Window<PopupController>(Id.Shop));
@@ -78,7 +77,7 @@ public sealed class PopupsManagerTests
     }
 
     [Fact]
-    public void WithoutAManagerOrAnActivePopupTheStaticCallsDoNothing()
+    public void Without_a_manager_or_an_active_popup_the_static_calls_do_nothing()
     {
         using var room = new RoomFixture();
         Assert.Null(PopupsManager.ShowPopup(Id.Shop));
@@ -102,7 +101,7 @@ public sealed class PopupsManagerTests
     }
 
     [Fact]
-    public void AnIdListedTwiceIsLoggedAndTheLastEntryIsTheOneShown()
+    public void An_id_listed_twice_is_logged_and_the_last_entry_is_the_one_shown()
     {
         using var room = new RoomFixture();
         PopupRig rig = PopupRig.Create(PopupRig.Window<PopupController>(Id.Shop), PopupRig.Window<PopupController>(Id.Shop));
@@ -114,7 +113,7 @@ public sealed class PopupsManagerTests
     }
 
     [Fact]
-    public void AClickAnywherePopupIgnoresPressesUntilItHasAppeared()
+    public void A_click_anywhere_popup_ignores_presses_until_it_has_appeared()
     {
         using var room = new RoomFixture();
         PopupRig.Create(PopupRig.Window<PopupController>(Id.Win, w => w.clickAnywhere = true));

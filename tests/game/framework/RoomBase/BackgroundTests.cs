@@ -14,7 +14,7 @@ public sealed class BackgroundTests
     private const string IMAGE = "Test";
 
     [Fact]
-    public void WideningTheRoomLoadsOnlyTheNewlyReachedPiecesThatShowNoImage()
+    public void Widening_the_room_loads_only_the_newly_reached_pieces_that_show_no_image()
     {
         using var game = new SceneHarness();
         BackgroundLoader loader = Loader(out List<Background> left, -10f, -20f, -22f, -26f, -30f);
@@ -31,7 +31,7 @@ public sealed class BackgroundTests
     }
 
     [Fact]
-    public void APieceMarkedForReloadLoadsOnceMore()
+    public void A_piece_marked_for_reload_loads_once_more()
     {
         using var game = new SceneHarness();
         BackgroundLoader loader = Loader(out List<Background> left, -10f);
@@ -45,7 +45,7 @@ public sealed class BackgroundTests
     }
 
     [Fact]
-    public void RendererGroupsAnswerByType()
+    public void Renderer_groups_answer_by_type()
     {
         using var game = new SceneHarness();
         BackgroundLoader loader = Loader(out List<Background> left, -10f, -20f);
@@ -61,7 +61,7 @@ public sealed class BackgroundTests
     }
 
     [Fact]
-    public void UnloadingDropsTheImagesOnce()
+    public void Unloading_drops_the_images_once()
     {
         using var game = new SceneHarness();
         BackgroundLoader loader = Loader(out List<Background> left, -10f);
@@ -76,7 +76,7 @@ public sealed class BackgroundTests
     }
 
     [Fact]
-    public void TheMainRoomShowsThePiecesItsWidthReaches()
+    public void The_main_room_shows_the_pieces_its_width_reaches()
     {
         using var game = new SceneHarness();
         game.AtTitle().Into(Scenes.Room);
@@ -93,7 +93,7 @@ public sealed class BackgroundTests
     }
 
     [Fact]
-    public void ParallaxLayersFollowTheCameraAtTheirRate()
+    public void Parallax_layers_follow_the_camera_at_their_rate()
     {
         using var game = new SceneHarness();
         var target = new GameObject("Camera");
@@ -113,7 +113,7 @@ public sealed class BackgroundTests
     [Theory]
     [InlineData(0f, 25f)]
     [InlineData(10f, 25.8816f)]
-    public void SideWallsStandOutsideTheSceneByTheirLean(float angle, float rightX)
+    public void Side_walls_stand_outside_the_scene_by_their_lean(float angle, float rightX)
     {
         using var game = new SceneHarness();
         var obj = new GameObject("Foreground");

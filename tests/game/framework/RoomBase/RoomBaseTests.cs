@@ -8,7 +8,7 @@ namespace Zephlings.Tests.Game.Framework.RoomBase;
 public sealed class RoomBaseTests
 {
     [Fact]
-    public void WithoutARoomEveryStaticServiceAnswersNeutrally()
+    public void Without_a_room_every_static_service_answers_neutrally()
     {
         using var game = new SceneHarness();
         Assert.False(BaseRoomController.IsPresent);
@@ -29,7 +29,7 @@ public sealed class RoomBaseTests
     [InlineData(4f, 2f, 0.5f)]
     [InlineData(4.01f, 2f, 1f)]
     [InlineData(9f, 2f, 2f)]
-    public void TheSmallestDepthLimitOfTheBandsThatHoldXApplies(float x, float z, float expected)
+    public void The_smallest_depth_limit_of_the_bands_that_hold_x_applies(float x, float z, float expected)
     {
         using var game = new SceneHarness();
         TestRoom room = TestRoom.Create(10f, 14f);
@@ -40,7 +40,7 @@ public sealed class RoomBaseTests
     }
 
     [Fact]
-    public void WallsStandAPaddingBeyondTheContentsAndWidenForAPlacedThing()
+    public void Walls_stand_a_padding_beyond_the_contents_and_widen_for_a_placed_thing()
     {
         using var game = new SceneHarness();
         TestRoom room = TestRoom.Create(10f, 14f);
@@ -57,7 +57,7 @@ public sealed class RoomBaseTests
     }
 
     [Fact]
-    public void WanderTargetsStayTwoUnitsInsideTheWallsAndOnTheFloorBand()
+    public void Wander_targets_stay_two_units_inside_the_walls_and_on_the_floor_band()
     {
         using var game = new SceneHarness();
         TestRoom room = TestRoom.Create(10f, 14f);
@@ -71,7 +71,7 @@ public sealed class RoomBaseTests
     }
 
     [Fact]
-    public void TheDraggedObjectIsKeptUntilItIsRemovedOrDestroyed()
+    public void The_dragged_object_is_kept_until_it_is_removed_or_destroyed()
     {
         using var game = new SceneHarness();
         TestRoom.Create(1f, 1f);
@@ -93,7 +93,7 @@ public sealed class RoomBaseTests
     [InlineData(RoomType.Main, 2.7475f, 1f, -7f, 3f)]
     [InlineData(RoomType.Main, -5.495f, -2f, -7f, 3f)]
     [InlineData(RoomType.Undefined, 2f, 0f, 5f, 5f)]
-    public void TheFloorHeightFollowsTheRoomsSlope(RoomType type, float z, float y, float minZ, float maxZ)
+    public void The_floor_height_follows_the_rooms_slope(RoomType type, float z, float y, float minZ, float maxZ)
     {
         using var game = new SceneHarness();
         TestRoom.Create(1f, 1f).roomType = type;
@@ -103,7 +103,7 @@ public sealed class RoomBaseTests
     }
 
     [Fact]
-    public void TheArcadeFloorIsCurvedAndDepthsAreClamped()
+    public void The_arcade_floor_is_curved_and_depths_are_clamped()
     {
         using var game = new SceneHarness();
         TestRoom.Create(1f, 1f).roomType = RoomType.Arcade;

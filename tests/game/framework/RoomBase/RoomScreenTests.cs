@@ -12,7 +12,7 @@ public sealed class RoomScreenTests
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
     [InlineData(2520, 1080)]
-    public void AtEveryShapeTheViewStaysOnLoadedBackgroundAndTheControlsOnScreen(int width, int height)
+    public void At_every_shape_the_view_stays_on_loaded_background_and_the_controls_on_screen(int width, int height)
     {
         using var game = new SceneHarness();
         game.AtTitle().Into(Scenes.Room);

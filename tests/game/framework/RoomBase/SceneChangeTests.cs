@@ -1,4 +1,6 @@
 using Engine.Objects;
+using Engine.Platform;
+using Engine.Widgets;
 using Xunit;
 using Zephlings.Tests.Harness;
 
@@ -12,7 +14,7 @@ public sealed class SceneChangeTests
     [InlineData(Scenes.HairColoring, true)]
     [InlineData(Scenes.Jumper, false)]
     [InlineData(Scenes.Basketball, false)]
-    public void OnlyTheQuietActivitiesKeepTheRoomMusic(Scenes target, bool keeps)
+    public void Only_the_quiet_activities_keep_the_room_music(Scenes target, bool keeps)
     {
         using var game = new SceneHarness();
         game.AtTitle().Into(Scenes.Room);
@@ -26,7 +28,7 @@ public sealed class SceneChangeTests
     }
 
     [Fact]
-    public void AChangeToTheStartSceneNeitherStoresTheTimeNorTouchesTheMusic()
+    public void A_change_to_the_start_scene_neither_stores_the_time_nor_touches_the_music()
     {
         using var game = new SceneHarness();
         game.AtTitle().Into(Scenes.Room);
@@ -40,7 +42,7 @@ public sealed class SceneChangeTests
     }
 
     [Fact]
-    public void AnActivityReturnsToTheRoomItCameFromAndTheRoomKnowsWhereThePlayerWas()
+    public void An_activity_returns_to_the_room_it_came_from_and_the_room_knows_where_the_player_was()
     {
         using var game = new SceneHarness();
         game.AtTitle().Into(Scenes.Room);
@@ -59,7 +61,41 @@ public sealed class SceneChangeTests
     }
 
     [Fact]
-    public void ReloadingAnActivityKeepsTheRoomItCameFrom()
+    public void The_arcade_room_is_a_coming_soon_room_that_leads_to_the_main_room()
+    {
+        using var game = new SceneHarness();
+        game.AtTitle().Into(Scenes.Jumper);
+        game.StepFrames(1);
+        TempDataManager.LastRoom = Scenes.ArcadeRoom;
+        BaseActivityController.Instance!.ExitGame();
+        game.StepUntil(() => BaseActivityController.Instance is { scene: Scenes.ArcadeRoom }, 240, "the arcade room's card opens");
+        Assert.Contains(GameObject.FindObjectsOfType<Label>(), l => l.Text == "Coming soon!");
+
+        game.StepSeconds(1f);
+        BaseActivityController.Instance!.ExitGame();
+        game.UntilOpen(Scenes.Room);
+    }
+
+    [Fact]
+    public void A_failed_load_from_an_activity_or_a_room_opens_the_main_room_and_later_changes_still_work()
+    {
+        using var game = new SceneHarness();
+        game.AtTitle().Into(Scenes.Jumper);
+        game.StepFrames(1);
+        TempDataManager.LastRoom = (Scenes)99;
+        BaseActivityController.Instance!.ExitGame();
+        game.UntilOpen(Scenes.Room);
+        Assert.True(game.Log.Contains("Loading scene 99 failed: ", LogLevel.Error));
+
+        BaseRoomController.ChangeScene((Scenes)98);
+        game.StepUntil(() => game.Log.Contains("Loading scene 98 failed: "), 240, "the room's change fails");
+        game.UntilOpen(Scenes.Room);
+        BaseRoomController.ChangeScene(Scenes.DressUp);
+        game.StepUntil(() => BaseActivityController.Instance is { scene: Scenes.DressUp }, 240, "a later change still opens dress-up");
+    }
+
+    [Fact]
+    public void Reloading_an_activity_keeps_the_room_it_came_from()
     {
         using var game = new SceneHarness();
         game.AtTitle().Into(Scenes.Jumper);
@@ -72,7 +108,7 @@ public sealed class SceneChangeTests
     }
 
     [Fact]
-    public void BackFromTheColouringBookShowsTheNewPaintingWithAStarBurst()
+    public void Back_from_the_colouring_book_shows_the_new_painting_with_a_star_burst()
     {
         using var game = new SceneHarness();
         game.AtTitle().WithoutTutorialEgg();
@@ -93,7 +129,7 @@ public sealed class SceneChangeTests
     }
 
     [Fact]
-    public void FromAnyOtherSceneTheCameraStaysWhereTheRestoreLeftIt()
+    public void From_any_other_scene_the_camera_stays_where_the_restore_left_it()
     {
         using var game = new SceneHarness();
         game.AtTitle();

@@ -17,7 +17,7 @@ public sealed class WorldTests
     private static readonly string LAST_TIME = PlayerDataManager.Key(PlayerDataManager.SavedDataKeys.LastTime);
 
     [Fact]
-    public void TheTitlePlaysItsMusicMarksTheFirstVisitAndPlayDarkensIntoTheRoomThatClearsWithItsMusic()
+    public void The_title_plays_its_music_marks_the_first_visit_and_play_darkens_into_the_room_that_clears_with_its_music()
     {
         using var game = new SceneHarness();
         game.AtTitle();
@@ -37,7 +37,7 @@ public sealed class WorldTests
     }
 
     [Fact]
-    public void BackIsIgnoredUntilTheOpeningFadeEndsThenReturnsToTheTitle()
+    public void Back_is_ignored_until_the_opening_fade_ends_then_returns_to_the_title()
     {
         using var game = new SceneHarness();
         game.AtTitle().Into(Scenes.Intro);
@@ -56,7 +56,7 @@ public sealed class WorldTests
     }
 
     [Fact]
-    public void LastTimeIsWrittenEverySecondOnlyAfterTheOpeningFade()
+    public void Last_time_is_written_every_second_only_after_the_opening_fade()
     {
         using var game = new SceneHarness();
         game.AtTitle();
@@ -80,7 +80,7 @@ public sealed class WorldTests
     [Theory]
     [InlineData(3599, 0)]
     [InlineData(3600, 1)]
-    public void AnAbsenceOfAnHourGivesOneTenCoinGift(int secondsAway, int gifts)
+    public void An_absence_of_an_hour_gives_one_ten_coin_gift(int secondsAway, int gifts)
     {
         using var game = new SceneHarness();
         game.AtTitle().Into(Scenes.Room);
@@ -104,7 +104,7 @@ public sealed class WorldTests
     }
 
     [Fact]
-    public void AStandingCoinGiftIsNotDoubledAndOpeningItPaysTheBalance()
+    public void A_standing_coin_gift_is_not_doubled_and_opening_it_pays_the_balance()
     {
         using var game = new SceneHarness();
         game.AtTitle().Into(Scenes.Room);
@@ -124,7 +124,7 @@ public sealed class WorldTests
     }
 
     [Fact]
-    public void AFirstLaunchGivesNoGift()
+    public void A_first_launch_gives_no_gift()
     {
         using var game = new SceneHarness();
         game.AtTitle().Into(Scenes.Room);
@@ -133,7 +133,7 @@ public sealed class WorldTests
     }
 
     [Fact]
-    public void AnUnreadableGiftListRestoresNoBoxes()
+    public void An_unreadable_gift_list_restores_no_boxes()
     {
         using var game = new SceneHarness();
         game.AtTitle();
@@ -143,7 +143,7 @@ public sealed class WorldTests
     }
 
     [Fact]
-    public void TheSwitchesSetTheMixerAndPersist()
+    public void The_switches_set_the_mixer_and_persist()
     {
         using var game = new SceneHarness();
         game.AtTitle();
@@ -166,7 +166,7 @@ public sealed class WorldTests
     }
 
     [Fact]
-    public void ADueDailyBonusOpensFirstAndTheRoomLoadsAfterTheClaim()
+    public void A_due_daily_bonus_opens_first_and_the_room_loads_after_the_claim()
     {
         using var game = new SceneHarness();
         game.AtTitle();
@@ -182,7 +182,7 @@ public sealed class WorldTests
     }
 
     [Fact]
-    public void ThePlayButtonPulsesWhileTheTitleClearsAndHoldsStillOnceItIsOpen()
+    public void The_play_button_pulses_while_the_title_clears_and_holds_still_once_it_is_open()
     {
         using var game = new SceneHarness();
         game.WithSavedData();
@@ -201,16 +201,65 @@ public sealed class WorldTests
     }
 
     [Fact]
-    public void ThePrivacyButtonOpensThePolicy()
+    public void The_titles_video_button_opens_the_video_channel()
     {
         using var game = new SceneHarness();
         game.AtTitle();
-        World.Instance!.PrivacyPolicy();
-        Assert.Equal(new[] { PrivacyPolicyController.DEFAULT_PRIVACY_POLICY_URL }, game.UrlOpener.Opened);
+        game.Tap(GameObject.Find("VideosButton")!);
+        Assert.Equal(new[] { World.VIDEO_CHANNEL_URL }, game.UrlOpener.Opened);
+        Assert.Contains(game.Audio.Events, e => e.Clip == nameof(Sounds.ButtonClick));
     }
 
     [Fact]
-    public void CoinsStillInFlightWhenTheGameStoppedReachTheBalanceWhenTheBarShows()
+    public void The_developer_console_showing_switches_the_rooms_menu_on_once()
+    {
+        using var game = new SceneHarness();
+        game.AtTitle().Into(Scenes.Room);
+        var console = new GameObject("Console");
+        console.SetActive(false);
+        new GameObject("DebugConsole").AddComponent<Lumbrix.Utils.Debug.Console.DebugConsole>().console = console;
+        game.StepFrames(2);
+        Assert.False(World.Instance!.devMenu);
+        Assert.DoesNotContain("Add 20 coins", game.DrawList.Texts());
+
+        console.SetActive(true);
+        game.StepFrames(2);
+        Assert.True(World.Instance.devMenu && World.Instance.isDevOptionsOn);
+        Assert.Contains("Free Animals: False", game.DrawList.Texts());
+        int coins = CoinsBar.Balance;
+        TapDevButton(game, 3);
+        game.StepSeconds(3f);
+        Assert.Equal(coins + World.DEV_COINS, CoinsBar.Balance);
+        TapDevButton(game, 8);
+        Assert.True(MainConfig.ANIMAL_SPAWN_CHEAT);
+        TapDevButton(game, 1);
+        Assert.True(PlayerDataManager.AnimalExists((UnicornTypes)0, out AnimalLifeTypes stage) && stage == AnimalLifeTypes.Adult);
+        Assert.Equal(1, World.Instance.animalCounter);
+
+        TapDevButton(game, 5);
+        game.StepFrames(2);
+        Assert.False(World.Instance.devMenu);
+        Assert.DoesNotContain("Add 20 coins", game.DrawList.Texts());
+    }
+
+    private static void TapDevButton(SceneHarness game, int k)
+    {
+        RectF button = World.DevButtonRect(k);
+        game.TapScreen(new System.Numerics.Vector2(button.X + button.Width / 2f, Screen.Height - (button.Y + button.Height / 2f)));
+    }
+
+    [Fact]
+    public void The_privacy_button_opens_the_policy()
+    {
+        using var game = new SceneHarness();
+        game.AtTitle();
+        var browser = Zephlings.Tests.Sdk.Core.Privacy.ScriptedBrowser.Install();
+        World.Instance!.PrivacyPolicy();
+        Assert.Equal(new[] { $"OpenURL {PrivacyPolicyController.DEFAULT_PRIVACY_POLICY_URL} False" }, browser.Calls);
+    }
+
+    [Fact]
+    public void Coins_still_in_flight_when_the_game_stopped_reach_the_balance_when_the_bar_shows()
     {
         using var game = new SceneHarness();
         game.AtTitle();
@@ -223,7 +272,7 @@ public sealed class WorldTests
     }
 
     [Fact]
-    public void OnlyLaterTitleVisitsAskForThePromoPanel()
+    public void Only_later_title_visits_ask_for_the_promo_panel()
     {
         using var game = new SceneHarness();
         game.AtTitle();
@@ -233,19 +282,13 @@ public sealed class WorldTests
     }
 
     [Fact]
-    public void TappingPlayAndThenTheRoomsBackButtonGoesRoundTheFlow()
+    public void Tapping_play_and_then_the_rooms_back_button_goes_round_the_flow()
     {
         using var game = new SceneHarness();
         game.AtTitle();
-        game.TapScreen(CentreOf(World.Instance!.transformPlayButton!.GameObject));
+        game.Tap(World.Instance!.transformPlayButton!.GameObject);
         game.UntilOpen(Scenes.Room);
-        game.TapScreen(CentreOf(BaseRoomController.UiManager!.backButton!.GameObject));
+        game.Tap(BaseRoomController.UiManager!.backButton!.GameObject);
         game.UntilOpen(Scenes.Intro);
-    }
-
-    private static System.Numerics.Vector2 CentreOf(GameObject obj)
-    {
-        RectF r = obj.GetComponent<RectTransform>()!.WorldRect;
-        return new System.Numerics.Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f);
     }
 }

@@ -18,7 +18,7 @@ public sealed class SoundControllerTests
     }
 
     [Fact]
-    public void EverySoundIdPlaysItsOwnSynthesisedClipFlatWithASlightlyDrawnPitch()
+    public void Every_sound_id_plays_its_own_synthesised_clip_flat_with_a_slightly_drawn_pitch()
     {
         using SceneHarness h = Room();
         Sounds[] ids = Enum.GetValues<Sounds>();
@@ -37,7 +37,7 @@ public sealed class SoundControllerTests
     }
 
     [Fact]
-    public void AFixedPitchHoldsAndAGivenClipKeepsPitchOneUnlessAskedToVary()
+    public void A_fixed_pitch_holds_and_a_given_clip_keeps_pitch_one_unless_asked_to_vary()
     {
         using SceneHarness h = Room();
         SoundController.PlaySoundCustomPitch(Sounds.Pop, 1f);
@@ -52,7 +52,7 @@ public sealed class SoundControllerTests
     }
 
     [Fact]
-    public void PositionalPlaysWaitForTheirDelayOrStartPartWayWhileFlatPlaysIgnoreIt()
+    public void Positional_plays_wait_for_their_delay_or_start_part_way_while_flat_plays_ignore_it()
     {
         using SceneHarness h = Room();
         SoundController.PlaySound(Sounds.Sparkles, isSpatial: true, positionX: 3f, delay: 0.5f);
@@ -73,7 +73,7 @@ public sealed class SoundControllerTests
     }
 
     [Fact]
-    public void APositionalSourceThatFinishedOrWasStoppedIsReusedInsteadOfGrowingThePool()
+    public void A_positional_source_that_finished_or_was_stopped_is_reused_instead_of_growing_the_pool()
     {
         using SceneHarness h = Room();
         SoundController.PlaySound(Sounds.ButtonClick, isSpatial: true);
@@ -95,7 +95,7 @@ public sealed class SoundControllerTests
     }
 
     [Fact]
-    public void LoopsStopOldestFirstByIdOrBySourceAndAreGoneAfterASceneChange()
+    public void Loops_stop_oldest_first_by_id_or_by_source_and_are_gone_after_a_scene_change()
     {
         using SceneHarness h = Room();
         AudioSource first = SoundController.PlayLoopSound(Sounds.TreadmillRun)!;
@@ -124,7 +124,7 @@ public sealed class SoundControllerTests
     }
 
     [Fact]
-    public void TheSoundSwitchSilencesEffectsThroughTheMixerAndIsRestoredAtTheNextStart()
+    public void The_sound_switch_silences_effects_through_the_mixer_and_is_restored_at_the_next_start()
     {
         using SceneHarness h = Room();
         Assert.True(PlayerDataManager.IsSfxOn);

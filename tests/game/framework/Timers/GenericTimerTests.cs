@@ -170,6 +170,7 @@ public sealed class GenericTimerTests
     [Theory]
     [InlineData(3725, "<mspace=2.5em>01:02:05</mspace>")]
     [InlineData(59.9, "<mspace=2.5em>00:59</mspace>")]
+    [InlineData(86465, "<mspace=2.5em>24:01:05</mspace>")]
     public void A_text_timer_shows_hours_when_there_are_any(double target, string expected)
     {
         using var h = new SceneHarness();

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Objects;
 using Xunit;
-using Zephlings.Tests.Game.Framework.Popups;
 using Zephlings.Tests.Harness;
 
 namespace Zephlings.Tests.Game.Framework.TouchAndCamera;
@@ -15,7 +14,7 @@ public sealed class CameraMovementTests
     private static float LeftBound(RoomFixture room) => room.CameraMovement.CamHalfWidth - BaseRoomController.RoomWidthLeft;
 
     [Fact]
-    public void DraggingEmptyRoomSpaceKeepsTheSameSpotUnderTheFingerUntilTheWallStopsTheCamera()
+    public void Dragging_empty_room_space_keeps_the_same_spot_under_the_finger_until_the_wall_stops_the_camera()
     {
         using var room = new RoomFixture();
         Vector3 grabbed = room.Camera.ScreenToWorld(CENTRE);
@@ -38,25 +37,18 @@ public sealed class CameraMovementTests
         Assert.Equal(LeftBound(room), room.CameraX, 3);
     }
 
+    /// <summary>A room narrower than the view clamps below its lower bound up, and everything else to its upper bound.</summary>
     [Theory]
-    [InlineData(-30f, -11.111f)]
-    [InlineData(3f, 3f)]
-    [InlineData(30f, 11.111f)]
-    public void ClampKeepsTheViewInsideTheWalls(float x, float expected)
+    [InlineData(20f, -30f, -11.111f)]
+    [InlineData(20f, 3f, 3f)]
+    [InlineData(20f, 30f, 11.111f)]
+    [InlineData(5f, -10f, 3.889f)]
+    [InlineData(5f, 0f, 3.889f)]
+    [InlineData(5f, 10f, -3.889f)]
+    public void Clamp_keeps_the_view_inside_the_walls(float roomWidth, float x, float expected)
     {
         using var room = new RoomFixture();
-        World.Instance!.roomWidthLeft = World.Instance.roomWidthRight = 20f;
-        Assert.Equal(expected, room.CameraMovement.ClampX(x, room.CameraMovement.CamHalfWidth), 3);
-    }
-
-    [Theory]
-    [InlineData(-10f, 3.889f)]
-    [InlineData(0f, 3.889f)]
-    [InlineData(10f, -3.889f)]
-    public void ARoomNarrowerThanTheViewClampsBelowTheLowerBoundUpAndEverythingElseToTheUpperBound(float x, float expected)
-    {
-        using var room = new RoomFixture();
-        World.Instance!.roomWidthLeft = World.Instance.roomWidthRight = 5f;
+        World.Instance!.roomWidthLeft = World.Instance.roomWidthRight = roomWidth;
         Assert.Equal(expected, room.CameraMovement.ClampX(x, room.CameraMovement.CamHalfWidth), 3);
     }
 
@@ -65,7 +57,7 @@ public sealed class CameraMovementTests
     [InlineData(9.5f, 2f, 0.5f)]
     [InlineData(-9.5f, 4f, 1f)]
     [InlineData(4.75f, 4f, 0.5f)]
-    public void AGlideTakesItsWholeRoomTimeInProportionToItsDistance(float x, float roomTime, float seconds)
+    public void A_glide_takes_its_whole_room_time_in_proportion_to_its_distance(float x, float roomTime, float seconds)
     {
         using var room = new RoomFixture();
         bool done = false;
@@ -79,7 +71,7 @@ public sealed class CameraMovementTests
     }
 
     [Fact]
-    public void DuringAGlidePushesDoNothingAndASecondGlideOnlyCompletesAtOnce()
+    public void During_a_glide_pushes_do_nothing_and_a_second_glide_only_completes_at_once()
     {
         using var room = new RoomFixture();
         room.CameraMovement.MoveCameraTo(9.5f, 4f);
@@ -101,7 +93,7 @@ public sealed class CameraMovementTests
     }
 
     [Fact]
-    public void DragsAreRefusedWhileDisallowedOrUnderAPopupAndClosingThePopupAllowsThemAgain()
+    public void Drags_are_refused_while_disallowed_or_under_a_popup_and_closing_the_popup_allows_them_again()
     {
         using var room = new RoomFixture();
         room.CameraMovement.DisableDragging();
@@ -120,7 +112,7 @@ public sealed class CameraMovementTests
     }
 
     [Fact]
-    public void FollowingEasesOntoTheTargetWithinTheWallsAndEndsWhenTheTargetIsGone()
+    public void Following_eases_onto_the_target_within_the_walls_and_ends_when_the_target_is_gone()
     {
         using var room = new RoomFixture();
         var target = new GameObject("Creature");
@@ -143,7 +135,7 @@ public sealed class CameraMovementTests
     }
 
     [Fact]
-    public void AFollowThatCancelsAGlideLeavesTheCameraFreeToBeDraggedAfterwards()
+    public void A_follow_that_cancels_a_glide_leaves_the_camera_free_to_be_dragged_afterwards()
     {
         using var room = new RoomFixture();
         var target = new GameObject("Creature");
@@ -161,7 +153,7 @@ public sealed class CameraMovementTests
     }
 
     [Fact]
-    public void AZoomChangesTheSizeOverItsTimeAndStoppingAFollowZoomsBack()
+    public void A_zoom_changes_the_size_over_its_time_and_stopping_a_follow_zooms_back()
     {
         using var room = new RoomFixture();
         var target = new GameObject("Reward");

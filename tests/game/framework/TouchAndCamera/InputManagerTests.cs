@@ -3,7 +3,7 @@ using Engine.Input;
 using Engine.Objects;
 using Engine.Widgets;
 using Xunit;
-using Zephlings.Tests.Game.Framework.Popups;
+using Zephlings.Tests.Harness;
 
 namespace Zephlings.Tests.Game.Framework.TouchAndCamera;
 
@@ -16,7 +16,7 @@ public sealed class InputManagerTests
     private static TouchProbe Probe(GameObject obj) => obj.GetComponent<TouchProbe>()!;
 
     [Fact]
-    public void AFingerOnTheInterfaceNeverReachesTheWorldOrTheCamera()
+    public void A_finger_on_the_interface_never_reaches_the_world_or_the_camera()
     {
         using var room = new RoomFixture();
         TouchProbe world = Probe(TouchProbe.Box("Toy", Vector3.Zero));
@@ -31,7 +31,7 @@ public sealed class InputManagerTests
         Assert.Empty(room.Input.TrackedTouches);
 
         TouchProbe element = panel.GameObject.AddComponent<TouchProbe>();
-        room.Game.TapScreen(CENTRE);
+        room.Game.Tap(panel.GameObject);
         Assert.Single(element.Received);
         Assert.Empty(world.Received);
     }
@@ -41,11 +41,11 @@ public sealed class InputManagerTests
     [InlineData(1, 0.15f, TouchGesture.None)]
     [InlineData(6, 0.3f, TouchGesture.None)]
     [InlineData(6, 2f, TouchGesture.None)]
-    public void OnlyAFingerThatMovesFarEnoughInItsFirstMomentsIsASwipe(int stillFrames, float units, TouchGesture expected)
+    public void Only_a_finger_that_moves_far_enough_in_its_first_moments_is_a_swipe(int stillFrames, float units, TouchGesture expected)
     {
         using var room = new RoomFixture();
         TouchProbe toy = Probe(TouchProbe.Box("Toy", Vector3.Zero));
-        Vector2 start = room.ScreenOf(Vector3.Zero);
+        Vector2 start = SceneHarness.ScreenPointOf(toy.GameObject);
 
         room.Game.Touches.Press(start);
         room.Game.StepFrames(stillFrames);
@@ -59,35 +59,35 @@ public sealed class InputManagerTests
     }
 
     [Fact]
-    public void AFingerOnFurnitureDragsTheCameraAndReachesTheFurnitureButPlainCollidersOnlyTheirTouchable()
+    public void A_finger_on_furniture_drags_the_camera_and_reaches_the_furniture_but_plain_colliders_only_their_touchable()
     {
         using var room = new RoomFixture();
         TouchProbe bed = Probe(TouchProbe.Box("Bed", new Vector3(-3f, 0f, 0f), collideable: true));
         TouchProbe ball = Probe(TouchProbe.Box("Ball", new Vector3(3f, 0f, 0f)));
-        TouchProbe.Box("Rock", new Vector3(0f, 3f, 0f), touchable: false);
+        GameObject rock = TouchProbe.Box("Rock", new Vector3(0f, 3f, 0f), touchable: false);
 
-        room.Drag(room.ScreenOf(new Vector3(0f, 3f, 0f)), FAR_LEFT, 5);
+        room.Drag(rock, FAR_LEFT, 5);
         room.Lift();
         Assert.Equal(0f, room.CameraX);
         Assert.Empty(room.Input.TrackedTouches);
 
-        room.Drag(room.ScreenOf(new Vector3(3f, 0f, 0f)), FAR_LEFT, 5);
+        room.Drag(ball.GameObject, FAR_LEFT, 5);
         room.Lift();
         Assert.Single(ball.Received);
         Assert.Equal(0f, room.CameraX);
 
-        room.Drag(room.ScreenOf(new Vector3(-3f, 0f, 0f)), FAR_LEFT, 5);
+        room.Drag(bed.GameObject, FAR_LEFT, 5);
         Assert.Single(bed.Received);
         Assert.True(room.CameraX > 1f, "the room slides under a finger that drags the bed");
         Assert.True(room.CameraMovement.IsDragging);
     }
 
     [Fact]
-    public void ARecordEndsWithItsFingerOneFrameLaterWhetherLiftedOrCancelled()
+    public void A_record_ends_with_its_finger_one_frame_later_whether_lifted_or_cancelled()
     {
         using var room = new RoomFixture();
         TouchProbe toy = Probe(TouchProbe.Box("Toy", Vector3.Zero));
-        Vector2 at = room.ScreenOf(Vector3.Zero);
+        Vector2 at = SceneHarness.ScreenPointOf(toy.GameObject);
 
         room.Game.Touches.Press(at, 0);
         room.Game.Touches.Press(at, 1);
@@ -109,11 +109,11 @@ public sealed class InputManagerTests
     }
 
     [Fact]
-    public void DisabledInputFreezesRecordsAndAFingerLiftedMeanwhileEndsWhenInputReturns()
+    public void Disabled_input_freezes_records_and_a_finger_lifted_meanwhile_ends_when_input_returns()
     {
         using var room = new RoomFixture();
         TouchProbe toy = Probe(TouchProbe.Box("Toy", Vector3.Zero));
-        Vector2 at = room.ScreenOf(Vector3.Zero);
+        Vector2 at = SceneHarness.ScreenPointOf(toy.GameObject);
         var heard = new System.Collections.Generic.List<bool>();
         InputManager.OnInputStateChanged += heard.Add;
         try
@@ -145,11 +145,11 @@ public sealed class InputManagerTests
     }
 
     [Fact]
-    public void AFingerIdReusedByANewFingerEndsTheOldRecordInsteadOfMovingIt()
+    public void A_finger_id_reused_by_a_new_finger_ends_the_old_record_instead_of_moving_it()
     {
         using var room = new RoomFixture();
         TouchProbe toy = Probe(TouchProbe.Box("Toy", Vector3.Zero));
-        Vector2 at = room.ScreenOf(Vector3.Zero);
+        Vector2 at = SceneHarness.ScreenPointOf(toy.GameObject);
         room.Game.Touches.Press(at);
         room.Game.StepFrames(1);
         LumboTouch first = toy.Last!;
@@ -169,7 +169,7 @@ public sealed class InputManagerTests
     [Theory]
     [InlineData(GameType.MainMap, 0)]
     [InlineData(GameType.Basketball, 1)]
-    public void AnOpenPopupBlocksTouchesOnlyInTheRooms(GameType type, int expected)
+    public void An_open_popup_blocks_touches_only_in_the_rooms(GameType type, int expected)
     {
         using var room = new RoomFixture();
         room.Input.gameType = type;
@@ -178,13 +178,13 @@ public sealed class InputManagerTests
         PopupRig.Create(PopupRig.Window<PopupController>(Zephlings.Popups.Shop)).Dim.RaycastTarget = false;
         PopupsManager.ShowPopup(Zephlings.Popups.Shop);
 
-        room.Game.TapScreen(room.ScreenOf(BESIDE_THE_WINDOW));
+        room.Game.Tap(toy.GameObject);
 
         Assert.Equal(expected, toy.Received.Count);
     }
 
     [Fact]
-    public void TwoEmptySpaceFingersBothDragTheCameraWhichFollowsTheLaterOne()
+    public void Two_empty_space_fingers_both_drag_the_camera_which_follows_the_later_one()
     {
         using var room = new RoomFixture();
         room.Game.Touches.Press(CENTRE, 0);
@@ -203,7 +203,7 @@ public sealed class InputManagerTests
     }
 
     [Fact]
-    public void TheFirstFingerHelpersReadTheEnginesFirstTouch()
+    public void The_first_finger_helpers_read_the_engines_first_touch()
     {
         using var room = new RoomFixture();
         Assert.False(InputManager.GetTouch(out _));

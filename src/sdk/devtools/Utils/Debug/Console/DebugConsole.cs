@@ -15,6 +15,12 @@ public sealed class DebugConsole : Behaviour
 
     private static readonly RunState<Current> run = new();
 
+    /// <summary>The console window; none until one is given. Rooms switch their developer menu on once it shows.</summary>
+    public GameObject? console { get; set; }
+
+    /// <summary>The console is open on screen.</summary>
+    public bool console_active { get; set; }
+
     protected override void OnCreate()
     {
         if (instance != null)

@@ -1,0 +1,21 @@
+using System;
+using System.IO;
+using Engine.Loop;
+
+namespace Zephlings.Bench;
+
+/// <summary>A booted game host on a fresh temporary data folder, removed again on dispose.</summary>
+internal sealed class BenchHost : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "zephlings-bench-" + Guid.NewGuid().ToString("N"));
+
+    public BenchHost(int seed = 1) => Host = GameBoot.Start(new HostOptions { DataFolder = folder, Seed = seed });
+
+    public EngineHost Host { get; }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+    }
+}

@@ -1,0 +1,19 @@
+using BenchmarkDotNet.Attributes;
+
+namespace Zephlings.Bench;
+
+/// <summary>A headless frame of the fully loaded room (goal: under 1 ms, nothing allocated on the engine's paths).</summary>
+[MemoryDiagnoser]
+public class RoomBenchmarks
+{
+    private FullRoom room = null!;
+
+    [GlobalSetup]
+    public void Setup() => room = new FullRoom();
+
+    [Benchmark]
+    public void Frame() => room.Host.Step(1f / 60f);
+
+    [GlobalCleanup]
+    public void Cleanup() => room.Dispose();
+}

@@ -1,0 +1,123 @@
+using System.Numerics;
+using Engine.Objects;
+using Engine.Physics;
+using Xunit;
+using Zephlings.Tests.Harness;
+
+namespace Zephlings.Tests.Engine.Physics;
+
+public sealed class Physics2DTests
+{
+    private static T Shape<T>(string name, Vector3 at) where T : Collider2D, new()
+    {
+        var obj = new GameObject(name);
+        obj.Transform.Position = at;
+        return obj.AddComponent<T>();
+    }
+
+    /// <summary>A rug at the back, a bed before it, a trigger toy in front, a lamp triangle to the left and a hidden circle.</summary>
+    private static PolygonCollider2D Room()
+    {
+        Shape<BoxCollider2D>("rug", new Vector3(0, 0, 5)).Size = new Vector2(6, 2);
+        Shape<CircleCollider2D>("toy", new Vector3(0.2f, 0, 1)).IsTrigger = true;
+        Shape<BoxCollider2D>("bed", new Vector3(0, 0, 3)).Size = new Vector2(2, 2);
+        PolygonCollider2D lamp = Shape<PolygonCollider2D>("lamp", new Vector3(-2, 0, 0));
+        lamp.Points = new[] { new Vector2(0, -1), new Vector2(1, 1), new Vector2(-1, 1) };
+        var hidden = Shape<CircleCollider2D>("hidden", new Vector3(0, 0, 0));
+        hidden.GameObject.SetActive(false);
+        return lamp;
+    }
+
+    [Theory]
+    [InlineData(0.1f, 0.1f, "toy")]
+    [InlineData(2.5f, 0.5f, "rug")]
+    [InlineData(-2f, 0.5f, "lamp")]
+    [InlineData(-2.9f, -0.5f, "rug")]
+    [InlineData(0f, 5f, null)]
+    public void The_touch_query_finds_the_front_most_collider_under_a_point(float x, float y, string? expected)
+    {
+        using var h = new SceneHarness(boot: false);
+        Room();
+        Assert.Equal(expected, Physics2D.OverlapPoint(new Vector2(x, y))?.Name);
+    }
+
+    [Fact]
+    public void All_colliders_under_a_point_come_front_first_and_the_other_queries_honour_layers_and_shapes()
+    {
+        using var h = new SceneHarness(boot: false);
+        PolygonCollider2D lamp = Room();
+        Assert.Equal(new[] { "toy", "bed", "rug" }, Physics2D.OverlapPointAll(new Vector2(0.1f, 0.1f)).ConvertAll(c => c.Name).ToArray());
+
+        lamp.GameObject.Layer = 4;
+        Assert.Equal("rug", Physics2D.OverlapPoint(new Vector2(-2, 0.5f), layerMask: ~(1 << 4))?.Name);
+        Assert.Equal("lamp", Physics2D.OverlapBox(new Vector2(-2, 2), new Vector2(1, 2.2f))?.Name);
+        Assert.Equal("toy", Physics2D.OverlapCircle(new Vector2(0.2f, 1.2f), 0.8f)?.Name);
+        Assert.True(Physics2D.Raycast(new Vector2(0, 10), -Vector2.UnitY, out RaycastHit2D hit));
+        Assert.Equal(1f, hit.Point.Y, 3);
+        Vector2 closest = Physics2D.ClosestPoint(new Vector2(0, 4), Shape<BoxCollider2D>("shelf", new Vector3(0, 2, 0)).GetComponent<BoxCollider2D>()!);
+        Assert.Equal(new Vector2(0, 2.5f), closest);
+    }
+
+    [Fact]
+    public void A_body_falls_onto_an_edge_and_hears_the_contact_and_the_area_it_passed()
+    {
+        using var h = new SceneHarness(boot: false);
+        EdgeCollider2D ground = Shape<EdgeCollider2D>("ground", Vector3.Zero);
+        ground.Points = new[] { new Vector2(-10, 0), new Vector2(10, 0) };
+        BoxCollider2D area = Shape<BoxCollider2D>("area", new Vector3(0, 2, 0));
+        area.IsTrigger = true;
+        CircleCollider2D ball = Shape<CircleCollider2D>("ball", new Vector3(0, 4, 2));
+        Rigidbody2D body = ball.GameObject.AddComponent<Rigidbody2D>();
+        ContactRecorder heard = ball.GameObject.AddComponent<ContactRecorder>();
+
+        h.StepSeconds(2f);
+
+        Assert.Equal(0.5f, body.Position.Y, 1);
+        Assert.Equal(2f, ball.Transform.Position.Z);
+        Assert.Equal(1, heard.Count("OnOverlapEnter:area"));
+        Assert.Equal(1, heard.Count("OnOverlapExit:area"));
+        Assert.Equal(1, heard.Count("OnContactEnter:ground"));
+        Assert.True(heard.Contacts[0].RelativeVelocity.Y < -3f);
+    }
+
+    [Fact]
+    public void Impulses_kinematic_bodies_and_layers_move_bodies_as_asked()
+    {
+        using var h = new SceneHarness(boot: false);
+        Physics2D.Gravity = Vector2.Zero;
+        Rigidbody2D pushed = Shape<CircleCollider2D>("pushed", Vector3.Zero).GameObject.AddComponent<Rigidbody2D>();
+        pushed.Mass = 2f;
+        pushed.AddForce(new Vector2(4, 0), ForceMode2D.Impulse);
+        pushed.AddTorque(90f, ForceMode2D.Impulse);
+        Rigidbody2D carried = Shape<BoxCollider2D>("carried", new Vector3(0, 5, 0)).GameObject.AddComponent<Rigidbody2D>();
+        carried.BodyType = RigidbodyType2D.Kinematic;
+        carried.Velocity = new Vector2(0, -1);
+
+        h.StepSeconds(1f);
+
+        Assert.Equal(2f, pushed.Position.X, 1);
+        Assert.True(pushed.AngularVelocity > 0f);
+        Assert.Equal(4f, carried.Position.Y, 1);
+    }
+
+    [Fact]
+    public void The_same_scene_stepped_twice_gives_identical_positions()
+    {
+        Vector2[] Run()
+        {
+            using var h = new SceneHarness(boot: false);
+            Shape<BoxCollider2D>("floor", new Vector3(0, -1, 0)).Size = new Vector2(30, 1);
+            var bodies = new Rigidbody2D[30];
+            for (int i = 0; i < bodies.Length; i++)
+            {
+                Collider2D c = i % 2 == 0 ? Shape<CircleCollider2D>("c" + i, new Vector3(i % 5 * 0.6f, i * 0.7f, 0)) : Shape<BoxCollider2D>("b" + i, new Vector3(i % 5 * 0.6f, i * 0.7f, 0));
+                c.Material = new PhysicsMaterial { Bounciness = 0.4f };
+                bodies[i] = c.GameObject.AddComponent<Rigidbody2D>();
+            }
+            h.StepSeconds(3f);
+            return System.Array.ConvertAll(bodies, b => b.Position);
+        }
+
+        Assert.Equal(Run(), Run());
+    }
+}

@@ -1,0 +1,76 @@
+using System.IO;
+using Engine.Platform;
+using Xunit;
+using Zephlings.Tests.Harness;
+
+namespace Zephlings.Tests.Engine.Platform;
+
+public sealed class PreferenceStoreTests
+{
+    [Fact]
+    public void Values_of_each_kind_survive_a_restart()
+    {
+        using var h = new SceneHarness(boot: false);
+        PreferenceStore.SetInt("Music", 0);
+        PreferenceStore.SetFloat("Volume", 0.25f);
+        PreferenceStore.SetString("Name", "Pip \"the\" Brave\n✨");
+
+        h.Restart(boot: false);
+
+        Assert.Equal(0, PreferenceStore.GetInt("Music", 1));
+        Assert.Equal(0.25f, PreferenceStore.GetFloat("Volume"));
+        Assert.Equal("Pip \"the\" Brave\n✨", PreferenceStore.GetString("Name"));
+        Assert.Equal(7, PreferenceStore.GetInt("Name", 7));
+        Assert.False(PreferenceStore.HasKey("Missing"));
+    }
+
+    [Fact]
+    public void Unsaved_values_are_gone_after_a_crash_and_saved_ones_stay()
+    {
+        using var h = new SceneHarness(boot: false);
+        PreferenceStore.SetInt("kept", 1);
+        PreferenceStore.Save();
+        PreferenceStore.SetInt("lost", 1);
+
+        h.Host.Dispose();
+        using var again = new SceneHarness(h.DataFolderPath, boot: false);
+
+        Assert.True(PreferenceStore.HasKey("kept"));
+        Assert.False(PreferenceStore.HasKey("lost"));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(17)]
+    [InlineData(-1)]
+    public void A_write_cut_off_at_any_point_leaves_the_last_saved_file_readable(int cutAt)
+    {
+        using var h = new SceneHarness(boot: false);
+        PreferenceStore.SetString("state", "saved");
+        PreferenceStore.Save();
+        string saved = File.ReadAllText(PreferenceStore.FilePath);
+        PreferenceStore.SetString("state", "newer");
+        PreferenceStore.Save();
+        string newer = File.ReadAllText(PreferenceStore.FilePath);
+        File.WriteAllText(PreferenceStore.FilePath, saved);
+
+        // What a kill mid-write leaves: the temporary file holds part of the new text, the main file is untouched.
+        int length = cutAt < 0 ? newer.Length : cutAt;
+        File.WriteAllText(PreferenceStore.FilePath + ".tmp", newer[..length]);
+        h.Host.Dispose();
+        using var again = new SceneHarness(h.DataFolderPath, boot: false);
+
+        Assert.Equal("saved", PreferenceStore.GetString("state"));
+    }
+
+    [Fact]
+    public void An_unreadable_file_starts_empty_with_an_error_instead_of_crashing()
+    {
+        using var h = new SceneHarness(boot: false);
+        File.WriteAllText(PreferenceStore.FilePath, "{ not json");
+
+        Assert.Equal(3, PreferenceStore.GetInt("anything", 3));
+        Assert.True(h.Log.Contains("unreadable", LogLevel.Error));
+    }
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Engine.Objects;
+using Engine.Rendering;
+using Engine.Text;
+using Xunit;
+using Zephlings.Tests.Harness;
+
+namespace Zephlings.Tests.Engine.Rendering;
+
+public sealed class RenderingTests
+{
+    private static SpriteRenderer Square(string name, Vector3 position, string layer = SortingLayers.DEFAULT, int order = 0)
+    {
+        var obj = new GameObject(name);
+        obj.Transform.Position = position;
+        SpriteRenderer r = obj.AddComponent<SpriteRenderer>();
+        r.Sprite = Sprite.Whole(Texture.CreateFilled(100, 100, Color.White, name), 100f);
+        r.SortingLayer = layer;
+        r.SortingOrder = order;
+        return r;
+    }
+
+    private static Camera MainCamera()
+    {
+        var obj = new GameObject("cam") { Tag = Camera.MAIN_TAG };
+        return obj.AddComponent<Camera>();
+    }
+
+    [Fact]
+    public void Draw_order_is_layer_then_order_then_further_first()
+    {
+        using var h = new SceneHarness(boot: false);
+        MainCamera();
+        SortingLayers.Declare("Background", SortingLayers.DEFAULT, "Front");
+        Square("front", Vector3.Zero, "Front");
+        Square("near", new Vector3(0, 0, 1));
+        Square("far", new Vector3(0, 0, 5));
+        Square("ordered", new Vector3(0, 0, 9), order: 3);
+        Square("back", Vector3.Zero, "Background");
+
+        h.StepFrames(1);
+
+        string[] order = { "back", "far", "near", "ordered", "front" };
+        for (int i = 1; i < order.Length; i++)
+            Assert.True(h.DrawList.IndexOf(order[i - 1]) < h.DrawList.IndexOf(order[i]), $"{order[i - 1]} before {order[i]}");
+    }
+
+    [Fact]
+    public void World_and_screen_points_convert_both_ways_through_the_camera()
+    {
+        using var h = new SceneHarness(boot: false);
+        Camera camera = MainCamera();
+        camera.Transform.Position = new Vector3(3, 1, -10);
+
+        Vector2 centre = camera.WorldToScreen(new Vector3(3, 1, 0));
+        Vector3 back = camera.ScreenToWorld(new Vector2(1280, 720));
+
+        Assert.Equal(new Vector2(640, 360), centre);
+        Assert.Equal(72f, camera.PixelsPerUnit);
+        Assert.Equal(3 + 640 / 72f, back.X, 4);
+        Assert.Equal(6f, back.Y, 4);
+    }
+
+    [Fact]
+    public void A_sprite_lands_where_its_transform_puts_it_and_hidden_ones_are_not_drawn()
+    {
+        using var h = new SceneHarness(boot: false);
+        MainCamera();
+        SpriteRenderer r = Square("box", new Vector3(1, 0, 0));
+        r.Transform.LocalScale = new Vector3(2, 1, 1);
+        Square("hidden", Vector3.Zero).Enabled = false;
+
+        h.StepFrames(1);
+
+        DrawItem item = h.DrawList.Items[h.DrawList.IndexOf("box")];
+        Assert.Equal(new RectF(640, 324, 144, 72), item.Bounds);
+        Assert.False(h.DrawList.Contains("hidden"));
+    }
+
+    [Fact]
+    public void Text_is_one_item_carrying_its_string_and_measures_the_same_every_time()
+    {
+        using var h = new SceneHarness();
+        MainCamera();
+        var obj = new GameObject("label");
+        obj.AddComponent<TextRenderer>().Text = "Hello Zephlings";
+
+        h.StepFrames(1);
+
+        Assert.Equal(new[] { "Hello Zephlings" }, h.DrawList.Texts());
+        Font font = Font.Default!;
+        Assert.Equal(font.Measure("Hello Zephlings", 36f), font.Measure("Hello Zephlings", 36f));
+        Assert.True(font.Measure("WW", 36f) > font.Measure("ii", 36f));
+    }
+
+    [Fact]
+    public void Textures_round_trip_through_png()
+    {
+        var texture = new Texture(3, 2);
+        texture.SetPixel(0, 0, new Color32(255, 0, 0, 255));
+        texture.SetPixel(2, 1, new Color32(0, 0, 255, 128));
+
+        Texture back = Png.Decode(Png.Encode(texture));
+
+        Assert.Equal(texture.Pixels, back.Pixels);
+        Assert.Throws<System.IO.InvalidDataException>(() => Png.Decode(new byte[] { 1, 2, 3 }));
+    }
+}

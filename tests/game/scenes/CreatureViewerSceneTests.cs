@@ -1,0 +1,36 @@
+using System.Linq;
+using Engine.Objects;
+using Xunit;
+using Zephlings.Tests.Harness;
+
+namespace Zephlings.Tests.Game;
+
+public sealed class CreatureViewerSceneTests
+{
+    [Fact]
+    public void The_viewer_pages_through_every_kind_and_plays_each_request_on_all_of_them()
+    {
+        using var h = new SceneHarness();
+        h.Open(CreatureViewerScene.NAME);
+        h.StepFrames(2);
+        CreatureViewer viewer = GameObject.FindObjectOfType<CreatureViewer>()!;
+        var seen = new System.Collections.Generic.HashSet<UnicornTypes>();
+
+        for (int page = 0; page < 3; page++)
+        {
+            UnicornCategory category = (UnicornCategory)page;
+            Assert.All(viewer.Grown, c => Assert.Equal(category, AnimalData.GetUnicornCategoryFromUnicornType(System.Enum.Parse<UnicornTypes>(c.Name))));
+            foreach (UnicornAnimations c in viewer.Grown) seen.Add(System.Enum.Parse<UnicornTypes>(c.Name));
+            Assert.True(h.DrawList.Contains(viewer.Grown[^1].Name), viewer.Grown[^1].Name + " is drawn");
+            for (int i = 0; i < (int)Animations.Walk; i++) h.Tap(GameObject.Find("Next Request")!);
+            h.StepFrames(2);
+            Assert.All(viewer.Grown, c => Assert.Equal("walk", c.SkeletonAnimation!.AnimationState.GetCurrent(0)!.Animation.Name[..4]));
+            h.Tap(GameObject.Find("Next Page")!);
+            h.StepFrames(2);
+        }
+        Assert.Equal(CreatureLooks.Kinds.Count(), seen.Count);
+        Assert.True(viewer.ShowsEggs);
+        Assert.Equal(seen.Count, viewer.Eggs.Count);
+        Assert.DoesNotContain(h.Log.Lines, l => l.Level == global::Engine.Platform.LogLevel.Error);
+    }
+}
