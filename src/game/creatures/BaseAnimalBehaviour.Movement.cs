@@ -15,6 +15,16 @@ public abstract partial class BaseAnimalBehaviour
     public const float FALL_RECOVERY_DEPTH = 1f;
     public const string STUCK_MESSAGE = "stuck lol";
 
+    /// <summary>Within this floor distance of its destination a walker slows down, to no less than <see cref="MIN_APPROACH_PUSH"/> of its push.</summary>
+    public const float APPROACH_DISTANCE = 1f;
+    public const float MIN_APPROACH_PUSH = 0.3f;
+
+    /// <summary>The walk cycle follows the body's speed within these shares of its full pace, so feet do not slide.</summary>
+    public const float MIN_PACE = 0.35f;
+    public const float MAX_PACE = 1.2f;
+
+    private float walkTrackSpeed = 1f;
+
     /// <summary>The creature's point on the floor: (x, depth).</summary>
     public Vector2 FloorPoint => new(Transform.Position.X, Transform.Position.Z);
 
@@ -112,7 +122,11 @@ public abstract partial class BaseAnimalBehaviour
         FollowBall();
         if (State is not (AnimalState.Walking or AnimalState.Dizzy)) return true;
         if (ignoreCollisionTimer >= 0f) ignoreCollisionTimer -= Time.DeltaTime;
-        if (Vector2.Distance(FloorPoint, destination) > ARRIVAL_DISTANCE) return true;
+        if (Vector2.Distance(FloorPoint, destination) > ARRIVAL_DISTANCE)
+        {
+            PaceWalkCycle();
+            return true;
+        }
         if (isManualControl)
         {
             if (!isMovingByForce) return false;
@@ -125,6 +139,17 @@ public abstract partial class BaseAnimalBehaviour
         isMovingByForce = false;
         SelectRandomState(walkOrWait);
         return true;
+    }
+
+    /// <summary>The walk cycle speeds up as the body gathers speed and slows as it eases into its stop.</summary>
+    private void PaceWalkCycle()
+    {
+        if (rb is null || rb.IsKinematic || runForce <= 0f) return;
+        // The steady speed of a push against the floor's drag, as the physics step applies both.
+        float full = runForce * (1f + moveDrag * Time.FixedDeltaTime) / (rb.Mass * moveDrag);
+        Vector3 v = rb.Velocity;
+        float pace = Math.Clamp(new Vector2(v.X, v.Z).Length() / full, MIN_PACE, MAX_PACE);
+        animController?.TrackMovement?.setTimeScale(walkTrackSpeed * pace);
     }
 
     /// <summary>A walk that makes too little progress in <see cref="walkStuckTimeout"/> starts over elsewhere; a scripted one ends where the creature stands.</summary>

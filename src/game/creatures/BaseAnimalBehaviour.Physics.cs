@@ -163,8 +163,10 @@ public abstract partial class BaseAnimalBehaviour
         lastPos = here;
         Vector2 toward = destination - here;
         if (!isGrounded || rb is null || toward.LengthSquared() < 1e-8f) return;
-        Vector2 d = Vector2.Normalize(toward);
-        rb.AddForce(new Vector3(d.X, 0f, d.Y) * runForce + SlopeHold());
+        float distance = toward.Length();
+        Vector2 d = toward / distance;
+        float push = runForce * Math.Clamp(distance / APPROACH_DISTANCE, MIN_APPROACH_PUSH, 1f);
+        rb.AddForce(new Vector3(d.X, 0f, d.Y) * push + SlopeHold());
     }
 
     /// <summary>Cancels the pull of gravity down the sloped floor, so a walk goes where it is pushed instead of drifting forward.</summary>

@@ -266,6 +266,7 @@ public abstract partial class BaseAnimalBehaviour
         if (withFace) PlayAnimation(Animations.Neutral, true, facing, false, false);
         // The walk cycle keeps pace with the force that moves the creature: set after the request, whose entry
         // otherwise plays at its own speed.
+        walkTrackSpeed = trackSpeed;
         animController?.TrackMovement?.setTimeScale(trackSpeed);
     }
 

@@ -39,6 +39,23 @@ public sealed class GrownCreatureMovementTests
     }
 
     [Fact]
+    public void The_walk_cycle_gathers_pace_with_the_body_and_eases_off_as_it_nears_its_stop()
+    {
+        using var game = new SceneHarness().InMainRoom();
+        BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.TallEmo, -6f, -1f);
+        animal.TakeManualControl();
+        animal.ForceMoveToTarget(new Vector3(0f, RoomRestrictions.GetYFromZ(-1f), -1f), null, 1f);
+        float full = BaseAnimalBehaviour.WALK_TRACK_SPEED;
+        float Pace() => animal.animController!.TrackMovement!.timeScale;
+        game.StepFrames(2);
+        Assert.True(Pace() < full * 0.6f, "it sets off slowly");
+        game.StepSeconds(1.5f);
+        Assert.InRange(Pace(), full * 0.9f, full * 1.05f);
+        game.StepUntil(() => Vector2.Distance(animal.FloorPoint, animal.destination) < 0.25f, 60 * 6, "it nears the target");
+        Assert.True(Pace() < full * 0.85f, "it eases into its stop");
+    }
+
+    [Fact]
     public void A_scripted_walk_under_manual_control_arrives_calls_back_once_and_stands_still()
     {
         using var game = new SceneHarness().InMainRoom();

@@ -233,8 +233,10 @@ public sealed class WorldTests
         TapDevButton(game, 8);
         Assert.True(MainConfig.ANIMAL_SPAWN_CHEAT);
         TapDevButton(game, 1);
-        Assert.True(PlayerDataManager.AnimalExists((UnicornTypes)0, out AnimalLifeTypes stage) && stage == AnimalLifeTypes.Adult);
-        Assert.Equal(1, World.Instance.animalCounter);
+        Assert.Equal(AnimalLifeTypes.Egg, PlayerDataManager.GetAnimalLifeType(UnicornTypes.SmallBlue));
+        TapDevButton(game, 1);
+        Assert.True(PlayerDataManager.AnimalExists((UnicornTypes)1, out AnimalLifeTypes stage) && stage == AnimalLifeTypes.Adult);
+        Assert.Equal(2, World.Instance.animalCounter);
 
         TapDevButton(game, 5);
         game.StepFrames(2);
