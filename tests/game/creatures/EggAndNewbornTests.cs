@@ -1,5 +1,7 @@
 using System;
+using Engine.Physics;
 using Engine.Platform;
+using Engine.Skeletons;
 using Lumbrix;
 using Xunit;
 using Zephlings.Tests.Game.Framework;
@@ -130,5 +132,25 @@ public sealed class EggAndNewbornTests
         game.Tap(popup.coinButton);
         Assert.Equal(BaseBabyBehaviour.SKIP_TIME_MINUTES, egg.timer.skipMinutes);
         Assert.Equal(10, SavedData.GetInt(CoinsBar.COINS_KEY, 0));
+    }
+
+    [Fact]
+    public void A_hidden_egg_cannot_be_touched_and_fades_back_in_when_shown()
+    {
+        using var game = new SceneHarness();
+        BaseBabyBehaviour egg = game.PlayIntoRoom().TutorialEgg();
+        var area = egg.GetComponent<CircleCollider2D>()!;
+        var skeleton = egg.GameObject.GetComponentInChildren<SkeletonComponent>()!;
+
+        egg.Show(false);
+        Assert.Equal(0f, skeleton.Skeleton.Color.A);
+        Assert.False(area.Enabled);
+
+        egg.Show(true);
+        Assert.True(area.Enabled);
+        game.StepSeconds(egg.fadeTime / 2f);
+        Assert.InRange(skeleton.Skeleton.Color.A, 0.2f, 0.8f);
+        game.StepSeconds(egg.fadeTime);
+        Assert.Equal(1f, skeleton.Skeleton.Color.A, 3);
     }
 }

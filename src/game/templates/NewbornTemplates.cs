@@ -5,7 +5,6 @@ using Engine.Objects;
 using Engine.Particles;
 using Engine.Physics;
 using Engine.Rendering;
-using Engine.Text;
 
 namespace Zephlings;
 
@@ -66,64 +65,42 @@ public static class NewbornTemplates
     private static Timer Countdown(Transform root)
     {
         var holder = new GameObject("TimerHolder", root);
-        var obj = new GameObject("Countdown", holder.Transform);
-        obj.Transform.LocalPosition = new Vector3(0f, NewbornTuning.TIMER_HEIGHT, -0.1f);
-        var box = new GameObject("Box", obj.Transform);
-        box.AddComponent<SpriteRenderer>().Sprite = EffectsArt.TimerBox();
-        var bar = new GameObject("Bar", obj.Transform);
-        bar.Transform.LocalPosition = new Vector3(0f, -0.18f, 0f);
-        bar.AddComponent<SpriteRenderer>().Sprite = EffectsArt.TimerBarTrack();
-        var fill = new GameObject("Fill", bar.Transform);
-        fill.Transform.LocalPosition = new Vector3(-0.71f, 0f, 0f);
-        fill.AddComponent<SpriteRenderer>().Sprite = EffectsArt.TimerBarFill();
-        var text = new GameObject("Text", obj.Transform);
-        text.Transform.LocalPosition = new Vector3(0f, 0.14f, 0f);
-        TextRenderer label = text.AddComponent<TextRenderer>();
-        label.Size = 0.42f;
-        label.Color = Palette.Ink;
-        Timer timer = obj.AddComponent<Timer>();
-        timer.timerText = label;
-        timer.box = box;
-        timer.progressBar = fill.Transform;
+        Timer timer = CountdownTemplate.Build(holder.Transform, new Vector3(0f, NewbornTuning.TIMER_HEIGHT, -0.1f));
         timer.Hide();
         return timer;
     }
 
     private static ParticleEmitter Stars(GameObject obj, bool destroyAfter)
     {
-        ParticleEmitter burst = obj.AddComponent<ParticleEmitter>();
-        burst.Loop = false;
-        burst.PlayOnAwake = destroyAfter;
-        burst.Duration = 1.2f;
-        burst.EmissionRate = 0f;
-        burst.Bursts.Add(new ParticleBurst(0f, 28));
-        burst.SpreadAngle = 180f;
-        burst.StartSpeed = 3.2f;
-        burst.SpeedSpread = 0.8f;
-        burst.StartLifetime = 1f;
-        burst.StartSize = 0.35f;
-        burst.GravityModifier = 0.3f;
-        burst.StartColor = new Gradient().AddColor(0f, Palette.Sunny).AddColor(0.5f, Palette.Bubblegum).AddColor(1f, Palette.Sky);
-        if (destroyAfter) burst.StopAction = ParticleStopAction.Destroy;
-        return burst;
+        ParticleEmitter stars = Burst(obj, 28, 180f, 3.2f, 1f, 0.35f, 0.3f,
+            new Gradient().AddColor(0f, Palette.Sunny).AddColor(0.5f, Palette.Bubblegum).AddColor(1f, Palette.Sky));
+        stars.PlayOnAwake = destroyAfter;
+        if (destroyAfter) stars.StopAction = ParticleStopAction.Destroy;
+        return stars;
     }
 
     private static GameObject BuildEggCrack()
     {
         var obj = new GameObject("EggCrack");
-        ParticleEmitter chips = obj.AddComponent<ParticleEmitter>();
-        chips.Loop = false;
-        chips.Duration = 0.8f;
-        chips.EmissionRate = 0f;
-        chips.Bursts.Add(new ParticleBurst(0f, 12));
-        chips.SpreadAngle = 70f;
-        chips.StartSpeed = 2.6f;
-        chips.SpeedSpread = 0.6f;
-        chips.StartLifetime = 0.6f;
-        chips.StartSize = 0.22f;
-        chips.GravityModifier = 0.8f;
-        chips.StartColor = new Gradient().AddColor(0f, Palette.Cream).AddColor(1f, Palette.Butter);
-        chips.StopAction = ParticleStopAction.Destroy;
+        Burst(obj, 12, 70f, 2.6f, 0.6f, 0.22f, 0.8f, new Gradient().AddColor(0f, Palette.Cream).AddColor(1f, Palette.Butter)).StopAction = ParticleStopAction.Destroy;
         return obj;
+    }
+
+    /// <summary>One burst of soft dots flying out and falling, gone once they have faded.</summary>
+    private static ParticleEmitter Burst(GameObject obj, int count, float spread, float speed, float lifetime, float size, float gravity, Gradient colours)
+    {
+        ParticleEmitter burst = obj.AddComponent<ParticleEmitter>();
+        burst.Loop = false;
+        burst.Duration = lifetime + 0.2f;
+        burst.EmissionRate = 0f;
+        burst.Bursts.Add(new ParticleBurst(0f, count));
+        burst.SpreadAngle = spread;
+        burst.StartSpeed = speed;
+        burst.SpeedSpread = speed / 4f;
+        burst.StartLifetime = lifetime;
+        burst.StartSize = size;
+        burst.GravityModifier = gravity;
+        burst.StartColor = colours;
+        return burst;
     }
 }
