@@ -12,6 +12,10 @@ public static class RoomPopups
     public const float DIM_ALPHA = 0.55f;
     public static readonly Vector2 WINDOW = new(1000f, 760f);
     public static readonly Vector2 ACTION_BUTTON = new(420f, 170f);
+    public static readonly Vector2 CLOSE_BUTTON = new(120f, 120f);
+    public static readonly Vector2 COIN_ICON = new(90f, 90f);
+    public const float BUTTON_Y = 70f;
+    public const float TIMES_Y = 20f;
 
     public static PopupsManager Build()
     {
@@ -39,20 +43,27 @@ public static class RoomPopups
         SpeedUpTimer speedUp = window.GameObject.AddComponent<SpeedUpTimer>();
         speedUp.timer = TimeLeft(window, "Now", -190f, Palette.Ink);
         speedUp.timerSpeedUp = TimeLeft(window, "After", 190f, Palette.Pine);
+        Label arrow = UiBuilder.Text(window, "Arrow", ">", UiSkin.TITLE_SIZE);
+        arrow.Color = Palette.InkSoft;
+        arrow.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, TIMES_Y), new Vector2(140f, 140f));
         popup.speedUp = speedUp;
 
         Button ad = UiBuilder.Button(window, "AdButton", "Watch", Palette.Mint);
-        ad.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(-ACTION_BUTTON.X / 2f, 60f), ACTION_BUTTON);
+        ad.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(0f, BUTTON_Y), ACTION_BUTTON);
         ad.Clicked += popup.ButtonPress;
         popup.adButton = ad.GameObject;
         Button coins = UiBuilder.Button(window, "CoinButton", BaseBabyBehaviour.SKIP_HATCHING_COST.ToString(System.Globalization.CultureInfo.InvariantCulture), Palette.Butter);
-        coins.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(-ACTION_BUTTON.X / 2f, 60f), ACTION_BUTTON);
+        coins.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(0f, BUTTON_Y), ACTION_BUTTON);
+        Image coin = UiBuilder.Panel(coins.GetComponent<RectTransform>()!, "Coin", Color.White, RoomArt.Load(nameof(RoomArt.Coin)));
+        coin.Type = ImageType.Simple;
+        coin.RaycastTarget = false;
+        coin.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(COIN_ICON.X, 0f), COIN_ICON);
         coins.Clicked += popup.ButtonPress;
         popup.coinButton = coins.GameObject;
         popup.coinPrice = coins.Transform.Find("Caption")?.GetComponent<Label>();
 
         Button close = UiBuilder.Button(window, "CloseButton", "X", UiSkin.Accent);
-        close.GetComponent<RectTransform>()!.Place(Vector2.One, new Vector2(-130f, -130f), new Vector2(110f, 110f));
+        close.GetComponent<RectTransform>()!.Place(Vector2.One, new Vector2(-CLOSE_BUTTON.X * 0.6f, -CLOSE_BUTTON.Y * 0.6f), CLOSE_BUTTON);
         close.Clicked += popup.Close;
         return popup;
     }
@@ -60,7 +71,7 @@ public static class RoomPopups
     private static GameObject Title(RectTransform window, string name, string text)
     {
         Label title = UiBuilder.Text(window, name, text, UiSkin.TITLE_SIZE * 0.8f);
-        title.RectTransform.Place(new Vector2(0f, 1f), new Vector2(40f, -60f), new Vector2(WINDOW.X - 80f, 140f));
+        title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(WINDOW.X - 240f, 140f));
         return title.GameObject;
     }
 
@@ -68,7 +79,7 @@ public static class RoomPopups
     {
         Label label = UiBuilder.Text(window, name, "", UiSkin.TITLE_SIZE);
         label.Color = color;
-        label.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(x - 170f, 0f), new Vector2(340f, 140f));
+        label.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(x, TIMES_Y), new Vector2(340f, 140f));
         TimerCanvas display = label.GameObject.AddComponent<TimerCanvas>();
         display.timeLeft = label;
         return display;
