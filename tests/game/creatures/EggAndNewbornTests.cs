@@ -153,4 +153,28 @@ public sealed class EggAndNewbornTests
         game.StepSeconds(egg.fadeTime);
         Assert.Equal(1f, skeleton.Skeleton.Color.A, 3);
     }
+
+    [Fact]
+    public void The_milk_bottle_shows_for_a_hatched_newborn_and_feeds_it_when_held_over_it_for_half_a_second()
+    {
+        using var game = new SceneHarness();
+        game.PlayIntoRoom();
+        ItemMilkBottle bottle = BaseRoomController.UiManager!.uiMilkBottle!;
+        Assert.False(bottle.GameObject.ActiveSelf);
+        BaseBabyBehaviour newborn = game.HungryNewborn();
+        game.MilkBottleShown();
+
+        game.Touches.Press(SceneHarness.ScreenPointOf(bottle.GameObject), 0);
+        game.StepFrames(1);
+        game.Touches.Move(NewbornPlay.BodyPoint(newborn), 0);
+        game.StepSeconds(ItemMilkBottle.FEED_HOLD_TIME / 2f);
+        Assert.Equal(AnimalBabyStatus.Hungry, newborn.status);
+        game.StepSeconds(ItemMilkBottle.FEED_HOLD_TIME);
+
+        Assert.Equal(AnimalBabyStatus.Eat, newborn.status);
+        Assert.False(bottle.isDragging);
+        game.Touches.Release(0);
+        game.StepFrames(1);
+        Assert.Equal(1, newborn.feedToGrowCounter);
+    }
 }

@@ -66,6 +66,7 @@ public sealed class FirstPlayTests
         Assert.Equal(1, AnimalController.TotalAnimalCount);
         Assert.Equal(AnimalLifeTypes.Adult, PlayerDataManager.GetAnimalLifeType(TUTORIAL));
         Assert.Equal(1, SavedData.GetInt(AnimalKeys.GAMES_UNLOCKED, 0));
+        Assert.Single(World.Instance!.gameParent!.GameObject.GetComponentsInChildren<Giftbox>(), box => box.type == GiftboxType.ItemLevel);
         Assert.Empty(AnimalController.BabyAnimals);
         BaseAnimalBehaviour grown = AnimalController.FindAnimalByType(TUTORIAL)!;
         game.StepUntil(() => grown.State == AnimalState.Walking, 1800, "the grown creature starts walking");
