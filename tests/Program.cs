@@ -1,3 +1,4 @@
+using Zephlings.Tests.Game.Rooms;
 using Zephlings.Tests.Sdk.Core;
 
 namespace Zephlings.Tests;
@@ -5,6 +6,10 @@ namespace Zephlings.Tests;
 /// <summary>Test runners load this assembly as a library; started directly, it plays the child process of a test.</summary>
 internal static class Program
 {
-    public static int Main(string[] args) =>
-        args.Length == 2 && args[0] == SaveLoopChild.ARGUMENT ? SaveLoopChild.Run(args[1]) : 0;
+    public static int Main(string[] args) => args switch
+    {
+        [SaveLoopChild.ARGUMENT, string folder] => SaveLoopChild.Run(folder),
+        [CoinLoopChild.ARGUMENT, string folder] => CoinLoopChild.Run(folder),
+        _ => 0,
+    };
 }

@@ -40,16 +40,15 @@ public sealed class PopupRig
             return window;
         };
 
-    /// <summary>The rig takes the place of the scene's own popups, whose manager would otherwise keep the slot.</summary>
-    public static PopupRig Create(params Func<Transform, PopupController>[] windows)
-    {
-        if (PopupsManager.Instance is PopupsManager own) GameObject.DestroyImmediate(own.GameObject);
-        return Build(windows);
-    }
-
-    private static PopupRig Build(Func<Transform, PopupController>[] windows) =>
+    /// <summary>The rig's windows stand in for the scene's own popups, whose manager goes.</summary>
+    public static PopupRig Create(params Func<Transform, PopupController>[] windows) =>
         GameObject.Construct(() =>
         {
+            if (PopupsManager.Instance is PopupsManager scenes)
+            {
+                GameObject.Destroy(scenes.GameObject);
+                PopupsManager.Instance = null;
+            }
             Canvas canvas = Canvas.Create("Popups", 100);
             RectTransform dimRect = RectTransform.Create("Dim", canvas.Transform).Stretch();
             Image dim = dimRect.GameObject.AddComponent<Image>();

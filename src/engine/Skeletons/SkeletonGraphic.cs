@@ -1,20 +1,19 @@
 using System.Numerics;
 using Engine.Objects;
 using Engine.Rendering;
+using Engine.Widgets;
 
 namespace Engine.Skeletons;
 
 /// <summary>
-/// A skeleton in interface space: drawn over the world by <see cref="SkeletonGraphicLayer"/>, its object's
-/// position read as screen pixels (origin bottom left) and <see cref="PixelsPerUnit"/> pixels per skeleton unit.
+/// A skeleton inside the interface: a canvas draws it in hierarchy order among its other elements, under the masks
+/// and group alpha above it, with its object's origin as the skeleton's root and <see cref="PixelsPerUnit"/> canvas
+/// units per skeleton unit, so it scales with the canvas. Outside a canvas it is not drawn.
 /// </summary>
-public class SkeletonGraphic : SkeletonComponent
+public class SkeletonGraphic : SkeletonComponent, ICanvasElement
 {
+    /// <summary>Canvas units (reference pixels) per skeleton unit.</summary>
     public float PixelsPerUnit { get; set; } = 100f;
-    public int SortingOrder { get; set; }
-    public bool Visible { get; set; } = true;
-
-    internal long JoinOrder { get; set; }
 
     /// <summary>Adds an interface skeleton of <paramref name="asset"/> to <paramref name="obj"/>, made at once.</summary>
     public static SkeletonGraphic AddTo(GameObject obj, SkeletonDataAsset asset, string? skin = null)
@@ -24,27 +23,18 @@ public class SkeletonGraphic : SkeletonComponent
         return graphic;
     }
 
-    /// <summary>Skeleton space to screen pixels.</summary>
-    public Matrix3x2 ToScreen()
-    {
-        Vector3 p = Transform.Position;
-        Vector3 scale = Transform.LossyScale;
-        return Matrix3x2.CreateScale(PixelsPerUnit * scale.X, PixelsPerUnit * scale.Y) * Matrix3x2.CreateTranslation(p.X, p.Y);
-    }
+    /// <summary>Skeleton space to screen pixels, through the canvas the object is laid out in.</summary>
+    public Matrix3x2 ToScreen() => Matrix3x2.CreateScale(PixelsPerUnit) * Placement.ToWorld(Transform);
 
     /// <summary>Screen rectangle of the last built mesh.</summary>
     public RectF ScreenBounds => Mesh.PlacedBounds(ToScreen());
 
-    internal override void Bind(GameObject owner)
-    {
-        base.Bind(owner);
-        owner.Host.System<SkeletonGraphicLayer>().Add(this);
-    }
+    bool ICanvasElement.PaintsInCanvas => Enabled && !IsDestroyed && IsValid;
 
-    internal void Draw(DrawListBuilder builder)
+    /// <summary>A skeleton wholly outside the clip it is drawn under (a scrolled list's viewport) adds nothing.</summary>
+    void ICanvasElement.Paint(WidgetPainter painter)
     {
-        if (!Visible || IsDestroyed || !GameObject.ActiveInHierarchy || !IsValid) return;
-        builder.BeginOwner(Name, this);
-        Mesh.Emit(builder, ToScreen(), 0, Mesh.SlotCount);
+        if (painter.Builder.CurrentClip is RectF clip && !ScreenBounds.Touches(clip)) return;
+        Mesh.Emit(painter.Builder, ToScreen(), 0, Mesh.SlotCount, alpha: painter.Alpha);
     }
 }

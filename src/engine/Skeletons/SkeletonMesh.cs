@@ -84,9 +84,10 @@ public sealed class SkeletonMesh
 
     /// <summary>
     /// Adds the slots at draw positions [<paramref name="first"/>, <paramref name="end"/>) placed on screen by
-    /// <paramref name="toScreen"/>; <paramref name="clipOf"/> gives a slot's screen clip by its slot index.
+    /// <paramref name="toScreen"/>; <paramref name="clipOf"/> gives a slot's screen clip by its slot index, and
+    /// <paramref name="alpha"/> fades every vertex (an interface group's alpha).
     /// </summary>
-    public void Emit(DrawListBuilder builder, Matrix3x2 toScreen, int first, int end, Func<int, RectF?>? clipOf = null)
+    public void Emit(DrawListBuilder builder, Matrix3x2 toScreen, int first, int end, Func<int, RectF?>? clipOf = null, float alpha = 1f)
     {
         end = Math.Min(end, runs.Count);
         bool mirrored = toScreen.GetDeterminant() < 0f;
@@ -105,12 +106,12 @@ public sealed class SkeletonMesh
             {
             }
             if (clip is RectF rect) builder.PushClip(rect);
-            EmitRuns(builder, toScreen, texture, from, r, mirrored);
+            EmitRuns(builder, toScreen, texture, from, r, mirrored, alpha);
             if (clip is not null) builder.PopClip();
         }
     }
 
-    private void EmitRuns(DrawListBuilder builder, Matrix3x2 m, Texture texture, int from, int to, bool mirrored)
+    private void EmitRuns(DrawListBuilder builder, Matrix3x2 m, Texture texture, int from, int to, bool mirrored, float alpha)
     {
         int start = runs[from].VertexStart, stop = start, indexCount = 0;
         for (int r = from; r < to; r++)
@@ -126,11 +127,15 @@ public sealed class SkeletonMesh
         ReadOnlySpan<Vector2> uv = uvs.AsSpan(start, stop - start);
         ReadOnlySpan<Color32> color = colors.AsSpan(start, stop - start);
         Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        bool faded = alpha < 1f;
+        byte fade = (byte)(Math.Clamp(alpha, 0f, 1f) * 255f + 0.5f);
         for (int i = 0; i < at.Length; i++)
         {
             Vector2 p = local[i];
             Vector2 s = new(p.X * m.M11 + p.Y * m.M21 + m.M31, p.X * m.M12 + p.Y * m.M22 + m.M32);
-            at[i] = new Vertex(s, uv[i], color[i]);
+            Color32 c = color[i];
+            if (faded) c = c with { A = Scale(c.A, fade) };
+            at[i] = new Vertex(s, uv[i], c);
             min = Vector2.Min(min, s);
             max = Vector2.Max(max, s);
         }

@@ -6,7 +6,7 @@ using Engine.Rendering;
 namespace Engine.Widgets;
 
 /// <summary>Something an interface element draws: a coloured picture or text filling its rectangle.</summary>
-public abstract class Graphic : Behaviour
+public abstract class Graphic : Behaviour, ICanvasElement
 {
     private RectTransform? rect;
 
@@ -29,6 +29,10 @@ public abstract class Graphic : Behaviour
 
     /// <summary>Adds the element's triangles to the frame.</summary>
     internal abstract void Paint(WidgetPainter painter);
+
+    bool ICanvasElement.PaintsInCanvas => Enabled && !IsDestroyed;
+
+    void ICanvasElement.Paint(WidgetPainter painter) => Paint(painter);
 
     /// <summary>Whether a point in the element's own space counts as on it.</summary>
     internal virtual bool Contains(Vector2 local) => RectTransform.Rect.Contains(local);

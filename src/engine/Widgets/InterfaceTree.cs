@@ -25,7 +25,7 @@ internal static class InterfaceTree
             clip = clip is RectF outer ? outer.Intersect(rect.WorldRect) : rect.WorldRect;
         var components = obj.Components;
         for (int i = 0; i < components.Count; i++)
-            if (components[i] is Graphic { Enabled: true, IsDestroyed: false } g) into.Add(new WidgetEntry(g, canvas, alpha, blocks, clip));
+            if (components[i] is ICanvasElement { PaintsInCanvas: true } e) into.Add(new WidgetEntry(e, canvas, alpha, blocks, clip));
         for (int i = 0; i < node.ChildCount; i++) Visit(node.GetChild(i), canvas, alpha, blocks, clip, into);
     }
 }

@@ -10,6 +10,8 @@ namespace Engine.Widgets;
 /// </summary>
 public abstract class LayoutGroup : Component
 {
+    private readonly List<RectTransform> children = new();
+
     public bool Enabled { get; set; } = true;
 
     public Padding Padding { get; set; }
@@ -33,12 +35,14 @@ public abstract class LayoutGroup : Component
 
     internal abstract void Arrange();
 
+    /// <summary>The active child rectangles in order; one list kept by the group, so laying out makes no garbage.</summary>
     protected List<RectTransform> Children()
     {
-        var list = new List<RectTransform>();
-        foreach (Transform child in Transform.Children)
-            if (child.GameObject.ActiveSelf && child.GameObject.GetComponent<RectTransform>() is RectTransform r) list.Add(r);
-        return list;
+        children.Clear();
+        Transform node = Transform;
+        for (int i = 0; i < node.ChildCount; i++)
+            if (node.GetChild(i).GameObject is { ActiveSelf: true } child && child.GetComponent<RectTransform>() is RectTransform r) children.Add(r);
+        return children;
     }
 
     /// <summary>Places a child so its upper left corner is <paramref name="topLeft"/> below and right of the padded corner.</summary>

@@ -9,6 +9,8 @@ public abstract class LinearLayoutGroup : LayoutGroup
 {
     private readonly int axis;
 
+    private Vector2[] sizes = [];
+
     protected LinearLayoutGroup(int axis) => this.axis = axis;
 
     public float Spacing { get; set; }
@@ -22,7 +24,7 @@ public abstract class LinearLayoutGroup : LayoutGroup
         Vector2 inner = InnerSize;
         int cross = 1 - axis;
         float total = 0f;
-        var sizes = new Vector2[children.Count];
+        if (sizes.Length < children.Count) sizes = new Vector2[children.Count];
         for (int i = 0; i < children.Count; i++)
         {
             Vector2 size = children[i].Size;

@@ -23,11 +23,11 @@ internal sealed class WidgetPainter
 
     public void Begin(WidgetEntry entry)
     {
-        Builder.BeginOwner(entry.Graphic.GameObject.Name, entry.Graphic);
-        matrix = entry.Graphic.Transform.LocalToWorld;
+        Builder.BeginOwner(entry.Element.GameObject.Name, entry.Element);
+        matrix = entry.Element.Transform.LocalToWorld;
         CanvasScale = entry.Canvas.ScaleFactor;
         Alpha = entry.Alpha;
-        stateTint = entry.Graphic.StateTint;
+        stateTint = entry.Graphic?.StateTint ?? Color.White;
     }
 
     /// <summary>Paints straight in screen pixels, for immediate drawing outside any canvas.</summary>

@@ -54,7 +54,7 @@ internal sealed class WidgetSystem : IFrameSystem, IDrawSystem
                 clip = entry.Clip;
             }
             painter.Begin(entry);
-            entry.Graphic.Paint(painter);
+            entry.Element.Paint(painter);
         }
         if (clip is not null) builder.PopClip();
     }
@@ -68,9 +68,9 @@ internal sealed class WidgetSystem : IFrameSystem, IDrawSystem
         for (int i = all.Count - 1; i >= 0; i--)
         {
             WidgetEntry e = all[i];
-            if (!e.Graphic.RaycastTarget || !e.BlocksTouches) continue;
+            if (e.Graphic is not { RaycastTarget: true } g || !e.BlocksTouches) continue;
             if (e.Clip is RectF clip && !clip.Contains(screen)) continue;
-            if (e.Graphic.Contains(e.Graphic.RectTransform.ScreenToLocal(screen))) hits.Add(e.Graphic);
+            if (g.Contains(g.RectTransform.ScreenToLocal(screen))) hits.Add(g);
         }
         return hits;
     }

@@ -1,65 +1,169 @@
-using System.Numerics;
+using System.Collections.Generic;
+using System.Globalization;
+using Engine.Audio;
+using Engine.Objects;
 using Engine.Platform;
+using Engine.Rendering;
 using Engine.Widgets;
 using Lumbrix;
 using Utility;
 
 namespace Zephlings;
 
-/// <summary>The player's coin balance ("Coins") and the bar that shows it.</summary>
-public sealed class CoinsBar : Singleton<CoinsBar>
+/// <summary>
+/// The one owner of the player's coin balance: it holds it in memory, shows it, flies earned coins to itself and
+/// writes the balance. Everything else earns and spends through its static operations, which also work without a bar.
+/// Every coin is counted exactly once in the saved file at every moment: in "Coins", or in "CoinsNotAdded" while it
+/// flies or lies in a room, and every change of one key that moves coins writes the other in the same step.
+/// </summary>
+public sealed partial class CoinsBar : PrivateSingleton<CoinsBar>
 {
-    public const string COINS_KEY = "Coins";
-    /// <summary>Coins on their way to the bar; a coin bar that animates them counts them here until they land.</summary>
-    public const string COINS_NOT_ADDED_KEY = "CoinsNotAdded";
+    public const string COINS = "Coins";
+    public const string NOT_ADDED_COINS = "CoinsNotAdded";
+    public const float coinArrivingTime = 0.5f;
+
+    /// <summary>Its click opens the watch-ad-for-coins popup; scene data.</summary>
+    public Button? button { get; set; }
+
+    public Template<Coin>? coinPrefab { get; set; }
+
+    public Sprite? noAdsSprite { get; set; }
+
+    public Sprite? adsSprite { get; set; }
+
+    /// <summary>The bar's background; scene data.</summary>
+    public Image? image { get; set; }
+
+    public LerpColor? lerpColor { get; set; }
+
+    public LerpScale? lerpScale { get; set; }
 
     /// <summary>Shows the balance; scene data.</summary>
-    public Label? label { get; set; }
+    public Label? text { get; set; }
 
-    public static int Balance => SavedData.GetInt(COINS_KEY, 0);
+    /// <summary>Where the coins fly; the bar's own rectangle when unset.</summary>
+    public RectTransform? barRect { get; set; }
 
-    /// <summary>
-    /// Adds <paramref name="amount"/> coins at once and saves; answers what was credited. The coins' flight to the bar
-    /// comes with the coin economy.
-    /// </summary>
-    public static int AddCoins(int amount, Vector3 worldPosition)
+    public CanvasGroup? canvasGroup { get; set; }
+
+    /// <summary>While true the bar keeps the look the scene gave it.</summary>
+    public bool enableShopOpenInScene { get; set; } = true;
+
+    /// <summary>Coins are flying.</summary>
+    public bool isUpdating { get; private set; }
+
+    /// <summary>The balance.</summary>
+    public int value { get; private set; }
+
+    /// <summary>Coins in flight, oldest first.</summary>
+    public List<Coin> coins { get; } = new();
+
+    /// <summary>The last earn-coin sound the bar started.</summary>
+    public AudioSource? coinAudio { get; private set; }
+
+    private Camera? cachedCam;
+
+    public Camera? MainCam => cachedCam ??= Camera.Main;
+
+    public float CoinArriveTime => coinArrivingTime;
+
+    /// <summary>False, with the "not enough" feedback and nothing written, when the balance is short.</summary>
+    public bool TrySpendCoins(int amount, string source)
     {
-        if (amount <= 0) return 0;
-        SavedData.SetInt(COINS_KEY, Balance + amount);
-        SavedData.Save();
-        CoinTracker.coinsCount += amount;
-        Instance?.Refresh();
-        return amount;
-    }
-
-    /// <summary>Spends <paramref name="price"/> coins; false, with nothing spent, when the balance is short.</summary>
-    public static bool TrySpend(int price, string source)
-    {
-        int balance = Balance;
-        if (balance < price) return false;
-        SavedData.SetInt(COINS_KEY, balance - price);
-        Log.Info("Saving coins: {0}", balance - price);
-        AnalyticsTracker.TrackCoinsConsumed(Engine.Scenes.SceneManager.ActiveScene.BuildIndex, source, price);
-        Instance?.Refresh();
+        if (value < amount)
+        {
+            CoinsNotEnough();
+            return false;
+        }
+        SetValue(value - amount);
+        WriteCoins();
+        ReportSpend(source, amount);
         return true;
     }
 
-    /// <summary>Coins still in flight when the game last stopped reach the balance now.</summary>
+    public void AddCoin(int amount)
+    {
+        SetValue(value + amount);
+        WriteCoins();
+    }
+
+    public void AddCoinNoSave(int amount) => SetValue(value + amount);
+
+    public void CoinsNotEnough()
+    {
+        SoundController.PlaySound(Sounds.NotEnough);
+        lerpColor?.StartLerp();
+        lerpScale?.StartLerp();
+    }
+
+    /// <summary>The tutorial dims the bar and makes it unclickable.</summary>
+    public void ChangeInteractivity(bool interactable)
+    {
+        if (button is not null) button.Interactable = interactable;
+        if (canvasGroup is null) return;
+        canvasGroup.Interactable = interactable;
+        canvasGroup.Alpha = interactable ? 1f : 0.5f;
+    }
+
+    /// <summary>Coins that were in flight or lying in a room when the last bar went away are credited here.</summary>
     protected override void OnCreate()
     {
         base.OnCreate();
         if (!IsRegistered) return;
-        int inFlight = SavedData.GetInt(COINS_NOT_ADDED_KEY, 0);
-        if (inFlight > 0)
-        {
-            SavedData.SetInt(COINS_KEY, Balance + inFlight);
-            SavedData.SetInt(COINS_NOT_ADDED_KEY, 0);
-        }
-        Refresh();
+        value = SavedData.GetInt(NOT_ADDED_COINS, 0) + SavedData.GetInt(COINS, 0);
+        SavedData.SetInt(COINS, value);
+        SavedData.SetInt(NOT_ADDED_COINS, 0);
+        ShowValue();
     }
 
-    private void Refresh()
+    // The flight list is not cleared here: a coin earned between creation and start would be orphaned.
+    protected override void OnStart()
     {
-        if (label is not null) label.Text = Balance.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        barRect ??= GetComponent<RectTransform>();
+        ChooseLook();
+    }
+
+    protected override void OnActivate()
+    {
+        if (button is not null) button.Clicked += OpenWatchAdGetCoinsPopUp;
+    }
+
+    protected override void OnDeactivate()
+    {
+        if (button is not null) button.Clicked -= OpenWatchAdGetCoinsPopUp;
+    }
+
+    protected override void OnAppPause(bool paused)
+    {
+        SavedData.SetInt(COINS, value);
+        SavedData.Save();
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (IsRegistered)
+        {
+            SavedData.SetInt(COINS, value);
+            SavedData.Save();
+            Log.Info("Saving coins: {0}", value);
+        }
+        base.OnDestroyed();
+    }
+
+    private void SetValue(int coins)
+    {
+        value = coins;
+        ShowValue();
+    }
+
+    private void ShowValue()
+    {
+        if (text is not null) text.Text = value.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void WriteCoins()
+    {
+        SavedData.SetInt(COINS, value);
+        Log.Info("Saving coins: {0}", value);
     }
 }

@@ -4,7 +4,7 @@ using Engine.Rendering;
 namespace Zephlings;
 
 /// <summary>The room's boombox button: hungry creatures sometimes ask for music while it is shown.</summary>
-public sealed class ItemBoombox : Behaviour
+public sealed class ItemBoombox : ItemBehaviour
 {
     /// <summary>The picture on the button; scene data.</summary>
     public Sprite? boomboxSprite { get; set; }

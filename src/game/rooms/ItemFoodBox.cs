@@ -4,7 +4,7 @@ using Engine.Rendering;
 namespace Zephlings;
 
 /// <summary>The room's food button: what food it hands out and the picture it shows.</summary>
-public sealed class ItemFoodBox : Behaviour
+public sealed class ItemFoodBox : ItemBehaviour
 {
     public FoodType foodType { get; set; }
 

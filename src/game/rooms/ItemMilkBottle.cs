@@ -11,7 +11,7 @@ namespace Zephlings;
 /// The room's milk-bottle button. Pressed, it hands the player a bottle that follows the finger; let go over a
 /// hungry newborn, or held over it for <see cref="FEED_HOLD_TIME"/> seconds, the newborn eats.
 /// </summary>
-public sealed class ItemMilkBottle : Behaviour
+public sealed class ItemMilkBottle : ItemBehaviour
 {
     public const float FEED_HOLD_TIME = 0.5f;
     public const float SHOW_DELAY = 0.5f;
@@ -28,41 +28,37 @@ public sealed class ItemMilkBottle : Behaviour
 
     public bool isDragging { get; private set; }
 
-    /// <summary>Shows the button after <see cref="SHOW_DELAY"/>, or hides it at once.</summary>
-    public void SetAvailable(bool available)
+    /// <summary>Shown and past its delay: it takes presses.</summary>
+    public bool IsReady => GameObject.ActiveSelf && showTimer < 0f;
+
+    public override void Hide()
     {
-        if (!available)
-        {
-            showTimer = -1f;
-            EndDragging();
-            GameObject.SetActive(false);
-            return;
-        }
-        if (!GameObject.ActiveSelf && showTimer < 0f) showTimer = SHOW_DELAY;
+        showTimer = -1f;
+        CancelInteraction();
+        GameObject.SetActive(false);
+    }
+
+    /// <summary>The button is there at once but only pops up, and takes presses, after <see cref="SHOW_DELAY"/>.</summary>
+    public override void ShowWithDelay()
+    {
+        if (GameObject.ActiveSelf) return;
+        GameObject.SetActive(true);
+        showTimer = SHOW_DELAY;
+        if (icon is not null) icon.Color = Color.White.WithAlpha(0f);
     }
 
     /// <summary>The bottle is put back without feeding anyone.</summary>
-    public void EndDragging()
+    public override void CancelInteraction()
     {
         isDragging = false;
         hovered = null;
         bottle?.SetActive(false);
-        if (icon is not null) icon.Color = Color.White;
-    }
-
-    /// <summary>The delay runs on the room manager's tick, since a hidden button does not tick.</summary>
-    public void TickShowDelay(float delta)
-    {
-        if (showTimer < 0f) return;
-        showTimer -= delta;
-        if (showTimer > 0f) return;
-        showTimer = -1f;
-        GameObject.SetActive(true);
+        if (icon is not null && showTimer < 0f) icon.Color = Color.White;
     }
 
     protected override void OnPress(PointerEvent pointer)
     {
-        if (bottle is null) return;
+        if (bottle is null || showTimer >= 0f) return;
         isDragging = true;
         hoverTime = 0f;
         bottle.SetActive(true);
@@ -72,11 +68,12 @@ public sealed class ItemMilkBottle : Behaviour
 
     protected override void Tick()
     {
+        if (showTimer >= 0f) CountDownToShow();
         if (!isDragging) return;
         if (!InputManager.GetTouch(out Vector3 screen) || InputManager.IsTouchEnd())
         {
             if (hovered is not null) Feed(hovered);
-            EndDragging();
+            CancelInteraction();
             return;
         }
         MoveTo(new Vector2(screen.X, screen.Y));
@@ -85,10 +82,18 @@ public sealed class ItemMilkBottle : Behaviour
         hovered = under;
         if (hovered is null || hoverTime < FEED_HOLD_TIME) return;
         Feed(hovered);
-        EndDragging();
+        CancelInteraction();
     }
 
-    protected override void OnDeactivate() => EndDragging();
+    protected override void OnDeactivate() => CancelInteraction();
+
+    private void CountDownToShow()
+    {
+        showTimer -= Time.DeltaTime;
+        if (showTimer >= 0f) return;
+        showTimer = -1f;
+        if (icon is not null) icon.Color = Color.White;
+    }
 
     private static void Feed(BaseBabyBehaviour newborn)
     {

@@ -1,118 +1,156 @@
 using System;
 using System.Collections;
-using Engine.Loop;
+using System.Collections.Generic;
 using Engine.Objects;
-using Engine.Routines;
+using Engine.Tweens;
 using Engine.Widgets;
 
 namespace Zephlings;
 
-/// <summary>The room's on-screen controls: the shop, games and back buttons, shown and hidden together.</summary>
+/// <summary>
+/// The room's one on-screen interface: the coin bar, the shop, games and back buttons with their badges, and the
+/// draggable room items. It shows and hides the whole group with a fade, keeps the items in step with the creature
+/// population, and has a tutorial mode in which only the tutorial's own controls and the shop stay usable.
+/// </summary>
 public sealed class RoomUIManager : Behaviour
 {
-    private bool hidden;
-    private Routine? fading;
+    public const float TUTORIAL_ALPHA = 0.5f;
 
-    /// <summary>Scene data.</summary>
-    public Button? shopButton { get; set; }
+    /// <summary>The group holding the controls; its object is switched on and off, its alpha fades.</summary>
+    public CanvasGroup? uiCanvasGroup { get; set; }
 
-    public Button? gamesButton { get; set; }
+    public CoinsBar? coinsBar { get; set; }
 
-    public Button? backButton { get; set; }
+    public Button? shopBtn { get; set; }
 
-    /// <summary>Fades the controls together; scene data.</summary>
-    public CanvasGroup? group { get; set; }
+    public NewItemNotification? shopNotification { get; set; }
 
-    /// <summary>The object switched by <see cref="ToggleUI"/>; scene data.</summary>
-    public GameObject? controls { get; set; }
+    public Button? gamesBtn { get; set; }
 
-    /// <summary>The food and boombox buttons; scene data.</summary>
+    public NewItemNotification? gamesNotification { get; set; }
+
+    public Button? backBtn { get; set; }
+
+    /// <summary>Parent of the draggable room items.</summary>
+    public GameObject? draggables { get; set; }
+
+    public ItemBehaviour? uiMilkBottle { get; set; }
+
     public ItemFoodBox? uiFoodBox { get; set; }
 
     public ItemBoombox? uiBoombox { get; set; }
 
-    /// <summary>The newborns' milk bottle button; scene data.</summary>
-    public ItemMilkBottle? uiMilkBottle { get; set; }
+    /// <summary>Hidden while the tutorial mode is on; empty entries are skipped.</summary>
+    public List<GameObject?> objsToDisable { get; set; } = new();
 
-    public bool IsHidden => hidden;
+    /// <summary>Hidden by <see cref="Hide"/> and not shown again.</summary>
+    public bool isHidden { get; private set; }
+
+    public CoinsBar? CoinsBar => coinsBar;
+
+    public NewItemNotification? ShopNotification => shopNotification;
+
+    public NewItemNotification? GamesNotification => gamesNotification;
+
+    public ItemFoodBox? FoodBox => uiFoodBox;
+
+    public ItemBoombox? Boombox => uiBoombox;
+
+    public Transform? UiButtonsParent => uiCanvasGroup?.Transform;
+
+    public event Action? OnBackButtonClick;
 
     public event Action? OnShopButtonClick;
 
     public event Action? OnGamesButtonClick;
 
-    public event Action? OnBackButtonClick;
-
     protected override void OnCreate()
     {
-        if (shopButton is not null) shopButton.Clicked += () => OnShopButtonClick?.Invoke();
-        if (gamesButton is not null) gamesButton.Clicked += () => OnGamesButtonClick?.Invoke();
-        if (backButton is not null) backButton.Clicked += () => OnBackButtonClick?.Invoke();
+        if (shopBtn is not null) shopBtn.Clicked += () => OnShopButtonClick?.Invoke();
+        if (gamesBtn is not null) gamesBtn.Clicked += () => OnGamesButtonClick?.Invoke();
+        if (backBtn is not null) backBtn.Clicked += () => OnBackButtonClick?.Invoke();
     }
 
-    /// <summary>Marks the controls hidden; with 0 they go at once, otherwise they fade out over <paramref name="hideTime"/> seconds.</summary>
-    public void Hide(float hideTime)
+    /// <summary>The milk bottle shows only while a hatched newborn is loaded.</summary>
+    public void ActivateMilkBottle()
     {
-        hidden = true;
-        FadeTo(0f, hideTime, false);
+        if (uiMilkBottle is null) return;
+        if (AnimalController.Instance is not null && AnimalController.HatchedNewbornsCount <= 0) uiMilkBottle.Hide();
+        else uiMilkBottle.ShowWithDelay();
     }
 
-    /// <summary>Only when hidden: fades the controls back in over <paramref name="showTime"/> seconds.</summary>
-    public void Show(float showTime)
-    {
-        if (!hidden) return;
-        hidden = false;
-        if (controls is not null) controls.SetActive(true);
-        FadeTo(1f, showTime, true);
-    }
+    /// <summary>The food box is there exactly while a grown creature is loaded.</summary>
+    public void ActivateFoodBox() => uiFoodBox?.GameObject.SetActive(AnimalController.TotalAnimalCount > 0);
 
-    /// <summary>The food box is there exactly while a grown creature is in the room.</summary>
-    public void ActivateFoodBox()
-    {
-        bool wanted = AnimalController.TotalAnimalCount > 0;
-        if (uiFoodBox is not null && uiFoodBox.GameObject.ActiveSelf != wanted) uiFoodBox.GameObject.SetActive(wanted);
-    }
-
-    /// <summary>With a population and no hatched newborn the milk bottle hides; otherwise it shows after its delay.</summary>
-    public void ActivateMilkBottle() => uiMilkBottle?.SetAvailable(AnimalController.Instance is null || AnimalController.HatchedNewbornsCount > 0);
-
-    protected override void Tick() => uiMilkBottle?.TickShowDelay(Time.DeltaTime);
-
-    public void ToggleUI()
-    {
-        if (controls is not null) controls.SetActive(!controls.ActiveSelf);
-    }
-
-    /// <summary>With <paramref name="forceNew"/> the next boombox counts as new; the boombox item decides itself whether to show.</summary>
     public void TryShowBoombox(bool forceNew)
     {
         if (forceNew) TempDataManager.NewBoombox = true;
+        uiBoombox?.TryShowBoombox();
     }
 
-    /// <summary>Releases the controls' seasonal images before a scene change; the room waits for it.</summary>
+    public void ResetDraggableItems()
+    {
+        uiFoodBox?.CancelInteraction();
+        uiMilkBottle?.CancelInteraction();
+        uiBoombox?.CancelInteraction();
+    }
+
+    /// <summary>Developer menus switch the whole interface.</summary>
+    public void ToggleUI() => GameObject.SetActive(!GameObject.ActiveSelf);
+
+    public void SetDraggablesVisibility(bool enabled) => draggables?.SetActive(enabled);
+
+    /// <summary>With 0 the controls go at once, otherwise they fade out over <paramref name="hideTime"/> seconds.</summary>
+    public void Hide(float hideTime)
+    {
+        isHidden = true;
+        Tweens.Cancel(GameObject);
+        if (hideTime == 0f)
+        {
+            DisableUI();
+            return;
+        }
+        Tweens.Value(GameObject, 1f, 0f, hideTime, UpdateUiAlpha).OnComplete(DisableUI);
+    }
+
+    /// <summary>Only when hidden; with 0 the alpha stays as it was, otherwise the controls fade in from 0.</summary>
+    public void Show(float showTime)
+    {
+        if (!isHidden) return;
+        isHidden = false;
+        Tweens.Cancel(GameObject);
+        EnableUI();
+        if (showTime != 0f) Tweens.Value(GameObject, 0f, 1f, showTime, UpdateUiAlpha);
+    }
+
+    public void DisableUI() => uiCanvasGroup?.GameObject.SetActive(false);
+
+    public void EnableUI() => uiCanvasGroup?.GameObject.SetActive(true);
+
+    public void UpdateUiAlpha(float value)
+    {
+        if (uiCanvasGroup is not null) uiCanvasGroup.Alpha = value;
+    }
+
+    /// <summary>Only the tutorial's own controls and the shop stay usable: games and back are blocked, the bars dimmed.</summary>
+    public void EnableTutorialMode() => SetTutorialMode(true);
+
+    public void DisableTutorialMode() => SetTutorialMode(false);
+
+    /// <summary>A routine over frames that the room waits for before every scene change.</summary>
     public IEnumerator UnloadAssets()
     {
-        yield return Engine.Rendering.SpriteLibrary.UnloadUnusedAssets();
+        if (uiFoodBox is not null) yield return uiFoodBox.UnloadAssets();
     }
 
-    private void FadeTo(float alpha, float seconds, bool enabledAfter)
+    private void SetTutorialMode(bool on)
     {
-        if (fading is not null) StopRoutine(fading);
-        fading = StartRoutine(Fade(alpha, seconds, enabledAfter));
-    }
-
-    private IEnumerator Fade(float target, float seconds, bool enabledAfter)
-    {
-        if (group is not null)
+        if (gamesBtn is not null) gamesBtn.Interactable = !on;
+        if (backBtn is not null) backBtn.Interactable = !on;
+        coinsBar?.ChangeInteractivity(!on);
+        foreach (GameObject? obj in objsToDisable)
         {
-            float start = group.Alpha;
-            for (float t = 0f; t < seconds; t += Time.DeltaTime)
-            {
-                group.Alpha = start + (target - start) * (t / seconds);
-                yield return null;
-            }
-            group.Alpha = target;
+            if (obj is not null && EngineObject.Exists(obj)) obj.SetActive(!on);
         }
-        if (!enabledAfter && controls is not null) controls.SetActive(false);
-        fading = null;
     }
 }

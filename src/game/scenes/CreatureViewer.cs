@@ -32,6 +32,9 @@ public sealed class CreatureViewer : Behaviour
 
     public Label? Caption { get; set; }
 
+    /// <summary>The interface card that shows the page's first kind as a popup would.</summary>
+    public UISkeletonController? Preview { get; set; }
+
     /// <summary>The page shown: 0 to 2 the categories, 3 the eggs.</summary>
     public int PageIndex => pageIndex;
 
@@ -70,6 +73,7 @@ public sealed class CreatureViewer : Behaviour
             AddGrown(kinds[0], LargeAt, LARGE_SCALE);
             for (int i = 0; i < kinds.Length; i++) AddGrown(kinds[i], GridSpot(i), ROOM_SCALE);
         }
+        Preview?.Init(kinds[0]);
         PlayRequest();
     }
 

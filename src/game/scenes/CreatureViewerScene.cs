@@ -28,6 +28,7 @@ public static class CreatureViewerScene
         caption.RectTransform.SizeDelta = new Vector2(0f, 90f);
         caption.RectTransform.AnchoredPosition = new Vector2(0f, -24f);
         viewer.Caption = caption;
+        viewer.Preview = CreatureViewerPreview.Build(canvas.RectTransform);
         Step(canvas.RectTransform, "Previous Page", "<", new Vector2(40f, 40f), () => viewer.StepPage(-1));
         Step(canvas.RectTransform, "Next Page", "Kinds >", new Vector2(180f, 40f), () => viewer.StepPage(1));
         Step(canvas.RectTransform, "Previous Request", "<", new Vector2(560f, 40f), () => viewer.StepRequest(-1));

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Objects;
 using Engine.Widgets;
 
 namespace Zephlings;
@@ -9,30 +8,34 @@ public static class RoomInterface
 {
     public const float MARGIN = 48f;
     public static readonly Vector2 ROUND_BUTTON = new(180f, 180f);
-    public static readonly Vector2 WIDE_BUTTON = new(300f, 170f);
-    public static readonly Vector2 COINS_BAR = new(330f, 130f);
 
     /// <summary>A held item is in front of everything in the room.</summary>
     public const float HELD_ITEM_DEPTH = -9f;
+    public static readonly Vector2 WIDE_BUTTON = new(300f, 170f);
+    public static readonly Vector2 COINS_BAR = new(CoinsBarArt.WIDTH, CoinsBarArt.HEIGHT);
+    public static readonly Vector2 COIN_ICON = new(96f, 96f);
+
+    /// <summary>How often the bar flashes and pulses when coins are short, and by how much it grows.</summary>
+    public const int COIN_FLASHES = 2;
+    public const float COIN_PULSE = 0.12f;
 
     public static RoomUIManager Build(Canvas canvas)
     {
         RoomUIManager ui = canvas.GameObject.AddComponent<RoomUIManager>();
         RectTransform controls = RectTransform.Create("Controls", canvas.Transform).Stretch();
-        ui.controls = controls.GameObject;
-        ui.group = controls.GameObject.AddComponent<CanvasGroup>();
+        ui.uiCanvasGroup = controls.GameObject.AddComponent<CanvasGroup>();
 
-        ui.backButton = UiBuilder.Button(controls, "BackButton", "<", UiSkin.Accent);
-        RectTransform back = ui.backButton.GetComponent<RectTransform>()!;
+        ui.backBtn = UiBuilder.Button(controls, "BackButton", "<", UiSkin.Accent);
+        RectTransform back = ui.backBtn.GetComponent<RectTransform>()!;
         back.Place(new Vector2(0f, 1f), new Vector2(MARGIN, -MARGIN), ROUND_BUTTON);
         Label arrow = back.Transform.Find("Caption")!.GetComponent<Label>()!;
         arrow.FontSize = UiSkin.TITLE_SIZE * 1.4f;
         arrow.Color = Engine.Rendering.Color.White;
-        ui.shopButton = UiBuilder.Button(controls, "ShopButton", "Shop", Palette.Butter);
-        ui.shopButton.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0f), new Vector2(-MARGIN, MARGIN), WIDE_BUTTON);
-        ui.gamesButton = UiBuilder.Button(controls, "GamesButton", "Games", Palette.Mint);
-        ui.gamesButton.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0f), new Vector2(-2f * MARGIN - WIDE_BUTTON.X, MARGIN), WIDE_BUTTON);
-        CoinsBar(controls);
+        ui.shopBtn = UiBuilder.Button(controls, "ShopButton", "Shop", Palette.Butter);
+        ui.shopBtn.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0f), new Vector2(-MARGIN, MARGIN), WIDE_BUTTON);
+        ui.gamesBtn = UiBuilder.Button(controls, "GamesButton", "Games", Palette.Mint);
+        ui.gamesBtn.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0f), new Vector2(-2f * MARGIN - WIDE_BUTTON.X, MARGIN), WIDE_BUTTON);
+        ui.coinsBar = CoinsBar(controls);
         FeedingItems(controls, ui);
         return ui;
     }
@@ -43,7 +46,7 @@ public static class RoomInterface
         Image milk = Item(controls, "MilkBottle", FeedingArt.MilkBottle(), MARGIN);
         ItemMilkBottle bottle = milk.GameObject.AddComponent<ItemMilkBottle>();
         bottle.icon = milk;
-        GameObject held = SceneBasics.SpriteObject("HeldMilkBottle", FeedingArt.MilkBottle(), new Vector3(0f, 0f, HELD_ITEM_DEPTH), RoomScene.FRONT_ORDER + 1);
+        Engine.Objects.GameObject held = SceneBasics.SpriteObject("HeldMilkBottle", FeedingArt.MilkBottle(), new Vector3(0f, 0f, HELD_ITEM_DEPTH), RoomScene.FRONT_ORDER + 1);
         held.SetActive(false);
         bottle.bottle = held;
         milk.GameObject.SetActive(false);
@@ -64,18 +67,50 @@ public static class RoomInterface
         return image;
     }
 
-    private static void CoinsBar(RectTransform controls)
+    private static CoinsBar CoinsBar(RectTransform controls)
     {
-        RectTransform card = UiBuilder.Card(controls, "CoinsBar");
+        Image face = UiBuilder.Panel(controls, "CoinsBar", Engine.Rendering.Color.White, CoinsBarArt.Ads());
+        face.Type = ImageType.Simple;
+        RectTransform card = face.RectTransform;
         card.Place(Vector2.One, new Vector2(-MARGIN, -MARGIN), COINS_BAR);
         Image coin = UiBuilder.Panel(card, "Coin", Engine.Rendering.Color.White, RoomArt.Load(nameof(RoomArt.Coin)));
         coin.Type = ImageType.Simple;
-        coin.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(18f, 0f), new Vector2(96f, 96f));
+        coin.RaycastTarget = false;
+        coin.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(18f, 0f), COIN_ICON);
         Label amount = UiBuilder.Text(card, "Amount", "0", UiSkin.TITLE_SIZE * 0.8f, Engine.Text.TextAlignment.Right);
         amount.RectTransform.Stretch();
         amount.RectTransform.OffsetMin = new Vector2(120f, 0f);
-        amount.RectTransform.OffsetMax = new Vector2(-30f, 0f);
+        amount.RectTransform.OffsetMax = new Vector2(-CoinsBarArt.PLUS_RIGHT_SPACE, 0f);
+
         CoinsBar bar = card.GameObject.AddComponent<CoinsBar>();
-        bar.label = amount;
+        bar.image = face;
+        bar.adsSprite = face.Sprite;
+        bar.noAdsSprite = CoinsBarArt.NoAds();
+        bar.text = amount;
+        bar.barRect = coin.RectTransform;
+        bar.button = card.GameObject.AddComponent<Button>();
+        bar.canvasGroup = card.GameObject.AddComponent<CanvasGroup>();
+        bar.enableShopOpenInScene = false;
+        bar.coinPrefab = FlyingCoin();
+        LerpColor flash = card.GameObject.AddComponent<LerpColor>();
+        flash.image = face;
+        flash.endColor = Palette.Cherry;
+        flash.lerpCount = COIN_FLASHES;
+        bar.lerpColor = flash;
+        LerpScale pulse = card.GameObject.AddComponent<LerpScale>();
+        pulse.scaleIncrease = COIN_PULSE;
+        pulse.lerpCount = COIN_FLASHES;
+        bar.lerpScale = pulse;
+        return bar;
     }
+
+    private static Engine.Objects.Template<Coin> FlyingCoin() => new("Coin", () =>
+    {
+        RectTransform rect = RectTransform.Create("Coin");
+        rect.Size = COIN_ICON;
+        Image image = rect.GameObject.AddComponent<Image>();
+        image.Sprite = RoomArt.Load(nameof(RoomArt.Coin));
+        image.RaycastTarget = false;
+        return rect.GameObject.AddComponent<Coin>();
+    });
 }

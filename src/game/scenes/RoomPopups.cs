@@ -5,12 +5,15 @@ using Engine.Widgets;
 
 namespace Zephlings;
 
-/// <summary>The main room's popup windows above everything: the dim and the egg's speed-up window.</summary>
+/// <summary>The main room's popups: the bonus-coins window of an opened coins gift and the egg's speed-up window.</summary>
 public static class RoomPopups
 {
     public const int SORT_ORDER = 100;
-    public const float DIM_ALPHA = 0.55f;
-    public static readonly Vector2 WINDOW = new(1000f, 760f);
+    public const float DIM_ALPHA = 0.45f;
+    public static readonly Vector2 WINDOW = new(900f, 640f);
+    public static readonly Vector2 COIN = new(220f, 220f);
+    public static readonly Vector2 COLLECT_BUTTON = new(380f, 150f);
+    public static readonly Vector2 SKIP_WINDOW = new(1000f, 760f);
     public static readonly Vector2 ACTION_BUTTON = new(420f, 170f);
     public static readonly Vector2 CLOSE_BUTTON = new(120f, 120f);
     public static readonly Vector2 COIN_ICON = new(90f, 90f);
@@ -20,20 +23,43 @@ public static class RoomPopups
     public static PopupsManager Build()
     {
         Canvas canvas = Canvas.Create("Popups", SORT_ORDER);
-        RectTransform dimRect = RectTransform.Create("Dim", canvas.Transform).Stretch();
-        Image dim = dimRect.GameObject.AddComponent<Image>();
-        dim.Color = new Color(0f, 0f, 0f, DIM_ALPHA);
+        Image dim = UiBuilder.Panel(canvas.RectTransform, "Dim", new Color(0.3f, 0.2f, 0.45f, DIM_ALPHA));
+        dim.RectTransform.Stretch();
+        PopupCoinsController bonus = BonusCoins(canvas.RectTransform);
         PopupPortalTimerSkip skip = SkipWindow(canvas.Transform);
         PopupsManager manager = canvas.GameObject.AddComponent<PopupsManager>();
         manager.background = dim;
+        manager.popups.Add(new PopupsManager.PopupKeyValue(Popups.BonusCoins, bonus));
         manager.popups.Add(new PopupsManager.PopupKeyValue(Popups.AdSkipEggHatching, skip));
         return manager;
+    }
+
+    private static PopupCoinsController BonusCoins(RectTransform canvas)
+    {
+        RectTransform window = UiBuilder.Card(canvas, nameof(Popups.BonusCoins));
+        window.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, WINDOW);
+        window.GameObject.SetActive(false);
+        Label title = UiBuilder.Text(window, "Title", "Surprise coins!", UiSkin.TITLE_SIZE);
+        title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(WINDOW.X - 80f, 120f));
+        Image coin = UiBuilder.Panel(window, "Coin", Color.White, RoomArt.Load(nameof(RoomArt.Coin)));
+        coin.Type = ImageType.Simple;
+        coin.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(-120f, 20f), COIN);
+        Label amount = UiBuilder.Text(window, "Amount", "0", UiSkin.TITLE_SIZE * 1.4f, Engine.Text.TextAlignment.Left);
+        amount.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(130f, 20f), new Vector2(300f, 200f));
+        Button collect = UiBuilder.Button(window, "CollectButton", "Collect", Palette.Mint);
+        collect.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(0f, 60f), COLLECT_BUTTON);
+
+        PopupCoinsController popup = window.GameObject.AddComponent<PopupCoinsController>();
+        popup.popupType = Popups.BonusCoins;
+        popup.coinsText = amount;
+        collect.Clicked += popup.ButtonPress;
+        return popup;
     }
 
     private static PopupPortalTimerSkip SkipWindow(Transform parent)
     {
         RectTransform window = UiBuilder.Card(RectTransform.Create("HolderSkip", parent).Stretch(), "AdSkipEggHatching");
-        window.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, WINDOW);
+        window.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, SKIP_WINDOW);
         window.Pivot = new Vector2(0.5f);
         window.GameObject.SetActive(false);
         PopupPortalTimerSkip popup = window.GameObject.AddComponent<PopupPortalTimerSkip>();
@@ -71,7 +97,7 @@ public static class RoomPopups
     private static GameObject Title(RectTransform window, string name, string text)
     {
         Label title = UiBuilder.Text(window, name, text, UiSkin.TITLE_SIZE * 0.8f);
-        title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(WINDOW.X - 240f, 140f));
+        title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(SKIP_WINDOW.X - 240f, 140f));
         return title.GameObject;
     }
 

@@ -50,11 +50,15 @@ public static class RoomScene
         world.animalColliderRadius = RoomLayout.ANIMAL_COLLIDER_RADIUS;
         world.gameParent = new GameObject("Game").Transform;
         world.uiManager = ui;
-        world.uiGames = ui.gamesButton?.GameObject;
+        world.uiGames = ui.gamesBtn?.GameObject;
         world.gameCamera = camera;
         world.camMovement = cameraMovement;
         world.paintingsTransform = paintings;
         world.prefabGiftCoins = RoomTemplates.GiftBox();
+        world.prefabStarExplode = RoomTemplates.StarBurst();
+        world.prefabWorldCoin = RoomTemplates.WorldCoin();
+        world.prefabMatchingMachine = RoomTemplates.MatchingMachine();
+        world.itemsDisplay = Catalogue(room);
         world.maxGiftY = RoomLayout.MAX_GIFT_Y;
         world.prefabStarExplode = NewbornTemplates.StarBurst;
         world.mixer = AudioSystem.Current.Mixer;
@@ -134,6 +138,23 @@ public static class RoomScene
             Parallax(front, camera, RoomLayout.FRONT_RATE);
         }
         return paintings;
+    }
+
+    /// <summary>One hidden spot per toy, in the order the player receives them; each toy loads on its first show.</summary>
+    private static ItemsDisplayMainRoom Catalogue(GameObject room)
+    {
+        ItemsDisplayMainRoom catalogue = new GameObject("ItemsDisplay", room.Transform).AddComponent<ItemsDisplayMainRoom>();
+        var items = new ItemsDisplayBase.Item[ToyCatalogue.TOYS.Length];
+        for (int i = 0; i < items.Length; i++)
+        {
+            var spot = new GameObject(ToyCatalogue.TOYS[i].Name + "Spot", catalogue.Transform);
+            spot.Transform.Position = ToyCatalogue.Spot(ToyCatalogue.TOYS[i]);
+            items[i] = new ItemsDisplayBase.Item { gameObject = spot, itemName = ToyCatalogue.TOYS[i].Name };
+        }
+        catalogue.items = items;
+        catalogue.danceFloor = RoomTemplates.DanceFloor();
+        catalogue.danceFloorPos = ToyCatalogue.DANCE_FLOOR;
+        return catalogue;
     }
 
     private static void Parallax(GameObject layer, Transform camera, float rate)

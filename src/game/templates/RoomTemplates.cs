@@ -1,6 +1,8 @@
+using System;
 using System.Numerics;
 using Engine.Objects;
 using Engine.Physics;
+using Engine.Platform;
 using Engine.Rendering;
 
 namespace Zephlings;
@@ -8,15 +10,73 @@ namespace Zephlings;
 /// <summary>What the main room spawns while it runs.</summary>
 public static class RoomTemplates
 {
-    /// <summary>The gift box that drops into the room; it opens when tapped.</summary>
+    public const int SPARKLES = 10;
+    public const float SPARKLE_TIME = 0.6f;
+    public const float SPARKLE_REACH = 1.6f;
+    public const float COIN_SCALE = 0.45f;
+
+    /// <summary>The gift box: a holder of six looks, one per kind of gift, shown by the box itself; it opens when tapped.</summary>
     public static Template GiftBox() => new("GiftBox", () =>
     {
-        Sprite sprite = RoomArt.Load(nameof(RoomArt.GiftBox));
-        GameObject box = SceneBasics.SpriteObject("GiftBox", sprite, Vector3.Zero);
+        var box = new GameObject("GiftBox");
+        var holder = new GameObject("Holder", box.Transform);
+        Vector2 size = Vector2.Zero;
+        for (int i = 0; i < GiftArt.Variants; i++)
+        {
+            Sprite sprite = GiftArt.Box(i);
+            GameObject variant = SceneBasics.SpriteObject("Variant" + i, sprite, Vector3.Zero, 0, holder.Transform);
+            variant.SetActive(false);
+            size = Vector2.Max(size, sprite.Size);
+        }
         BoxCollider2D hit = box.AddComponent<BoxCollider2D>();
-        hit.Size = sprite.Size;
-        hit.Offset = new Vector2(0f, sprite.Size.Y * 0.44f);
-        box.AddComponent<Giftbox>();
+        hit.Size = size;
+        hit.Offset = new Vector2(0f, size.Y * 0.44f);
+        box.AddComponent<Giftbox>().scaleSmoothTime = Giftbox.DEFAULT_SCALE_SMOOTH_TIME;
         return box;
     });
+
+    /// <summary>Soft dots in the palette's colours that pop out of a point and fade.</summary>
+    public static Template StarBurst() => new("StarBurst", () =>
+    {
+        var burst = new GameObject("StarBurst");
+        Color[] colours = { Palette.Sunny, Palette.Bubblegum, Palette.Aqua, Palette.Lavender, Palette.Leaf };
+        var dots = new (SpriteRenderer Dot, Vector3 Way)[SPARKLES];
+        for (int i = 0; i < SPARKLES; i++)
+        {
+            float a = i * MathF.Tau / SPARKLES + RandomSource.Range(-0.2f, 0.2f);
+            GameObject dot = SceneBasics.SpriteObject("Sparkle", GiftArt.Sparkle(colours[i % colours.Length]), Vector3.Zero, 1, burst.Transform);
+            dots[i] = (dot.GetComponent<SpriteRenderer>()!, new Vector3(MathF.Cos(a), MathF.Sin(a) + 0.4f, 0f) * RandomSource.Range(0.7f, 1f) * SPARKLE_REACH);
+        }
+        burst.AddComponent<TemporaryEffect>().Init(SPARKLE_TIME, null, t =>
+        {
+            float k = Math.Clamp(t / SPARKLE_TIME, 0f, 1f), outward = 1f - (1f - k) * (1f - k);
+            foreach ((SpriteRenderer dot, Vector3 way) in dots)
+            {
+                dot.Transform.LocalPosition = way * outward;
+                dot.Color = Color.White.WithAlpha(1f - k * k);
+            }
+        }, null);
+        return burst;
+    });
+
+    /// <summary>A coin thrown into the room by an opened coins gift.</summary>
+    public static Template WorldCoin() => new("WorldCoin", () =>
+    {
+        Sprite sprite = RoomArt.Load(nameof(RoomArt.Coin));
+        GameObject coin = SceneBasics.SpriteObject("WorldCoin", sprite, Vector3.Zero);
+        coin.Transform.LocalScale = new Vector3(COIN_SCALE, COIN_SCALE, 1f);
+        coin.AddComponent<CircleCollider2D>().Radius = sprite.Size.X / 2f;
+        coin.AddComponent<WorldCoin>();
+        return coin;
+    });
+
+    public static Template DanceFloor() => new("DanceFloor", () =>
+    {
+        GameObject floor = SceneBasics.SpriteObject("DanceFloor", GiftArt.DanceFloor(), Vector3.Zero);
+        floor.AddComponent<DanceFloor>();
+        return floor;
+    });
+
+    public static Template MatchingMachine() => new("MatchingMachine", () =>
+        SceneBasics.SpriteObject("MatchingMachine", GiftArt.MatchingMachine(), Vector3.Zero));
 }

@@ -4,7 +4,9 @@ using System.Numerics;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.Skeletons;
+using Engine.Widgets;
 using Xunit;
+using Zephlings.Tests.Engine.Widgets;
 using Zephlings.Tests.Harness;
 
 namespace Zephlings.Tests.Engine.Skeletons;
@@ -139,14 +141,13 @@ public sealed class SkeletonComponentTests
     }
 
     [Fact]
-    public void An_interface_skeleton_draws_in_screen_pixels_over_the_world()
+    public void An_interface_skeleton_draws_in_its_canvas_over_the_world()
     {
         using var h = new SceneHarness(boot: false);
         MainCamera();
         Rig("world rig", Vector3.Zero);
-        var obj = new GameObject("badge rig");
-        obj.Transform.Position = new Vector3(200f, 100f, 0f);
-        SkeletonGraphic graphic = SkeletonGraphic.AddTo(obj, TestRig.Asset());
+        RectTransform badge = RectTransform.Create("badge rig", Ui.PixelCanvas().Transform).Place(Vector2.Zero, new Vector2(200f, 100f), new Vector2(50f));
+        SkeletonGraphic graphic = SkeletonGraphic.AddTo(badge.GameObject, TestRig.Asset());
         graphic.PixelsPerUnit = 50f;
 
         h.StepFrames(1);

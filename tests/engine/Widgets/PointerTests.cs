@@ -182,27 +182,13 @@ public sealed class PointerTests
     /// <summary>A 400 x 300 viewport at (0, 100) over twenty 100-high rows, the first of which records its hooks.</summary>
     private static (ScrollView, Recorder) ScrollFixture()
     {
-        RectTransform canvas = Ui.PixelCanvas().RectTransform;
-        Image frame = Ui.Box(canvas, "Scroll", new Vector2(0, 100), new Vector2(400, 300));
-        ScrollView scroll = frame.GameObject.AddComponent<ScrollView>();
-        RectTransform viewport = RectTransform.Create("Viewport", frame.Transform).Stretch();
-        viewport.GameObject.AddComponent<RectMask>();
-        RectTransform content = RectTransform.Create("Content", viewport.Transform);
-        content.AnchorMin = new Vector2(0, 1);
-        content.AnchorMax = Vector2.One;
-        content.Pivot = new Vector2(0.5f, 1f);
-        content.SizeDelta = Vector2.Zero;
-        VerticalLayoutGroup column = content.GameObject.AddComponent<VerticalLayoutGroup>();
-        column.ControlCrossSize = true;
-        column.FitContent = true;
+        ScrollView scroll = Ui.ScrollColumn();
         Recorder? first = null;
         for (int i = 0; i < 20; i++)
         {
-            Image row = Ui.Box(content, "Item " + i, Vector2.Zero, new Vector2(400, 100));
+            Image row = Ui.Box(scroll.Content!, "Item " + i, Vector2.Zero, new Vector2(400, 100));
             if (i == 0) first = row.GameObject.AddComponent<Recorder>();
         }
-        scroll.Viewport = viewport;
-        scroll.Content = content;
         Interface.RefreshLayout();
         return (scroll, first!);
     }

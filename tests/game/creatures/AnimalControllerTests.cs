@@ -27,7 +27,7 @@ public sealed class AnimalControllerTests
     {
         using SceneHarness game = Room(() =>
         {
-            SavedData.SetInt(RoomType.Arcade + RoomEntrance.UNLOCKED_SUFFIX, 1);
+            SavedData.SetInt(RoomEntrance.UnlockKey(RoomType.Arcade), 1);
             for (int kind = 0; kind < 20; kind++) Own((UnicornTypes)kind, AnimalLifeTypes.Adult);
             Own(UnicornTypes.SmallBlue, AnimalLifeTypes.Egg);
             Own((UnicornTypes)20, AnimalLifeTypes.Newborn);

@@ -111,7 +111,7 @@ public sealed class EggAndNewbornTests
     {
         using var game = new SceneHarness();
         game.AtTitle().WithPlayerFlags(noAds: true);
-        SavedData.SetInt(CoinsBar.COINS_KEY, 30);
+        SavedData.SetInt(CoinsBar.COINS, 30);
         BaseBabyBehaviour egg = NewEgg(game.PlayIntoRoom(), 5, 0);
         game.StepSeconds(0.5f);
 
@@ -124,14 +124,14 @@ public sealed class EggAndNewbornTests
 
         Assert.Equal(BaseBabyBehaviour.SKIP_TIME_MINUTES, egg.timer!.skipMinutes);
         Assert.Equal(BaseBabyBehaviour.SKIP_TIME_MINUTES, PlayerDataManager.GetEggSkipTime(egg.Id));
-        Assert.Equal(10, SavedData.GetInt(CoinsBar.COINS_KEY, 0));
+        Assert.Equal(10, SavedData.GetInt(CoinsBar.COINS, 0));
         Assert.False(popup.GameObject.ActiveSelf);
 
         game.TapScreen(NewbornPlay.BodyPoint(egg));
         game.StepSeconds(1f);
         game.Tap(popup.coinButton);
         Assert.Equal(BaseBabyBehaviour.SKIP_TIME_MINUTES, egg.timer.skipMinutes);
-        Assert.Equal(10, SavedData.GetInt(CoinsBar.COINS_KEY, 0));
+        Assert.Equal(10, SavedData.GetInt(CoinsBar.COINS, 0));
     }
 
     [Fact]
@@ -159,7 +159,7 @@ public sealed class EggAndNewbornTests
     {
         using var game = new SceneHarness();
         game.PlayIntoRoom();
-        ItemMilkBottle bottle = BaseRoomController.UiManager!.uiMilkBottle!;
+        var bottle = (ItemMilkBottle)BaseRoomController.UiManager!.uiMilkBottle!;
         Assert.False(bottle.GameObject.ActiveSelf);
         BaseBabyBehaviour newborn = game.HungryNewborn();
         game.MilkBottleShown();

@@ -10,7 +10,7 @@ namespace Zephlings.Tests.Game.Creatures;
 public sealed class GrownCreatureRoomTests
 {
     [Fact]
-    public void TheDeveloperHelperPlacesTheAskedCreaturesOfDifferentKindsInViewWhenTheMainRoomOpens()
+    public void The_developer_helper_places_the_asked_creatures_of_different_kinds_in_view_when_the_main_room_opens()
     {
         using var game = new SceneHarness();
         DevCreatures.Requested = 4;
@@ -27,7 +27,7 @@ public sealed class GrownCreatureRoomTests
     }
 
     [Fact]
-    public void APositionSaverWritesTwoDecimalsAboutOnceASecondAndAtOnceWhenAsked()
+    public void A_position_saver_writes_two_decimals_about_once_a_second_and_at_once_when_asked()
     {
         using var game = new SceneHarness().InMainRoom();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, -3.456f, -1f);
@@ -46,7 +46,7 @@ public sealed class GrownCreatureRoomTests
     }
 
     [Fact]
-    public void WhileFallingModeIsOnTheCreatureIsAirborneAndPassesThroughThingsUntilItStartsToFall()
+    public void While_falling_mode_is_on_the_creature_is_airborne_and_passes_through_things_until_it_starts_to_fall()
     {
         using var game = new SceneHarness().InMainRoom();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f);
@@ -64,7 +64,7 @@ public sealed class GrownCreatureRoomTests
     }
 
     [Fact]
-    public void RescalingFollowsTheScenesCreatureSize()
+    public void Rescaling_follows_the_scenes_creature_size()
     {
         using var game = new SceneHarness().InMainRoom();
         AnimalController.Instance!.animalScaleMultiplier = 0.5f;

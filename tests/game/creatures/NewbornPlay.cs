@@ -46,8 +46,8 @@ public static class NewbornPlay
 
     public static ItemMilkBottle MilkBottleShown(this SceneHarness game)
     {
-        ItemMilkBottle bottle = BaseRoomController.UiManager!.uiMilkBottle!;
-        game.StepUntil(() => bottle.GameObject.ActiveSelf, 120, "the milk bottle shows");
+        var bottle = (ItemMilkBottle)BaseRoomController.UiManager!.uiMilkBottle!;
+        game.StepUntil(() => bottle.IsReady, 120, "the milk bottle shows");
         return bottle;
     }
 

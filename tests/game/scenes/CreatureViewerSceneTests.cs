@@ -22,6 +22,8 @@ public sealed class CreatureViewerSceneTests
             Assert.All(viewer.Grown, c => Assert.Equal(category, AnimalData.GetUnicornCategoryFromUnicornType(System.Enum.Parse<UnicornTypes>(c.Name))));
             foreach (UnicornAnimations c in viewer.Grown) seen.Add(System.Enum.Parse<UnicornTypes>(c.Name));
             Assert.True(h.DrawList.Contains(viewer.Grown[^1].Name), viewer.Grown[^1].Name + " is drawn");
+            Assert.Equal(viewer.Grown[0].Name, viewer.Preview!.unicornType.ToString());
+            Assert.True(h.DrawList.IndexOf("Preview Stage") < h.DrawList.IndexOf("Preview " + category), "the interface card shows the page's first kind");
             for (int i = 0; i < (int)Animations.Walk; i++) h.Tap(GameObject.Find("Next Request")!);
             h.StepFrames(2);
             Assert.All(viewer.Grown, c => Assert.Equal("walk", c.SkeletonAnimation!.AnimationState.GetCurrent(0)!.Animation.Name[..4]));

@@ -12,19 +12,25 @@ public sealed class PopupCoinsController : PopupController
     public Label? coinsText { get; set; }
     public Vector3 spawnPosition { get; private set; }
 
-    public void Init(int coins, Vector3 position)
+    /// <summary>The gift the coins come from; its record leaves the room's list only when the coins are thrown.</summary>
+    public GiftData? gift { get; private set; }
+
+    public void Init(int coins, Vector3 position, GiftData? fromGift = null)
     {
         if (coinsText is not null) coinsText.Text = coins.ToString(CultureInfo.InvariantCulture);
         spawnPosition = position;
         bonusCoinsReward = coins;
+        gift = fromGift;
     }
 
     protected override void OnClose()
     {
-        if (World.Instance is not null && !World.introScene)
+        if (World.Instance is World room && !World.introScene)
         {
-            // The room does not throw coins of its own yet, so the gift's coins go straight onto the balance.
-            CoinsBar.AddCoins(bonusCoinsReward, spawnPosition);
+            // Both in one frame: the record leaves the saved list in the same write that counts the thrown coins.
+            if (gift is not null) room.RemoveGift(gift);
+            gift = null;
+            room.SpawnCoins(bonusCoinsReward, spawnPosition);
             if (Lumbrix.SavedData.GetInt(FIRST_BONUS_COINS_KEY, 0) == 0) Lumbrix.SavedData.SetInt(FIRST_BONUS_COINS_KEY, 1);
         }
         base.OnClose();

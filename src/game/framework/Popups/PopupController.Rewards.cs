@@ -71,8 +71,11 @@ public partial class PopupController
         if (!success) return;
         Vector2 screen = GetComponent<RectTransform>()?.ScreenCenter ?? Vector2.Zero;
         Vector3 from = Camera.Main?.ScreenToWorld(screen) ?? Vector3.Zero;
-        int credited = CoinsBar.AddCoins(watchAdCoinReward, from);
-        if (credited > 0) AnalyticsTracker.TrackCoinsEarned(COINS_EARNED_FROM_AD, credited);
+        if (watchAdCoinReward > 0)
+        {
+            CoinsBar.AddCoins(watchAdCoinReward, from);
+            AnalyticsTracker.TrackCoinsEarned(COINS_EARNED_FROM_AD, watchAdCoinReward);
+        }
         AnalyticsTracker.TrackEventFirstTime("WatchedAdToGetCoins", "Watched Ad To Get Coins", null, AnalyticsTracker.NO_VALUE);
         Close();
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Objects;
+using Engine.Platform;
 using Lumbrix;
 
 namespace Zephlings;
@@ -7,12 +8,14 @@ namespace Zephlings;
 public sealed partial class World
 {
     public const string TOY_GIFT_INDEX_KEY = "ToyGiftIndex";
+    public const string GIFT_POS_NAME = "GiftPos";
     public const int DEFAULT_COIN_GIFT = 10;
     public const float GIFT_X = -7f;
     public const float COIN_GIFT_Z = -4f;
     public const float OTHER_GIFT_Y = 1.5f;
+    public const float GIFT_IN_FRONT_OF_TOY = 0.2f;
 
-    /// <summary>The room's pending gift boxes.</summary>
+    /// <summary>The room's pending gift boxes; the master copy while the room is loaded.</summary>
     public GiftList listGifts { get; private set; } = new();
 
     /// <summary>The gift box; scene data.</summary>
@@ -24,14 +27,43 @@ public sealed partial class World
     /// <summary>The matching machine's place; scene data.</summary>
     public Vector3 matchingMachinePosition { get; set; } = new(-7f, 1.49f, 4.12f);
 
-    /// <summary>Places a new gift box and saves the list; <paramref name="coinAmount"/> -1 means the type's default.</summary>
+    public Template? prefabMatchingMachine { get; set; }
+
+    public Template? prefabWorldCoin { get; set; }
+
+    /// <summary>The room's toy catalogue; scene data.</summary>
+    public ItemsDisplayMainRoom? itemsDisplay { get; set; }
+
+    /// <summary>The matching machine standing in the room, none before its gift is opened.</summary>
+    public GameObject? machine { get; private set; }
+
+    /// <summary>
+    /// The creature code calls it when a creature grows up in the main room: the first time it hands out the toy
+    /// gift of level 0, by the first toy's spot. Later calls do nothing, since "ToyGiftIndex" then counts it.
+    /// </summary>
+    public void TryGiveFirstToyGift()
+    {
+        if (SavedData.GetInt(TOY_GIFT_INDEX_KEY, 0) != 0) return;
+        SavedData.SetInt(TOY_GIFT_INDEX_KEY, 1);
+        CreateGift(GiftboxType.ItemLevel);
+    }
+
+    /// <summary>Places a new gift box and saves the list at once; <paramref name="coinAmount"/> -1 means the type's default.</summary>
     public void CreateGift(GiftboxType type, bool isCustomPos = false, Vector3 customPos = default, int coinAmount = -1)
     {
         int index = SavedData.GetInt(TOY_GIFT_INDEX_KEY, 0) - 1;
-        Vector3 at = GiftPlace(type, customPos);
+        Vector3 at;
+        if (type == GiftboxType.ItemLevel)
+        {
+            GameObject? toy = itemsDisplay?.GetDisplayItemByLevel(index);
+            if (toy is null) return;
+            at = InFrontOf(toy);
+            index = itemsDisplay!.GetToyGiftIndexByItem(toy);
+        }
+        else at = GiftPlace(type, customPos);
         if (type == GiftboxType.Coins) SavedData.SetInt(Giftbox.COIN_GIFT_ACTIVE_KEY, 1);
-        int amount = coinAmount != -1 ? coinAmount : type == GiftboxType.Coins ? DEFAULT_COIN_GIFT : 0;
-        var record = new GiftData(at.X, at.Z, type, amount, (byte)index);
+        int amount = type != GiftboxType.Coins ? 0 : coinAmount == -1 ? DEFAULT_COIN_GIFT : coinAmount;
+        var record = new GiftData(at.X, at.Z, type, amount, unchecked((byte)index));
         listGifts.list.Add(record);
         SaveGifts();
         PlaceBox(record, at);
@@ -55,14 +87,36 @@ public sealed partial class World
         }
     }
 
-    /// <summary>An opened box leaves the list.</summary>
+    /// <summary>An opened box's record leaves the list, by identity, and the list is saved.</summary>
     public void RemoveGift(GiftData? record)
     {
         if (record is null || !listGifts.list.Remove(record)) return;
         SaveGifts();
     }
 
-    // An unreadable or missing list counts as empty.
+    /// <summary><paramref name="coinCount"/> coins of worth 1 thrown about the point.</summary>
+    public void SpawnCoins(int coinCount, Vector3 spawnPosition)
+    {
+        if (prefabWorldCoin is null) return;
+        for (int i = 0; i < coinCount; i++)
+        {
+            var offset = new Vector3(RandomSource.Range(-0.5f, 0.5f), RandomSource.Range(0.5f, 1f), RandomSource.Range(-0.5f, 0.5f));
+            GameObject coin = GameObject.Instantiate(prefabWorldCoin, spawnPosition + offset, gameParent);
+            coin.GetComponent<WorldCoin>()?.InitCoin(1);
+        }
+    }
+
+    public void SpawnDanceFloor() => itemsDisplay?.SpawnDanceFloor(gameParent);
+
+    /// <summary>The opened machine gift's machine, whose place is kept under "MatchingMachine".</summary>
+    public void PlaceMatchingMachine(Vector3 at)
+    {
+        if (prefabMatchingMachine is null) return;
+        machine = GameObject.Instantiate(prefabMatchingMachine, at, gameParent);
+        SavedDataHelper.SetPosition(Giftbox.MATCHING_MACHINE_KEY, at);
+    }
+
+    // Records written by other scenes become boxes here, at the next locked toy and never above the highest gift height.
     private void RestoreGifts()
     {
         listGifts = SavedDataHelper.GetFromJson<GiftList>(GiftList.SAVE_KEY);
@@ -70,12 +124,23 @@ public sealed partial class World
         foreach (GiftData record in listGifts.list)
         {
             var at = new Vector3(record.x, RoomRestrictions.GetYFromZ(record.z), record.z);
+            GameObject? toy = itemsDisplay?.GetDisplayItemByLevel(record.giftIndex);
+            if (toy is not null && record.type == GiftboxType.ItemLevel)
+            {
+                at = InFrontOf(toy);
+                record.giftIndex = (byte)itemsDisplay!.GetToyGiftIndexByItem(toy);
+            }
+            else if (toy is not null && record.x == 0f) at = InFrontOf(toy.Transform);
             if (at.Y > maxGiftY) at = new Vector3(at.X, maxGiftY, RoomRestrictions.GetZFromY(maxGiftY));
             PlaceBox(record, at);
             ExtendRoom();
             SetCameraX(at.X, true);
         }
     }
+
+    private static Vector3 InFrontOf(GameObject toy) => InFrontOf(toy.Transform.Find(GIFT_POS_NAME) ?? toy.Transform);
+
+    private static Vector3 InFrontOf(Transform spot) => spot.Position - new Vector3(0f, 0f, GIFT_IN_FRONT_OF_TOY);
 
     private Vector3 GiftPlace(GiftboxType type, Vector3 customPos) => type switch
     {

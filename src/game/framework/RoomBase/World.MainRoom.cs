@@ -38,6 +38,7 @@ public sealed partial class World
     {
         AnimalController.Instance?.Initialize();
         ActivateMilkBottleUI();
+        itemsDisplay?.Init();
         RestoreGifts();
         uiGames?.SetActive(SavedData.GetInt(GAMES_UNLOCKED_KEY, 0) == 1);
         matchingMachineUnlocked = SavedData.GetInt(MATCHING_MACHINE_UNLOCKED_KEY, 0) == 1;

@@ -9,14 +9,15 @@ public sealed partial class World
     public const float MIN_ROOM_LEFT = -12f;
     public const float MIN_ROOM_RIGHT = 11f;
 
-    /// <summary>How far the room's contents reach: at least 12 left and 11 right, further for gifts and paintings.</summary>
+    /// <summary>How far the room's contents reach: at least 12 left and 11 right, further for gifts, toys and paintings.</summary>
     public override (float Left, float Right) GetRoomWidth()
     {
         (float babyLo, float babyHi) = AnimalController.GetBabyAnimalsMinMax();
         (float giftLo, float giftHi) = GetGiftsMinMax();
         (float paintLo, float paintHi) = GetPaintingsMinMax();
-        float lo = Math.Min(Math.Min(babyLo, giftLo), Math.Min(paintLo, MIN_ROOM_LEFT));
-        float hi = Math.Max(Math.Max(babyHi, giftHi), Math.Max(paintHi, MIN_ROOM_RIGHT));
+        Vector2 items = itemsDisplay?.GetMinMax() ?? Vector2.Zero;
+        float lo = Math.Min(Math.Min(Math.Min(babyLo, giftLo), Math.Min(paintLo, MIN_ROOM_LEFT)), items.X);
+        float hi = Math.Max(Math.Max(Math.Max(babyHi, giftHi), Math.Max(paintHi, MIN_ROOM_RIGHT)), items.Y);
         return (Math.Abs(lo), Math.Abs(hi));
     }
 

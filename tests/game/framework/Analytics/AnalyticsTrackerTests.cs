@@ -149,7 +149,7 @@ public sealed class AnalyticsTrackerTests
     {
         using var analytics = new AnalyticsGame();
         analytics.Launch();
-        SavedData.SetInt(CoinsBar.COINS_KEY, 500);
+        SavedData.SetInt(CoinsBar.COINS, 500);
 
         Assert.True(CoinsBar.TrySpend(100, "UnicornShop"));
         PlayerDataManager.NoAds = true;

@@ -14,9 +14,11 @@ namespace Zephlings.Tests.Game.Framework.Popups;
 
 public sealed class PopupRewardTests
 {
-    private static SceneHarness Game(bool inRoom)
+    // The room's coin bar takes the saved balance when it is created, so the balance is saved before the room opens.
+    private static SceneHarness Game(bool inRoom, int coins = 0)
     {
         SceneHarness game = new SceneHarness().WithSavedData();
+        SavedData.SetInt(CoinsBar.COINS, coins);
         if (inRoom) game.Open(nameof(Scenes.Room));
         return game;
     }
@@ -28,19 +30,19 @@ public sealed class PopupRewardTests
     [InlineData(false)]
     public void A_watched_ad_credits_fifty_coins_in_every_scene_and_closes_the_popup(bool inRoom)
     {
-        using SceneHarness game = Game(inRoom);
+        using SceneHarness game = Game(inRoom, coins: 7);
         using var collector = new LocalHttpServer();
         LumbrixSettings.analytics_host = collector.Url.TrimEnd('/');
         SucceedingAdPlayer ads = SucceedingAdPlayer.Install();
-        SavedData.SetInt(CoinsBar.COINS_KEY, 7);
         PopupRig.Create(PopupRig.Window<PopupController>(Id.WatchAdGetCoins));
         PopupController popup = PopupsManager.ShowPopup(Id.WatchAdGetCoins)!;
         game.StepSeconds(0.6f);
 
         popup.ButtonPress();
+        game.StepSeconds(CoinsBar.coinArrivingTime + 0.1f);
 
         Assert.Equal(new[] { MainConfig.AD_LOCATION_GETCOINS }, ads.Shown);
-        Assert.Equal(57, CoinsBar.Balance);
+        Assert.Equal(57, CoinsBar.GetCoinsCount());
         Assert.False(popup.GameObject.ActiveSelf);
         game.StepUntilAnswered(() => collector.Requests.Count(r => r.Contains("ec=CoinsEarned") || r.Contains("ec=Rewarded")
                 || r.Contains("ec=First")) >= 4, "every ad hit reaches the collector");
@@ -80,7 +82,7 @@ public sealed class PopupRewardTests
 
         Assert.True(popup.GameObject.ActiveSelf);
         Assert.True(PopupsManager.HasActivePopup);
-        Assert.Equal(0, CoinsBar.Balance);
+        Assert.Equal(0, CoinsBar.GetCoinsCount());
         Assert.True(toast.GameObject.ActiveSelf);
 
         game.StepSeconds(2f);
@@ -128,8 +130,7 @@ public sealed class PopupRewardTests
     [MemberData(nameof(BuyCases))]
     public void A_buy_popup_gives_its_caller_exactly_one_answer(string how, int coins, bool[] answers, int balanceAfter)
     {
-        using SceneHarness game = Game(inRoom: true);
-        SavedData.SetInt(CoinsBar.COINS_KEY, coins);
+        using SceneHarness game = Game(inRoom: true, coins);
         PopupRig.Create(PopupRig.Window<PopupController>(Id.Buy, w =>
         {
             w.buyIcon = w.GetComponent<Image>();
@@ -147,7 +148,7 @@ public sealed class PopupRewardTests
         buy.Close();
 
         Assert.Equal(answers, heard);
-        Assert.Equal(balanceAfter, CoinsBar.Balance);
+        Assert.Equal(balanceAfter, CoinsBar.GetCoinsCount());
         Assert.Equal(how == "too poor", game.Log.Contains("Not enough coins", LogLevel.Error));
         Assert.False(PopupsManager.HasActivePopup);
     }
@@ -164,7 +165,7 @@ public sealed class PopupRewardTests
     [Theory]
     [InlineData(true, 12, 1)]
     [InlineData(false, 0, 0)]
-    public void Bonus_coins_arrive_only_in_the_main_room(bool inRoom, int balance, int firstBonus)
+    public void Bonus_coins_are_thrown_into_the_main_room_only_and_reach_the_balance(bool inRoom, int balance, int firstBonus)
     {
         using SceneHarness game = Game(inRoom);
         PopupRig.Create(PopupRig.Window<PopupCoinsController>(Id.BonusCoins, w =>
@@ -176,7 +177,9 @@ public sealed class PopupRewardTests
         bonus.ButtonPress();
 
         Assert.False(bonus.GameObject.ActiveSelf);
-        Assert.Equal(balance, CoinsBar.Balance);
+        Assert.Equal(balance, GameObject.FindObjectsOfType<WorldCoin>().Count);
+        game.StepSeconds(WorldCoin.HOP_TIME + WorldCoin.MAX_WAIT + CoinsBar.coinArrivingTime + 0.2f);
+        Assert.Equal(balance, CoinsBar.GetCoinsCount());
         Assert.Equal(firstBonus, SavedData.GetInt(PopupCoinsController.FIRST_BONUS_COINS_KEY, 0));
     }
 }

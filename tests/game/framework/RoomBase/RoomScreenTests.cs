@@ -30,7 +30,7 @@ public sealed class RoomScreenTests
                 Assert.Contains(shown, centre => System.MathF.Abs(centre - at) <= RoomArt.PIECE_WIDTH / 2f);
         }
         RoomUIManager ui = BaseRoomController.UiManager!;
-        foreach (Button button in new[] { ui.backButton!, ui.shopButton! })
+        foreach (Button button in new[] { ui.backBtn!, ui.shopBtn! })
         {
             RectF r = button.GetComponent<RectTransform>()!.WorldRect;
             Assert.True(r.X >= 0f && r.Y >= 0f && r.XMax <= width && r.YMax <= height, button.Name + " is on screen");

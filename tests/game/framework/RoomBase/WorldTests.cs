@@ -104,7 +104,7 @@ public sealed class WorldTests
     }
 
     [Fact]
-    public void A_standing_coin_gift_is_not_doubled_and_opening_it_pays_the_balance()
+    public void A_standing_coin_gift_is_not_doubled_and_opening_it_throws_its_coins_that_reach_the_balance()
     {
         using var game = new SceneHarness();
         game.AtTitle().Into(Scenes.Room);
@@ -118,9 +118,15 @@ public sealed class WorldTests
 
         Giftbox box = World.Instance.listGifts.list[0].go!.GetComponent<Giftbox>()!;
         game.Tap(box.GameObject);
-        Assert.Equal(10, CoinsBar.Balance);
-        Assert.Empty(World.Instance.listGifts.list);
         Assert.Equal(0, SavedData.GetInt(Giftbox.COIN_GIFT_ACTIVE_KEY, 1));
+        Assert.Single(World.Instance.listGifts.list);
+        game.StepSeconds(0.6f);
+        game.Tap(GameObject.Find("CollectButton")!);
+        Assert.Empty(World.Instance.listGifts.list);
+        Assert.Equal(10, SavedData.GetInt(CoinsBar.NOT_ADDED_COINS, 0));
+        game.StepSeconds(WorldCoin.HOP_TIME + WorldCoin.MAX_WAIT + CoinsBar.coinArrivingTime + 0.2f);
+        Assert.Equal(10, CoinsBar.GetCoinsCount());
+        Assert.Equal(0, SavedData.GetInt(CoinsBar.NOT_ADDED_COINS, -1));
     }
 
     [Fact]
@@ -226,10 +232,10 @@ public sealed class WorldTests
         game.StepFrames(2);
         Assert.True(World.Instance.devMenu && World.Instance.isDevOptionsOn);
         Assert.Contains("Free Animals: False", game.DrawList.Texts());
-        int coins = CoinsBar.Balance;
+        int coins = CoinsBar.GetCoinsCount();
         TapDevButton(game, 3);
         game.StepSeconds(3f);
-        Assert.Equal(coins + World.DEV_COINS, CoinsBar.Balance);
+        Assert.Equal(coins + World.DEV_COINS, CoinsBar.GetCoinsCount());
         TapDevButton(game, 8);
         Assert.True(MainConfig.ANIMAL_SPAWN_CHEAT);
         TapDevButton(game, 1);
@@ -265,12 +271,12 @@ public sealed class WorldTests
     {
         using var game = new SceneHarness();
         game.AtTitle();
-        SavedData.SetInt(CoinsBar.COINS_KEY, 5);
-        SavedData.SetInt(CoinsBar.COINS_NOT_ADDED_KEY, 3);
+        SavedData.SetInt(CoinsBar.COINS, 5);
+        SavedData.SetInt(CoinsBar.NOT_ADDED_COINS, 3);
         game.Into(Scenes.Room);
-        Assert.Equal(8, CoinsBar.Balance);
-        Assert.Equal(0, SavedData.GetInt(CoinsBar.COINS_NOT_ADDED_KEY, -1));
-        Assert.Equal("8", CoinsBar.Instance!.label!.Text);
+        Assert.Equal(8, CoinsBar.GetCoinsCount());
+        Assert.Equal(0, SavedData.GetInt(CoinsBar.NOT_ADDED_COINS, -1));
+        Assert.Equal("8", GameObject.FindObjectOfType<CoinsBar>()!.text!.Text);
     }
 
     [Fact]
@@ -290,7 +296,7 @@ public sealed class WorldTests
         game.AtTitle();
         game.Tap(World.Instance!.transformPlayButton!.GameObject);
         game.UntilOpen(Scenes.Room);
-        game.Tap(BaseRoomController.UiManager!.backButton!.GameObject);
+        game.Tap(BaseRoomController.UiManager!.backBtn!.GameObject);
         game.UntilOpen(Scenes.Intro);
     }
 }

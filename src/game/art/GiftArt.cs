@@ -1,0 +1,91 @@
+using System.Numerics;
+using Engine.Rendering;
+
+namespace Zephlings;
+
+/// <summary>
+/// The room's gift boxes by what they hold (coins, two toy wrappings, a big box for the machine and the dance floor,
+/// the clothes rack and dress-up), the placeholder toys of the catalogue, the dance floor and the matching machine.
+/// </summary>
+public static class GiftArt
+{
+    /// <summary>Box and lid colours, ribbon and bow, per visual variant.</summary>
+    private static readonly (Color Box, Color Lid, Color Ribbon, Color Bow)[] Wrappings =
+    {
+        (Palette.Sunny, Palette.Butter, Palette.Tangerine, Palette.Ginger),
+        (Palette.Blush, Palette.Rose, Palette.Butter, Palette.Sunny),
+        (Palette.Mint, Palette.Aqua, Palette.Lilac, Palette.Lavender),
+        (Palette.Lavender, Palette.Lilac, Palette.Sky, Palette.Cornflower),
+        (Palette.Peach, Palette.Cream, Palette.Bubblegum, Palette.Berry),
+        (Palette.Sky, Palette.Snow, Palette.Bubblegum, Palette.Blush),
+    };
+
+    public static int Variants => Wrappings.Length;
+
+    public static Sprite Box(int variant)
+    {
+        (Color box, Color lid, Color ribbon, Color bow) = Wrappings[variant];
+        bool big = variant == 3;
+        int w = big ? 200 : 160, h = big ? 200 : 170;
+        float mid = w / 2f;
+        return Make("GiftBox" + variant, w, h, new Vector2(0.5f, 0.06f), b => b
+            .Ellipse(mid, 10, mid - 6, 10, Color.Black.WithAlpha(0.12f))
+            .RoundedRect(14, 8, w - 14, h * 0.62f, 14, Darker(box)).RoundedRect(18, 12, w - 18, h * 0.6f, 12, box)
+            .RoundedRect(6, h * 0.54f, w - 6, h * 0.76f, 14, Darker(lid)).RoundedRect(10, h * 0.56f, w - 10, h * 0.74f, 12, lid)
+            .RoundedRect(mid - 12, 8, mid + 12, h * 0.76f, 4, ribbon)
+            .Ellipse(mid - 22, h * 0.84f, 26, 16, bow, 25f).Ellipse(mid + 22, h * 0.84f, 26, 16, bow, -25f).Circle(mid, h * 0.79f, 11, Darker(bow))
+            .Ellipse(34, h * 0.5f, 10, 16, Color.White.WithAlpha(0.35f), -20f));
+    }
+
+    /// <summary>A stand-in for a toy not made yet: a soft block of the toy's size with a star on its face.</summary>
+    public static Sprite ToyPlaceholder(string name, Vector2 size, Color color)
+    {
+        int w = (int)(size.X * RoomArt.PIXELS_PER_UNIT), h = (int)(size.Y * RoomArt.PIXELS_PER_UNIT);
+        float r = System.MathF.Min(w, h) * 0.18f;
+        return Make("Toy" + name, w, h, new Vector2(0.5f, 0.04f), b =>
+        {
+            b.Ellipse(w / 2f, 8, w / 2f - 4, 8, Color.Black.WithAlpha(0.12f))
+                .RoundedRect(4, 6, w - 4, h - 4, r, Darker(color)).RoundedRect(10, 12, w - 10, h - 10, r * 0.8f, color)
+                .Ellipse(w * 0.3f, h * 0.78f, w * 0.12f, h * 0.06f, Color.White.WithAlpha(0.45f), -20f);
+            Star(b, w / 2f, h * 0.5f, System.MathF.Min(w, h) * 0.22f, Color.White.WithAlpha(0.85f));
+        });
+    }
+
+    public static Sprite DanceFloor() => Make("DanceFloor", 420, 150, new Vector2(0.5f, 0.3f), b =>
+    {
+        b.Ellipse(210, 75, 206, 70, Palette.Plum).Ellipse(210, 80, 198, 64, Palette.Lavender);
+        Color[] tiles = { Palette.Bubblegum, Palette.Sunny, Palette.Aqua, Palette.Leaf };
+        for (int i = 0; i < 8; i++) b.Circle(60 + i * 43, 80 + (i % 2 == 0 ? 14 : -14), 16, tiles[i % tiles.Length]);
+    });
+
+    public static Sprite MatchingMachine() => Make("MatchingMachine", 220, 260, new Vector2(0.5f, 0.04f), b => b
+        .Ellipse(110, 10, 100, 10, Color.Black.WithAlpha(0.12f))
+        .RoundedRect(20, 8, 200, 190, 30, Palette.Violet).RoundedRect(28, 16, 192, 182, 24, Palette.Lavender)
+        .Circle(70, 120, 34, Palette.Snow).Circle(150, 120, 34, Palette.Snow).Circle(110, 60, 18, Palette.Bubblegum)
+        .RoundedRect(60, 190, 160, 250, 40, Palette.Pear).Circle(110, 222, 16, Palette.Leaf));
+
+    /// <summary>A soft dot of the star burst that pops out of an opening box.</summary>
+    public static Sprite Sparkle(Color color) => Make("Sparkle", 40, 40, new Vector2(0.5f), b => b
+        .Circle(20, 20, 18, color.WithAlpha(0.5f)).Circle(20, 20, 12, color).Circle(16, 24, 4, Color.White.WithAlpha(0.8f)));
+
+    // Five overlapping ellipses make a chunky star without thin spikes.
+    private static void Star(ShapeBrush b, float cx, float cy, float r, Color color)
+    {
+        b.Circle(cx, cy, r * 0.45f, color);
+        for (int i = 0; i < 5; i++)
+        {
+            float a = System.MathF.PI / 2f + i * 2f * System.MathF.PI / 5f;
+            b.Ellipse(cx + System.MathF.Cos(a) * r * 0.5f, cy + System.MathF.Sin(a) * r * 0.5f, r * 0.5f, r * 0.2f, color, a * 180f / System.MathF.PI);
+        }
+    }
+
+    private static Color Darker(Color c) => new(c.R * 0.82f, c.G * 0.78f, c.B * 0.86f, c.A);
+
+    private static Sprite Make(string name, int w, int h, Vector2 pivot, System.Action<ShapeBrush> paint)
+    {
+        var brush = new ShapeBrush(w, h, name);
+        paint(brush);
+        Texture t = RoomArt.ClearEdges(brush.Texture);
+        return new Sprite(t, new RectF(0, 0, t.Width, t.Height), pivot, RoomArt.PIXELS_PER_UNIT, name);
+    }
+}

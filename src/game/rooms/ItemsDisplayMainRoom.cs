@@ -1,0 +1,40 @@
+using System;
+using System.Numerics;
+using Engine.Objects;
+using Engine.Platform;
+
+namespace Zephlings;
+
+/// <summary>The main room's catalogue: its toys and the reward objects that stand among them, such as the dance floor.</summary>
+public sealed class ItemsDisplayMainRoom : ItemsDisplayBase
+{
+    /// <summary>The dance floor's template; scene data.</summary>
+    public Template? danceFloor { get; set; }
+
+    /// <summary>The dance floor's x and height; scene data.</summary>
+    public Vector2 danceFloorPos { get; set; }
+
+    /// <summary>The dance floor placed in the room; none before.</summary>
+    public DanceFloor? DanceFloor { get; private set; }
+
+    public Vector3 DanceFloorPos => new(danceFloorPos.X, danceFloorPos.Y, 0f);
+
+    public override Vector2 GetMinMax()
+    {
+        Vector2 toys = base.GetMinMax();
+        float floorX = DanceFloor is not null && EngineObject.Exists(DanceFloor) ? DanceFloor.Transform.Position.X : 0f;
+        return new Vector2(MathF.Min(toys.X, floorX), MathF.Max(toys.Y, floorX));
+    }
+
+    public void SpawnDanceFloor(Transform? parent)
+    {
+        if (danceFloor is null)
+        {
+            Log.Warning("Dance Floor prefab not assigned.");
+            return;
+        }
+        GameObject floor = GameObject.Instantiate(danceFloor, DanceFloorPos, parent);
+        DanceFloor = floor.GetComponent<DanceFloor>() ?? floor.AddComponent<DanceFloor>();
+        DanceFloor.PlayIdle();
+    }
+}

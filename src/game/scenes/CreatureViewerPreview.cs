@@ -1,0 +1,41 @@
+using System.Numerics;
+using Engine.Widgets;
+
+namespace Zephlings;
+
+/// <summary>
+/// The viewer's interface card: the page's first kind as a popup shows it, an interface skeleton standing on a
+/// clipping stage between the card's face and its caption, so the kit's masking, scaling and order can be seen.
+/// </summary>
+public static class CreatureViewerPreview
+{
+    public static readonly Vector2 CARD_SIZE = new(620f, 470f);
+    public static readonly Vector2 CARD_MARGIN = new(40f, 40f);
+    public const float STAGE_INSET = 22f;
+    public const float CAPTION_HEIGHT = 86f;
+    public const float PIXELS_PER_UNIT = 120f;
+    public const float FEET_ABOVE_STAGE = 34f;
+
+    /// <summary>A card in the lower right corner of <paramref name="canvas"/> with one preview skeleton per category.</summary>
+    public static UISkeletonController Build(RectTransform canvas)
+    {
+        RectTransform card = UiBuilder.Card(canvas, "Preview Card").Place(new Vector2(1f, 0f), new Vector2(-CARD_MARGIN.X, CARD_MARGIN.Y), CARD_SIZE);
+        Image stage = UiBuilder.Panel(card, "Preview Stage", Palette.Sky);
+        stage.RectTransform.Stretch(STAGE_INSET);
+        stage.RectTransform.OffsetMax = new Vector2(-STAGE_INSET, -CAPTION_HEIGHT);
+        stage.GameObject.AddComponent<RectMask>();
+        UISkeletonController preview = card.GameObject.AddComponent<UISkeletonController>();
+        preview.skeletons = new[] { Skeleton(stage.RectTransform, UnicornCategory.Small), Skeleton(stage.RectTransform, UnicornCategory.Tall), Skeleton(stage.RectTransform, UnicornCategory.Flying) };
+        Label caption = UiBuilder.Text(card, "Preview Caption", "In a popup", 44f);
+        caption.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -STAGE_INSET / 2f), new Vector2(CARD_SIZE.X - 2f * STAGE_INSET, CAPTION_HEIGHT - STAGE_INSET / 2f));
+        return preview;
+    }
+
+    private static SkeletonGraphicsCustom Skeleton(RectTransform stage, UnicornCategory category)
+    {
+        RectTransform spot = RectTransform.Create("Preview " + category, stage.Transform).Place(new Vector2(0.5f, 0f), new Vector2(0f, FEET_ABOVE_STAGE), Vector2.Zero);
+        SkeletonGraphicsCustom graphic = spot.GameObject.AttachComponent(new SkeletonGraphicsCustom { DataAsset = CreatureRigs.AdultOf(category), PixelsPerUnit = PIXELS_PER_UNIT });
+        spot.GameObject.SetActive(false);
+        return graphic;
+    }
+}
