@@ -1,5 +1,5 @@
 using System;
-using System.IO;
+using System.Globalization;
 using BenchmarkDotNet.Attributes;
 using Engine.Loop;
 
@@ -7,7 +7,8 @@ namespace Zephlings.Bench;
 
 /// <summary>
 /// A frame of the main room with grown creatures living in it, headless: their state machines, physics bodies,
-/// skeletons, shadows and bubbles, and the draw list (goal: under 1 ms a frame for 15 creatures).
+/// skeletons, shadows and bubbles, and the draw list (goal: under 1 ms a frame for 15 creatures). The room is
+/// reached the player's way, through the title, so the creatures' saved data is there.
 /// </summary>
 [MemoryDiagnoser]
 public class CreatureRoomBenchmarks
@@ -16,38 +17,34 @@ public class CreatureRoomBenchmarks
     public const int LOAD_FRAMES = 600;
     public const int SETTLE_FRAMES = 300;
 
-    private EngineHost host = null!;
-    private string folder = "";
+    private BenchHost bench = null!;
 
     [Params(0, 15)]
     public int Creatures { get; set; }
 
+    private EngineHost Host => bench.Host;
+
     [GlobalSetup]
     public void Setup()
     {
-        folder = Path.Combine(Path.GetTempPath(), "zephlings-bench-" + Guid.NewGuid().ToString("N"));
-        host = GameBoot.Start(new HostOptions { DataFolder = folder, Seed = 7 });
-        GameBoot.OpenFirstScene(host);
+        bench = new BenchHost(seed: 7);
+        GameBoot.OpenFirstScene(Host);
         StepUntil(() => World.Instance is { inGame: true } && World.introScene);
-        GameBoot.OpenFirstScene(host, ((int)Scenes.Room).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        GameBoot.OpenFirstScene(Host, ((int)Scenes.Room).ToString(CultureInfo.InvariantCulture));
         StepUntil(() => World.Instance is { inGame: true } && !World.introScene);
         for (int i = 0; i < Creatures; i++) DevCreatures.AddOne();
-        for (int i = 0; i < SETTLE_FRAMES; i++) host.Step(FRAME);
+        for (int i = 0; i < SETTLE_FRAMES; i++) Host.Step(FRAME);
     }
 
     [Benchmark]
-    public void Step() => host.Step(FRAME);
+    public void Step() => Host.Step(FRAME);
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        host.Dispose();
-        Directory.Delete(folder, recursive: true);
-    }
+    public void Cleanup() => bench.Dispose();
 
     private void StepUntil(Func<bool> condition)
     {
-        for (int i = 0; i < LOAD_FRAMES && !condition(); i++) host.Step(FRAME);
+        for (int i = 0; i < LOAD_FRAMES && !condition(); i++) Host.Step(FRAME);
         if (!condition()) throw new InvalidOperationException("The main room did not open.");
     }
 }

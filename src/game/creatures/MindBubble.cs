@@ -86,10 +86,10 @@ public sealed class MindBubble : Behaviour, ITouchable
         switch (state)
         {
             case MindBubbleState.Boombox:
-                SetImage(BaseRoomController.UiManager?.uiBoombox?.GetAvailableBoomboxSprite(), BOOMBOX_SPRITE_SIZE_MULTIPLIER, initPlaceholderLocalPos);
+                ShowButtonPicture(state, BaseRoomController.UiManager?.uiBoombox?.GetAvailableBoomboxSprite(), BOOMBOX_SPRITE_SIZE_MULTIPLIER);
                 break;
             case MindBubbleState.AdultEat:
-                SetImage(BaseRoomController.UiManager?.uiFoodBox?.GetAvailableFoodSprite(), FOOD_SPRITE_SIZE_MULTIPLIER, initPlaceholderLocalPos);
+                ShowButtonPicture(state, BaseRoomController.UiManager?.uiFoodBox?.GetAvailableFoodSprite(), FOOD_SPRITE_SIZE_MULTIPLIER);
                 break;
             case MindBubbleState.BabyEat:
                 if (iconPlaceholder is not null) iconPlaceholder.Sprite = Icon(state);
@@ -184,6 +184,13 @@ public sealed class MindBubble : Behaviour, ITouchable
             displayTimer += Time.DeltaTime;
             if (displayTimer >= customTime) Hide();
         }
+    }
+
+    /// <summary>The picture on the room's button for it; a room without that button shows the bubble's own icon instead of an empty bubble.</summary>
+    private void ShowButtonPicture(MindBubbleState state, Sprite? picture, float scaleMultiplier)
+    {
+        if (picture is null) SetImage(Icon(state));
+        else SetImage(picture, scaleMultiplier, initPlaceholderLocalPos);
     }
 
     private Sprite? Icon(MindBubbleState state) => (int)state < icons.Length ? icons[(int)state] : null;
