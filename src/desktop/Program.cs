@@ -71,7 +71,8 @@ public static class Program
         if (options.Theme is EventTheme theme) EnvironmentEffectController.Theme = theme;
         using var renderer = new RaylibRenderer();
         var window = new WindowState(host);
-        GameBoot.OpenFirstScene(host, options.Scene);
+        if (options.Scene is null) GameBoot.OpenFirstScene(host, null);
+        else GameBoot.OpenSceneWithSavedGame(host, options.Scene);
 
         // The quit hooks save the player's progress: they run even when a frame or the screenshot throws.
         try

@@ -38,6 +38,17 @@ public static class GameBoot
         host.Scenes.Load(index);
     }
 
+    /// <summary>
+    /// Like <see cref="OpenFirstScene"/>, but the start scene runs first until the saved game is read, so a room
+    /// opened directly shows the player's own creatures. Gives up on the wait after <paramref name="maxFrames"/>.
+    /// </summary>
+    public static void OpenSceneWithSavedGame(EngineHost host, string scene, int maxFrames = 600)
+    {
+        host.Scenes.Load(SceneCatalog.START_SCENE);
+        for (int i = 0; i < maxFrames && !Lumbrix.SavedData.initialized; i++) host.Step(1f / 60f);
+        OpenFirstScene(host, scene);
+    }
+
     private static Font LoadFont()
     {
         using Stream stream = Assembly.GetExecutingAssembly().GetManifestResourceStream(FONT_RESOURCE)

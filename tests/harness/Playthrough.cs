@@ -14,6 +14,13 @@ public static class Playthrough
         return game.UntilOpen(Scenes.Intro);
     }
 
+    /// <summary>The player owns the tutorial creature at a stage no room loads, so the main room opens empty.</summary>
+    public static SceneHarness WithoutTutorialEgg(this SceneHarness game)
+    {
+        PlayerDataManager.SetAnimalLifeType(UnicornTypes.SmallBlue, AnimalLifeTypes.Baby);
+        return game;
+    }
+
     /// <summary>From the title straight into a scene by build index, past its opening fade.</summary>
     public static SceneHarness Into(this SceneHarness game, Scenes scene)
     {

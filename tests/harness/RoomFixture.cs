@@ -10,7 +10,7 @@ public sealed class RoomFixture : IDisposable
 {
     public RoomFixture()
     {
-        Game = new SceneHarness();
+        Game = new SceneHarness().WithoutTutorialEgg();
         Game.Open(nameof(Scenes.Room));
         Game.StepUntil(() => World.Instance!.inGame, 120, "the room's opening fade ends");
         StandardWidth();

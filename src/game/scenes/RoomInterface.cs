@@ -8,6 +8,9 @@ public static class RoomInterface
 {
     public const float MARGIN = 48f;
     public static readonly Vector2 ROUND_BUTTON = new(180f, 180f);
+
+    /// <summary>A held item is in front of everything in the room.</summary>
+    public const float HELD_ITEM_DEPTH = -9f;
     public static readonly Vector2 WIDE_BUTTON = new(300f, 170f);
     public static readonly Vector2 COINS_BAR = new(CoinsBarArt.WIDTH, CoinsBarArt.HEIGHT);
     public static readonly Vector2 COIN_ICON = new(96f, 96f);
@@ -33,7 +36,35 @@ public static class RoomInterface
         ui.gamesBtn = UiBuilder.Button(controls, "GamesButton", "Games", Palette.Mint);
         ui.gamesBtn.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0f), new Vector2(-2f * MARGIN - WIDE_BUTTON.X, MARGIN), WIDE_BUTTON);
         ui.coinsBar = CoinsBar(controls);
+        FeedingItems(controls, ui);
         return ui;
+    }
+
+    /// <summary>The milk bottle and the food box wait at the bottom left; each shows only while someone can be fed.</summary>
+    private static void FeedingItems(RectTransform controls, RoomUIManager ui)
+    {
+        Image milk = Item(controls, "MilkBottle", FeedingArt.MilkBottle(), MARGIN);
+        ItemMilkBottle bottle = milk.GameObject.AddComponent<ItemMilkBottle>();
+        bottle.icon = milk;
+        Engine.Objects.GameObject held = SceneBasics.SpriteObject("HeldMilkBottle", FeedingArt.MilkBottle(), new Vector3(0f, 0f, HELD_ITEM_DEPTH), RoomScene.FRONT_ORDER + 1);
+        held.SetActive(false);
+        bottle.bottle = held;
+        milk.GameObject.SetActive(false);
+        ui.uiMilkBottle = bottle;
+
+        Image food = Item(controls, "FoodBox", FeedingArt.FoodBox(), 2f * MARGIN + ROUND_BUTTON.X);
+        ItemFoodBox box = food.GameObject.AddComponent<ItemFoodBox>();
+        box.foodSprite = FeedingArt.FoodBox();
+        food.GameObject.SetActive(false);
+        ui.uiFoodBox = box;
+    }
+
+    private static Image Item(RectTransform controls, string name, Engine.Rendering.Sprite sprite, float x)
+    {
+        Image image = UiBuilder.Panel(controls, name, Engine.Rendering.Color.White, sprite);
+        image.Type = ImageType.Simple;
+        image.RectTransform.Place(Vector2.Zero, new Vector2(x, MARGIN), ROUND_BUTTON);
+        return image;
     }
 
     private static CoinsBar CoinsBar(RectTransform controls)

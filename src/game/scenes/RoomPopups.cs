@@ -1,10 +1,11 @@
 using System.Numerics;
+using Engine.Objects;
 using Engine.Rendering;
 using Engine.Widgets;
 
 namespace Zephlings;
 
-/// <summary>The main room's popups: for now the bonus-coins window that an opened coins gift shows.</summary>
+/// <summary>The main room's popups: the bonus-coins window of an opened coins gift and the egg's speed-up window.</summary>
 public static class RoomPopups
 {
     public const int SORT_ORDER = 100;
@@ -12,6 +13,12 @@ public static class RoomPopups
     public static readonly Vector2 WINDOW = new(900f, 640f);
     public static readonly Vector2 COIN = new(220f, 220f);
     public static readonly Vector2 COLLECT_BUTTON = new(380f, 150f);
+    public static readonly Vector2 SKIP_WINDOW = new(1000f, 760f);
+    public static readonly Vector2 ACTION_BUTTON = new(420f, 170f);
+    public static readonly Vector2 CLOSE_BUTTON = new(120f, 120f);
+    public static readonly Vector2 COIN_ICON = new(90f, 90f);
+    public const float BUTTON_Y = 70f;
+    public const float TIMES_Y = 20f;
 
     public static PopupsManager Build()
     {
@@ -19,9 +26,11 @@ public static class RoomPopups
         Image dim = UiBuilder.Panel(canvas.RectTransform, "Dim", new Color(0.3f, 0.2f, 0.45f, DIM_ALPHA));
         dim.RectTransform.Stretch();
         PopupCoinsController bonus = BonusCoins(canvas.RectTransform);
+        PopupPortalTimerSkip skip = SkipWindow(canvas.Transform);
         PopupsManager manager = canvas.GameObject.AddComponent<PopupsManager>();
         manager.background = dim;
         manager.popups.Add(new PopupsManager.PopupKeyValue(Popups.BonusCoins, bonus));
+        manager.popups.Add(new PopupsManager.PopupKeyValue(Popups.AdSkipEggHatching, skip));
         return manager;
     }
 
@@ -45,5 +54,60 @@ public static class RoomPopups
         popup.coinsText = amount;
         collect.Clicked += popup.ButtonPress;
         return popup;
+    }
+
+    private static PopupPortalTimerSkip SkipWindow(Transform parent)
+    {
+        RectTransform window = UiBuilder.Card(RectTransform.Create("HolderSkip", parent).Stretch(), "AdSkipEggHatching");
+        window.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, SKIP_WINDOW);
+        window.Pivot = new Vector2(0.5f);
+        window.GameObject.SetActive(false);
+        PopupPortalTimerSkip popup = window.GameObject.AddComponent<PopupPortalTimerSkip>();
+        popup.popupType = Popups.AdSkipEggHatching;
+        popup.adTitle = Title(window, "AdTitle", "Watch a video to hatch sooner!");
+        popup.coinTitle = Title(window, "CoinTitle", "Hatch 20 minutes sooner?");
+        SpeedUpTimer speedUp = window.GameObject.AddComponent<SpeedUpTimer>();
+        speedUp.timer = TimeLeft(window, "Now", -190f, Palette.Ink);
+        speedUp.timerSpeedUp = TimeLeft(window, "After", 190f, Palette.Pine);
+        Label arrow = UiBuilder.Text(window, "Arrow", ">", UiSkin.TITLE_SIZE);
+        arrow.Color = Palette.InkSoft;
+        arrow.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, TIMES_Y), new Vector2(140f, 140f));
+        popup.speedUp = speedUp;
+
+        Button ad = UiBuilder.Button(window, "AdButton", "Watch", Palette.Mint);
+        ad.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(0f, BUTTON_Y), ACTION_BUTTON);
+        ad.Clicked += popup.ButtonPress;
+        popup.adButton = ad.GameObject;
+        Button coins = UiBuilder.Button(window, "CoinButton", BaseBabyBehaviour.SKIP_HATCHING_COST.ToString(System.Globalization.CultureInfo.InvariantCulture), Palette.Butter);
+        coins.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(0f, BUTTON_Y), ACTION_BUTTON);
+        Image coin = UiBuilder.Panel(coins.GetComponent<RectTransform>()!, "Coin", Color.White, RoomArt.Load(nameof(RoomArt.Coin)));
+        coin.Type = ImageType.Simple;
+        coin.RaycastTarget = false;
+        coin.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(COIN_ICON.X, 0f), COIN_ICON);
+        coins.Clicked += popup.ButtonPress;
+        popup.coinButton = coins.GameObject;
+        popup.coinPrice = coins.Transform.Find("Caption")?.GetComponent<Label>();
+
+        Button close = UiBuilder.Button(window, "CloseButton", "X", UiSkin.Accent);
+        close.GetComponent<RectTransform>()!.Place(Vector2.One, new Vector2(-CLOSE_BUTTON.X * 0.6f, -CLOSE_BUTTON.Y * 0.6f), CLOSE_BUTTON);
+        close.Clicked += popup.Close;
+        return popup;
+    }
+
+    private static GameObject Title(RectTransform window, string name, string text)
+    {
+        Label title = UiBuilder.Text(window, name, text, UiSkin.TITLE_SIZE * 0.8f);
+        title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(SKIP_WINDOW.X - 240f, 140f));
+        return title.GameObject;
+    }
+
+    private static TimerCanvas TimeLeft(RectTransform window, string name, float x, Color color)
+    {
+        Label label = UiBuilder.Text(window, name, "", UiSkin.TITLE_SIZE);
+        label.Color = color;
+        label.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(x, TIMES_Y), new Vector2(340f, 140f));
+        TimerCanvas display = label.GameObject.AddComponent<TimerCanvas>();
+        display.timeLeft = label;
+        return display;
     }
 }

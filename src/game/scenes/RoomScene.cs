@@ -34,7 +34,9 @@ public static class RoomScene
         BackgroundLoader backgrounds = Backgrounds(room);
         Transform?[] paintings = Decorate(room, camera.Transform);
         RoomDecorations.Build(room.Transform, paintings);
-        new GameObject(nameof(AnimalController)).AddComponent<AnimalController>().animalsSpawnParent = new GameObject("Animals").Transform;
+        AnimalController population = new GameObject(nameof(AnimalController)).AddComponent<AnimalController>();
+        population.animalsSpawnParent = new GameObject("Animals").Transform;
+        RoomPopulationLayout.Apply(population);
         Floor();
         new GameObject(nameof(HintManager)).AddComponent<HintManager>();
 

@@ -68,24 +68,7 @@ public static class SandboxEffectsCorner
 
     private static void BuildCountdown(Transform egg)
     {
-        Timer timer = GameObject.Construct(() =>
-        {
-            var obj = new GameObject("Countdown", egg);
-            obj.Transform.LocalPosition = new Vector3(0f, 1.3f, 0f);
-            GameObject box = SceneBasics.SpriteObject("Box", EffectsArt.TimerBox(), Vector3.Zero, parent: obj.Transform);
-            GameObject bar = SceneBasics.SpriteObject("Bar", EffectsArt.TimerBarTrack(), new Vector3(0f, -0.18f, 0f), parent: obj.Transform);
-            GameObject fill = SceneBasics.SpriteObject("Fill", EffectsArt.TimerBarFill(), new Vector3(-0.71f, 0f, 0f), parent: bar.Transform);
-            var text = new GameObject("Text", obj.Transform);
-            text.Transform.LocalPosition = new Vector3(0f, 0.14f, 0f);
-            TextRenderer label = text.AddComponent<TextRenderer>();
-            label.Size = 0.42f;
-            label.Color = Palette.Ink;
-            Timer t = obj.AddComponent<Timer>();
-            t.timerText = label;
-            t.box = box;
-            t.progressBar = fill.Transform;
-            return t;
-        });
+        Timer timer = GameObject.Construct(() => CountdownTemplate.Build(egg, new Vector3(0f, 1.3f, 0f)));
         DateTime now = Clock.Now;
         timer.SetTime(now.AddSeconds(COUNTDOWN_SECONDS), now.AddSeconds(-COUNTDOWN_SECONDS));
     }

@@ -60,21 +60,9 @@ public static class GrownCreatureTemplates
 
     private static MindBubble Bubble(Transform parent, BaseAnimalBehaviour owner, CreatureProportions p)
     {
-        var obj = new GameObject("MindBubble", parent);
-        obj.Transform.LocalPosition = new Vector3(GrownCreatureTuning.BUBBLE_X, p.BodyHeight + p.HeadRadius * 2.6f, GrownCreatureTuning.BUBBLE_DEPTH);
-        obj.AddComponent<SpriteRenderer>().Sprite = ThoughtBubbleArt.Bubble();
-        var icon = new GameObject("Icon", obj.Transform);
-        icon.Transform.LocalPosition = new Vector3(0f, ThoughtBubbleArt.ICON_RAISE, -0.001f);
-        SpriteRenderer iconRenderer = icon.AddComponent<SpriteRenderer>();
-        BoxCollider2D area = obj.AddComponent<BoxCollider2D>();
-        area.Size = ThoughtBubbleArt.Bubble().Size;
-        area.Enabled = false;
-        MindBubble bubble = obj.AddComponent<MindBubble>();
-        bubble.iconPlaceholder = iconRenderer;
-        bubble.icons = ThoughtBubbleArt.Icons();
-        bubble.boxCollider2D = area;
+        var at = new Vector3(GrownCreatureTuning.BUBBLE_X, p.BodyHeight + p.HeadRadius * 2.6f, GrownCreatureTuning.BUBBLE_DEPTH);
+        MindBubble bubble = MindBubbleTemplate.Build(parent, at, GrownCreatureTuning.BUBBLE_SCALE);
         bubble.animal = owner;
-        bubble.maxScale = GrownCreatureTuning.BUBBLE_SCALE;
         return bubble;
     }
 

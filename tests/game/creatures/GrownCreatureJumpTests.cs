@@ -9,7 +9,9 @@ public sealed class GrownCreatureJumpTests
     [Fact]
     public void A_jump_squats_then_arcs_for_two_thirds_of_a_second_with_its_sounds_and_lands_with_a_squat()
     {
-        using var game = new SceneHarness().InMainRoom();
+        // A new player's room: the tutorial egg brings the camera to the middle, so the jumper is in view and its
+        // animations (and the landing's completion) advance.
+        using var game = new SceneHarness().AtTitle().Into(Scenes.Room);
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f);
         Vector3 start = animal.Transform.Position, target = start + new Vector3(2f, 0.5f, 0f);
         int finished = 0;

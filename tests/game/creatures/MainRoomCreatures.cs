@@ -11,7 +11,7 @@ namespace Zephlings.Tests.Game.Creatures;
 /// <summary>A harness game in the open main room, with grown creatures placed on its floor.</summary>
 public static class MainRoomCreatures
 {
-    public static SceneHarness InMainRoom(this SceneHarness game) => game.AtTitle().Into(Scenes.Room);
+    public static SceneHarness InMainRoom(this SceneHarness game) => game.AtTitle().WithoutTutorialEgg().Into(Scenes.Room);
 
     /// <summary>A grown creature of <paramref name="type"/> at (x, depth), started and past its first frame.</summary>
     public static BaseAnimalBehaviour Place(this SceneHarness game, UnicornTypes type, float x, float depth,

@@ -34,6 +34,7 @@ public sealed class MindBubbleTests
         using var game = new SceneHarness().InMainRoom();
         MindBubble bubble = game.PlaceKnown(UnicornTypes.SmallMint, 0f, -1f).mindBubble!;
         SpriteRenderer icon = bubble.iconPlaceholder!;
+        BaseRoomController.UiManager!.uiFoodBox = null;
         bubble.Show(MindBubbleState.AdultEat);
         Assert.Same(ThoughtBubbleArt.Icons()[(int)MindBubbleState.AdultEat], icon.Sprite);
 

@@ -85,7 +85,7 @@ public sealed class GiftBoxTests
     [Fact]
     public void Records_from_other_scenes_become_boxes_held_under_the_highest_gift_height_and_the_camera_shows_the_last()
     {
-        using SceneHarness game = new SceneHarness().WithSavedData();
+        using SceneHarness game = new SceneHarness().WithSavedData().WithoutTutorialEgg();
         SavedData.SetJSON(GiftList.SAVE_KEY,
             "{\"list\":[{\"x\":-9,\"z\":-3.8,\"type\":0,\"coinAmount\":25},{\"x\":6,\"z\":3,\"type\":3,\"giftIndex\":255}]}");
         game.Open(nameof(Scenes.Room));

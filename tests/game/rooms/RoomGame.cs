@@ -9,7 +9,7 @@ internal static class RoomGame
 {
     public static SceneHarness Open(int coins = 0, int notAdded = 0)
     {
-        SceneHarness game = new SceneHarness().WithSavedData();
+        SceneHarness game = new SceneHarness().WithSavedData().WithoutTutorialEgg();
         SavedData.SetInt(CoinsBar.COINS, coins);
         SavedData.SetInt(CoinsBar.NOT_ADDED_COINS, notAdded);
         game.Open(nameof(Scenes.Room));

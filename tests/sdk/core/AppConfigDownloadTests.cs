@@ -169,7 +169,8 @@ public sealed class AppConfigDownloadTests
         Assert.Equal(AppConfig.STATE_FAILED, AppConfig.state);
         Assert.Single(mirror.Requests);
         game.StepSeconds(0.6f);
-        Assert.Equal(AppConfig.STATE_LOADING, AppConfig.state);
+        // The retry has started; the local mirror may already have answered it within those frames.
+        Assert.Contains(AppConfig.state, new[] { AppConfig.STATE_LOADING, AppConfig.STATE_LOADED });
 
         game.StepUntilAnswered(() => AppConfig.state == AppConfig.STATE_LOADED, "the retry is installed");
         Assert.Equal(2, mirror.Requests.Count);

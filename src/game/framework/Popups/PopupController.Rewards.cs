@@ -11,7 +11,7 @@ public partial class PopupController
     public const string SKIP_EGG_CATEGORY = "Skip egg timer";
     public const string GET_COINS_CATEGORY = "Get Coins";
     public const string BUY_SOURCE = "Dressup Item";
-    public const int EGG_SKIP_MINUTES = SpeedUpTimer.SKIP_MINUTES;
+    public const string COINS_EARNED_CATEGORY = "CoinsEarned";
     public const string COINS_EARNED_FROM_AD = "Ad";
 
     /// <summary>The egg the egg popup is about.</summary>
@@ -59,18 +59,8 @@ public partial class PopupController
         Close();
     }
 
-    /// <summary>A failed or skipped ad leaves the popup open and changes nothing.</summary>
-    public void SkipEggHatchTimer(bool success)
-    {
-        if (!success) return;
-        if (abb?.timer is Timer timer && abb.animalData is AnimalData egg)
-        {
-            timer.AddToSkipMinutes(EGG_SKIP_MINUTES);
-            PlayerDataManager.SetEggSkipTime(egg.id, timer.skipMinutes);
-            AnalyticsTracker.TrackEventFirstTime("WatchedAdToSpeedUpEgg", "Watched Ad To Speed Up Egg", null, AnalyticsTracker.NO_VALUE);
-        }
-        Close();
-    }
+    /// <summary>The egg adds the skipped minutes itself, so a skip counts once; a failed ad leaves the popup open.</summary>
+    public void SkipEggHatchTimer(bool success) => abb?.OnTimeSkip(success);
 
     /// <summary>
     /// Every scene credits the watched ad's coins through the coin balance, and only what was credited is reported

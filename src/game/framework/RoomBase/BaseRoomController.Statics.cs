@@ -95,6 +95,9 @@ public abstract partial class BaseRoomController
 
     public static void ActivateUI(float showTime) => instance?.ActivateNoDecorateGroup(showTime);
 
+    /// <summary>The milk bottle shows while a hatched newborn is in the room.</summary>
+    public static void ActivateMilkBottleUI() => instance?.uiManager?.ActivateMilkBottle();
+
     public static void TryShowBoombox() => instance?.uiManager?.TryShowBoombox(false);
 
     public static void AddEarnedCoins(int amount) => earnedCoins += amount;

@@ -174,15 +174,7 @@ public abstract partial class BaseRoomController : PrivateSingleton<BaseRoomCont
     }
 
     /// <summary>Of the bands that contain x, the smallest depth limit applies; outside every band the position stays.</summary>
-    public Vector3 ApplyPositionRestrictions(Vector3 pos)
-    {
-        float? limit = null;
-        foreach (SpawnClampPositionZ band in spawnRestrictions)
-        {
-            if (band.Contains(pos.X) && (limit is null || band.maxZ < limit)) limit = band.maxZ;
-        }
-        return limit is float maxZ ? pos with { Z = MathF.Min(pos.Z, maxZ) } : pos;
-    }
+    public Vector3 ApplyPositionRestrictions(Vector3 pos) => SpawnClampPositionZ.Clamp(spawnRestrictions, pos);
 
     /// <summary>Walls from the contents: each stands <see cref="RoomPadding"/> beyond what the room holds.</summary>
     public virtual void AdjustRoomWidth()

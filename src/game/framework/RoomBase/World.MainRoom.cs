@@ -26,6 +26,7 @@ public sealed partial class World
     {
         CrossPromoLoader.HidePromoPanel(false);
         LoadData();
+        TryStartTutorial();
         TryCreateCoinRewardGift();
         AnalyticsTracker.TrackSceneVisit("Room");
         uiManager?.TryShowBoombox(false);
@@ -37,6 +38,7 @@ public sealed partial class World
     public void LoadData()
     {
         AnimalController.Instance?.Initialize();
+        ActivateMilkBottleUI();
         itemsDisplay?.Init();
         RestoreGifts();
         uiGames?.SetActive(SavedData.GetInt(GAMES_UNLOCKED_KEY, 0) == 1);
@@ -57,6 +59,13 @@ public sealed partial class World
         if (away < COIN_REWARD_AFTER_TIME || SavedData.GetInt(Giftbox.COIN_GIFT_ACTIVE_KEY, 0) == 1) return;
         CreateGift(GiftboxType.Coins);
         SavedData.SetInt(APP_EXIT_TIME_KEY, now);
+    }
+
+    /// <summary>A player who owns no creature yet gets the tutorial egg at its special place.</summary>
+    public static void TryStartTutorial()
+    {
+        if (PlayerDataManager.GetAnimalLifeType(UnicornTypes.SmallBlue) == AnimalLifeTypes.Null)
+            AnimalController.SpawnAnimal(UnicornTypes.SmallBlue, true, -1, false);
     }
 
     private void StartMainRoom()

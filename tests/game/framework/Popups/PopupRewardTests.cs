@@ -101,7 +101,7 @@ public sealed class PopupRewardTests
         BaseBabyBehaviour egg = GameObject.Construct(() =>
         {
             var obj = new GameObject("Egg");
-            BaseBabyBehaviour baby = obj.AddComponent<BaseBabyBehaviour>();
+            BaseBabyBehaviour baby = obj.AddComponent<UnicornBabyBehaviour>();
             baby.animalData = new AnimalData(UnicornTypes.SmallBlue, AnimalLifeTypes.Egg) { id = 4 };
             baby.timer = new GameObject("Timer").AddComponent<Timer>();
             return baby;

@@ -111,7 +111,7 @@ public sealed class SceneChangeTests
     public void Back_from_the_colouring_book_shows_the_new_painting_with_a_star_burst()
     {
         using var game = new SceneHarness();
-        game.AtTitle();
+        game.AtTitle().WithoutTutorialEgg();
         TempDataManager.LastRoom = Scenes.Drawing;
         TempDataManager.NewPainting = 2;
         game.Open(nameof(Scenes.Room));

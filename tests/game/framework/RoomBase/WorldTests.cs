@@ -239,8 +239,10 @@ public sealed class WorldTests
         TapDevButton(game, 8);
         Assert.True(MainConfig.ANIMAL_SPAWN_CHEAT);
         TapDevButton(game, 1);
-        Assert.True(PlayerDataManager.AnimalExists((UnicornTypes)0, out AnimalLifeTypes stage) && stage == AnimalLifeTypes.Adult);
-        Assert.Equal(1, World.Instance.animalCounter);
+        Assert.Equal(AnimalLifeTypes.Egg, PlayerDataManager.GetAnimalLifeType(UnicornTypes.SmallBlue));
+        TapDevButton(game, 1);
+        Assert.True(PlayerDataManager.AnimalExists((UnicornTypes)1, out AnimalLifeTypes stage) && stage == AnimalLifeTypes.Adult);
+        Assert.Equal(2, World.Instance.animalCounter);
 
         TapDevButton(game, 5);
         game.StepFrames(2);
@@ -261,7 +263,8 @@ public sealed class WorldTests
         int kinds = Enum.GetValues<UnicornTypes>().Length;
         for (int i = 0; i < kinds; i++) TapDevButton(game, 1);
         Assert.False(PlayerDataManager.AnimalExists(UnicornTypes.None, out _), "None names no creature");
-        Assert.All(Enum.GetValues<UnicornTypes>().Where(t => t != UnicornTypes.None),
+        // The tutorial creature is owned already, as the egg the room gave the new player.
+        Assert.All(Enum.GetValues<UnicornTypes>().Where(t => t is not (UnicornTypes.None or UnicornTypes.SmallBlue)),
             t => Assert.True(PlayerDataManager.AnimalExists(t, out AnimalLifeTypes stage) && stage == AnimalLifeTypes.Adult, t + " grew up"));
 
         float right = World.Instance!.roomWidthRight;

@@ -1,0 +1,100 @@
+using System;
+using System.Linq;
+using System.Numerics;
+using Engine.Objects;
+using Lumbrix;
+using Xunit;
+using Zephlings.Tests.Game.Framework;
+using Zephlings.Tests.Harness;
+
+namespace Zephlings.Tests.Game.Creatures;
+
+/// <summary>The first playable loop, played from a fresh data folder through the start scene and the title's Play button.</summary>
+public sealed class FirstPlayTests
+{
+    private const UnicornTypes TUTORIAL = UnicornTypes.SmallBlue;
+
+    [Fact]
+    public void The_tutorial_egg_hatches_is_fed_and_grows_up_into_a_creature_that_walks_and_every_step_survives_a_restart()
+    {
+        using var game = new SceneHarness();
+        BaseBabyBehaviour egg = game.PlayIntoRoom().TutorialEgg();
+        Assert.Equal(AnimalLifeTypes.Egg, PlayerDataManager.GetAnimalLifeType(TUTORIAL));
+        Assert.NotEmpty(game.Audio.StartsOf(nameof(Sounds.AnimalEggAppear)));
+        Assert.True(egg.timer!.showing, "the countdown shows above the waiting egg");
+        Assert.Equal(0, egg.Id);
+
+        egg = game.RestartIntoRoom().TutorialEgg();
+        Assert.Equal(AnimalBabyState.CanInteract, egg.state);
+
+        game.Clock.Advance(TimeSpan.FromSeconds(RoomPopulationLayout.HATCH_TIMES[0]));
+        game.StepFrames(1);
+        Assert.Equal(AnimalBabyState.CanGrow, egg.state);
+        Assert.False(egg.timer!.showing);
+
+        egg = game.RestartIntoRoom().TutorialEgg();
+        Assert.Equal(AnimalBabyState.CanGrow, egg.state);
+        for (int tap = 1; tap < NewbornTuning.TAP_TO_HATCH_COUNT; tap++) game.TapAndWait(egg);
+        Assert.Equal(AnimalLifeTypes.Egg, egg.type);
+
+        egg = game.RestartIntoRoom().TutorialEgg();
+        Assert.Equal(NewbornTuning.TAP_TO_HATCH_COUNT - 1, egg.tapToHatchCounter);
+        game.TapAndWait(egg);
+        Assert.Equal(AnimalLifeTypes.Newborn, egg.type);
+        Assert.Equal(AnimalBabyState.ShowAffection, egg.state);
+        Assert.True(egg.mindBubble!.IsShowing(), "a newborn shows a heart");
+        Assert.NotEmpty(game.Audio.StartsOf(nameof(Sounds.EggHatch)));
+
+        game.StepSeconds(3.5f);
+        Assert.Equal(AnimalBabyStatus.Hungry, egg.status);
+        Assert.Equal(MindBubbleType.Feed, egg.mindBubble.bubleType);
+        ItemMilkBottle bottle = game.MilkBottleShown();
+
+        game.Drag(bottle.GameObject, NewbornPlay.BodyPoint(egg));
+        Assert.Equal(AnimalBabyStatus.Eat, egg.status);
+        Assert.Equal(1, egg.feedToGrowCounter);
+
+        BaseBabyBehaviour newborn = game.RestartIntoRoom().TutorialEgg();
+        Assert.Equal(AnimalLifeTypes.Newborn, newborn.type);
+        Assert.Equal(AnimalBabyStatus.Sleep, newborn.status);
+        Assert.Equal(1, newborn.feedToGrowCounter);
+        game.StepUntil(() => newborn.state == AnimalBabyState.CanGrow, 900, "the newborn wakes up ready to grow");
+        Assert.True(newborn.mindBubble!.CanGrowUp(), "the bubble offers growing up");
+
+        game.Tap(newborn.mindBubble.GameObject);
+        Assert.True(newborn.grownUp);
+        Assert.Equal(1, AnimalController.TotalAnimalCount);
+        Assert.Equal(AnimalLifeTypes.Adult, PlayerDataManager.GetAnimalLifeType(TUTORIAL));
+        Assert.Equal(1, SavedData.GetInt(AnimalKeys.GAMES_UNLOCKED, 0));
+        Assert.Single(World.Instance!.gameParent!.GameObject.GetComponentsInChildren<Giftbox>(), box => box.type == GiftboxType.ItemLevel);
+        Assert.Empty(AnimalController.BabyAnimals);
+        BaseAnimalBehaviour grown = AnimalController.FindAnimalByType(TUTORIAL)!;
+        game.StepUntil(() => grown.State == AnimalState.Walking, 1800, "the grown creature starts walking");
+        Assert.True(BaseRoomController.UiManager!.uiFoodBox!.GameObject.ActiveSelf, "the food box shows once a creature is grown");
+
+        game.RestartIntoRoom();
+        Assert.Equal(0, AnimalController.TotalBabyCount);
+        Assert.NotNull(AnimalController.FindAnimalByType(TUTORIAL));
+        Assert.False(BaseRoomController.UiManager!.uiMilkBottle!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Two_fingers_on_the_grow_up_frame_grow_the_newborn_up_once()
+    {
+        using var game = new SceneHarness();
+        game.PlayIntoRoom();
+        BaseBabyBehaviour newborn = game.ReadyToGrow();
+        Vector2 body = NewbornPlay.BodyPoint(newborn);
+        Vector2 bubble = SceneHarness.ScreenPointOf(newborn.mindBubble!.GameObject);
+        game.Touches.Press(body, 0);
+        game.Touches.Press(bubble, 1);
+        game.StepFrames(1);
+        game.Touches.Release(0);
+        game.Touches.Release(1);
+        game.StepFrames(2);
+
+        Assert.Equal(1, AnimalController.TotalAnimalCount);
+        Assert.False(game.Log.Contains("already exists"));
+        Assert.False(EngineObject.Exists(newborn));
+    }
+}
