@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using Engine.Maths;
 using Engine.Rendering;
 
 namespace Engine.Skeletons;
@@ -45,14 +46,14 @@ public sealed class ShapeAttachment : Attachment
         if (Style.OutlineWidth > 0f)
         {
             int inner = AddRing(positions, colors, edge, Style.Outline);
-            edge = Offset(edge, Style.OutlineWidth);
+            edge = Rings.Offset(edge, Style.OutlineWidth);
             rim = AddRing(positions, colors, edge, Style.Outline);
             Band(indices, inner, rim, n);
         }
         if (Style.Softness > 0f)
         {
             Color faded = (Style.OutlineWidth > 0f ? Style.Outline : Style.Fill).WithAlpha(0f);
-            int outer = AddRing(positions, colors, Offset(edge, Style.Softness), faded);
+            int outer = AddRing(positions, colors, Rings.Offset(edge, Style.Softness), faded);
             Band(indices, rim, outer, n);
         }
         return new AttachmentMesh(Texture.White, positions.ToArray(), new Vector2[positions.Count], colors.ToArray(), indices.ToArray());
@@ -80,26 +81,6 @@ public sealed class ShapeAttachment : Attachment
         Vector2 sum = Vector2.Zero;
         foreach (Vector2 p in outline) sum += p;
         return sum / outline.Length;
-    }
-
-    private Vector2[] Offset(Vector2[] ring, float distance)
-    {
-        int n = ring.Length;
-        var result = new Vector2[n];
-        for (int i = 0; i < n; i++)
-        {
-            Vector2 before = ring[(i + n - 1) % n], here = ring[i], after = ring[(i + 1) % n];
-            Vector2 normal = EdgeNormal(before, here) + EdgeNormal(here, after);
-            normal = normal.LengthSquared() > 1e-12f ? Vector2.Normalize(normal) : EdgeNormal(here, after);
-            result[i] = here + normal * distance;
-        }
-        return result;
-    }
-
-    private static Vector2 EdgeNormal(Vector2 a, Vector2 b)
-    {
-        Vector2 d = b - a;
-        return d.LengthSquared() > 1e-12f ? Vector2.Normalize(new Vector2(d.Y, -d.X)) : Vector2.Zero;
     }
 
     private static float SignedArea(Vector2[] ring)

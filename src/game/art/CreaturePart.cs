@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using Engine.Maths;
 using Engine.Rendering;
 using Engine.Skeletons;
 
@@ -100,7 +101,7 @@ public sealed class CreaturePart
 
     private static void AddOutline(Vector2[] ring, Color outline, List<Vector2> positions, List<Color> colors, List<int> indices)
     {
-        Vector2[] outer = Offset(ring, OUTLINE);
+        Vector2[] outer = Rings.Offset(ring, OUTLINE);
         int centre = positions.Count;
         positions.Add(Centre(ring));
         colors.Add(outline);
@@ -108,7 +109,7 @@ public sealed class CreaturePart
         Fan(indices, centre, rim, ring.Length);
         // Small shapes are too small for their edge to step visibly; the fade ring would only cost vertices.
         if (ring.Length < SOFT_EDGE_SEGMENTS) return;
-        int soft = Ring(Offset(outer, SOFT), outline.WithAlpha(0f), positions, colors);
+        int soft = Ring(Rings.Offset(outer, SOFT), outline.WithAlpha(0f), positions, colors);
         Band(indices, rim, soft, ring.Length);
     }
 
@@ -167,27 +168,6 @@ public sealed class CreaturePart
         Vector2 sum = Vector2.Zero;
         foreach (Vector2 p in ring) sum += p;
         return sum / ring.Length;
-    }
-
-    /// <summary>Pushes a counter-clockwise ring outward along its corner normals.</summary>
-    private static Vector2[] Offset(Vector2[] ring, float distance)
-    {
-        int n = ring.Length;
-        var result = new Vector2[n];
-        for (int i = 0; i < n; i++)
-        {
-            Vector2 before = ring[(i + n - 1) % n], here = ring[i], after = ring[(i + 1) % n];
-            Vector2 normal = EdgeNormal(before, here) + EdgeNormal(here, after);
-            normal = normal.LengthSquared() > 1e-12f ? Vector2.Normalize(normal) : EdgeNormal(here, after);
-            result[i] = here + normal * distance;
-        }
-        return result;
-    }
-
-    private static Vector2 EdgeNormal(Vector2 a, Vector2 b)
-    {
-        Vector2 d = b - a;
-        return d.LengthSquared() > 1e-12f ? Vector2.Normalize(new Vector2(d.Y, -d.X)) : Vector2.Zero;
     }
 
     private static Vector2[] CapsulePoints(Vector2 from, Vector2 to, float r0, float r1, int capSegments)
