@@ -5,7 +5,7 @@ using Engine.Widgets;
 
 namespace Zephlings;
 
-/// <summary>The main room's popups: the bonus-coins window of an opened coins gift and the egg's speed-up window.</summary>
+/// <summary>The main room's popups: the bonus-coins window of an opened coins gift, the egg's speed-up window and the coin shop.</summary>
 public static class RoomPopups
 {
     public const int SORT_ORDER = 100;
@@ -27,10 +27,12 @@ public static class RoomPopups
         dim.RectTransform.Stretch();
         PopupCoinsController bonus = BonusCoins(canvas.RectTransform);
         PopupPortalTimerSkip skip = SkipWindow(canvas.Transform);
+        ShopControllerV2 shop = ShopPopup.Build(canvas.Transform);
         PopupsManager manager = canvas.GameObject.AddComponent<PopupsManager>();
         manager.background = dim;
         manager.popups.Add(new PopupsManager.PopupKeyValue(Popups.BonusCoins, bonus));
         manager.popups.Add(new PopupsManager.PopupKeyValue(Popups.AdSkipEggHatching, skip));
+        manager.popups.Add(new PopupsManager.PopupKeyValue(Popups.Shop, shop));
         return manager;
     }
 
