@@ -5,7 +5,7 @@ using Engine.Widgets;
 
 namespace Zephlings;
 
-/// <summary>The main room's popups: the bonus-coins window of an opened coins gift and the speed-up windows of an egg and of the portal.</summary>
+/// <summary>The main room's popups: the bonus-coins window of an opened coins gift, the speed-up windows of an egg and of the portal, and the coin shop.</summary>
 public static class RoomPopups
 {
     public const int SORT_ORDER = 100;
@@ -30,11 +30,13 @@ public static class RoomPopups
             BaseBabyBehaviour.SKIP_HATCHING_COST);
         PopupPortalTimerSkip portalSkip = SkipWindow(canvas.Transform, Popups.AdToSkipPortal, "Watch a video to open the portal now!", "Open the portal now?",
             PortalController.SKIP_PORTAL_COST);
+        ShopControllerV2 shop = ShopPopup.Build(canvas.Transform);
         PopupsManager manager = canvas.GameObject.AddComponent<PopupsManager>();
         manager.background = dim;
         manager.popups.Add(new PopupsManager.PopupKeyValue(Popups.BonusCoins, bonus));
         manager.popups.Add(new PopupsManager.PopupKeyValue(Popups.AdSkipEggHatching, eggSkip));
         manager.popups.Add(new PopupsManager.PopupKeyValue(Popups.AdToSkipPortal, portalSkip));
+        manager.popups.Add(new PopupsManager.PopupKeyValue(Popups.Shop, shop));
         return manager;
     }
 
