@@ -52,17 +52,10 @@ public static class BathtubRig
         data.Mixes.DefaultMix = 0.2f;
         BoneData root = data.AddBone("root");
         BoneData tub = data.AddBone("tub", root);
-        BoneData duck = data.AddBone("duck", tub);
-        duck.X = -0.95f;
-        duck.Y = RIM_Y + 0.1f;
+        BoneData duck = ToyArt.Bone(data, "duck", tub, new Vector2(-0.95f, RIM_Y + 0.1f));
         BoneData[] foam = new BoneData[6];
         float[] foamX = { -1.15f, -0.75f, -0.4f, 0.45f, 0.8f, 1.15f };
-        for (int i = 0; i < foam.Length; i++)
-        {
-            foam[i] = data.AddBone("foam" + i, tub);
-            foam[i].X = foamX[i];
-            foam[i].Y = RIM_Y + 0.08f + (i % 2) * 0.08f;
-        }
+        for (int i = 0; i < foam.Length; i++) foam[i] = ToyArt.Bone(data, "foam" + i, tub, new Vector2(foamX[i], RIM_Y + 0.08f + (i % 2) * 0.08f));
 
         foreach (float x in new[] { -0.95f, 0.95f })
             ToyArt.Shape(data, "claw" + x, tub, Shapes.Blob(new Vector2(x, 0.17f), 0.17f, 0.03f, 3, 0.5f), ToyArt.Paint(Palette.Sunny));

@@ -19,6 +19,15 @@ public static class ToyArt
 
     public static ShapeStyle Shine => ShapeStyle.Flat(Color.White.WithAlpha(0.5f));
 
+    /// <summary>A bone under <paramref name="parent"/> standing at <paramref name="at"/> in its setup pose.</summary>
+    public static BoneData Bone(SkeletonData data, string name, BoneData parent, Vector2 at)
+    {
+        BoneData bone = data.AddBone(name, parent);
+        bone.X = at.X;
+        bone.Y = at.Y;
+        return bone;
+    }
+
     /// <summary>A slot on <paramref name="bone"/> drawing <paramref name="polygon"/>; slots draw in the order they are added.</summary>
     public static SlotData Shape(SkeletonData data, string name, BoneData bone, IReadOnlyList<Vector2> polygon, ShapeStyle style) =>
         LampRig.Add(data, data.DefaultSkin, name, bone, new ShapeAttachment(name, polygon, style));

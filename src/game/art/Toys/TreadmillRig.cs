@@ -39,15 +39,9 @@ public static class TreadmillRig
         BoneData root = data.AddBone("root");
         BoneData body = data.AddBone("body", root);
         BoneData belt = data.AddBone("belt", body);
-        BoneData rollerL = data.AddBone("rollerL", body);
-        rollerL.X = -1.45f;
-        rollerL.Y = 0.42f;
-        BoneData rollerR = data.AddBone("rollerR", body);
-        rollerR.X = 1.45f;
-        rollerR.Y = 0.42f;
-        BoneData console = data.AddBone("console", body);
-        console.X = 1.05f;
-        console.Y = 1.95f;
+        BoneData rollerL = ToyArt.Bone(data, "rollerL", body, new Vector2(-1.45f, 0.42f));
+        BoneData rollerR = ToyArt.Bone(data, "rollerR", body, new Vector2(1.45f, 0.42f));
+        BoneData console = ToyArt.Bone(data, "console", body, new Vector2(1.05f, 1.95f));
 
         ToyArt.Shadow(data, root, 1.9f);
         foreach (float x in new[] { -1.25f, 1.25f })

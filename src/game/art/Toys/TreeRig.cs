@@ -19,8 +19,7 @@ public static class TreeRig
     {
         var data = new SkeletonData(NAME);
         BoneData root = data.AddBone("root");
-        BoneData crown = data.AddBone("crown", root);
-        crown.Y = 2.6f;
+        BoneData crown = ToyArt.Bone(data, "crown", root, new Vector2(0f, 2.6f));
 
         ToyArt.Shadow(data, root, 1.5f);
         var trunk = new[] { new Vector2(-0.62f, 0.02f), new Vector2(-0.32f, 0.3f), new Vector2(-0.27f, 2.8f), new Vector2(0.27f, 2.8f), new Vector2(0.32f, 0.3f), new Vector2(0.62f, 0.02f) };

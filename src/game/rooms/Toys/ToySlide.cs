@@ -55,11 +55,7 @@ public sealed class ToySlide : ToyBase
     {
         if (timer < slideFor) timer += Time.DeltaTime;
         else if (state == ToyState.Equipped) BeginRemove();
-        if (animalGameObject is GameObject rider && toySnapPosition is Transform snap)
-        {
-            rider.Transform.Position = snap.Position;
-            rider.Transform.EulerAngles = snap.EulerAngles;
-        }
+        if (animalGameObject is GameObject rider) PinToSnap(rider.Transform);
     }
 
     /// <summary>No jump back: the rider is let go at once, wherever the slide has brought it.</summary>

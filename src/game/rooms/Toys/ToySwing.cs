@@ -73,11 +73,7 @@ public sealed class ToySwing : ToyBase
             timer += quarter * Time.DeltaTime / timeToReachPeak;
             SwingStep();
         }
-        if (animalGameObject is GameObject rider && toySnapPosition is Transform snap)
-        {
-            rider.Transform.Position = snap.Position;
-            rider.Transform.EulerAngles = snap.EulerAngles;
-        }
+        if (animalGameObject is GameObject rider) PinToSnap(rider.Transform);
     }
 
     public override void BeginRemove()
