@@ -97,4 +97,33 @@ public sealed class FirstPlayTests
         Assert.False(game.Log.Contains("already exists"));
         Assert.False(EngineObject.Exists(newborn));
     }
+
+    [Fact]
+    public void Growing_up_brings_the_portal_box_and_opens_the_locks_whose_key_is_the_new_creature()
+    {
+        using var game = new SceneHarness();
+        game.PlayIntoRoom();
+        World world = World.Instance!;
+        ItemsDisplayMainRoom catalogue = world.itemsDisplay!;
+        var box = new GameObject("PortalBox");
+        box.SetActive(false);
+        catalogue.portalController = new GameObject("Portal").AddComponent<PortalController>();
+        catalogue.portalController.portalBox = box;
+        catalogue.hairColoringController = new GameObject("HairColoring").AddComponent<HairColoringGiftController>();
+        catalogue.hairColoringController.keyType = TUTORIAL;
+        catalogue.dressUpController = new GameObject("DressUp").AddComponent<DressUpGiftController>();
+        world.arcadeEntrance = new GameObject("ArcadeDoor").AddComponent<ArcadeRoomEntrance>();
+        world.arcadeEntrance.targetRoom = RoomType.Arcade;
+        world.arcadeEntrance.keyType = TUTORIAL;
+        BaseBabyBehaviour newborn = game.ReadyToGrow();
+        Assert.False(box.ActiveSelf);
+
+        game.TapScreen(NewbornPlay.BodyPoint(newborn));
+        game.StepFrames(2);
+
+        Assert.True(box.ActiveSelf);
+        Assert.True(world.IsArcadeRoomUnlocked());
+        Assert.True(catalogue.hairColoringController.isUnlocked);
+        Assert.Equal(1, catalogue.dressUpController.openLocks);
+    }
 }
