@@ -5,7 +5,7 @@ using Engine.Widgets;
 
 namespace Zephlings;
 
-/// <summary>The main room's popups: the bonus-coins window of an opened coins gift and the egg's speed-up window.</summary>
+/// <summary>The main room's popups: the bonus-coins window of an opened coins gift, the egg's speed-up window and the snow globe's skip.</summary>
 public static class RoomPopups
 {
     public const int SORT_ORDER = 100;
@@ -31,6 +31,7 @@ public static class RoomPopups
         manager.background = dim;
         manager.popups.Add(new PopupsManager.PopupKeyValue(Popups.BonusCoins, bonus));
         manager.popups.Add(new PopupsManager.PopupKeyValue(Popups.AdSkipEggHatching, skip));
+        manager.popups.Add(new PopupsManager.PopupKeyValue(Popups.AdToSkipSnowGlobe, SnowGlobeSkipWindow.Build(canvas.Transform)));
         return manager;
     }
 

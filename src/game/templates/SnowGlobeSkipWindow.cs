@@ -1,0 +1,76 @@
+using System.Globalization;
+using System.Numerics;
+using Engine.Objects;
+using Engine.Rendering;
+using Engine.Widgets;
+
+namespace Zephlings;
+
+/// <summary>The window that offers to skip the snow globe's fill: the filling globe, the time left and one way to pay.</summary>
+public static class SnowGlobeSkipWindow
+{
+    public static readonly Vector2 WINDOW = new(920f, 780f);
+    public static readonly Vector2 GLOBE = new(SeasonalArt.GLOBE_WIDTH * 0.9f, SeasonalArt.GLOBE_HEIGHT * 0.9f);
+    public static readonly Vector2 ACTION_BUTTON = new(420f, 170f);
+    public static readonly Vector2 CLOSE_BUTTON = new(120f, 120f);
+    public static readonly Vector2 COIN_ICON = new(90f, 90f);
+    public const float TITLE_Y = -140f;
+    public const float GLOBE_Y = 40f;
+    public const float TIME_LEFT_Y = -130f;
+    public const float BUTTON_Y = 60f;
+    public const float DIGIT_WIDTH = 0.62f;
+
+    public static PopupSnowGlobeTimerSkip Build(Transform parent)
+    {
+        RectTransform window = UiBuilder.Card(RectTransform.Create("HolderSnowGlobeSkip", parent).Stretch(), nameof(Popups.AdToSkipSnowGlobe));
+        window.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, WINDOW);
+        window.Pivot = new Vector2(0.5f);
+        window.GameObject.SetActive(false);
+        PopupSnowGlobeTimerSkip popup = window.GameObject.AddComponent<PopupSnowGlobeTimerSkip>();
+        popup.popupType = Popups.AdToSkipSnowGlobe;
+        popup.adTitle = Title(window, "AdTitle", "Watch a video to let it snow now!");
+        popup.coinsTitle = Title(window, "CoinsTitle", "Let it snow now?");
+        Image globe = UiBuilder.Panel(window, "Globe", Color.White, SeasonalArt.Load(nameof(SeasonalArt.Globe)));
+        globe.Type = ImageType.Simple;
+        globe.RaycastTarget = false;
+        globe.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, GLOBE_Y), GLOBE);
+        popup.timer = TimeLeft(window);
+
+        Button ad = UiBuilder.Button(window, "AdButton", "Watch", Palette.Mint);
+        ad.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(0f, BUTTON_Y), ACTION_BUTTON);
+        ad.Clicked += popup.ButtonPress;
+        popup.adButton = ad.GameObject;
+        Button coins = UiBuilder.Button(window, "CoinsButton", SnowGlobeEffect.TIMER_SKIP_PRICE.ToString(CultureInfo.InvariantCulture), Palette.Butter);
+        coins.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(0f, BUTTON_Y), ACTION_BUTTON);
+        Image coin = UiBuilder.Panel(coins.GetComponent<RectTransform>()!, "Coin", Color.White, RoomArt.Load(nameof(RoomArt.Coin)));
+        coin.Type = ImageType.Simple;
+        coin.RaycastTarget = false;
+        coin.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(COIN_ICON.X, 0f), COIN_ICON);
+        coins.Clicked += popup.ButtonPress;
+        popup.coinsButton = coins.GameObject;
+        popup.coinsText = coins.Transform.Find("Caption")?.GetComponent<Label>();
+
+        Button close = UiBuilder.Button(window, "CloseButton", "X", UiSkin.Accent);
+        close.GetComponent<RectTransform>()!.Place(Vector2.One, new Vector2(-CLOSE_BUTTON.X * 0.6f, -CLOSE_BUTTON.Y * 0.6f), CLOSE_BUTTON);
+        close.Clicked += popup.Close;
+        return popup;
+    }
+
+    private static GameObject Title(RectTransform window, string name, string text)
+    {
+        Label title = UiBuilder.Text(window, name, text, UiSkin.TITLE_SIZE * 0.8f);
+        title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, TITLE_Y), new Vector2(WINDOW.X - 240f, 140f));
+        return title.GameObject;
+    }
+
+    private static TextTimer TimeLeft(RectTransform window)
+    {
+        Label label = UiBuilder.Text(window, "TimeLeft", "", UiSkin.TITLE_SIZE);
+        label.Color = Palette.Pine;
+        label.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, TIME_LEFT_Y), new Vector2(340f, 120f));
+        TextTimer timer = label.GameObject.AddComponent<TextTimer>();
+        timer.textCanvasSpace = label;
+        timer.textSymbolSize = DIGIT_WIDTH;
+        return timer;
+    }
+}
