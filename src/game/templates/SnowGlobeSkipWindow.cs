@@ -9,14 +9,16 @@ namespace Zephlings;
 /// <summary>The window that offers to skip the snow globe's fill: the filling globe, the time left and one way to pay.</summary>
 public static class SnowGlobeSkipWindow
 {
-    public static readonly Vector2 WINDOW = new(920f, 780f);
-    public static readonly Vector2 GLOBE = new(SeasonalArt.GLOBE_WIDTH * 0.9f, SeasonalArt.GLOBE_HEIGHT * 0.9f);
+    public static readonly Vector2 WINDOW = new(1000f, 780f);
+    public static readonly Vector2 GLOBE = new(SeasonalArt.GLOBE_WIDTH, SeasonalArt.GLOBE_HEIGHT);
     public static readonly Vector2 ACTION_BUTTON = new(420f, 170f);
     public static readonly Vector2 CLOSE_BUTTON = new(120f, 120f);
     public static readonly Vector2 COIN_ICON = new(90f, 90f);
-    public const float TITLE_Y = -140f;
-    public const float GLOBE_Y = 40f;
-    public const float TIME_LEFT_Y = -130f;
+    public const float TITLE_Y = -120f;
+    public const float TITLE_SIZE = UiSkin.TITLE_SIZE * 0.7f;
+    /// <summary>The globe on the left and the time left beside it, between the title and the button.</summary>
+    public static readonly Vector2 GLOBE_AT = new(-150f, 30f);
+    public static readonly Vector2 TIME_LEFT_AT = new(140f, 30f);
     public const float BUTTON_Y = 60f;
     public const float DIGIT_WIDTH = 0.62f;
 
@@ -33,7 +35,7 @@ public static class SnowGlobeSkipWindow
         Image globe = UiBuilder.Panel(window, "Globe", Color.White, SeasonalArt.Load(nameof(SeasonalArt.Globe)));
         globe.Type = ImageType.Simple;
         globe.RaycastTarget = false;
-        globe.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, GLOBE_Y), GLOBE);
+        globe.RectTransform.Place(new Vector2(0.5f, 0.5f), GLOBE_AT, GLOBE);
         popup.timer = TimeLeft(window);
 
         Button ad = UiBuilder.Button(window, "AdButton", "Watch", Palette.Mint);
@@ -58,16 +60,16 @@ public static class SnowGlobeSkipWindow
 
     private static GameObject Title(RectTransform window, string name, string text)
     {
-        Label title = UiBuilder.Text(window, name, text, UiSkin.TITLE_SIZE * 0.8f);
-        title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, TITLE_Y), new Vector2(WINDOW.X - 240f, 140f));
+        Label title = UiBuilder.Text(window, name, text, TITLE_SIZE);
+        title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, TITLE_Y), new Vector2(WINDOW.X - 2.6f * CLOSE_BUTTON.X, 120f));
         return title.GameObject;
     }
 
     private static TextTimer TimeLeft(RectTransform window)
     {
-        Label label = UiBuilder.Text(window, "TimeLeft", "", UiSkin.TITLE_SIZE);
+        Label label = UiBuilder.Text(window, "TimeLeft", "", UiSkin.TITLE_SIZE * 1.2f);
         label.Color = Palette.Pine;
-        label.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, TIME_LEFT_Y), new Vector2(340f, 120f));
+        label.RectTransform.Place(new Vector2(0.5f, 0.5f), TIME_LEFT_AT, new Vector2(380f, 150f));
         TextTimer timer = label.GameObject.AddComponent<TextTimer>();
         timer.textCanvasSpace = label;
         timer.textSymbolSize = DIGIT_WIDTH;
