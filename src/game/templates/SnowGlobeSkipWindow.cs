@@ -11,9 +11,6 @@ public static class SnowGlobeSkipWindow
 {
     public static readonly Vector2 WINDOW = new(1000f, 780f);
     public static readonly Vector2 GLOBE = new(SeasonalArt.GLOBE_WIDTH, SeasonalArt.GLOBE_HEIGHT);
-    public static readonly Vector2 ACTION_BUTTON = new(420f, 170f);
-    public static readonly Vector2 CLOSE_BUTTON = new(120f, 120f);
-    public static readonly Vector2 COIN_ICON = new(90f, 90f);
     public const float TITLE_Y = -120f;
     public const float TITLE_SIZE = UiSkin.TITLE_SIZE * 0.7f;
     /// <summary>The globe on the left and the time left beside it, between the title and the button.</summary>
@@ -38,30 +35,17 @@ public static class SnowGlobeSkipWindow
         globe.RectTransform.Place(new Vector2(0.5f, 0.5f), GLOBE_AT, GLOBE);
         popup.timer = TimeLeft(window);
 
-        Button ad = UiBuilder.Button(window, "AdButton", "Watch", Palette.Mint);
-        ad.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(0f, BUTTON_Y), ACTION_BUTTON);
-        ad.Clicked += popup.ButtonPress;
+        (Button ad, Button coins, Label? price) = SkipWindowButtons.Add(window, popup, SnowGlobeEffect.TIMER_SKIP_PRICE, BUTTON_Y, "CoinsButton");
         popup.adButton = ad.GameObject;
-        Button coins = UiBuilder.Button(window, "CoinsButton", SnowGlobeEffect.TIMER_SKIP_PRICE.ToString(CultureInfo.InvariantCulture), Palette.Butter);
-        coins.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(0f, BUTTON_Y), ACTION_BUTTON);
-        Image coin = UiBuilder.Panel(coins.GetComponent<RectTransform>()!, "Coin", Color.White, RoomArt.Load(nameof(RoomArt.Coin)));
-        coin.Type = ImageType.Simple;
-        coin.RaycastTarget = false;
-        coin.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(COIN_ICON.X, 0f), COIN_ICON);
-        coins.Clicked += popup.ButtonPress;
         popup.coinsButton = coins.GameObject;
-        popup.coinsText = coins.Transform.Find("Caption")?.GetComponent<Label>();
-
-        Button close = UiBuilder.Button(window, "CloseButton", "X", UiSkin.Accent);
-        close.GetComponent<RectTransform>()!.Place(Vector2.One, new Vector2(-CLOSE_BUTTON.X * 0.6f, -CLOSE_BUTTON.Y * 0.6f), CLOSE_BUTTON);
-        close.Clicked += popup.Close;
+        popup.coinsText = price;
         return popup;
     }
 
     private static GameObject Title(RectTransform window, string name, string text)
     {
         Label title = UiBuilder.Text(window, name, text, TITLE_SIZE);
-        title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, TITLE_Y), new Vector2(WINDOW.X - 2.6f * CLOSE_BUTTON.X, 120f));
+        title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, TITLE_Y), new Vector2(WINDOW.X - 2.6f * SkipWindowButtons.CLOSE_BUTTON.X, 120f));
         return title.GameObject;
     }
 

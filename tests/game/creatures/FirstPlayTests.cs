@@ -5,6 +5,7 @@ using Engine.Objects;
 using Lumbrix;
 using Xunit;
 using Zephlings.Tests.Game.Framework;
+using Zephlings.Tests.Game.Framework.RoomBase;
 using Zephlings.Tests.Harness;
 
 namespace Zephlings.Tests.Game.Creatures;
@@ -104,26 +105,16 @@ public sealed class FirstPlayTests
         using var game = new SceneHarness();
         game.PlayIntoRoom();
         World world = World.Instance!;
-        ItemsDisplayMainRoom catalogue = world.itemsDisplay!;
-        var box = new GameObject("PortalBox");
-        box.SetActive(false);
-        catalogue.portalController = new GameObject("Portal").AddComponent<PortalController>();
-        catalogue.portalController.portalBox = box;
-        catalogue.hairColoringController = new GameObject("HairColoring").AddComponent<HairColoringGiftController>();
-        catalogue.hairColoringController.keyType = TUTORIAL;
-        catalogue.dressUpController = new GameObject("DressUp").AddComponent<DressUpGiftController>();
-        world.arcadeEntrance = new GameObject("ArcadeDoor").AddComponent<ArcadeRoomEntrance>();
-        world.arcadeEntrance.targetRoom = RoomType.Arcade;
-        world.arcadeEntrance.keyType = TUTORIAL;
+        var locks = new MilestoneLocks(world, TUTORIAL, TUTORIAL);
         BaseBabyBehaviour newborn = game.ReadyToGrow();
-        Assert.False(box.ActiveSelf);
+        Assert.False(locks.PortalBox.ActiveSelf);
 
         game.TapScreen(NewbornPlay.BodyPoint(newborn));
         game.StepFrames(2);
 
-        Assert.True(box.ActiveSelf);
+        Assert.True(locks.PortalBox.ActiveSelf);
         Assert.True(world.IsArcadeRoomUnlocked());
-        Assert.True(catalogue.hairColoringController.isUnlocked);
-        Assert.Equal(1, catalogue.dressUpController.openLocks);
+        Assert.True(locks.HairColoring.isUnlocked);
+        Assert.Equal(1, locks.DressUp.openLocks);
     }
 }
