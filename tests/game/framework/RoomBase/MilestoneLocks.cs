@@ -11,7 +11,7 @@ public sealed class MilestoneLocks
         PortalBox = new GameObject("PortalBox");
         PortalBox.SetActive(false);
         catalogue.portalController = new GameObject("Portal").AddComponent<PortalController>();
-        catalogue.portalController.portalBox = PortalBox;
+        catalogue.portalController.portalBox = PortalBox.AddComponent<PortalBox>();
         HairColoring = catalogue.hairColoringController = new GameObject("HairColoring").AddComponent<HairColoringGiftController>();
         HairColoring.keyType = hairKey;
         DressUp = catalogue.dressUpController = new GameObject("DressUp").AddComponent<DressUpGiftController>();

@@ -20,6 +20,7 @@ public sealed class WorldMilestoneTests
         var locks = new MilestoneLocks(world, UnicornTypes.SmallBlue, UnicornTypes.SmallChonky);
         GameObject box = locks.PortalBox;
         BaseAnimalBehaviour blue = game.PlaceKnown(UnicornTypes.SmallBlue, 0f, 0f);
+        PlayerDataManager.SetAnimalLifeType(UnicornTypes.SmallBlue, AnimalLifeTypes.Adult);
 
         world.TryUnlockPortal(blue);
         world.TryUnlockArcadeEntrance(blue);
