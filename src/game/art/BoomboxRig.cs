@@ -84,7 +84,7 @@ public static class BoomboxRig
         flower.SetAttachment(detail, "ornament_detail", new ShapeAttachment("ornament_detail", Shapes.Ellipse(Vector2.Zero, 0.08f, 0.08f), ShapeStyle.Flat(Palette.Sunny)));
 
         Skin fluffy = Dressed(data, FLUFFY_SKIN, Palette.Lavender, Palette.Lilac);
-        fluffy.SetAttachment(decoration, "ornament", new ShapeAttachment("ornament", Shapes.Blob(Vector2.Zero, 0.24f, 0.05f, 7), Paint(Palette.Snow)));
+        fluffy.SetAttachment(decoration, "ornament", new ShapeAttachment("ornament", Shapes.Blob(Vector2.Zero, 0.22f, 0.07f, 7, 0f, 56), Paint(Palette.Snow)));
         fluffy.SetAttachment(detail, "ornament_detail", new ShapeAttachment("ornament_detail", Shapes.Ellipse(new Vector2(-0.07f, 0.05f), 0.06f, 0.04f), ShapeStyle.Flat(Color.White)));
 
         Skin unicorn = Dressed(data, UNICORN_SKIN, Palette.Snow, Palette.Aqua);

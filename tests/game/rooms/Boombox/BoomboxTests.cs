@@ -112,6 +112,30 @@ public sealed class BoomboxTests
         Assert.False(Item.GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void At_most_five_creatures_are_on_their_way_at_once_and_the_rest_wait_until_one_arrives()
+    {
+        UnicornTypes[] crowd = Enumerable.Range(0, 8).Select(i => (UnicornTypes)i).ToArray();
+        using SceneHarness game = Room(new[] { BoomboxType.Flower }, crowd);
+        BaseAnimalBehaviour first = GrownRoom.Creature(crowd[0]);
+        for (int i = 0; i < crowd.Length; i++)
+        {
+            BaseAnimalBehaviour animal = GrownRoom.Creature(crowd[i]);
+            animal.Transform.Position = new Vector3(-5f + 1.4f * i, 0f, i % 2 == 0 ? -1f : 1f);
+            animal.SetState(AnimalState.Waiting);
+        }
+        DropOn(game, first);
+        Boombox box = Playing()!;
+        int most = 0;
+        for (int frame = 0; frame < 60 * 6; frame++)
+        {
+            game.StepFrames(1);
+            most = System.Math.Max(most, box.futureDancers.Count);
+        }
+        Assert.Equal(Boombox.MAX_FUTURE_DANCERS_POSSIBLE, most);
+        Assert.True(box.dancers.Count > Boombox.MAX_FUTURE_DANCERS_POSSIBLE, "the others came once places were free");
+    }
+
     [Theory]
     [InlineData(AnimalState.Dancing)]
     [InlineData(AnimalState.InBed)]
