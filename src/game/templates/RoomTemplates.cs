@@ -77,10 +77,5 @@ public static class RoomTemplates
         return floor;
     });
 
-    public static Template MatchingMachine() => new("MatchingMachine", () =>
-    {
-        GameObject machine = SceneBasics.SpriteObject("MatchingMachine", GiftArt.MatchingMachine(), Vector3.Zero);
-        machine.AddComponent<Machine>();
-        return machine;
-    });
+    public static Template MatchingMachine() => MatchingMachineTemplate.Create();
 }
