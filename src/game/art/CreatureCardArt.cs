@@ -19,21 +19,13 @@ public static class CreatureCardArt
     public static Sprite Egg(UnicornTypes type)
     {
         if (eggs.TryGetValue(type, out Sprite? egg)) return egg;
-        return eggs[type] = Paint("Egg" + type, EGG_W, EGG_H, b => PaintEgg(b, CreatureLooks.Of(type)));
+        return eggs[type] = PaintedSprite.Make("Egg" + type, EGG_W, EGG_H, new Vector2(0.5f), PIXELS_PER_UNIT, b => PaintEgg(b, CreatureLooks.Of(type)));
     }
 
     public static Sprite GrownUp(UnicornTypes type)
     {
         if (faces.TryGetValue(type, out Sprite? face)) return face;
-        return faces[type] = Paint("Face" + type, FACE, FACE, b => PaintFace(b, CreatureLooks.Of(type)));
-    }
-
-    private static Sprite Paint(string name, int w, int h, System.Action<ShapeBrush> paint)
-    {
-        var brush = new ShapeBrush(w, h, name);
-        paint(brush);
-        Texture t = brush.Done();
-        return new Sprite(t, new RectF(0, 0, w, h), new Vector2(0.5f), PIXELS_PER_UNIT, name);
+        return faces[type] = PaintedSprite.Make("Face" + type, FACE, FACE, new Vector2(0.5f), PIXELS_PER_UNIT, b => PaintFace(b, CreatureLooks.Of(type)));
     }
 
     private static void PaintEgg(ShapeBrush b, CreatureLook look)

@@ -14,7 +14,7 @@ public static class MatchingHintArt
 
     private static Sprite? bubble, startButton;
 
-    public static Sprite Bubble() => bubble ??= Make("MatchingHintBubble", BUBBLE_W, BUBBLE_H, new Vector2(0.5f, (TAIL + (BUBBLE_H - TAIL) / 2f) / BUBBLE_H), b =>
+    public static Sprite Bubble() => bubble ??= PaintedSprite.Make("MatchingHintBubble", BUBBLE_W, BUBBLE_H, new Vector2(0.5f, (TAIL + (BUBBLE_H - TAIL) / 2f) / BUBBLE_H), PIXELS_PER_UNIT, b =>
     {
         const float cy = TAIL + (BUBBLE_H - TAIL) / 2f, cx = BUBBLE_W / 2f, step = SLOT_SPACING * PIXELS_PER_UNIT;
         b.Circle(cx - 60, 22, 20, Palette.InkSoft).Circle(cx - 60, 22, 16, Palette.Snow).Circle(cx - 30, 8, 10, Palette.InkSoft).Circle(cx - 30, 8, 7, Palette.Snow);
@@ -25,7 +25,7 @@ public static class MatchingHintArt
         b.RoundedRect(cx + step / 2f - 20, cy + 5, cx + step / 2f + 20, cy + 15, 5, Palette.Violet).RoundedRect(cx + step / 2f - 20, cy - 15, cx + step / 2f + 20, cy - 5, 5, Palette.Violet);
     });
 
-    public static Sprite StartButton() => startButton ??= Make("MachineStartButton", 120, 120, new Vector2(0.5f), b =>
+    public static Sprite StartButton() => startButton ??= PaintedSprite.Make("MachineStartButton", 120, 120, new Vector2(0.5f), PIXELS_PER_UNIT, b =>
     {
         b.Ellipse(60, 52, 54, 50, CreaturePart.OutlineOf(Palette.Berry)).Ellipse(60, 56, 50, 46, Palette.Berry).Ellipse(60, 62, 46, 40, Palette.Bubblegum);
         b.Ellipse(49, 64, 12, 20, Color.White, 40f).Ellipse(71, 64, 12, 20, Color.White, -40f);
@@ -34,11 +34,4 @@ public static class MatchingHintArt
 
     private static void Plus(ShapeBrush b, float x, float y) =>
         b.RoundedRect(x - 22, y - 6, x + 22, y + 6, 6, Palette.Violet).RoundedRect(x - 6, y - 22, x + 6, y + 22, 6, Palette.Violet);
-
-    private static Sprite Make(string name, int w, int h, Vector2 pivot, System.Action<ShapeBrush> paint)
-    {
-        var brush = new ShapeBrush(w, h, name);
-        paint(brush);
-        return new Sprite(brush.Done(), new RectF(0, 0, w, h), pivot, PIXELS_PER_UNIT, name);
-    }
 }

@@ -25,7 +25,7 @@ public static class MatchingMachineRig
     private const string FACE = "face", FACE_BLINK = "face_blink", QUESTION = "question", CROSS = "cross", SWIRL = "swirl";
     private const string LAMP_OFF = "lamp_off", LAMP_GREEN = "lamp_green", LAMP_RED = "lamp_red", LAMP_BUSY = "lamp_busy";
 
-    private static readonly Color Glass = Palette.Aqua.WithAlpha(0.42f);
+    private static readonly Color Glass = CreaturePart.Lighter(Palette.Aqua, 0.45f).WithAlpha(0.72f);
     private static readonly Color ScreenInk = Color.FromHex("#4A3F7A");
 
     public static SkeletonDataAsset Asset { get; } = new(NAME, Build);
@@ -137,7 +137,7 @@ public static class MatchingMachineRig
 
     private static Attachment Lamp(string name, Color colour) => new CreaturePart()
         .Capsule(new Vector2(0f, -0.15f), new Vector2(0f, 0.02f), 0.07f, 0.07f, Palette.Silver)
-        .Circle(new Vector2(0f, 0.2f), 0.22f, colour).Detail(new Vector2(-0.07f, 0.28f), 0.06f, 0.05f, Color.White.WithAlpha(0.8f)).Build(name);
+        .Circle(new Vector2(0f, 0.24f), 0.27f, colour).Detail(new Vector2(-0.09f, 0.34f), 0.07f, 0.06f, Color.White.WithAlpha(0.8f)).Build(name);
 
     /// <summary>The slots every animation keys at its start, so none keeps what the last one showed.</summary>
     private sealed record Display(SlotData Face, SlotData Question, SlotData Cross, SlotData Swirl, SlotData Lamp)

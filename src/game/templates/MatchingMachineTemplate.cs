@@ -12,7 +12,7 @@ public static class MatchingMachineTemplate
 {
     /// <summary>The creature sits this much in front of the machine, so it is drawn before the pod's glass back.</summary>
     public const float SEAT_IN_FRONT = 0.05f;
-    public const float HINT_HEIGHT = 3.85f;
+    public const float HINT_HEIGHT = 3.75f;
     public const float HINT_IN_FRONT = 0.3f;
     public const float START_BUTTON_Y = 1.05f;
     public const float START_BUTTON_SCALE = 0.55f;

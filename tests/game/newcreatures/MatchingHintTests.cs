@@ -18,6 +18,16 @@ public sealed class MatchingHintTests
 
     private static readonly UnicornTypes[] results = { UnicornTypes.TallFluffy, UnicornTypes.PegasiePunky, UnicornTypes.PegasieSapphire };
 
+    /// <summary>One recipe on show with a grown first parent and, for a full hint, a grown second one.</summary>
+    private static SceneHarness OneRecipeShown(PopupType kind)
+    {
+        SceneHarness game = new SceneHarness().InRoomWithMachine();
+        PlayerDataManager.SetAnimalLifeType(parents[0], ADULT);
+        if (kind == PopupType.Hint) PlayerDataManager.SetAnimalLifeType(parents[1], ADULT);
+        MachineHint.Init(Recipes(1));
+        return game;
+    }
+
     private static List<MatchingData> Recipes(int count) => Enumerable.Range(0, count)
         .Select(i => new MatchingData(UnicornSpawnList.Of(parents[2 * i]), UnicornSpawnList.Of(parents[2 * i + 1]), UnicornSpawnList.Of(results[i])))
         .ToList();
@@ -55,10 +65,7 @@ public sealed class MatchingHintTests
     [InlineData(PopupType.Hint, true)]
     public void A_hint_with_a_parent_still_to_get_closes_after_ten_seconds_and_one_with_both_parents_stays(PopupType kind, bool staysOpen)
     {
-        using SceneHarness game = new SceneHarness().InRoomWithMachine();
-        PlayerDataManager.SetAnimalLifeType(parents[0], ADULT);
-        if (kind == PopupType.Hint) PlayerDataManager.SetAnimalLifeType(parents[1], AnimalLifeTypes.Egg);
-        MachineHint.Init(Recipes(1));
+        using SceneHarness game = OneRecipeShown(kind);
         game.StepSeconds(PopupMatchingHint.MAX_ACTIVE_TIME - 0.5f);
         Assert.Equal(PopupState.Active, MachineHint.state);
 
@@ -73,10 +80,7 @@ public sealed class MatchingHintTests
     [InlineData(PopupType.Hint, true)]
     public void A_new_egg_closes_the_same_optional_hint_on_the_next_frame_and_leaves_a_full_hint(PopupType kind, bool staysOpen)
     {
-        using SceneHarness game = new SceneHarness().InRoomWithMachine();
-        PlayerDataManager.SetAnimalLifeType(parents[0], ADULT);
-        if (kind == PopupType.Hint) PlayerDataManager.SetAnimalLifeType(parents[1], ADULT);
-        MachineHint.Init(Recipes(1));
+        using SceneHarness game = OneRecipeShown(kind);
         game.StepFrames(30);
 
         AnimalController.SpawnAnimal(UnicornTypes.PegasieAngel, false, -1, false);
