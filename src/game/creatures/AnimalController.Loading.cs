@@ -139,6 +139,7 @@ public sealed partial class AnimalController
         PlayerDataManager.SetAnimalLifeType(kind, AnimalLifeTypes.Egg);
         BaseRoomController.ExtendRoomWidth();
         World.SetCameraX(position.X, true);
+        Machine.RefreshRoomHint();
     }
 
     private BaseBabyBehaviour? CreateBaby(UnicornTypes kind, Vector3 position)

@@ -9,7 +9,7 @@ public static class UnicornSpawnList
 {
     private static readonly IReadOnlyList<UnicornSpawnData> all = Enum.GetValues<UnicornTypes>()
         .Where(type => type != UnicornTypes.None)
-        .Select(type => new UnicornSpawnData(type.ToString(), type))
+        .Select(type => new UnicornSpawnData(type.ToString(), type) { egg = CreatureCardArt.Egg(type), grownUp = CreatureCardArt.GrownUp(type) })
         .ToList();
 
     private static readonly Dictionary<UnicornTypes, UnicornSpawnData> byType = all.ToDictionary(data => data.unicornType);

@@ -80,12 +80,7 @@ public static class RoomTemplates
         return floor;
     });
 
-    public static Template MatchingMachine() => new("MatchingMachine", () =>
-    {
-        GameObject machine = SceneBasics.SpriteObject("MatchingMachine", GiftArt.MatchingMachine(), Vector3.Zero);
-        machine.AddComponent<Machine>();
-        return machine;
-    });
+    public static Template MatchingMachine() => MatchingMachineTemplate.Create();
 
     /// <summary>The placed boombox: its skeleton with a skin per kind, and the volume in which creatures are drawn to dance.</summary>
     public static Template<Boombox> Boombox() => new("Boombox", () =>

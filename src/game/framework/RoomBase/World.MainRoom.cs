@@ -41,6 +41,7 @@ public sealed partial class World
         ActivateMilkBottleUI();
         itemsDisplay?.Init();
         RestoreGifts();
+        RestoreMatchingMachine();
         uiGames?.SetActive(SavedData.GetInt(GAMES_UNLOCKED_KEY, 0) == 1);
         matchingMachineUnlocked = SavedData.GetInt(MATCHING_MACHINE_UNLOCKED_KEY, 0) == 1;
         danceFloorUnlocked = SavedData.GetInt(DANCE_FLOOR_UNLOCKED_KEY, 0) == 1;
