@@ -39,6 +39,7 @@ public static class RoomScene
         RoomPopulationLayout.Apply(population);
         Floor();
         new GameObject(nameof(HintManager)).AddComponent<HintManager>();
+        new GameObject(nameof(TrashController)).AddComponent<TrashController>().prefabsTrash = RoomTemplates.Trash();
 
         Canvas canvas = Canvas.Create("Canvas");
         RoomUIManager ui = RoomInterface.Build(canvas);

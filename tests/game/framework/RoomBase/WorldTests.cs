@@ -124,7 +124,7 @@ public sealed class WorldTests
         game.Tap(GameObject.Find("CollectButton")!);
         Assert.Empty(World.Instance.listGifts.list);
         Assert.Equal(10, SavedData.GetInt(CoinsBar.NOT_ADDED_COINS, 0));
-        game.StepSeconds(WorldCoin.HOP_TIME + WorldCoin.MAX_WAIT + CoinsBar.coinArrivingTime + 0.2f);
+        game.StepSeconds(RoomFixture.COIN_FALL_TIME + WorldCoin.MAX_WAIT + CoinsBar.coinArrivingTime + 0.2f);
         Assert.Equal(10, CoinsBar.GetCoinsCount());
         Assert.Equal(0, SavedData.GetInt(CoinsBar.NOT_ADDED_COINS, -1));
     }
