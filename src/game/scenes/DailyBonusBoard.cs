@@ -177,8 +177,8 @@ public static class DailyBonusBoard
 
         Image sign = UiBuilder.Panel(rect, "Tomorrow", Palette.Cornflower, UiSkin.Pill);
         sign.RaycastTarget = false;
-        sign.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, 10f), new Vector2(TILE.X + 30f, 66f));
-        Label signText = UiBuilder.Text(sign.RectTransform, "Text", "Tomorrow", UiSkin.FONT_SIZE * 0.7f);
+        sign.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, 22f), new Vector2(TILE.X + 50f, 82f));
+        Label signText = UiBuilder.Text(sign.RectTransform, "Text", "Tomorrow", UiSkin.FONT_SIZE * 0.85f);
         signText.Color = Color.White;
         signText.RectTransform.Stretch();
         sign.GameObject.SetActive(false);

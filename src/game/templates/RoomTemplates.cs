@@ -19,6 +19,8 @@ public static class RoomTemplates
     /// <summary>A little larger than the coin, so a child's finger finds it.</summary>
     public const float COIN_TOUCH_GROWTH = 1.4f;
     public const float TRASH_TOUCH_GROWTH = 1.2f;
+    /// <summary>Trash a little larger than drawn, so it reads at room size and is easy to tap.</summary>
+    public const float TRASH_SIZE = 1.25f;
 
     /// <summary>The gift box: a holder of six looks, one per kind of gift, shown by the box itself; it opens when tapped.</summary>
     public static Template GiftBox() => new("GiftBox", () =>
