@@ -12,6 +12,7 @@ internal static class Program
         [SaveLoopChild.ARGUMENT, string folder] => SaveLoopChild.Run(folder),
         [CoinLoopChild.ARGUMENT, string folder] => CoinLoopChild.Run(folder),
         [MachineRunChild.ARGUMENT, string folder] => MachineRunChild.Run(folder),
+        [RoomKillChild.COINS_ON_FLOOR or RoomKillChild.SEVENTH_CLAIM, string folder] => RoomKillChild.Run(args[0], folder),
         _ => 0,
     };
 }

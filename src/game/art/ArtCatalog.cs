@@ -6,6 +6,7 @@ public static class ArtCatalog
     public static void RegisterAll()
     {
         RoomArt.Register();
+        TrashArt.Register();
         SeasonalArt.Register();
         DecorationArt.Register();
         SoundBank.RegisterAll();

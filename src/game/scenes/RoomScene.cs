@@ -39,6 +39,7 @@ public static class RoomScene
         RoomPopulationLayout.Apply(population);
         Floor();
         new GameObject(nameof(HintManager)).AddComponent<HintManager>();
+        new GameObject(nameof(TrashController)).AttachComponent(new TrashController { prefabsTrash = RoomTemplates.Trash(), trashSizeMultiplier = RoomTemplates.TRASH_SIZE });
 
         Canvas canvas = Canvas.Create("Canvas");
         RoomUIManager ui = RoomInterface.Build(canvas);

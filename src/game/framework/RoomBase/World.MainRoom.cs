@@ -34,7 +34,7 @@ public sealed partial class World
         EnvironmentEffectController.Init();
     }
 
-    /// <summary>Restores the room: creatures first, then gifts, unlocks, the room's width, the time and the camera.</summary>
+    /// <summary>Restores the room: creatures first, then gifts, unlocks, the room's width, the trash, the time and the camera.</summary>
     public void LoadData()
     {
         AnimalController.Instance?.Initialize();
@@ -46,6 +46,7 @@ public sealed partial class World
         matchingMachineUnlocked = SavedData.GetInt(MATCHING_MACHINE_UNLOCKED_KEY, 0) == 1;
         danceFloorUnlocked = SavedData.GetInt(DANCE_FLOOR_UNLOCKED_KEY, 0) == 1;
         ExtendRoom();
+        TrashController.LoadTrash();
         PlayerDataManager.LastTime = Clock.Now;
         AnimalController.AdjustAnimalPosBasedOnRoomBoundaries(GetLeftWallPos, GetRightWallPos);
         PlaceCameraByLastRoom();
