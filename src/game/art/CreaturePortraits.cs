@@ -13,7 +13,7 @@ public static class CreaturePortraits
     public const string EGG_PREFIX = "Egg";
     public const string GROWN_PREFIX = "Grown";
     public const float EGG_MARGIN = 0.1f;
-    public const float GROWN_MARGIN = 0.04f;
+    public const float GROWN_MARGIN = 0.06f;
 
     /// <summary>The picture's name is also the badge's memory that this egg was advertised.</summary>
     public static Sprite Egg(UnicornTypes kind)
