@@ -26,6 +26,7 @@ public sealed class WideSlotLayoutTests
         game.OpenShop();
         UnicornShopTab tab = ShopVisit.Tab;
         RectTransform slot = tab.iapButtonRect!;
+        Assert.True(tab.contentHeight > 7 * tab.gridLayout!.CellSize.Y, "the grid was measured with all its rows");
         slot.GameObject.SetActive(true);
         for (int i = 0; i < tab.shopButtons.Count; i++) tab.shopButtons[i].GameObject.SetActive(i >= hidden);
         tab.UpdateShopButtonPosition();
