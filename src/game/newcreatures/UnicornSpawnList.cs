@@ -7,7 +7,7 @@ namespace Zephlings;
 /// <summary>
 /// Every creature's spawn data, in shop order: the one place prices, sale and unlock kinds are authored. Small
 /// creatures are the cheapest, tall ones cost more and flying ones most; creatures won in a game, bred in the
-/// machine, handed out by the portal or given by the daily bonus are not for sale.
+/// machine, handed out by the portal or given by the daily bonus are not for sale (Bred covers the portal's too).
 /// </summary>
 public static class UnicornSpawnList
 {
@@ -34,7 +34,7 @@ public static class UnicornSpawnList
         Sold(UnicornTypes.TallFiery, 510),
         Won(UnicornTypes.TallWavy, 540, UnicornUnlockType.Basketball),
         Bred(UnicornTypes.TallRainbow, 560),
-        Won(UnicornTypes.TallRetro, 580, UnicornUnlockType.ArcadeRoom),
+        Bred(UnicornTypes.TallRetro, 580),
         Sold(UnicornTypes.TallRainbow_IAP, 1200),
         Sold(UnicornTypes.TallMoonlight_IAP, 1400),
         Sold(UnicornTypes.TallSubscription, 1600),

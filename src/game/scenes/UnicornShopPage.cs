@@ -38,6 +38,7 @@ public static class UnicornShopPage
         tab.viewport = scroll.Viewport;
         tab.gridLayout = grid;
         tab.unicornsData = new(UnicornSpawnList.All);
+        tab.portalData = PortalTuning.Main;
         foreach (UnicornSpawnData data in tab.unicornsData) tab.shopButtons.Add(Cell(content, data));
         tab.iapButtonRect = WideSlot(content);
         tab.animalAppearParticles = ParticleTemplates.StarsExplode();

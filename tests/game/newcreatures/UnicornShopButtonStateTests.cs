@@ -65,12 +65,13 @@ public sealed class UnicornShopButtonStateTests
     public void Daily_bonus_and_arcade_creatures_have_a_button_only_once_owned_and_key_creatures_show_their_key()
     {
         using SceneHarness game = ShopVisit.Room(0);
-        PlayerDataManager.SetAnimalLifeType(UnicornTypes.TallRetro, AnimalLifeTypes.Egg);
+        PlayerDataManager.SetAnimalLifeType(UnicornTypes.PegasieBee, AnimalLifeTypes.Egg);
         game.OpenShop();
 
-        Assert.False(ShopVisit.Button(UnicornTypes.PegasieBee).GameObject.ActiveSelf);
+        Assert.True(ShopVisit.Button(UnicornTypes.PegasieBee).GameObject.ActiveSelf);
         Assert.False(ShopVisit.Button(UnicornTypes.PegasieGinger).GameObject.ActiveSelf);
         Assert.True(ShopVisit.Button(UnicornTypes.TallRetro).GameObject.ActiveSelf);
+        Assert.True(ShopVisit.Button(PortalTuning.Main.UnlockAfterAnimal1).keyMarker!.GameObject.ActiveSelf);
         KeyMarker hairKey = ShopVisit.Button(UnicornTypes.TallLocks).keyMarker!;
         Assert.True(hairKey.GameObject.ActiveSelf);
         Assert.Same(hairKey.hairColoringKey, hairKey.keyImage!.Sprite);
