@@ -155,6 +155,7 @@ public sealed partial class AnimalController
         animals.Add(animal);
         spawnedAnimals[animal.AnimalData.type == UnicornTypes.None ? animal.initAs : animal.AnimalData.type] = animal;
         if (isNew) OnNewAnimalAdded?.Invoke();
+        PopupsManager.GetShop()?.CanPurchaseNewEgg();
     }
 
     /// <summary>An egg's place on the floor: a free slot's x at a random depth near the front.</summary>

@@ -74,7 +74,7 @@ public static class RoomScene
         new GameObject(nameof(DevCreatures)).AddComponent<DevCreatures>();
         Particles();
 
-        RoomPopups.Build();
+        RoomPopups.Build(ui.ShopNotification);
         input.canvas = canvas;
         input.gameCamera = camera;
         input.gameType = GameType.MainMap;

@@ -32,6 +32,7 @@ public sealed partial class World
         uiManager?.TryShowBoombox(false);
         AnimalController.CheckForEggsTimerDecrease();
         EnvironmentEffectController.Init();
+        PopupsManager.GetShop()?.CanPurchaseNewEgg();
     }
 
     /// <summary>Restores the room: creatures first, then gifts, unlocks, the room's width, the trash, the time and the camera.</summary>
