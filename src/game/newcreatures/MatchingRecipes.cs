@@ -15,6 +15,8 @@ public static class MatchingRecipes
         (UnicornTypes.PegasieButterfly, UnicornTypes.TallWavy, UnicornTypes.PegasieSwirly),
         (UnicornTypes.TallEmo, UnicornTypes.TallLocks, UnicornTypes.PegasiePunky),
         (UnicornTypes.SmallChonky, UnicornTypes.SmallStary, UnicornTypes.PegasieSparky),
+        (UnicornTypes.SmallBlue, UnicornTypes.SmallMint, UnicornTypes.SmallRainbow),
+        (UnicornTypes.PegasieButterfly, UnicornTypes.PegasieAmethyst, UnicornTypes.PegasieAngel),
     };
 
     private static MatchingHintData? data;

@@ -88,7 +88,7 @@ public sealed class MatchingMachineTests
         {
             Assert.Equal(AnimalState.Walking, hopped.State);
             Assert.True(hopped.touchableCollider!.Enabled);
-            Assert.Equal(RoomRestrictions.GetYFromZ(hopped.Transform.Position.Z), hopped.Transform.Position.Y, 1);
+            Assert.Equal(RoomRestrictions.GetYFromZ(hopped.Transform.Position.Z), hopped.Transform.Position.Y, tolerance: 0.1);
             Assert.Same(AnimalController.Parent, hopped.Transform.Parent);
         }
         Assert.True(RoomMachine.pod1.boxCol!.Enabled && RoomMachine.pod2!.boxCol!.Enabled, "the pods take creatures again");
