@@ -8,6 +8,8 @@ public static class ArtCatalog
         RoomArt.Register();
         SeasonalArt.Register();
         DecorationArt.Register();
+        ArcadeRoomArt.Register();
+        ArcadeSounds.Register();
         SoundBank.RegisterAll();
         CreaturePupilArt.Register();
     }

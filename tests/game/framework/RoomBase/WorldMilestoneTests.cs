@@ -26,7 +26,7 @@ public sealed class WorldMilestoneTests
         catalogue.hairColoringController.keyType = UnicornTypes.SmallChonky;
         world.arcadeEntrance = new GameObject("ArcadeDoor").AddComponent<ArcadeRoomEntrance>();
         world.arcadeEntrance.targetRoom = RoomType.Arcade;
-        world.arcadeEntrance.keyType = UnicornTypes.SmallBlue;
+        world.arcadeEntrance.unicornData = UnicornSpawnList.Of(UnicornTypes.SmallBlue);
         BaseAnimalBehaviour blue = game.PlaceKnown(UnicornTypes.SmallBlue, 0f, 0f);
 
         world.TryUnlockPortal(blue);
