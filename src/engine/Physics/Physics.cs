@@ -21,6 +21,11 @@ public static class Physics
 
     public static bool GetIgnoreLayerCollision(int layerA, int layerB) => !World.Layers.Collides(layerA, layerB);
 
+    /// <summary>The two colliders pass through each other (or, with <paramref name="ignore"/> false, collide again).</summary>
+    public static void IgnoreCollision(Collider a, Collider b, bool ignore = true) => World.IgnoredPairs.Ignore(a, b, ignore);
+
+    public static bool GetIgnoreCollision(Collider a, Collider b) => World.IgnoredPairs.IsIgnored(a, b);
+
     /// <summary>The nearest solid collider along the ray (triggers only when asked).</summary>
     public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
         int layerMask = LayerMatrix.ALL_LAYERS, bool hitTriggers = false) =>

@@ -45,6 +45,8 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IFrameSystem, INarr
 
     public LayerMatrix Layers { get; } = new();
 
+    public IgnoredPairs IgnoredPairs { get; } = new();
+
     public void Attach(EngineHost host) { }
 
     internal void Register(Rigidbody body) => rigidbodies.Add(body);
@@ -258,7 +260,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IFrameSystem, INarr
         ref JVector normal, ref float penetration)
     {
         if (!shapeOwners.TryGetValue(shapeA, out Collider? a) || !shapeOwners.TryGetValue(shapeB, out Collider? b)) return true;
-        if (!Layers.Collides(a.GameObject.Layer, b.GameObject.Layer)) return false;
+        if (!Layers.Collides(a.GameObject.Layer, b.GameObject.Layer) || IgnoredPairs.IsIgnored(a, b)) return false;
         if (penetration >= TOUCH_SLOP)
         {
             Vector3 point = (pointA.ToNumerics() + pointB.ToNumerics()) * 0.5f;

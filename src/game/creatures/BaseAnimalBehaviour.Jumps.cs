@@ -115,6 +115,10 @@ public abstract partial class BaseAnimalBehaviour
         onFinish?.Invoke();
     }
 
-    /// <summary>An entry that never started (no animator) counts as done, so a jump cannot hang on it.</summary>
-    private static bool Done(TrackEntry? entry) => entry is null || entry.IsComplete;
+    /// <summary>
+    /// An entry that never started (no animator) or that a track reset took away counts as done, so a jump cannot
+    /// hang on it.
+    /// </summary>
+    private bool Done(TrackEntry? entry) =>
+        entry is null || entry.IsComplete || animController?.SkeletonAnimation?.AnimationState.GetCurrent(entry.TrackIndex) != entry;
 }

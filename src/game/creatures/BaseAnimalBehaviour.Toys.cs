@@ -35,6 +35,13 @@ public abstract partial class BaseAnimalBehaviour
         SetState(AnimalState.InToy);
     }
 
+    /// <summary>A creature dropped on a toy sets off already in the air, with <paramref name="inTheAir"/> playing: no squat.</summary>
+    public void StartJumpInTheAir(Engine.Skeletons.TrackEntry? inTheAir)
+    {
+        trackEntry = inTheAir;
+        jumpState = JumpState.InAir;
+    }
+
     /// <summary>A ride whose held finger turned into a swipe ends, when the toy allows it.</summary>
     partial void RemoveFromToyBySwipe()
     {

@@ -72,6 +72,14 @@ public class HoverFeedback : Behaviour
         UpdateScale(smoothScale);
     }
 
+    /// <summary>A finger on the object bumps it as a dragged creature would, for as long as the finger stays down.</summary>
+    public void HoldBy(LumboTouch touch)
+    {
+        hoverTouch = touch;
+        hoveringTouch = true;
+        hovering = canHover;
+    }
+
     public virtual void UpdateScale(float smoothScale)
     {
         if (scaleByZ is not null) scaleByZ.scaleMultiplier = startZScale * (1f + scaleStrength * smoothScale);

@@ -27,7 +27,8 @@ public sealed class CreatureObjectTests
         Assert.False(BaseRoomController.IsDraggingObject());
 
         game.MoveFingerTo(animal.Transform.Position + new Vector3(2f, 0f, 0f), 6);
-        Assert.Equal(AnimalState.Walking, animal.State);
+        Assert.Equal(ToyState.Removing, toy.state);
+        game.StepUntil(() => animal.State == AnimalState.Walking, 180, "the swiped rider jumps back off");
         Assert.Null(animal.toy);
         Assert.Null(animal.touch);
         Assert.False(animal.CanUseObject(RecordingToy.Make(ToyType.Trampoline).GameObject));
@@ -59,9 +60,9 @@ public sealed class CreatureObjectTests
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallMint, 0f, -1f);
         BaseAnimalBehaviour other = game.PlaceKnown(UnicornTypes.TallPinky, 2f, -1f);
         RecordingToy locked = RecordingToy.Make(ToyType.Plane);
-        locked.isLocked = true;
+        locked.SetLocked();
         int lockedEvents = 0;
-        locked.OnLockedToy += _ => lockedEvents++;
+        locked.OnTryEquipLockedToy += () => lockedEvents++;
         Assert.False(locked.EquipToy(animal));
         Assert.Equal(1, lockedEvents);
 

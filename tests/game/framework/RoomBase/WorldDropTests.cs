@@ -142,9 +142,9 @@ public sealed class WorldDropTests
         GameObject.Destroy(bed);
         game.StepFrames(1);
         var toy = (TestToy)room.Build(Destination.Toy).GetComponent<Collideable>()!.toy!;
-        toy.isLocked = true;
+        toy.SetLocked();
         int lockedOffers = 0;
-        toy.OnLockedToy += _ => lockedOffers++;
+        toy.OnTryEquipLockedToy += () => lockedOffers++;
         room.Drop(second);
         Assert.Equal(1, lockedOffers);
         Assert.NotEqual(AnimalState.InToy, second.State);
