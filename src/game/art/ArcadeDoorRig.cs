@@ -93,13 +93,6 @@ public static class ArcadeDoorRig
         return Concat(l, r, top);
     }
 
-    private static SlotData[] Concat(params SlotData[][] rows)
-    {
-        var all = new System.Collections.Generic.List<SlotData>();
-        foreach (SlotData[] row in rows) all.AddRange(row);
-        return all.ToArray();
-    }
-
     /// <summary>The padlock, gold with an egg window, and the same egg small on the sign.</summary>
     private static void MainSkin(Skin skin, SlotData shackle, SlotData body, SlotData egg, SlotData egg2)
     {

@@ -48,6 +48,13 @@ public static class ArcadeRigKit
         return bulbs;
     }
 
+    public static SlotData[] Concat(params SlotData[][] rows)
+    {
+        var all = new System.Collections.Generic.List<SlotData>();
+        foreach (SlotData[] row in rows) all.AddRange(row);
+        return all.ToArray();
+    }
+
     /// <summary>Points evenly along a line, ends included.</summary>
     public static Vector2[] Line(Vector2 from, Vector2 to, int count)
     {
@@ -72,6 +79,50 @@ public static class ArcadeRigKit
     {
         float half = animation.Duration / 2f;
         animation.Tint(glow).Key(0f, Color.White.WithAlpha(low), KeyCurve.Smooth).Key(half, Color.White, KeyCurve.Smooth).Key(animation.Duration, Color.White.WithAlpha(low));
+    }
+
+    public const string SHADE = "lockShade";
+    public const float LOCKED_SHADE = 0.55f;
+
+    /// <summary>The dark veil a locked machine wears over its whole body; hidden in the machine's idle.</summary>
+    public static SlotData LockShade(SkeletonData data, Skin skin, BoneData bone, Vector2 centre, Vector2 size)
+    {
+        SlotData slot = data.AddSlot(SHADE, bone);
+        skin.SetAttachment(slot, SHADE, new ShapeAttachment(SHADE, Shapes.RoundedBox(centre, size, 0.4f), new ShapeStyle(Palette.EyeInk.WithAlpha(LOCKED_SHADE), Color.Clear, 0f, 0.15f)));
+        return slot;
+    }
+
+    /// <summary>The idle every machine shares: bulbs chasing, the glow breathing and no veil.</summary>
+    public static Animation Idle(SkeletonData data, string name, float duration, SlotData[] bulbs, SlotData glow, SlotData shade)
+    {
+        Animation idle = data.AddAnimation(name, duration);
+        Chase(idle, bulbs, 4);
+        Breathe(idle, glow, 0.55f);
+        idle.Show(shade).Key(0f, null);
+        return idle;
+    }
+
+    /// <summary>Locked: the veil falls over the machine and its bulbs go dim. Unlocked: the veil lifts with a flash of the glow.</summary>
+    public static void LockAnimations(SkeletonData data, string locked, string unlocked, SlotData[] bulbs, SlotData glow, SlotData shade)
+    {
+        Animation lockAnim = data.AddAnimation(locked, 0.5f);
+        lockAnim.Show(shade).Key(0f, SHADE);
+        lockAnim.Tint(shade).Key(0f, Color.White.WithAlpha(0f), KeyCurve.Smooth).Key(0.5f, Color.White);
+        lockAnim.Tint(glow).Key(0f, Color.White.WithAlpha(0.3f));
+        foreach (SlotData bulb in bulbs) lockAnim.Tint(bulb).Key(0f, Dim);
+
+        Animation unlockAnim = data.AddAnimation(unlocked, 0.8f);
+        unlockAnim.Show(shade).Key(0f, SHADE).Key(0.8f, null);
+        unlockAnim.Tint(shade).Key(0f, Color.White, KeyCurve.Smooth).Key(0.6f, Color.White.WithAlpha(0f));
+        unlockAnim.Tint(glow).Key(0f, Color.White.WithAlpha(0.3f), KeyCurve.Smooth).Key(0.3f, Color.White, KeyCurve.Smooth).Key(0.8f, Color.White.WithAlpha(0.7f));
+        Chase(unlockAnim, bulbs, 8);
+    }
+
+    /// <summary>A wobble of a bone's scale: a squash, a stretch and back, for bounces and pulses.</summary>
+    public static void Pulse(Animation a, BoneData bone, float from, float to, float amount)
+    {
+        float mid = (from + to) / 2f;
+        a.Scale(bone).Key(from, Vector2.One, KeyCurve.Smooth).Key(mid, new Vector2(1f + amount, 1f + amount), KeyCurve.Smooth).Key(to, Vector2.One);
     }
 
     /// <summary>A five-pointed star, the arcade's favourite sticker.</summary>

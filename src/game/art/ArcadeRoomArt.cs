@@ -15,7 +15,7 @@ public static class ArcadeRoomArt
     /// <summary>Height of the line where the wall meets the floor, in world units.</summary>
     public const float FLOOR_LINE = 2.7f;
 
-    private static readonly Color WallTop = Color.FromHex("#2E2560");
+    public static readonly Color WallTop = Color.FromHex("#2E2560");
     private static readonly Color WallBottom = Color.FromHex("#5A3F93");
     private static readonly Color FloorBack = Color.FromHex("#4B3A86");
     private static readonly Color FloorFront = Color.FromHex("#7A5BC0");

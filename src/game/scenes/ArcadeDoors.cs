@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Objects;
-using Engine.Particles;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Skeletons;
@@ -26,7 +25,7 @@ public static class ArcadeDoors
     public const UnicornTypes KEY_CREATURE = UnicornTypes.TallRetro;
 
     /// <summary>Where the main room's door stands (on the floor at this depth) and how big it is.</summary>
-    public static readonly Vector2 MAIN_DOOR = new(11.5f, 0f);
+    public static readonly Vector2 MAIN_DOOR = new(15f, 0f);
     public const float MAIN_DOOR_SCALE = 0.95f;
 
     /// <summary>The key creature's spot in front of the lock, and the run there in units per second.</summary>
@@ -44,7 +43,7 @@ public static class ArcadeDoors
         door.walkTarget = Marker("WalkTarget", obj.Transform, LOCK_STAND);
         door.camTarget = Marker("CamTarget", obj.Transform, new Vector3(0f, 1.5f, 0f));
         door.cameraMoveSpeed = RUN_SPEED;
-        door.particles = Sparkles(obj.Transform);
+        door.particles = ArcadeEffects.Burst(obj.Transform, new Vector3(0f, 1.9f, SKELETON_Z - 0.1f));
         door.doorOpenSfx = ArcadeSounds.Load(ArcadeSounds.DOOR_OPEN);
         door.doorCloseSfx = ArcadeSounds.Load(ArcadeSounds.DOOR_CLOSE);
         door.zephlingExitSfx = ArcadeSounds.Load(ArcadeSounds.CHEER);
@@ -126,27 +125,6 @@ public static class ArcadeDoors
         a.withLock = ArcadeDoorRig.LOCK;
         a.unlock = ArcadeDoorRig.UNLOCK;
         a.arcadeRoomHover = ArcadeDoorRig.OPEN;
-    }
-
-    /// <summary>The burst of stars when the padlock opens.</summary>
-    private static ParticleEmitter Sparkles(Transform door)
-    {
-        var obj = new GameObject("UnlockSparkles", door);
-        obj.Transform.LocalPosition = new Vector3(0f, 1.9f, SKELETON_Z - 0.1f);
-        ParticleEmitter emitter = obj.AddComponent<ParticleEmitter>();
-        emitter.PlayOnAwake = false;
-        emitter.Loop = false;
-        emitter.Duration = 1f;
-        emitter.EmissionRate = 0f;
-        emitter.Bursts.Add(new ParticleBurst(0f, 24));
-        emitter.SpreadAngle = 360f;
-        emitter.StartSpeed = 3f;
-        emitter.SpeedSpread = 1.2f;
-        emitter.StartLifetime = 0.9f;
-        emitter.StartSize = 0.3f;
-        emitter.StartColor = new ParticleColor(Engine.Animation.Gradient.Of(Palette.Sunny, Palette.Bubblegum));
-        emitter.SortingOrder = RoomScene.FRONT_ORDER;
-        return emitter;
     }
 
     private static Transform Marker(string name, Transform parent, Vector3 local)

@@ -15,12 +15,25 @@ public static class ArcadeRoomLayout
     public const float ANIMAL_SCALE = 1f;
 
     /// <summary>The way back: (x, depth), size, where arrivals land and the tutorial's camera target, both from the door.</summary>
-    public static readonly Vector2 EXIT = new(7.5f, -1.5f);
+    public static readonly Vector2 EXIT = new(6.2f, -1.2f);
     public const float EXIT_SCALE = 1f;
     public static readonly Vector3 EXIT_LANDING = new(-1.6f, 0f, -3f);
     public static readonly Vector3 EXIT_ZOOM = new(-2.5f, 0.5f, 0f);
 
-    /// <summary>The camera's vertical limits: the room's floor and ceiling.</summary>
-    public const float CAMERA_BOTTOM = -5f;
-    public const float CAMERA_TOP = 5f;
+    /// <summary>The machines at (x, depth), left to right.</summary>
+    public static readonly Vector2 AIR_HOCKEY = new(-9.5f, -1.6f);
+    public static readonly Vector2 COTTON_CANDY = new(-3.2f, -1.6f);
+    public static readonly Vector2 HAMMER = new(1.2f, -1.6f);
+    public static readonly Vector2 KARAOKE = new(12f, -1.6f);
+
+    /// <summary>How far in front of its machine a rider stands.</summary>
+    public const float RIDER_DEPTH = -0.3f;
+
+    /// <summary>The players stand behind the table's ends, so the table hides their feet.</summary>
+    public const float PLAYER_DEPTH = 0.25f;
+
+    /// <summary>The camera looks a little up, since the arcade's floor rises steeply into the room; its limits are the room's front edge and ceiling.</summary>
+    public const float CAMERA_HEIGHT = 1.4f;
+    public const float CAMERA_BOTTOM = CAMERA_HEIGHT - 5f;
+    public const float CAMERA_TOP = CAMERA_HEIGHT + 5f;
 }

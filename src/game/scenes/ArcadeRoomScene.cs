@@ -13,7 +13,8 @@ public static class ArcadeRoomScene
     {
         InputManager input = new GameObject("InputManager").AddComponent<InputManager>();
         SceneAudio.Controllers();
-        Camera camera = SceneBasics.MainCamera(Palette.Midnight);
+        Camera camera = SceneBasics.MainCamera(ArcadeRoomArt.WallTop);
+        camera.Transform.Position = camera.Transform.Position with { Y = ArcadeRoomLayout.CAMERA_HEIGHT };
         CameraMovement cameraMovement = camera.GameObject.AddComponent<CameraMovement>();
         cameraMovement.cameraToMove = camera;
         cameraMovement.roomLowestPoint = RoomScene.Marker("RoomLowestPoint", new Vector3(0f, ArcadeRoomLayout.CAMERA_BOTTOM, 0f));
@@ -41,6 +42,7 @@ public static class ArcadeRoomScene
         controller.prefabStarExplode = RoomTemplates.StarBurst();
         controller.animalController = population;
         controller.exit = ArcadeDoors.ExitDoor(room.Transform, ArcadeRoomLayout.EXIT, ArcadeRoomLayout.EXIT_SCALE, ArcadeRoomLayout.EXIT_LANDING, ArcadeRoomLayout.EXIT_ZOOM);
+        ArcadeMachines.Build(room.Transform);
         RoomScene.Particles();
 
         RoomPopups.Build();
