@@ -50,7 +50,7 @@ public static class AirHockeyRig
 
         Skin skin = data.DefaultSkin;
         Part(data, skin, "shadow", root, Shapes.Ellipse(Vector2.Zero, HALF_LENGTH + 0.4f, 0.3f), Glow(Palette.EyeInk.WithAlpha(0.35f), 0.2f));
-        SlotData glow = Part(data, skin, "glow", table, Shapes.RoundedBox(new Vector2(0f, 1.3f), new Vector2(HALF_LENGTH * 2f + 1.2f, 2.4f), 1f), Glow(Palette.Aqua.WithAlpha(0.45f), 0.8f));
+        SlotData glow = Part(data, skin, "glow", table, Shapes.RoundedBox(new Vector2(0f, 0.75f), new Vector2(HALF_LENGTH * 2f + 0.9f, 1.5f), 0.7f), Glow(Palette.Aqua.WithAlpha(0.45f), 0.6f));
         Part(data, skin, "post", board, Shapes.Capsule(new Vector2(0f, -2f), new Vector2(0f, -0.3f), 0.12f), Paint(Palette.Slate));
         Part(data, skin, "board", board, Shapes.RoundedBox(Vector2.Zero, new Vector2(2.3f, 1f), 0.35f), Paint(Palette.Midnight));
         Part(data, skin, "boardScreen", board, Shapes.RoundedBox(new Vector2(0f, 0.05f), new Vector2(1.75f, 0.62f), 0.22f), new ShapeStyle(Palette.EyeInk, Palette.Aqua, 0.03f, SOFT));
