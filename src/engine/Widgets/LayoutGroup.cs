@@ -5,7 +5,7 @@ using Engine.Objects;
 namespace Engine.Widgets;
 
 /// <summary>
-/// Places the active child rectangles of its object, in child order, inside its rectangle less <see cref="Padding"/>.
+/// Places the active child rectangles of its object that do not ignore layout, in child order, inside its rectangle less <see cref="Padding"/>.
 /// Children are anchored at the top left; their sizes are kept unless the group controls them.
 /// </summary>
 public abstract class LayoutGroup : Component
@@ -41,7 +41,8 @@ public abstract class LayoutGroup : Component
         children.Clear();
         Transform node = Transform;
         for (int i = 0; i < node.ChildCount; i++)
-            if (node.GetChild(i).GameObject is { ActiveSelf: true } child && child.GetComponent<RectTransform>() is RectTransform r) children.Add(r);
+            if (node.GetChild(i).GameObject is { ActiveSelf: true } child && child.GetComponent<RectTransform>() is RectTransform r
+                && child.GetComponent<LayoutElement>() is not { IgnoreLayout: true }) children.Add(r);
         return children;
     }
 

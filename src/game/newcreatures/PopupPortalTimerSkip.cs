@@ -7,37 +7,38 @@ using Lumbrix;
 namespace Zephlings;
 
 /// <summary>
-/// The speed-up window of a countdown: it shows the time left now and after the skip, and offers a rewarded ad, or
-/// with ads off a payment in coins. Its caller hears once whether the skip was paid for.
+/// The speed-up window of the portal's cool-down and of an egg's hatching: it shows the time left now and after the
+/// skip, and offers a rewarded ad, or with ads off a payment in coins. Its caller hears whether the skip was paid.
 /// </summary>
 public sealed class PopupPortalTimerSkip : PopupController
 {
     public const string SPEND_SOURCE = "PortalTimeSkip";
+    public const string SKIP_PORTAL_CATEGORY = "Skip portal timer";
 
-    private Action<bool>? onSkip;
-
-    public int skipCost { get; private set; }
-
-    /// <summary>The coin and ad variants of the button and title; scene data.</summary>
-    public GameObject? coinButton { get; set; }
-
+    /// <summary>The ad and coin variants of the button and title; scene data.</summary>
     public GameObject? adButton { get; set; }
 
-    public GameObject? coinTitle { get; set; }
+    public GameObject? coinsButton { get; set; }
+
+    public Label? coinsText { get; set; }
 
     public GameObject? adTitle { get; set; }
 
-    public Label? coinPrice { get; set; }
+    public GameObject? coinsTitle { get; set; }
 
-    public void Initialize(Timer timer, int cost, Action<bool> callback)
+    public Action<bool>? adCallback { get; private set; }
+
+    public int price { get; private set; }
+
+    public void Initialize(Timer timer, int skipCost, Action<bool> callback)
     {
         speedUp?.Init(timer);
-        skipCost = cost;
-        onSkip = callback;
-        if (coinPrice is not null) coinPrice.Text = cost.ToString(CultureInfo.InvariantCulture);
+        adCallback = callback;
+        price = skipCost;
+        if (coinsText is not null) coinsText.Text = skipCost.ToString(CultureInfo.InvariantCulture);
         bool coins = PlayerDataManager.NoAds;
-        coinButton?.SetActive(coins);
-        coinTitle?.SetActive(coins);
+        coinsButton?.SetActive(coins);
+        coinsTitle?.SetActive(coins);
         adButton?.SetActive(!coins);
         adTitle?.SetActive(!coins);
     }
@@ -46,8 +47,21 @@ public sealed class PopupPortalTimerSkip : PopupController
     public override void ButtonPress()
     {
         SoundController.PlaySound(Sounds.ButtonClick);
-        Action<bool> answer = success => onSkip?.Invoke(success);
-        if (PlayerDataManager.NoAds) answer(CoinsBar.TrySpend(skipCost, SPEND_SOURCE));
-        else AdViewer.PlayAdRewarded(MainConfig.AD_LOCATION_SPEEDUP, answer, SKIP_EGG_CATEGORY, abb?.animalData?.type.ToString());
+        if (PlayerDataManager.NoAds)
+        {
+            adCallback?.Invoke(CoinsBar.TrySpend(price, SPEND_SOURCE));
+            return;
+        }
+        switch (popupType)
+        {
+            case Popups.AdToSkipPortal:
+                AdViewer.PlayAdRewarded(MainConfig.AD_LOCATION_SPEEDUP, Answer, SKIP_PORTAL_CATEGORY, null);
+                break;
+            case Popups.AdSkipEggHatching:
+                AdViewer.PlayAdRewarded(MainConfig.AD_LOCATION_SPEEDUP, Answer, SKIP_EGG_CATEGORY, abb?.animalData?.type.ToString());
+                break;
+        }
     }
+
+    private void Answer(bool success) => adCallback?.Invoke(success);
 }

@@ -26,11 +26,24 @@ public sealed class ItemsDisplayMainRoom : ItemsDisplayBase
 
     public Vector3 DanceFloorPos => new(danceFloorPos.X, danceFloorPos.Y, 0f);
 
+    public override void Init()
+    {
+        base.Init();
+        portalController?.InitPortal();
+    }
+
+    public override void UnlockAllToys()
+    {
+        base.UnlockAllToys();
+        portalController?.InitPortal();
+    }
+
     public override Vector2 GetMinMax()
     {
         Vector2 toys = base.GetMinMax();
         float floorX = DanceFloor is not null && EngineObject.Exists(DanceFloor) ? DanceFloor.Transform.Position.X : 0f;
-        return new Vector2(MathF.Min(toys.X, floorX), MathF.Max(toys.Y, floorX));
+        Vector2 portal = portalController?.GetMinMaxPosition() ?? Vector2.Zero;
+        return new Vector2(MathF.Min(MathF.Min(toys.X, floorX), portal.X), MathF.Max(MathF.Max(toys.Y, floorX), portal.Y));
     }
 
     public void SpawnDanceFloor(Transform? parent)

@@ -5,7 +5,7 @@ using Engine.Widgets;
 
 namespace Zephlings;
 
-/// <summary>The main room's popups: the bonus-coins window of an opened coins gift and the egg's speed-up window.</summary>
+/// <summary>The main room's popups: the bonus-coins window of an opened coins gift, the speed-up windows of an egg and of the portal, and the coin shop.</summary>
 public static class RoomPopups
 {
     public const int SORT_ORDER = 100;
@@ -26,11 +26,17 @@ public static class RoomPopups
         Image dim = UiBuilder.Panel(canvas.RectTransform, "Dim", new Color(0.3f, 0.2f, 0.45f, DIM_ALPHA));
         dim.RectTransform.Stretch();
         PopupCoinsController bonus = BonusCoins(canvas.RectTransform);
-        PopupPortalTimerSkip skip = SkipWindow(canvas.Transform);
+        PopupPortalTimerSkip eggSkip = SkipWindow(canvas.Transform, Popups.AdSkipEggHatching, "Watch a video to hatch sooner!", "Hatch 20 minutes sooner?",
+            BaseBabyBehaviour.SKIP_HATCHING_COST);
+        PopupPortalTimerSkip portalSkip = SkipWindow(canvas.Transform, Popups.AdToSkipPortal, "Watch a video to open the portal now!", "Open the portal now?",
+            PortalController.SKIP_PORTAL_COST);
+        ShopControllerV2 shop = ShopPopup.Build(canvas.Transform);
         PopupsManager manager = canvas.GameObject.AddComponent<PopupsManager>();
         manager.background = dim;
         manager.popups.Add(new PopupsManager.PopupKeyValue(Popups.BonusCoins, bonus));
-        manager.popups.Add(new PopupsManager.PopupKeyValue(Popups.AdSkipEggHatching, skip));
+        manager.popups.Add(new PopupsManager.PopupKeyValue(Popups.AdSkipEggHatching, eggSkip));
+        manager.popups.Add(new PopupsManager.PopupKeyValue(Popups.AdToSkipPortal, portalSkip));
+        manager.popups.Add(new PopupsManager.PopupKeyValue(Popups.Shop, shop));
         return manager;
     }
 
@@ -56,16 +62,16 @@ public static class RoomPopups
         return popup;
     }
 
-    private static PopupPortalTimerSkip SkipWindow(Transform parent)
+    private static PopupPortalTimerSkip SkipWindow(Transform parent, Popups id, string adTitle, string coinsTitle, int price)
     {
-        RectTransform window = UiBuilder.Card(RectTransform.Create("HolderSkip", parent).Stretch(), "AdSkipEggHatching");
+        RectTransform window = UiBuilder.Card(RectTransform.Create("Holder" + id, parent).Stretch(), id.ToString());
         window.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, SKIP_WINDOW);
         window.Pivot = new Vector2(0.5f);
         window.GameObject.SetActive(false);
         PopupPortalTimerSkip popup = window.GameObject.AddComponent<PopupPortalTimerSkip>();
-        popup.popupType = Popups.AdSkipEggHatching;
-        popup.adTitle = Title(window, "AdTitle", "Watch a video to hatch sooner!");
-        popup.coinTitle = Title(window, "CoinTitle", "Hatch 20 minutes sooner?");
+        popup.popupType = id;
+        popup.adTitle = Title(window, "AdTitle", adTitle);
+        popup.coinsTitle = Title(window, "CoinTitle", coinsTitle);
         SpeedUpTimer speedUp = window.GameObject.AddComponent<SpeedUpTimer>();
         speedUp.timer = TimeLeft(window, "Now", -190f, Palette.Ink);
         speedUp.timerSpeedUp = TimeLeft(window, "After", 190f, Palette.Pine);
@@ -78,15 +84,15 @@ public static class RoomPopups
         ad.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(0f, BUTTON_Y), ACTION_BUTTON);
         ad.Clicked += popup.ButtonPress;
         popup.adButton = ad.GameObject;
-        Button coins = UiBuilder.Button(window, "CoinButton", BaseBabyBehaviour.SKIP_HATCHING_COST.ToString(System.Globalization.CultureInfo.InvariantCulture), Palette.Butter);
+        Button coins = UiBuilder.Button(window, "CoinButton", price.ToString(System.Globalization.CultureInfo.InvariantCulture), Palette.Butter);
         coins.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(0f, BUTTON_Y), ACTION_BUTTON);
         Image coin = UiBuilder.Panel(coins.GetComponent<RectTransform>()!, "Coin", Color.White, RoomArt.Load(nameof(RoomArt.Coin)));
         coin.Type = ImageType.Simple;
         coin.RaycastTarget = false;
         coin.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(COIN_ICON.X, 0f), COIN_ICON);
         coins.Clicked += popup.ButtonPress;
-        popup.coinButton = coins.GameObject;
-        popup.coinPrice = coins.Transform.Find("Caption")?.GetComponent<Label>();
+        popup.coinsButton = coins.GameObject;
+        popup.coinsText = coins.Transform.Find("Caption")?.GetComponent<Label>();
 
         Button close = UiBuilder.Button(window, "CloseButton", "X", UiSkin.Accent);
         close.GetComponent<RectTransform>()!.Place(Vector2.One, new Vector2(-CLOSE_BUTTON.X * 0.6f, -CLOSE_BUTTON.Y * 0.6f), CLOSE_BUTTON);

@@ -118,9 +118,9 @@ public sealed class EggAndNewbornTests
         game.TapScreen(NewbornPlay.BodyPoint(egg));
         Assert.True(PopupsManager.TryGetPopupOfType(Popups.AdSkipEggHatching, out PopupPortalTimerSkip? popup));
         Assert.True(popup!.GameObject.ActiveSelf);
-        Assert.True(popup.coinButton!.ActiveSelf);
+        Assert.True(popup.coinsButton!.ActiveSelf);
         game.StepSeconds(1f);
-        game.Tap(popup.coinButton);
+        game.Tap(popup.coinsButton);
 
         Assert.Equal(BaseBabyBehaviour.SKIP_TIME_MINUTES, egg.timer!.skipMinutes);
         Assert.Equal(BaseBabyBehaviour.SKIP_TIME_MINUTES, PlayerDataManager.GetEggSkipTime(egg.Id));
@@ -129,7 +129,7 @@ public sealed class EggAndNewbornTests
 
         game.TapScreen(NewbornPlay.BodyPoint(egg));
         game.StepSeconds(1f);
-        game.Tap(popup.coinButton);
+        game.Tap(popup.coinsButton);
         Assert.Equal(BaseBabyBehaviour.SKIP_TIME_MINUTES, egg.timer.skipMinutes);
         Assert.Equal(10, SavedData.GetInt(CoinsBar.COINS, 0));
     }

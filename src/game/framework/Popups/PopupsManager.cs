@@ -45,6 +45,9 @@ public sealed partial class PopupsManager : Singleton<PopupsManager>
         return true;
     }
 
+    /// <summary>The scene's coin shop, none where the scene has none.</summary>
+    public static ShopControllerV2? GetShop() => GetPopup(Popups.Shop) as ShopControllerV2;
+
     public static PopupController? GetPopup(Popups id) => Instance?.map is { } found && found.TryGetValue(id, out PopupController? popup) ? popup : null;
 
     /// <summary>Closes the active popup and lets the camera be dragged again; nothing without an active popup.</summary>

@@ -26,11 +26,19 @@ public abstract partial class BaseRoomController
         BeginLoadingScene(GoBackToScene);
     }
 
-    /// <summary>The shop button. The coin shop popup comes with the shop; until then the room stays as it is.</summary>
+    /// <summary>The shop button opens the coin shop; the egg its badge showed counts as seen from now on.</summary>
     public void Shop()
     {
         SoundController.PlaySound(Sounds.ButtonClick);
+        PopupsManager.ShowPopup(Popups.Shop);
         AnalyticsTracker.TrackSceneVisit("Shop");
+        shopOpened = true;
+        if (PopupsManager.GetShop() is ShopControllerV2 shop)
+        {
+            shop.HandleShopOpened();
+            shop.RefreshShop();
+        }
+        uiManager?.ShopNotification?.HidePermanent();
         AnalyticsTracker.TrackEventFirstTime("OpenedShop", "Opened Shop", null, AnalyticsTracker.NO_VALUE);
     }
 

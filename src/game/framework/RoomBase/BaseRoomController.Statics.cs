@@ -97,9 +97,17 @@ public abstract partial class BaseRoomController
     }
 
     /// <summary>Whatever sets the ad-free flag calls it so that an open room applies the mode at once.</summary>
-    public static void UnlockNoAds() => instance?.FinalizeUnlockNoAds();
+    public static void UnlockNoAds()
+    {
+        instance?.FinalizeUnlockNoAds();
+        World.Instance?.itemsDisplay?.portalController?.InitPortal();
+    }
 
-    public static void UnlockNoTimers() => instance?.FinalizeUnlockNoTimers();
+    public static void UnlockNoTimers()
+    {
+        instance?.FinalizeUnlockNoTimers();
+        World.Instance?.itemsDisplay?.portalController?.InitPortal();
+    }
 
     public static void DeactivateUI(bool hideUI, float hideTime) => instance?.DeactivateNoDecorateGroup(hideUI, hideTime);
 

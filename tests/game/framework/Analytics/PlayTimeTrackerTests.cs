@@ -143,9 +143,13 @@ public sealed class PlayTimeTrackerTests
         analytics.Game.Open(nameof(Scenes.Room));
         analytics.Game.StepUntil(() => World.Instance!.inGame, 120, "the room's opening fade ends");
 
-        analytics.Game.Tap(World.Instance!.uiManager!.shopBtn!.GameObject);
-        analytics.Game.StepFrames(2);
-        analytics.Game.Tap(World.Instance!.uiManager!.shopBtn!.GameObject);
+        for (int visit = 0; visit < 2; visit++)
+        {
+            analytics.Game.Tap(World.Instance!.uiManager!.shopBtn!.GameObject);
+            analytics.Game.StepFrames(2);
+            PopupsManager.CloseActivePopup();
+            analytics.Game.StepFrames(2);
+        }
 
         analytics.Game.StepUntilAnswered(() => analytics.PageViews().Count(p => p == "Shop") == 2, "both page views have arrived");
         analytics.Settle();

@@ -186,10 +186,10 @@ public sealed class WorldDropTests
                 case Destination.Portal:
                     GameObject portalHit = shared ?? Collider("Portal", null);
                     Portal = new GameObject("PortalController").AddComponent<PortalController>();
-                    Portal.portalObject = portalHit;
-                    Portal.isAvailable = true;
-                    Portal.animalTarget = new GameObject("PortalTarget").Transform;
-                    Portal.animalTarget.Position = SPOT + new Vector3(0.5f, 0.2f, 0f);
+                    Portal.portal = portalHit;
+                    PlayerDataManager.PortalState = PortalStates.SpawnEgg;
+                    Portal.targetPosition = new GameObject("PortalTarget").Transform;
+                    Portal.targetPosition.Position = SPOT + new Vector3(0.5f, 0.2f, 0f);
                     Catalogue.portalController = Portal;
                     return portalHit;
                 case Destination.DanceFloor:

@@ -21,13 +21,14 @@ public sealed class WorldMilestoneTests
         var box = new GameObject("PortalBox");
         box.SetActive(false);
         catalogue.portalController = new GameObject("Portal").AddComponent<PortalController>();
-        catalogue.portalController.portalBox = box;
+        catalogue.portalController.portalBox = box.AddComponent<PortalBox>();
         catalogue.hairColoringController = new GameObject("HairColoring").AddComponent<HairColoringGiftController>();
         catalogue.hairColoringController.keyType = UnicornTypes.SmallChonky;
         world.arcadeEntrance = new GameObject("ArcadeDoor").AddComponent<ArcadeRoomEntrance>();
         world.arcadeEntrance.targetRoom = RoomType.Arcade;
         world.arcadeEntrance.unicornData = UnicornSpawnList.Of(UnicornTypes.SmallBlue);
         BaseAnimalBehaviour blue = game.PlaceKnown(UnicornTypes.SmallBlue, 0f, 0f);
+        PlayerDataManager.SetAnimalLifeType(UnicornTypes.SmallBlue, AnimalLifeTypes.Adult);
 
         world.TryUnlockPortal(blue);
         world.TryUnlockArcadeEntrance(blue);

@@ -1,0 +1,105 @@
+using System;
+using System.Numerics;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// Paints textured, vertex-coloured triangles into a picture on the CPU, for pictures drawn once from meshes (a
+/// shop's portraits of skeletons). It paints at <see cref="Supersample"/> times the size and averages down, so
+/// edges come out smooth. Positions are in output pixels, y down from the top left.
+/// </summary>
+public sealed class SoftwareCanvas
+{
+    private readonly float[] premultiplied;
+
+    public SoftwareCanvas(int width, int height, int supersample = 3)
+    {
+        if (width <= 0 || height <= 0 || supersample <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A canvas needs a positive size.");
+        Width = width;
+        Height = height;
+        Supersample = supersample;
+        premultiplied = new float[width * supersample * height * supersample * 4];
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+    public int Supersample { get; }
+
+    /// <summary>Paints triangles given three vertices each, either winding, over what is there.</summary>
+    public void Fill(ReadOnlySpan<Vertex> triangles, Texture texture)
+    {
+        if (triangles.Length % 3 != 0) throw new ArgumentException("Triangles need three vertices each.", nameof(triangles));
+        for (int t = 0; t + 2 < triangles.Length; t += 3) Triangle(triangles[t], triangles[t + 1], triangles[t + 2], texture);
+    }
+
+    /// <summary>The painted picture, each output pixel the average of its samples.</summary>
+    public Texture ToTexture(string name)
+    {
+        var texture = new Texture(Width, Height, name);
+        int k = Supersample, row = Width * k;
+        float samples = k * k;
+        for (int y = 0; y < Height; y++)
+            for (int x = 0; x < Width; x++)
+            {
+                Vector4 sum = Vector4.Zero;
+                for (int sy = 0; sy < k; sy++)
+                    for (int sx = 0; sx < k; sx++)
+                    {
+                        int i = (((y * k) + sy) * row + x * k + sx) * 4;
+                        sum += new Vector4(premultiplied[i], premultiplied[i + 1], premultiplied[i + 2], premultiplied[i + 3]);
+                    }
+                sum /= samples;
+                float a = sum.W;
+                texture.SetPixel(x, y, a <= 0f ? new Color(0f, 0f, 0f, 0f) : new Color(sum.X / a, sum.Y / a, sum.Z / a, a));
+            }
+        texture.Apply();
+        return texture;
+    }
+
+    private void Triangle(Vertex a, Vertex b, Vertex c, Texture texture)
+    {
+        float k = Supersample;
+        Vector2 p0 = a.Position * k, p1 = b.Position * k, p2 = c.Position * k;
+        float area = Edge(p0, p1, p2);
+        if (MathF.Abs(area) < 1e-6f) return;
+        int w = Width * Supersample, h = Height * Supersample;
+        int x0 = Math.Max(0, (int)MathF.Floor(MathF.Min(p0.X, MathF.Min(p1.X, p2.X))));
+        int x1 = Math.Min(w - 1, (int)MathF.Ceiling(MathF.Max(p0.X, MathF.Max(p1.X, p2.X))));
+        int y0 = Math.Max(0, (int)MathF.Floor(MathF.Min(p0.Y, MathF.Min(p1.Y, p2.Y))));
+        int y1 = Math.Min(h - 1, (int)MathF.Ceiling(MathF.Max(p0.Y, MathF.Max(p1.Y, p2.Y))));
+        Vector4 c0 = Channels(a.Color), c1 = Channels(b.Color), c2 = Channels(c.Color);
+        bool textured = texture != Texture.White;
+        for (int y = y0; y <= y1; y++)
+            for (int x = x0; x <= x1; x++)
+            {
+                var p = new Vector2(x + 0.5f, y + 0.5f);
+                float w0 = Edge(p1, p2, p) / area, w1 = Edge(p2, p0, p) / area, w2 = 1f - w0 - w1;
+                if (w0 < 0f || w1 < 0f || w2 < 0f) continue;
+                Vector4 colour = c0 * w0 + c1 * w1 + c2 * w2;
+                if (textured) colour *= Sample(texture, a.Uv * w0 + b.Uv * w1 + c.Uv * w2);
+                Blend((y * w + x) * 4, colour);
+            }
+    }
+
+    private void Blend(int i, Vector4 colour)
+    {
+        float alpha = colour.W;
+        if (alpha <= 0f) return;
+        float keep = 1f - alpha;
+        premultiplied[i] = colour.X * alpha + premultiplied[i] * keep;
+        premultiplied[i + 1] = colour.Y * alpha + premultiplied[i + 1] * keep;
+        premultiplied[i + 2] = colour.Z * alpha + premultiplied[i + 2] * keep;
+        premultiplied[i + 3] = alpha + premultiplied[i + 3] * keep;
+    }
+
+    private static Vector4 Sample(Texture texture, Vector2 uv)
+    {
+        int x = Math.Clamp((int)(uv.X * texture.Width), 0, texture.Width - 1);
+        int y = Math.Clamp((int)(uv.Y * texture.Height), 0, texture.Height - 1);
+        return Channels(texture.GetPixel32(x, y));
+    }
+
+    private static Vector4 Channels(Color32 c) => new(c.R / 255f, c.G / 255f, c.B / 255f, c.A / 255f);
+
+    private static float Edge(Vector2 a, Vector2 b, Vector2 p) => (b.X - a.X) * (p.Y - a.Y) - (b.Y - a.Y) * (p.X - a.X);
+}

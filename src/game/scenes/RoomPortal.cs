@@ -1,0 +1,139 @@
+using System.Numerics;
+using Engine.Objects;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.Skeletons;
+using Engine.Text;
+
+namespace Zephlings;
+
+/// <summary>The main room's portal at the far right, the box that brings it, the tunes hunt and the locked egg.</summary>
+public static class RoomPortal
+{
+    public const float PORTAL_X = 27.5f;
+    public const float PORTAL_Z = 3f;
+    public const float PORTAL_SCALE = 0.9f;
+    public const float SCREEN_PICTURE_SCALE = 0.48f;
+    public const float EGG_IMAGE_SCALE = 1f;
+    public const float COIN_IMAGE_SCALE = 0.95f;
+    public const float STAR_IMAGE_SCALE = 1.05f;
+    public const float BOX_SCALE = 1.5f;
+    public const float BOX_LOCK_SCALE = 0.42f;
+    public const float PRICE_SIZE = 0.36f;
+    public static readonly Vector2 DROP_AREA = new(3.4f, 3.6f);
+    public static readonly Vector3 COUNTDOWN_AT = new(0f, PortalRig.RING_CENTRE.Y + 0.1f, -0.3f);
+    public static readonly Vector3 SKIP_BUTTON_AT = new(0f, -0.85f, -0.05f);
+    public static readonly Vector3 BOX_FX_OFFSET = new(0f, 2f, -1f);
+    public static readonly Vector3[] BOX_LOCKS = { new(0.55f, 1.2f, -0.02f), new(-0.55f, 1.2f, -0.02f) };
+
+    public static PortalController Build(Transform room)
+    {
+        var holder = new GameObject(nameof(PortalController), room);
+        PortalController controller = holder.AddComponent<PortalController>();
+        controller.portalData = PortalTuning.Main;
+        controller.tunesController = Tunes(room);
+        controller.portalBox = Box(room);
+        Portal(holder.Transform, controller);
+        return controller;
+    }
+
+    private static Vector3 Place => new(PORTAL_X, PORTAL_Z / RoomRestrictions.MAIN_ROOM_SLOPE, PORTAL_Z);
+
+    private static void Portal(Transform parent, PortalController controller)
+    {
+        var portal = new GameObject("Portal", parent);
+        portal.Transform.Position = Place;
+        SkeletonAnimation skeleton = SkeletonAnimation.AddTo(portal, PortalRig.Asset);
+        PortalAnimations anims = portal.AddComponent<PortalAnimations>();
+        anims.AssignSkeleton(skeleton);
+        anims.idle = PortalRig.IDLE;
+        anims.doorOpen = PortalRig.DOOR_OPEN;
+        anims.doorOpening = PortalRig.DOOR_OPENING;
+        anims.doorClosed = PortalRig.DOOR_CLOSED;
+        anims.doorClosing = PortalRig.DOOR_CLOSING;
+        anims.ledOn = PortalRig.LED_ON;
+        anims.ledTurningOn = PortalRig.LED_TURNING_ON;
+        anims.ledOff = PortalRig.LED_OFF;
+        anims.ledTurningOff = PortalRig.LED_TURNING_OFF;
+        anims.noteJump = PortalRig.NOTE_JUMP;
+        BoxCollider2D drop = portal.AddComponent<BoxCollider2D>();
+        drop.Size = DROP_AREA;
+        drop.Offset = PortalRig.RING_CENTRE;
+        ScaleByZ scaler = portal.AddComponent<ScaleByZ>();
+        scaler.scaleMultiplier = PORTAL_SCALE;
+
+        var target = new GameObject("Target", portal.Transform);
+        target.Transform.LocalPosition = new Vector3(PortalRig.RING_CENTRE, 0f);
+        var screen = new GameObject("Screen", portal.Transform);
+        screen.Transform.LocalPosition = new Vector3(PortalRig.SCREEN_CENTRE, -0.01f);
+        screen.Transform.LocalScale = new Vector3(SCREEN_PICTURE_SCALE, SCREEN_PICTURE_SCALE, 1f);
+        GameObject monitor = SceneBasics.SpriteObject("Monitor", null, Vector3.Zero, 0, screen.Transform);
+
+        var countdownHolder = new GameObject("CountdownHolder", portal.Transform);
+        Timer timer = CountdownTemplate.Build(countdownHolder.Transform, COUNTDOWN_AT);
+        timer.Hide(false);
+        GameObject adButton = SkipButton(timer.Transform, true);
+        GameObject coinsButton = SkipButton(timer.Transform, false);
+        var price = new GameObject("Price", coinsButton.Transform);
+        price.Transform.LocalPosition = new Vector3(0.28f, 0.03f, -0.01f);
+        TextRenderer priceLabel = price.AddComponent<TextRenderer>();
+        priceLabel.Size = PRICE_SIZE;
+        priceLabel.Color = Palette.Ink;
+
+        controller.portal = portal;
+        controller.portalCollider = drop;
+        controller.scaler = scaler;
+        controller.timer = timer;
+        controller.targetPosition = target.Transform;
+        controller.portalAnims = anims;
+        controller.monitor = monitor.GetComponent<SpriteRenderer>();
+        controller.eggImage = PortalArt.Egg(PortalTuning.Main.SpawnEgg);
+        controller.coinImage = RoomArt.Load(nameof(RoomArt.Coin));
+        controller.starImage = PortalArt.Note();
+        controller.eggImageScale = EGG_IMAGE_SCALE;
+        controller.coinImageScale = COIN_IMAGE_SCALE;
+        controller.starImageScale = STAR_IMAGE_SCALE;
+        controller.adButton = adButton;
+        controller.coinsButton = coinsButton;
+        controller.txtSkipTimePriceLabel = priceLabel;
+        portal.SetActive(false);
+    }
+
+    // A child of the countdown, so a touch on the button is a touch on the countdown.
+    private static GameObject SkipButton(Transform countdown, bool advert)
+    {
+        Sprite sprite = PortalArt.SkipButton(advert);
+        GameObject button = SceneBasics.SpriteObject(advert ? "AdButton" : "CoinsButton", sprite, SKIP_BUTTON_AT, 0, countdown);
+        button.AddComponent<BoxCollider2D>().Size = sprite.Size;
+        button.SetActive(false);
+        return button;
+    }
+
+    private static PortalBox Box(Transform room)
+    {
+        GameObject box = SceneBasics.SpriteObject("PortalBox", GiftArt.Box(3), Place, 0, room);
+        box.Transform.LocalScale = new Vector3(BOX_SCALE, BOX_SCALE, 1f);
+        PortalData data = PortalTuning.Main;
+        UnicornTypes[] keys = { data.UnlockAfterAnimal1, data.UnlockAfterAnimal2 };
+        for (int i = 0; i < keys.Length; i++)
+        {
+            GameObject egg = SceneBasics.SpriteObject("Lock" + i, PortalArt.Egg(keys[i]), BOX_LOCKS[i], 0, box.Transform);
+            egg.Transform.LocalScale = new Vector3(BOX_LOCK_SCALE, BOX_LOCK_SCALE, 1f);
+        }
+        PortalBox portalBox = box.AddComponent<PortalBox>();
+        portalBox.starFxPrefab = RoomTemplates.StarBurst();
+        portalBox.fxOffset = BOX_FX_OFFSET;
+        box.SetActive(false);
+        return portalBox;
+    }
+
+    private static CollectableTunesController Tunes(Transform room)
+    {
+        var obj = new GameObject(nameof(CollectableTunesController), room);
+        CollectableTunesController tunes = obj.AddComponent<CollectableTunesController>();
+        tunes.portalData = PortalTuning.Main;
+        tunes.lockedEggPrefab = LockedEggTemplate.Create();
+        obj.SetActive(false);
+        return tunes;
+    }
+}
