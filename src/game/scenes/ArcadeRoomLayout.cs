@@ -20,6 +20,11 @@ public static class ArcadeRoomLayout
     public static readonly Vector3 EXIT_LANDING = new(-1.6f, 0f, -3f);
     public static readonly Vector3 EXIT_ZOOM = new(-2.5f, 0.5f, 0f);
 
+    /// <summary>The first visit's tutorial: where the first creature walks from the way back, how long it wishes before the hand shows, where the hand starts from the shop button.</summary>
+    public static readonly Vector3 TUTORIAL_WALK = new(-4f, 0f, -2f);
+    public const float TUTORIAL_WISH_TIME = 2f;
+    public static readonly Vector2 TUTORIAL_HAND_START = new(-600f, 500f);
+
     /// <summary>The machines at (x, depth), left to right.</summary>
     public static readonly Vector2 AIR_HOCKEY = new(-9.5f, -1.6f);
     public static readonly Vector2 COTTON_CANDY = new(-3.2f, -1.6f);

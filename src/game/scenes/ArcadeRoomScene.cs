@@ -45,11 +45,31 @@ public static class ArcadeRoomScene
         ArcadeMachines.Build(room.Transform);
         RoomScene.Particles();
 
-        RoomPopups.Build();
+        PopupsManager popups = RoomPopups.Build();
+        controller.backstageTutorial = Tutorial(controller.exit, ui, popups);
         input.canvas = canvas;
         input.gameCamera = camera;
         input.gameType = GameType.MainMap;
         SceneBasics.Fader();
+    }
+
+    /// <summary>The first visit's tutorial: the first creature walks to the left of the way back, the hand slides in to the shop button.</summary>
+    private static BackstageTutorial Tutorial(ArcadeRoomExit exit, RoomUIManager ui, PopupsManager popups)
+    {
+        BackstageTutorial tutorial = new GameObject(nameof(BackstageTutorial)).AddComponent<BackstageTutorial>();
+        tutorial.exit = exit;
+        tutorial.animalMoveTarget1 = RoomScene.Marker("TutorialWalkTarget", exit.Transform.Position + ArcadeRoomLayout.TUTORIAL_WALK);
+        tutorial.shopController = popups.popups.Find(p => p.PopupType == Popups.Shop)?.Popup as ShopControllerV2;
+        tutorial.step1WaitTime = ArcadeRoomLayout.TUTORIAL_WISH_TIME;
+        if (ui.shopBtn?.GetComponent<RectTransform>() is RectTransform shopButton)
+        {
+            tutorial.hintHandTargetShop = RectTransform.Create("HintTarget", shopButton.Transform).Transform;
+            RectTransform start = RectTransform.Create("HintStart", shopButton.Transform);
+            start.AnchoredPosition = ArcadeRoomLayout.TUTORIAL_HAND_START;
+            tutorial.hintHandInitSpawn = start.Transform;
+        }
+        tutorial.hintHand = HintHandTemplate.Build(popups.Transform);
+        return tutorial;
     }
 
     private static BackgroundLoader Backgrounds(GameObject room)

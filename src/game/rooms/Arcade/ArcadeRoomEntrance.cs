@@ -127,6 +127,9 @@ public sealed partial class ArcadeRoomEntrance : ArcadeDoor
         }
         PopupsManager.ShowPopup(Popups.Shop);
         SoundController.PlaySound(Sounds.ButtonClick);
+        if (PopupsManager.GetShop() is not ShopControllerV2 shop) return;
+        shop.RefreshShop();
+        shop.ShowNecessaryEggs(RequiredType, UnicornTypes.None);
     }
 
     /// <summary>The padlock drops on and shows the required creature's egg, on the lock and on the sign.</summary>

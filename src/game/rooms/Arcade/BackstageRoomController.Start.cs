@@ -12,6 +12,13 @@ public partial class BackstageRoomController
         uiManager?.TryShowBoombox(false);
         EnvironmentEffectController.Init();
         AdjustRoomWidth();
+        // Without two other grown creatures the tutorial could not go on; the room starts as usual and tries again next visit.
+        if (backstageTutorial is BackstageTutorial tutorial && (tutorial.testModeOn || (!IsRoomVisited && tutorial.CanRun())))
+        {
+            MusicController.PlaySoundtrack(Track.ArcadeRoom, true);
+            tutorial.BeginTutorial(() => IsFirstTimeVisit = false);
+            return;
+        }
         MusicController.PlaySoundtrack(Track.ArcadeRoom, false);
         BringInCrossingCreature();
         animalController?.Initialize();

@@ -21,6 +21,8 @@ public partial class BackstageRoomController : BaseRoomController
     /// <summary>Scene data: the room's population, its first-visit tutorial and its way back.</summary>
     public AnimalController? animalController { get; set; }
 
+    public BackstageTutorial? backstageTutorial { get; set; }
+
     public ArcadeRoomExit? exit { get; set; }
 
     /// <summary>The current room when it is the arcade room.</summary>
