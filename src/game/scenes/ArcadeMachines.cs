@@ -26,9 +26,8 @@ public static class ArcadeMachines
     public static AirHockey AirHockey(Transform room)
     {
         GameObject table = Root("AirHockey", room, ArcadeRoomLayout.AIR_HOCKEY);
-        SkeletonAnimation skeleton = SkeletonAnimation.AddTo(table, AirHockeyRig.Asset);
-        AirHockeyAnimations animations = table.AddComponent<AirHockeyAnimations>();
-        animations.AssignSkeleton(skeleton);
+        AirHockeyAnimations animations = Animator<AirHockeyAnimations>(table, AirHockeyRig.Asset);
+        SkeletonAnimation skeleton = animations.SkeletonAnimation!;
         animations.idle = AirHockeyRig.IDLE;
         animations.rightWins = AirHockeyRig.RIGHT_WINS;
         animations.leftWins = AirHockeyRig.LEFT_WINS;
