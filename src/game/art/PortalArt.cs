@@ -45,7 +45,11 @@ public static class PortalArt
     {
         Color fill = advert ? Palette.Mint : Palette.Butter;
         b.RoundedRect(2, 2, 118, 78, 26, CreaturePart.OutlineOf(fill)).RoundedRect(6, 6, 114, 74, 22, fill).Ellipse(30, 58, 14, 6, Color.White.WithAlpha(0.45f), 10f);
-        if (advert) b.Ellipse(60, 40, 20, 20, Palette.Leaf).RoundedRect(54, 30, 58, 50, 2, Color.White).Ellipse(64, 40, 7, 9, Color.White);
+        if (advert)
+        {
+            b.Circle(60, 40, 24, Palette.Leaf);
+            for (int row = -12; row <= 12; row++) b.RoundedRect(52, 40 + row - 0.5f, 52 + (12 - System.Math.Abs(row)) * 1.6f + 1f, 40 + row + 0.5f, 0f, Color.White);
+        }
         else b.Circle(34, 40, 18, Palette.Gold).Circle(34, 40, 13, Palette.Sunny);
     });
 }

@@ -71,6 +71,8 @@ public static class PortalRig
         LampRig.Add(data, skin, "shadow", root, new ShapeAttachment("shadow", Shapes.Ellipse(Vector2.Zero, 2.1f, 0.26f), new ShapeStyle(Palette.Ink.WithAlpha(0.18f), Color.Clear, 0f, 0.15f)));
         foreach (float x in new[] { -1.15f, 1.15f })
             LampRig.Add(data, skin, "foot" + (x < 0f ? "_l" : "_r"), body, new ShapeAttachment("foot", Shapes.Ellipse(new Vector2(x, 0.08f), 0.42f, 0.18f), Paint(Palette.Plum)));
+        LampRig.Add(data, skin, "aura", ring, new ShapeAttachment("aura", Shapes.Ellipse(Vector2.Zero, FRAME_RADIUS + 0.55f, FRAME_RADIUS + 0.55f, 48),
+            new ShapeStyle(Palette.Lavender.WithAlpha(0.45f), Color.Clear, 0f, 0.6f)));
         LampRig.Add(data, skin, "antenna", screen, new ShapeAttachment("antenna", Shapes.Capsule(new Vector2(0.35f, 0.4f), new Vector2(0.6f, 0.85f), 0.05f), Paint(Palette.Violet)));
         LampRig.Add(data, skin, "antenna_ball", screen, new ShapeAttachment("antenna_ball", Shapes.Ellipse(new Vector2(0.62f, 0.9f), 0.13f, 0.13f), Paint(Palette.Bubblegum)));
         LampRig.Add(data, skin, "neck", body, new ShapeAttachment("neck", Shapes.RoundedBox(new Vector2(0f, 3.75f), new Vector2(0.5f, 0.5f), 0.12f), Paint(Palette.Violet)));
@@ -109,7 +111,7 @@ public static class PortalRig
         LampRig.Add(data, skin, "note_flag", note, new ShapeAttachment("note_flag", Shapes.Capsule(new Vector2(0.18f, 0.72f), new Vector2(0.46f, 0.45f), 0.07f), Paint(Palette.Berry)));
         LampRig.Add(data, skin, "note_head", note, new ShapeAttachment("note_head", Shapes.Ellipse(Vector2.Zero, 0.24f, 0.18f), Paint(Palette.Bubblegum)));
 
-        AddAnimations(data, body, ring, swirls, lidTop, lidBottom, note, bulbs, glass, data.FindSlot("pad")!, data.FindSlot("core")!);
+        AddAnimations(data, body, ring, swirls, lidTop, lidBottom, note, bulbs, glass, new[] { data.FindSlot("pad")!, data.FindSlot("core")!, data.FindSlot("aura")! });
         return data;
     }
 
@@ -140,16 +142,15 @@ public static class PortalRig
     }
 
     private static void AddAnimations(SkeletonData data, BoneData body, BoneData ring, BoneData[] swirls, BoneData lidTop, BoneData lidBottom, BoneData note,
-        SlotData[] bulbs, SlotData glass, SlotData pad, SlotData core)
+        SlotData[] bulbs, SlotData glass, SlotData[] glows)
     {
         Animation idle = data.AddAnimation(IDLE, 3f);
         float[] turns = { -360f, 360f, -720f };
         for (int i = 0; i < swirls.Length; i++)
             idle.Rotate(swirls[i]).Key(0f, 0f).Key(1.5f, turns[i] / 2f).Key(3f, turns[i]);
         idle.Scale(body).Key(0f, Vector2.One, KeyCurve.Smooth).Key(1.5f, new Vector2(1.015f, 0.985f), KeyCurve.Smooth).Key(3f, Vector2.One);
-        idle.Tint(pad).Key(0f, Color.White.WithAlpha(0.55f), KeyCurve.Smooth).Key(1.5f, Color.White, KeyCurve.Smooth).Key(3f, Color.White.WithAlpha(0.55f));
-        idle.Tint(core).Key(0f, Color.White, KeyCurve.Smooth).Key(0.75f, Color.White.WithAlpha(0.6f), KeyCurve.Smooth).Key(1.5f, Color.White, KeyCurve.Smooth)
-            .Key(2.25f, Color.White.WithAlpha(0.6f), KeyCurve.Smooth).Key(3f, Color.White);
+        foreach (SlotData glow in glows)
+            idle.Tint(glow).Key(0f, Color.White.WithAlpha(0.5f), KeyCurve.Smooth).Key(1.5f, Color.White, KeyCurve.Smooth).Key(3f, Color.White.WithAlpha(0.5f));
         idle.Tint(glass).Key(0f, Color.White, KeyCurve.Smooth).Key(1.5f, new Color(0.85f, 0.9f, 1f, 1f), KeyCurve.Smooth).Key(3f, Color.White);
 
         PoseLids(data.AddAnimation(DOOR_OPEN, 0.1f), lidTop, lidBottom, Vector2.UnitX);

@@ -11,18 +11,19 @@ namespace Zephlings;
 public static class RoomPortal
 {
     public const float PORTAL_X = 27.5f;
-    public const float PORTAL_Z = 3f;
-    public const float PORTAL_SCALE = 0.9f;
+    public const float PORTAL_Z = -0.5f;
+    public const float PORTAL_SCALE = 0.8f;
     public const float SCREEN_PICTURE_SCALE = 0.48f;
     public const float EGG_IMAGE_SCALE = 1f;
     public const float COIN_IMAGE_SCALE = 0.95f;
     public const float STAR_IMAGE_SCALE = 1.05f;
     public const float BOX_SCALE = 1.5f;
     public const float BOX_LOCK_SCALE = 0.42f;
-    public const float PRICE_SIZE = 0.36f;
+    public const float PRICE_SIZE = 0.26f;
     public static readonly Vector2 DROP_AREA = new(3.4f, 3.6f);
-    public static readonly Vector3 COUNTDOWN_AT = new(0f, PortalRig.RING_CENTRE.Y + 0.1f, -0.3f);
-    public static readonly Vector3 SKIP_BUTTON_AT = new(0f, -0.85f, -0.05f);
+    public static readonly Vector3 COUNTDOWN_AT = new(0f, PortalRig.RING_CENTRE.Y - 0.45f, -0.3f);
+    public static readonly Vector3 SKIP_BUTTON_AT = new(0f, -0.62f, -0.05f);
+    public const float SKIP_BUTTON_FACE_SCALE = 0.55f;
     public static readonly Vector3 BOX_FX_OFFSET = new(0f, 2f, -1f);
     public static readonly Vector3[] BOX_LOCKS = { new(0.55f, 1.2f, -0.02f), new(-0.55f, 1.2f, -0.02f) };
 
@@ -75,7 +76,7 @@ public static class RoomPortal
         GameObject adButton = SkipButton(timer.Transform, true);
         GameObject coinsButton = SkipButton(timer.Transform, false);
         var price = new GameObject("Price", coinsButton.Transform);
-        price.Transform.LocalPosition = new Vector3(0.28f, 0.03f, -0.01f);
+        price.Transform.LocalPosition = new Vector3(0.16f, 0.02f, -0.01f);
         TextRenderer priceLabel = price.AddComponent<TextRenderer>();
         priceLabel.Size = PRICE_SIZE;
         priceLabel.Color = Palette.Ink;
@@ -103,8 +104,10 @@ public static class RoomPortal
     private static GameObject SkipButton(Transform countdown, bool advert)
     {
         Sprite sprite = PortalArt.SkipButton(advert);
-        GameObject button = SceneBasics.SpriteObject(advert ? "AdButton" : "CoinsButton", sprite, SKIP_BUTTON_AT, 0, countdown);
-        button.AddComponent<BoxCollider2D>().Size = sprite.Size;
+        var button = new GameObject(advert ? "AdButton" : "CoinsButton", countdown);
+        button.Transform.LocalPosition = SKIP_BUTTON_AT;
+        SceneBasics.SpriteObject("Face", sprite, Vector3.Zero, 0, button.Transform).Transform.LocalScale = new Vector3(SKIP_BUTTON_FACE_SCALE, SKIP_BUTTON_FACE_SCALE, 1f);
+        button.AddComponent<BoxCollider2D>().Size = sprite.Size * SKIP_BUTTON_FACE_SCALE;
         button.SetActive(false);
         return button;
     }

@@ -37,6 +37,8 @@ public static class LockedEggTemplate
         Sprite?[] icons = (Sprite?[])bubble.icons.Clone();
         if (icons.Length > 0) icons[0] = padlock;
         bubble.icons = icons;
+        // A touch on the bubble is the egg's, so its touch area is on whenever the bubble shows.
+        if (bubble.boxCollider2D is not null) bubble.boxCollider2D.Enabled = true;
 
         LockedEggController controller = egg.AddComponent<LockedEggController>();
         controller.skeletonAnimation = skeleton;

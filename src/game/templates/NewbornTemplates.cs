@@ -33,6 +33,7 @@ public static class NewbornTemplates
         Timer countdown = Countdown(root.Transform);
         UnicornBabyBehaviour baby = root.AddComponent<UnicornBabyBehaviour>();
         baby.animator = animator;
+        baby.listener = UnicornEnvironmentListener.Attach(animator.GameObject, animator.SkeletonAnimation, null);
         baby.tapToHatchCount = NewbornTuning.TAP_TO_HATCH_COUNT;
         baby.feedToGrowCount = NewbornTuning.FEED_TO_GROW_COUNT;
         baby.minSleepTime = NewbornTuning.MIN_SLEEP_TIME;
