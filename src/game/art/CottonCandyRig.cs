@@ -41,16 +41,14 @@ public static class CottonCandyRig
         BoneData cart = Bone(data, "cart", root, Vector2.Zero);
         BoneData bowl = Bone(data, "bowl", cart, new Vector2(0f, 1.95f));
         BoneData candy = Bone(data, "candy", bowl, new Vector2(0f, 0.25f));
-        BoneData canopy = Bone(data, "canopy", cart, new Vector2(0f, 3.35f));
+        BoneData canopy = Bone(data, "canopy", cart, new Vector2(0f, 3.05f));
 
         Skin skin = data.DefaultSkin;
         Part(data, skin, "shadow", root, Shapes.Ellipse(Vector2.Zero, 1.5f, 0.22f), Glow(Palette.EyeInk.WithAlpha(0.35f), 0.15f));
         SlotData glow = Part(data, skin, "glow", cart, Shapes.Ellipse(new Vector2(0f, 1.8f), 1.9f, 2.1f), Glow(Palette.Bubblegum.WithAlpha(0.45f), 0.9f));
-        Part(data, skin, "pole", cart, Shapes.Capsule(new Vector2(0f, 1.6f), new Vector2(0f, 3.2f), 0.09f), Paint(Palette.Silver));
-        Part(data, skin, "canopy", canopy, Shapes.Blob(Vector2.Zero, 1.25f, 0.08f, 7), Paint(Palette.Bubblegum));
-        Part(data, skin, "canopyTop", canopy, Shapes.Ellipse(new Vector2(0f, 0.25f), 0.95f, 0.45f), Paint(Palette.Rose));
-        Part(data, skin, "canopyStar", canopy, Star(new Vector2(0f, 0.3f), 0.3f, 0.13f), Paint(Palette.Sunny));
-        SlotData[] canopyBulbs = Bulbs(data, skin, "canopyBulb", canopy, Line(new Vector2(-1.05f, -0.2f), new Vector2(1.05f, -0.2f), 6), BulbColours);
+        Part(data, skin, "pole", cart, Shapes.Capsule(new Vector2(0f, 1.6f), new Vector2(0f, 3.1f), 0.09f), Paint(Palette.Silver));
+        Umbrella(data, skin, canopy);
+        SlotData[] canopyBulbs = Bulbs(data, skin, "canopyBulb", canopy, Line(new Vector2(-1.1f, -0.12f), new Vector2(1.1f, -0.12f), 6), BulbColours);
         Part(data, skin, "body", cart, Shapes.RoundedBox(new Vector2(0f, 0.95f), new Vector2(2.3f, 1.45f), 0.35f), Paint(Palette.Bubblegum));
         for (int i = 0; i < 4; i++)
             Part(data, skin, "stripe" + i, cart, Shapes.RoundedBox(new Vector2(-0.75f + i * 0.5f, 0.95f), new Vector2(0.22f, 1.1f), 0.1f), ShapeStyle.Flat(Palette.Snow.WithAlpha(0.7f)));
@@ -81,6 +79,37 @@ public static class CottonCandyRig
         }
         LockAnimations(data, LOCKED, UNLOCKED, bulbs, glow, shade);
         return data;
+    }
+
+    /// <summary>A striped candy-pink umbrella: a dome of alternating wedges over a scalloped rim, with a star on its tip.</summary>
+    private static void Umbrella(SkeletonData data, Skin skin, BoneData canopy)
+    {
+        const int WEDGES = 6;
+        const float RX = 1.3f, RY = 0.75f;
+        var dome = new Vector2[25];
+        for (int i = 0; i < dome.Length; i++)
+        {
+            float a = System.MathF.PI * i / (dome.Length - 1);
+            dome[i] = new Vector2(System.MathF.Cos(a) * RX, System.MathF.Sin(a) * RY);
+        }
+        Part(data, skin, "canopy", canopy, dome, Paint(Palette.Bubblegum));
+        for (int w = 0; w < WEDGES; w += 2)
+        {
+            var wedge = new Vector2[6];
+            wedge[0] = new Vector2(0f, RY * 0.98f);
+            for (int k = 0; k < 5; k++)
+            {
+                float a = System.MathF.PI * (w + k / 4f) / WEDGES;
+                wedge[k + 1] = new Vector2(System.MathF.Cos(a) * RX * 0.96f, System.MathF.Sin(a) * RY * 0.96f);
+            }
+            Part(data, skin, "canopyStripe" + w, canopy, wedge, ShapeStyle.Flat(Palette.Snow.WithAlpha(0.85f)));
+        }
+        for (int i = 0; i < 7; i++)
+        {
+            float x = -RX + 0.18f + i * (2f * RX - 0.36f) / 6f;
+            Part(data, skin, "scallop" + i, canopy, Shapes.Ellipse(new Vector2(x, -0.02f), 0.2f, 0.14f, 12), Paint(i % 2 == 0 ? Palette.Rose : Palette.Snow));
+        }
+        Part(data, skin, "canopyStar", canopy, Star(new Vector2(0f, RY + 0.22f), 0.26f, 0.11f), Paint(Palette.Sunny));
     }
 
     /// <summary>The bowl spins and wobbles while the cloud grows from a wisp to a big round candy.</summary>

@@ -34,8 +34,8 @@ public static class ArcadeRoomLayout
     /// <summary>How far in front of its machine a rider stands.</summary>
     public const float RIDER_DEPTH = -0.3f;
 
-    /// <summary>The players stand behind the table's ends, so the table hides their feet.</summary>
-    public const float PLAYER_DEPTH = 0.25f;
+    /// <summary>The players stand just in front of the table's ends, clear of its glow.</summary>
+    public const float PLAYER_DEPTH = -0.25f;
 
     /// <summary>The camera looks a little up, since the arcade's floor rises steeply into the room; its limits are the room's front edge and ceiling.</summary>
     public const float CAMERA_HEIGHT = 1.4f;
