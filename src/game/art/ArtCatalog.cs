@@ -9,6 +9,8 @@ public static class ArtCatalog
         TrashArt.Register();
         SeasonalArt.Register();
         DecorationArt.Register();
+        ArcadeRoomArt.Register();
+        ArcadeSounds.Register();
         SoundBank.RegisterAll();
         CreaturePupilArt.Register();
     }

@@ -185,6 +185,10 @@ public sealed partial class AnimalController
         return 0f;
     }
 
+    /// <summary>No loaded egg or newborn stands within a slot's spacing of egg slot <paramref name="index"/>.</summary>
+    public static bool IsEggSlotFree(int index) =>
+        Instance is AnimalController population && index >= 0 && index < population.eggPositions.Length && population.IsSlotFree(population.eggPositions[index]);
+
     private bool IsSlotFree(float x)
     {
         foreach (BaseBabyBehaviour baby in newborns)

@@ -79,6 +79,12 @@ public sealed partial class World
 
     private void PlaceCameraByLastRoom()
     {
+        if (TempDataManager.LastRoom == Scenes.ArcadeRoom && arcadeEntrance is ArcadeRoomEntrance door)
+        {
+            SetCameraX(door.Transform.Position.X, true);
+            door.TryComeBackFromArcadeRoom();
+            return;
+        }
         if (TempDataManager.LastRoom != Scenes.Drawing || TempDataManager.NewPainting < 0) return;
         int index = TempDataManager.NewPainting;
         if (index < paintingsTransform.Length && paintingsTransform[index] is Transform frame && EngineObject.Exists(frame.GameObject))
