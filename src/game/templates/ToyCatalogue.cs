@@ -20,6 +20,8 @@ public static class ToyCatalogue
         new(nameof(ToyType.FerrisWheel), 19.5f, 1.5f, new Vector2(3.4f, 4f), Palette.Lavender),
         new(nameof(ToyType.Treadmill), -23f, 0f, new Vector2(3f, 1.8f), Palette.Pear),
         new(nameof(ToyType.Plane), 23.5f, 0.5f, new Vector2(3.2f, 2.2f), Palette.Coral),
+        new(PlayToyTemplates.JUMP_ROPE, -32f, 0.5f, new Vector2(3.6f, 2.4f), Palette.Mint),
+        new(PlayToyTemplates.VOLLEYBALL, 32f, 0.5f, new Vector2(3.6f, 2.4f), Palette.Sky),
     };
 
     /// <summary>Where the dance floor goes: x and height.</summary>
