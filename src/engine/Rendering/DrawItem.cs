@@ -24,7 +24,10 @@ public sealed class DrawItem
     /// <summary>The text, for text items.</summary>
     public string? Text { get; private set; }
 
-    internal void Begin(string owner, object? source, Texture texture, int firstVertex, RectF? clip, string? text)
+    /// <summary>A later run of a text whose glyphs lie on more than one texture; the first run counts as the text.</summary>
+    public bool ContinuesText { get; private set; }
+
+    internal void Begin(string owner, object? source, Texture texture, int firstVertex, RectF? clip, string? text, bool continuesText)
     {
         Owner = owner;
         Source = source;
@@ -33,6 +36,7 @@ public sealed class DrawItem
         VertexCount = 0;
         Clip = clip;
         Text = text;
+        ContinuesText = continuesText;
         min = new System.Numerics.Vector2(float.MaxValue);
         max = new System.Numerics.Vector2(float.MinValue);
     }

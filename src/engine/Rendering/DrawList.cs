@@ -32,16 +32,16 @@ public sealed class DrawList
     {
         var texts = new List<string>();
         foreach (DrawItem item in items)
-            if (item.Text is not null) texts.Add(item.Text);
+            if (item.Text is not null && !item.ContinuesText) texts.Add(item.Text);
         return texts;
     }
 
     /// <summary>Appends an item, reusing one made for an earlier frame.</summary>
-    internal DrawItem Open(string owner, object? source, Texture texture, RectF? clip, string? text)
+    internal DrawItem Open(string owner, object? source, Texture texture, RectF? clip, string? text, bool continuesText)
     {
         if (items.Count == made.Count) made.Add(new DrawItem());
         DrawItem item = made[items.Count];
-        item.Begin(owner, source, texture, vertices.Count, clip, text);
+        item.Begin(owner, source, texture, vertices.Count, clip, text, continuesText);
         items.Add(item);
         return item;
     }

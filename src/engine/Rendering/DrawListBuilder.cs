@@ -13,6 +13,7 @@ public sealed class DrawListBuilder
     private object? source;
     private DrawItem? open;
     private string? currentText;
+    private bool currentTextOpened;
 
     internal DrawListBuilder(DrawList list) => this.list = list;
 
@@ -84,6 +85,7 @@ public sealed class DrawListBuilder
     public void BeginText(string text)
     {
         currentText = text;
+        currentTextOpened = false;
         open = null;
     }
 
@@ -97,7 +99,8 @@ public sealed class DrawListBuilder
     {
         RectF? clip = CurrentClip;
         if (open is not null && open.Texture == texture && open.Clip == clip) return open;
-        open = list.Open(owner, source, texture, clip, currentText);
+        open = list.Open(owner, source, texture, clip, currentText, currentText is not null && currentTextOpened);
+        currentTextOpened = currentText is not null;
         return open;
     }
 

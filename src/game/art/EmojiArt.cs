@@ -81,6 +81,24 @@ public static class EmojiArt
         .Circle(14, 22, 10, Palette.Snow)
         .Circle(76, 22, 10, Palette.Snow));
 
+    private static Sprite? noHair;
+
+    /// <summary>A bald, shiny, puzzled face and a dye drop struck through: this one has no hair to colour.</summary>
+    public static Sprite NoHair() => noHair ??= Whole(Face("EmojiNoHair")
+        .Ellipse(40, 72, 15, 7, Color.White.WithAlpha(0.75f), 12f)
+        .Circle(32, 46, 6.5f, Palette.EyeInk)
+        .Circle(30, 49, 2.2f, Color.White)
+        .Circle(58, 46, 6.5f, Palette.EyeInk)
+        .Circle(56, 49, 2.2f, Color.White)
+        .Ellipse(31, 59, 8, 2.4f, Palette.EyeInk, 18f)
+        .Ellipse(59, 59, 8, 2.4f, Palette.EyeInk, -18f)
+        .Ellipse(45, 27, 7, 5, Palette.EyeInk)
+        .Circle(72, 72, 17, Color.White)
+        .Circle(72, 69, 9.5f, Palette.Violet)
+        .Ellipse(72, 77, 5.5f, 9, Palette.Violet)
+        .Ellipse(69, 70, 2.5f, 3.5f, Color.White.WithAlpha(0.6f))
+        .Ellipse(72, 72, 16, 3.2f, Palette.Cherry, 45f));
+
     /// <summary>A small heart centred on (<paramref name="cx"/>, <paramref name="cy"/>), at <paramref name="scale"/> of a full icon.</summary>
     private static ShapeBrush Heart(ShapeBrush brush, float cx, float cy, float scale)
     {

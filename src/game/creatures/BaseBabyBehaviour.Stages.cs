@@ -109,8 +109,9 @@ public abstract partial class BaseBabyBehaviour
             world.CreateGift(GiftboxType.ItemLevel, true, Transform.Position);
         }
         SavedData.SetInt(AnimalKeys.GAMES_UNLOCKED, 1);
-        AnimalController.SpawnAdult(Transform.Position, Kind, false, true);
+        BaseAnimalBehaviour? adult = AnimalController.SpawnAdult(Transform.Position, Kind, false, true);
         PlayerDataManager.SetAnimalLifeType(Kind, AnimalLifeTypes.Adult);
+        if (world is not null && adult is not null) world.OnAnimalGrownUp(adult);
         SoundController.PlaySound(Sounds.AnimalBirthday);
         AnimalController.RemoveLoadedNewborn(this);
         world?.uiGames?.SetActive(true);

@@ -25,8 +25,9 @@ public abstract partial class BaseBabyBehaviour
         foreach (Collider2D area in GameObject.GetComponents<Collider2D>()) area.Enabled = command;
     }
 
+    /// <summary>Only the alpha: the seasonal tint the skeleton may carry stays through a fade.</summary>
     private static void SetAlpha(List<SkeletonComponent> skeletons, float alpha)
     {
-        foreach (SkeletonComponent skeleton in skeletons) skeleton.Skeleton.Color = Engine.Rendering.Color.White.WithAlpha(alpha);
+        foreach (SkeletonComponent skeleton in skeletons) skeleton.Skeleton.Color = skeleton.Skeleton.Color.WithAlpha(alpha);
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using Engine.Skeletons;
 
 namespace Zephlings;
@@ -15,6 +16,9 @@ public sealed class UnicornSkinController : UnicornSkinControllerBase
     }
 
     protected override SkeletonComponent? DressedSkeleton => Animations?.SkeletonAnimation;
+
+    /// <summary>The items the creature wears, in the order they were put on; a new list.</summary>
+    public List<DressUpItem> GetDressUpItems() => new(addedClothes);
 
     protected override void PlayHairColor(HairColor color)
     {

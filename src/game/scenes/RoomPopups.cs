@@ -5,7 +5,7 @@ using Engine.Widgets;
 
 namespace Zephlings;
 
-/// <summary>The main room's popups: the bonus-coins window of an opened coins gift, the speed-up windows of an egg and of the portal, and the coin shop.</summary>
+/// <summary>The main room's popups: the bonus-coins window of an opened coins gift, the speed-up windows of an egg and of the portal, the snow globe's skip and the coin shop.</summary>
 public static class RoomPopups
 {
     public const int SORT_ORDER = 100;
@@ -14,9 +14,7 @@ public static class RoomPopups
     public static readonly Vector2 COIN = new(220f, 220f);
     public static readonly Vector2 COLLECT_BUTTON = new(380f, 150f);
     public static readonly Vector2 SKIP_WINDOW = new(1000f, 760f);
-    public static readonly Vector2 ACTION_BUTTON = new(420f, 170f);
-    public static readonly Vector2 CLOSE_BUTTON = new(120f, 120f);
-    public static readonly Vector2 COIN_ICON = new(90f, 90f);
+    public static readonly Vector2 CLOSE_BUTTON = SkipWindowButtons.CLOSE_BUTTON;
     public const float BUTTON_Y = 70f;
     public const float TIMES_Y = 20f;
 
@@ -36,6 +34,7 @@ public static class RoomPopups
         manager.popups.Add(new PopupsManager.PopupKeyValue(Popups.BonusCoins, bonus));
         manager.popups.Add(new PopupsManager.PopupKeyValue(Popups.AdSkipEggHatching, eggSkip));
         manager.popups.Add(new PopupsManager.PopupKeyValue(Popups.AdToSkipPortal, portalSkip));
+        manager.popups.Add(new PopupsManager.PopupKeyValue(Popups.AdToSkipSnowGlobe, SnowGlobeSkipWindow.Build(canvas.Transform)));
         manager.popups.Add(new PopupsManager.PopupKeyValue(Popups.Shop, shop));
         return manager;
     }
@@ -80,23 +79,10 @@ public static class RoomPopups
         arrow.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, TIMES_Y), new Vector2(140f, 140f));
         popup.speedUp = speedUp;
 
-        Button ad = UiBuilder.Button(window, "AdButton", "Watch", Palette.Mint);
-        ad.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(0f, BUTTON_Y), ACTION_BUTTON);
-        ad.Clicked += popup.ButtonPress;
+        (Button ad, Button coins, Label? coinsText) = SkipWindowButtons.Add(window, popup, price, BUTTON_Y, "CoinButton");
         popup.adButton = ad.GameObject;
-        Button coins = UiBuilder.Button(window, "CoinButton", price.ToString(System.Globalization.CultureInfo.InvariantCulture), Palette.Butter);
-        coins.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(0f, BUTTON_Y), ACTION_BUTTON);
-        Image coin = UiBuilder.Panel(coins.GetComponent<RectTransform>()!, "Coin", Color.White, RoomArt.Load(nameof(RoomArt.Coin)));
-        coin.Type = ImageType.Simple;
-        coin.RaycastTarget = false;
-        coin.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(COIN_ICON.X, 0f), COIN_ICON);
-        coins.Clicked += popup.ButtonPress;
         popup.coinsButton = coins.GameObject;
-        popup.coinsText = coins.Transform.Find("Caption")?.GetComponent<Label>();
-
-        Button close = UiBuilder.Button(window, "CloseButton", "X", UiSkin.Accent);
-        close.GetComponent<RectTransform>()!.Place(Vector2.One, new Vector2(-CLOSE_BUTTON.X * 0.6f, -CLOSE_BUTTON.Y * 0.6f), CLOSE_BUTTON);
-        close.Clicked += popup.Close;
+        popup.coinsText = coinsText;
         return popup;
     }
 

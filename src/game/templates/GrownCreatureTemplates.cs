@@ -45,6 +45,7 @@ public static class GrownCreatureTemplates
         BaseAnimalBehaviour behaviour = category == UnicornCategory.Flying ? root.AddComponent<PegasiBehaviour>() : root.AddComponent<UnicornBehaviour>();
         behaviour.animController = animator;
         behaviour.skinController = skin;
+        behaviour.listener = UnicornEnvironmentListener.Attach(visual, animator.SkeletonAnimation, skin);
         behaviour.rb = body;
         behaviour.sphereCollider = sphere;
         behaviour.touchableCollider = touchArea;

@@ -17,11 +17,14 @@ public static class NewbornTemplates
     /// <summary>The shell chips that fly off an egg when it appears or is tapped.</summary>
     public static readonly Template EggCrack = new("EggCrack", BuildEggCrack);
 
+    /// <summary>Tag of an egg's or newborn's touch area: the milk bottle looks for it.</summary>
+    public const string TAG = "Baby";
+
     public static Template<BaseBabyBehaviour> Of(UnicornCategory category) => new(category + "Egg", () => Build(category));
 
     public static BaseBabyBehaviour Build(UnicornCategory category)
     {
-        var root = new GameObject(category + "Egg") { Layer = RoomLayers.ANIMALS };
+        var root = new GameObject(category + "Egg") { Layer = RoomLayers.ANIMALS, Tag = TAG };
         NewbornUnicornAnimations animator = CreatureTemplates.Newborn(category, "Skeleton");
         animator.Transform.SetParent(root.Transform, false);
         animator.GameObject.AddComponent<ScaleByZ>();
@@ -33,6 +36,7 @@ public static class NewbornTemplates
         Timer countdown = Countdown(root.Transform);
         UnicornBabyBehaviour baby = root.AddComponent<UnicornBabyBehaviour>();
         baby.animator = animator;
+        baby.listener = UnicornEnvironmentListener.Attach(animator.GameObject, animator.SkeletonAnimation, null);
         baby.tapToHatchCount = NewbornTuning.TAP_TO_HATCH_COUNT;
         baby.feedToGrowCount = NewbornTuning.FEED_TO_GROW_COUNT;
         baby.minSleepTime = NewbornTuning.MIN_SLEEP_TIME;

@@ -1,4 +1,6 @@
+using System.Linq;
 using System.Numerics;
+using Engine.Loop;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.Text;
@@ -91,6 +93,38 @@ public sealed class RenderingTests
         Font font = Font.Default!;
         Assert.Equal(font.Measure("Hello Zephlings", 36f), font.Measure("Hello Zephlings", 36f));
         Assert.True(font.Measure("WW", 36f) > font.Measure("ii", 36f));
+    }
+
+    [Fact]
+    public void A_text_whose_glyphs_lie_on_two_textures_is_still_one_text()
+    {
+        using var h = new SceneHarness();
+        h.Host.System<TextOnTwoPages>();
+
+        h.StepFrames(1);
+
+        Assert.Equal(new[] { TextOnTwoPages.TEXT }, h.DrawList.Texts());
+        Assert.Equal(2, h.DrawList.Items.Count(i => i.Text == TextOnTwoPages.TEXT));
+    }
+
+    /// <summary>Draws one text in two runs, as when the glyph atlas fills and starts a new page mid-text.</summary>
+    private sealed class TextOnTwoPages : IDrawSystem
+    {
+        public const string TEXT = "two pages";
+        private readonly Texture secondPage = Texture.CreateFilled(4, 4, Color.White, "second page");
+
+        public int DrawOrder => 0;
+
+        public void Attach(EngineHost host) { }
+
+        public void Draw(DrawListBuilder builder)
+        {
+            builder.BeginText(TEXT);
+            builder.AddRect(new RectF(0, 0, 10, 10), new Color32(255, 255, 255, 255));
+            builder.AddQuad(secondPage, new Vector2(10, 0), new Vector2(20, 0), new Vector2(20, 10), new Vector2(10, 10),
+                Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY, new Color32(255, 255, 255, 255));
+            builder.EndText();
+        }
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using Engine.Objects;
 using Lumbrix;
 using Xunit;
 using Zephlings.Tests.Game.Framework;
+using Zephlings.Tests.Game.Framework.RoomBase;
 using Zephlings.Tests.Harness;
 
 namespace Zephlings.Tests.Game.Creatures;
@@ -96,5 +97,24 @@ public sealed class FirstPlayTests
         Assert.Equal(1, AnimalController.TotalAnimalCount);
         Assert.False(game.Log.Contains("already exists"));
         Assert.False(EngineObject.Exists(newborn));
+    }
+
+    [Fact]
+    public void Growing_up_brings_the_portal_box_and_opens_the_locks_whose_key_is_the_new_creature()
+    {
+        using var game = new SceneHarness();
+        game.PlayIntoRoom();
+        World world = World.Instance!;
+        var locks = new MilestoneLocks(world, TUTORIAL, TUTORIAL);
+        BaseBabyBehaviour newborn = game.ReadyToGrow();
+        Assert.False(locks.PortalBox.ActiveSelf);
+
+        game.TapScreen(NewbornPlay.BodyPoint(newborn));
+        game.StepFrames(2);
+
+        Assert.True(locks.PortalBox.ActiveSelf);
+        Assert.True(world.IsArcadeRoomUnlocked());
+        Assert.True(locks.HairColoring.isUnlocked);
+        Assert.Equal(1, locks.DressUp.openLocks);
     }
 }

@@ -5,19 +5,17 @@ using Engine.Skeletons;
 namespace Zephlings;
 
 /// <summary>
-/// The pen the shape-drawn play toys share: an outline a darker step of each fill's own hue, one soft highlight,
-/// a ground shadow, and a small friendly face whose eyes blink.
+/// What the play toys add to the toys' shared pen (<see cref="ToyArt"/>): one soft highlight per part and a small
+/// friendly face whose eyes blink.
 /// </summary>
 public static class PlayToyKit
 {
-    public const float OUTLINE = 0.035f;
-    public const float SOFT = 0.02f;
     public const string EYE_OPEN = "eye_open";
     public const string EYE_CLOSED = "eye_closed";
 
     private static readonly Color Cheek = Color.FromHex("#FF9EB8").WithAlpha(0.7f);
 
-    public static ShapeStyle Paint(Color fill) => new(fill, CreaturePart.Darker(fill, 0.55f), OUTLINE, SOFT);
+    public static ShapeStyle Paint(Color fill) => ToyArt.Paint(fill);
 
     public static BoneData Bone(SkeletonData data, string name, BoneData? parent, float x = 0f, float y = 0f)
     {
@@ -28,13 +26,12 @@ public static class PlayToyKit
     }
 
     public static SlotData Shape(SkeletonData data, string name, BoneData bone, Vector2[] polygon, ShapeStyle style) =>
-        LampRig.Add(data, data.DefaultSkin, name, bone, new ShapeAttachment(name, polygon, style));
+        ToyArt.Shape(data, name, bone, polygon, style);
 
     public static SlotData Fill(SkeletonData data, string name, BoneData bone, Vector2[] polygon, Color fill) =>
         Shape(data, name, bone, polygon, Paint(fill));
 
-    public static void Shadow(SkeletonData data, BoneData bone, float halfWidth, float x = 0f) =>
-        Shape(data, "shadow", bone, Shapes.Ellipse(new Vector2(x, 0f), halfWidth, halfWidth * 0.16f), new ShapeStyle(Palette.Ink.WithAlpha(0.16f), Color.Clear, 0f, 0.12f));
+    public static void Shadow(SkeletonData data, BoneData bone, float halfWidth, float x = 0f) => ToyArt.Shadow(data, bone, halfWidth, x);
 
     /// <summary>The glossy top-left highlight of a part.</summary>
     public static void Shine(SkeletonData data, string name, BoneData bone, Vector2 at, float rx, float ry) =>

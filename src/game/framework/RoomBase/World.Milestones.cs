@@ -19,5 +19,14 @@ public sealed partial class World
 
     public void TryUnlockArcadeEntrance(BaseAnimalBehaviour animal) => arcadeEntrance?.TryUnlockEntrance(animal);
 
+    /// <summary>A newborn has just grown up in this room: the places a grown creature opens may open now.</summary>
+    public void OnAnimalGrownUp(BaseAnimalBehaviour adult)
+    {
+        TryUnlockPortal(adult);
+        TryUnlockArcadeEntrance(adult);
+        TryUnlockDressUp();
+        TryUnlockHairColoring(adult);
+    }
+
     public bool IsArcadeRoomUnlocked() => arcadeEntrance is not null && arcadeEntrance.IsUnlocked;
 }

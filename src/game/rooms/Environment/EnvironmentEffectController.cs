@@ -15,6 +15,7 @@ namespace Zephlings;
 public sealed class EnvironmentEffectController : PrivateSingleton<EnvironmentEffectController>
 {
     public const string PATH_TO_SNOW_GLOBE_EFFECT = "Christmas/SnowGlobeEffect";
+    public const string PATH_TO_CLOTHES_MACHINE = "Christmas/ClothesMachine";
 
     private static readonly RunState<Broadcast> broadcast = new();
 
@@ -24,6 +25,8 @@ public sealed class EnvironmentEffectController : PrivateSingleton<EnvironmentEf
     public EnvironmentEffect? currentEffect { get; private set; }
 
     public SnowGlobeEffect? snowGlobeEffect { get; private set; }
+
+    public ChristmasClothesMachine? clothesMachine { get; private set; }
 
     /// <summary>Raised with every change of look; static so listeners may subscribe before a room exists.</summary>
     public static event Action<EnvironmentEffectType, float>? OnUpdateEnvironment
@@ -42,6 +45,9 @@ public sealed class EnvironmentEffectController : PrivateSingleton<EnvironmentEf
     public static bool IsPresent => instance is not null;
 
     public static EnvironmentEffectController? Instance => instance;
+
+    /// <summary>The season's clothes machine, loaded the first time it is asked for; null without a controller or when it fails to load.</summary>
+    public static ChristmasClothesMachine? ClothesMachine => instance?.LoadMachine();
 
     public EnvironmentEffectType CurrentEffectType => currentEffect?.EffectType ?? EnvironmentEffectType.Default;
 
@@ -101,10 +107,28 @@ public sealed class EnvironmentEffectController : PrivateSingleton<EnvironmentEf
         yield return SpriteLibrary.UnloadUnusedAssets();
     }
 
+    private ChristmasClothesMachine? LoadMachine()
+    {
+        if (clothesMachine is not null) return clothesMachine;
+        try
+        {
+            GameObject machine = GameObject.Instantiate(SeasonalTemplates.Load(PATH_TO_CLOTHES_MACHINE), Transform);
+            clothesMachine = machine.GetComponent<ChristmasClothesMachine>()
+                ?? throw new InvalidOperationException($"The template at '{PATH_TO_CLOTHES_MACHINE}' holds no clothes machine.");
+        }
+        catch (Exception e)
+        {
+            Log.Error("Error instantiating christmas clothes machine " + e.Message);
+        }
+        return clothesMachine;
+    }
+
     private void Unload()
     {
         snowGlobeEffect?.DestroyEffect();
+        if (clothesMachine is not null) GameObject.Destroy(clothesMachine.GameObject);
         snowGlobeEffect = null;
+        clothesMachine = null;
         currentEffect = null;
     }
 

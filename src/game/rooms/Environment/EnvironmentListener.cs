@@ -25,11 +25,14 @@ public abstract class EnvironmentListener : Behaviour
         if (EnvironmentEffectController.TryUpdateVisuals(out EnvironmentEffectType effect, out float fraction)) UpdateVisuals(effect, fraction);
     }
 
-    /// <summary>The whole skeleton when no slots are listed, else each listed slot.</summary>
+    /// <summary>
+    /// The whole skeleton when no slots are listed, else each listed slot. Each keeps its own alpha: an object faded
+    /// out (a hidden egg) stays hidden through a change of look.
+    /// </summary>
     protected static void Tint(SkeletonComponent? skeleton, List<Slot> slots, Color color)
     {
         if (skeleton is null) return;
-        if (slots.Count == 0) skeleton.Skeleton.Color = color;
-        else foreach (Slot slot in slots) slot.Color = color;
+        if (slots.Count == 0) skeleton.Skeleton.Color = color.WithAlpha(skeleton.Skeleton.Color.A);
+        else foreach (Slot slot in slots) slot.Color = color.WithAlpha(slot.Color.A);
     }
 }

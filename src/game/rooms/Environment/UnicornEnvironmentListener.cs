@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Linq;
+using Engine.Objects;
 using Engine.Rendering;
 using Engine.Skeletons;
 
@@ -16,11 +17,26 @@ public sealed class UnicornEnvironmentListener : EnvironmentListener
     /// <summary>Per creature kind, the slots never tinted; scene data.</summary>
     public List<UnicornSlots> unicornSlots { get; set; } = new();
 
+    /// <summary>Tells which clothes are worn; scene data.</summary>
+    public UnicornSkinController? skinController { get; set; }
+
+    /// <summary>Per set of clothing items, the slots left untinted while one of them is worn; scene data.</summary>
+    public List<ClothesSlots> clothesSlots { get; set; } = new();
+
     public bool slotsInitialized { get; private set; }
 
     public bool hasSpecificSlots { get; private set; }
 
     public List<Slot> slots { get; } = new();
+
+    /// <summary>A listener for the creature whose skeleton is on <paramref name="visual"/>, dressed by <paramref name="skin"/> when it has one.</summary>
+    public static UnicornEnvironmentListener Attach(GameObject visual, SkeletonComponent? skeleton, UnicornSkinController? skin)
+    {
+        UnicornEnvironmentListener listener = visual.AddComponent<UnicornEnvironmentListener>();
+        listener.skeleton = skeleton;
+        listener.skinController = skin;
+        return listener;
+    }
 
     public void SetUnicornType(UnicornTypes type) => TryInitSlots(type, true);
 
@@ -30,13 +46,43 @@ public sealed class UnicornEnvironmentListener : EnvironmentListener
         slotsInitialized = true;
         unicornType = type;
         slots.Clear();
-        UnicornSlots? entry = unicornSlots.Find(s => s.unicornType == type);
-        if (entry is not null && entry.slotsToIgnore.Count > 0 && skeleton is not null)
+        HashSet<string> ignored = IgnoredSlots(type);
+        if (ignored.Count > 0 && skeleton is not null)
         {
             foreach (Slot slot in skeleton.Skeleton.Slots)
-                if (!entry.slotsToIgnore.Contains(slot.Name)) slots.Add(slot);
+                if (!ignored.Contains(slot.Name)) slots.Add(slot);
         }
         hasSpecificSlots = slots.Count > 0;
+    }
+
+    /// <summary>The kind's own untinted slots, and those of every clothes set the creature wears an item of.</summary>
+    private HashSet<string> IgnoredSlots(UnicornTypes type)
+    {
+        var ignored = new HashSet<string>();
+        if (unicornSlots.Find(s => s.unicornType == type) is UnicornSlots kind) ignored.UnionWith(kind.slotsToIgnore);
+        if (clothesSlots.Count == 0 || skinController is null) return ignored;
+        List<DressUpItem> worn = skinController.GetDressUpItems();
+        foreach (ClothesSlots set in clothesSlots)
+            if (set.dressUpItems.Any(worn.Contains)) ignored.UnionWith(set.slotsToIgnore);
+        return ignored;
+    }
+
+    protected override void OnActivate()
+    {
+        base.OnActivate();
+        ChristmasClothesMachine.OnClothesApplied += ForceUpdateSlots;
+    }
+
+    protected override void OnDeactivate()
+    {
+        base.OnDeactivate();
+        ChristmasClothesMachine.OnClothesApplied -= ForceUpdateSlots;
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        ChristmasClothesMachine.OnClothesApplied -= ForceUpdateSlots;
     }
 
     /// <summary>Nothing before the creature's kind is known.</summary>

@@ -68,6 +68,8 @@ public abstract class HoppingInstrument<TSpot> : ToyBase where TSpot : class
 
     private void Landed()
     {
+        // Each landed hop lets go of the body; the toy holds it between hops.
+        if (animal is not null) animal.IsKinematic = true;
         if (Hops.Count == 0) return;
         Sound(Hops.Dequeue());
         if (Hops.Count == 0 && state == ToyState.Equipped)

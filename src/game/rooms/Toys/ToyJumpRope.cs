@@ -73,6 +73,7 @@ public sealed class ToyJumpRope : ToyBase
         if (animal is not BaseAnimalBehaviour rider) return;
         rider.PerformJump(SnapPosition, SnapPosition, () =>
         {
+            rider.IsKinematic = true;
             jumpCount--;
             if (jumpCount <= 0) BeginRemove();
             Play(ToyAnimation.Active, false, true);

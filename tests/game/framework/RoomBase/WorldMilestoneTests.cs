@@ -17,16 +17,8 @@ public sealed class WorldMilestoneTests
         using var game = new SceneHarness();
         game.InMainRoom();
         World world = World.Instance!;
-        ItemsDisplayMainRoom catalogue = world.itemsDisplay!;
-        var box = new GameObject("PortalBox");
-        box.SetActive(false);
-        catalogue.portalController = new GameObject("Portal").AddComponent<PortalController>();
-        catalogue.portalController.portalBox = box.AddComponent<PortalBox>();
-        catalogue.hairColoringController = new GameObject("HairColoring").AddComponent<HairColoringGiftController>();
-        catalogue.hairColoringController.keyType = UnicornTypes.SmallChonky;
-        world.arcadeEntrance = new GameObject("ArcadeDoor").AddComponent<ArcadeRoomEntrance>();
-        world.arcadeEntrance.targetRoom = RoomType.Arcade;
-        world.arcadeEntrance.keyType = UnicornTypes.SmallBlue;
+        var locks = new MilestoneLocks(world, UnicornTypes.SmallBlue, UnicornTypes.SmallChonky);
+        GameObject box = locks.PortalBox;
         BaseAnimalBehaviour blue = game.PlaceKnown(UnicornTypes.SmallBlue, 0f, 0f);
         PlayerDataManager.SetAnimalLifeType(UnicornTypes.SmallBlue, AnimalLifeTypes.Adult);
 
@@ -36,11 +28,11 @@ public sealed class WorldMilestoneTests
         Assert.True(box.ActiveSelf);
         Assert.True(world.IsArcadeRoomUnlocked());
         Assert.Equal(1, SavedData.GetInt(RoomEntrance.UnlockKey(RoomType.Arcade), 0));
-        Assert.False(catalogue.hairColoringController.isUnlocked, "only the key kind opens the hair-colouring lock");
+        Assert.False(locks.HairColoring.isUnlocked, "only the key kind opens the hair-colouring lock");
 
         PlayerDataManager.HairColoringSpawned = true;
         world.TryUnlockHairColoring(game.PlaceKnown(UnicornTypes.SmallChonky, 1f, 0f));
-        Assert.False(catalogue.hairColoringController.isUnlocked);
+        Assert.False(locks.HairColoring.isUnlocked);
     }
 
     [Fact]

@@ -131,15 +131,18 @@ public sealed class SnowGlobeTests
     [InlineData(25, true, 15)]
     [InlineData(10, true, 0)]
     [InlineData(9, false, 9)]
-    public void Without_ads_the_skip_costs_exactly_ten_coins_and_too_few_coins_skip_nothing(int coins, bool skipped, int left)
+    public void Without_ads_the_room_s_skip_window_costs_exactly_ten_coins_and_too_few_coins_skip_nothing(int coins, bool skipped, int left)
     {
         using var room = new WinterRoom(noAds: true);
         PopupSnowGlobeTimerSkip popup = FillingWithSkipPopup(room);
         CoinsBar.AddCoins(coins - CoinsBar.GetCoinsCount());
         Assert.True(popup.coinsButton!.ActiveSelf);
+        Assert.True(popup.coinsTitle!.ActiveSelf);
         Assert.False(popup.adButton!.ActiveSelf);
+        Assert.False(popup.adTitle!.ActiveSelf);
+        Assert.Equal("10", popup.coinsText!.Text);
 
-        popup.ButtonPress();
+        room.Game.Tap(popup.coinsButton);
 
         Assert.Equal(left, CoinsBar.GetCoinsCount());
         Assert.Equal(skipped, room.Globe.isReadyToExplode);
@@ -148,14 +151,15 @@ public sealed class SnowGlobeTests
     }
 
     [Fact]
-    public void A_watched_ad_skips_the_fill_and_the_globe_is_still_full_after_leaving_the_room_and_coming_back()
+    public void A_watched_ad_in_the_room_s_skip_window_skips_the_fill_and_the_globe_is_still_full_after_leaving_the_room_and_coming_back()
     {
         using var room = new WinterRoom();
         SucceedingAdPlayer ads = SucceedingAdPlayer.Install();
         PopupSnowGlobeTimerSkip popup = FillingWithSkipPopup(room);
         Assert.True(popup.adButton!.ActiveSelf);
+        Assert.False(popup.coinsButton!.ActiveSelf);
 
-        popup.ButtonPress();
+        room.Game.Tap(popup.adButton);
 
         Assert.Equal(new[] { MainConfig.AD_LOCATION_SPEEDUP }, ads.Shown);
         Assert.True(room.Globe.isReadyToExplode);
@@ -166,15 +170,32 @@ public sealed class SnowGlobeTests
     }
 
     [Fact]
-    public void The_skip_popup_closes_itself_when_the_fill_ends_while_it_is_open()
+    public void The_skip_window_counts_down_the_fill_and_closes_itself_when_the_fill_ends_while_it_is_open()
     {
         using var room = new WinterRoom();
         PopupSnowGlobeTimerSkip popup = FillingWithSkipPopup(room);
+        var timeLeft = (TextTimer)popup.timer!;
+        Assert.InRange(timeLeft.TimeLeftSeconds, SnowGlobeEffect.FILL_TIME_FIRST_TIME - 3, SnowGlobeEffect.FILL_TIME_FIRST_TIME);
+        Assert.Contains("02:5", timeLeft.timeString);
 
         room.PassSeconds(SnowGlobeEffect.FILL_TIME_FIRST_TIME);
 
         Assert.False(popup.GameObject.ActiveSelf);
         Assert.True(room.Globe.isReadyToExplode);
+    }
+
+    [Fact]
+    public void Closing_the_skip_window_leaves_the_globe_filling()
+    {
+        using var room = new WinterRoom();
+        PopupSnowGlobeTimerSkip popup = FillingWithSkipPopup(room);
+
+        room.Game.Tap(popup.Transform.Find("CloseButton")!.GameObject);
+        room.Game.StepSeconds(1f);
+
+        Assert.False(popup.GameObject.ActiveSelf);
+        Assert.True(room.Effect.isFilling);
+        Assert.False(room.Globe.isReadyToExplode);
     }
 
     [Fact]
@@ -225,21 +246,16 @@ public sealed class SnowGlobeTests
         Assert.Equal(2 * Zephlings.SnowGlobe.SHAKE_ROUNDS, room.Game.Audio.StartsOf(shake).Count);
     }
 
-    /// <summary>The first snow is over and the second fill runs; a tap on the globe has opened the skip popup.</summary>
+    /// <summary>The first snow is over and the second fill runs; a tap on the globe has opened the room's skip window.</summary>
     private static PopupSnowGlobeTimerSkip FillingWithSkipPopup(WinterRoom room)
     {
-        PopupRig rig = PopupRig.Create(PopupRig.Window<PopupSnowGlobeTimerSkip>(Id.AdToSkipSnowGlobe, w =>
-        {
-            w.adButton = new GameObject("AdButton", w.Transform);
-            w.coinsButton = new GameObject("CoinsButton", w.Transform);
-            w.timer = new GameObject("Timer", w.Transform).AddComponent<GenericTimer>();
-        }));
         room.Burst();
         room.PassSeconds(SnowGlobeEffect.SNOW_TIME + 1f);
         Assert.True(room.Effect.isFilling);
         room.Game.Tap(room.Globe.GameObject);
-        var popup = rig.Get<PopupSnowGlobeTimerSkip>(Id.AdToSkipSnowGlobe);
-        Assert.True(popup.GameObject.ActiveSelf);
+        Assert.True(PopupsManager.TryGetPopupOfType(Id.AdToSkipSnowGlobe, out PopupSnowGlobeTimerSkip? popup));
+        Assert.True(popup!.GameObject.ActiveSelf);
+        room.Game.StepSeconds(1f);
         return popup;
     }
 }

@@ -5,7 +5,7 @@ using Zephlings.Tests.Harness;
 
 namespace Zephlings.Tests.Game.Rooms.Toys;
 
-/// <summary>Play toys built from their packaged templates in the main room, and creatures offered to them as a player drops them.</summary>
+/// <summary>Play toys built from their packaged templates in the main room, and creatures dropped on them by the player.</summary>
 internal static class PlayToyRig
 {
     public static T Spawn<T>(string name, float x = 0f, float z = 0.5f) where T : Component =>
@@ -15,14 +15,9 @@ internal static class PlayToyRig
     public static BaseAnimalBehaviour Drop(this SceneHarness game, ToyBase toy, UnicornTypes type = UnicornTypes.SmallPeach, float x = -2f)
     {
         BaseAnimalBehaviour animal = game.PlaceKnown(type, x, -1f);
-        animal.SetState(AnimalState.Dragging);
-        animal.SetState(AnimalState.GetBackUp);
-        Xunit.Assert.True(toy.EquipToy(animal));
+        Xunit.Assert.True(toy.EquipToy(animal.LetGo()));
         return animal;
     }
-
-    public static void UntilRiding(this SceneHarness game, ToyBase toy) =>
-        game.StepUntil(() => toy.state == ToyState.Equipped, 300, "the rider lands on " + toy.Name);
 
     public static void UntilEmpty(this SceneHarness game, ToyBase toy, int frames = 2400) =>
         game.StepUntil(() => toy.state == ToyState.Empty, frames, toy.Name + " is empty again");
