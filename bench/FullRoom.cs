@@ -10,8 +10,8 @@ using Engine.Skeletons;
 namespace Zephlings.Bench;
 
 /// <summary>
-/// The main room with the load a finished room will carry: 15 grown creatures, 6 eggs and 4 newborns, 20 bodies
-/// bouncing in the room's box and 3 particle emitters. Used headless and in the window benchmark.
+/// The main room with the load a finished room will carry: 15 grown creatures, 6 eggs and 4 newborns, every toy of
+/// the catalogue at its spot, 20 bodies bouncing in the room's box and 3 particle emitters. Used headless and in the window benchmark.
 /// </summary>
 internal sealed class FullRoom : IDisposable
 {
@@ -56,6 +56,8 @@ internal sealed class FullRoom : IDisposable
             obj.Transform.Position = new Vector3(-5f + 2f * i, -4f, 0.5f);
             obj.AddComponent<SpriteRenderer>().Sprite = egg;
         }
+        foreach (ToyCatalogue.Entry toy in ToyCatalogue.TOYS)
+            if (ToyTemplates.Load(ItemsDisplayBase.TOYS_PATH + toy.Name) is Template template) GameObject.Instantiate(template, ToyCatalogue.Spot(toy));
         AddBodies();
         for (int i = 0; i < EMITTERS; i++)
         {

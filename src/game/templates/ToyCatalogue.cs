@@ -22,6 +22,8 @@ public static class ToyCatalogue
         new("Swing", 24f, 1f, new Vector2(3.6f, 3.6f), Palette.Coral),
         new("Tree", -28f, 1.5f, new Vector2(3.4f, 5.4f), Palette.Leaf),
         new("Bathtub", 28f, 0.5f, new Vector2(3f, 3f), Palette.Sky),
+        new(PlayToyTemplates.JUMP_ROPE, -32f, 0.5f, new Vector2(3.6f, 2.4f), Palette.Mint),
+        new(PlayToyTemplates.VOLLEYBALL, 32f, 0.5f, new Vector2(3.6f, 2.4f), Palette.Sky),
     };
 
     /// <summary>Where the dance floor goes: x and height.</summary>
