@@ -22,6 +22,10 @@ public static class MatchingMachineRig
     public const float POD_HEIGHT = 2.9f;
     public const float SCREEN_Y = 2.3f;
 
+    /// <summary>The square egg picture on the display, set a little low so the egg clears the lamp's stem even when it bounces.</summary>
+    public const float DISPLAY_EGG_SIZE = 1.0f;
+    public const float DISPLAY_EGG_Y = -0.06f;
+
     private const string FACE = "face", FACE_BLINK = "face_blink", QUESTION = "question", CROSS = "cross", SWIRL = "swirl";
     private const string LAMP_OFF = "lamp_off", LAMP_GREEN = "lamp_green", LAMP_RED = "lamp_red", LAMP_BUSY = "lamp_busy";
 
@@ -31,7 +35,7 @@ public static class MatchingMachineRig
     public static SkeletonDataAsset Asset { get; } = new(NAME, Build);
 
     /// <summary>The egg picture the display starts from; the machine re-maps it to the result's egg.</summary>
-    public static PictureAttachment EggTemplate() => new(Machine.EGG_TEMPLATE, CreatureCardArt.Egg(UnicornTypes.None), new Vector2(0.82f, 1.02f));
+    public static PictureAttachment EggTemplate() => new(Machine.EGG_TEMPLATE, UnicornSpawnList.All[0].egg!, new Vector2(DISPLAY_EGG_SIZE), new Vector2(0f, DISPLAY_EGG_Y));
 
     private static SkeletonData Build()
     {

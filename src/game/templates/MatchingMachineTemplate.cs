@@ -17,7 +17,9 @@ public static class MatchingMachineTemplate
     public const float START_BUTTON_Y = 1.05f;
     public const float START_BUTTON_SCALE = 0.55f;
     public const int HINT_ORDER = RoomScene.FRONT_ORDER + 5;
-    public const float GROWN_PICTURE_RAISE = 0.085f;
+    /// <summary>Scales of the square creature pictures in the bubble: an egg about 0.85 units tall, a grown creature about 1.1 units across.</summary>
+    public const float EGG_PICTURE_SCALE = 0.42f;
+    public const float GROWN_PICTURE_SCALE = 0.48f;
     private static readonly Vector2 pictureArea = new(1.3f, 1.35f);
 
     public static Template Create() => new("MatchingMachine", () =>
@@ -78,8 +80,9 @@ public static class MatchingMachineTemplate
         }
         pictures.result = Picture("Result", bubble.Transform, new Vector3(MatchingHintArt.SLOT_SPACING, 0f, 0f));
         PopupMatchingHint hint = bubble.AddComponent<PopupMatchingHint>();
+        (hint.eggSpriteSize, hint.animalSpriteSize) = (new Vector3(EGG_PICTURE_SCALE, EGG_PICTURE_SCALE, 1f), new Vector3(GROWN_PICTURE_SCALE, GROWN_PICTURE_SCALE, 1f));
         pictures.result.Transform.LocalScale = hint.eggSpriteSize;
-        (hint.suggestedAnimals, hint.hintObject, hint.eggPosY, hint.animalPosY) = (buttons, pictures, 0f, GROWN_PICTURE_RAISE);
+        (hint.suggestedAnimals, hint.hintObject, hint.eggPosY, hint.animalPosY) = (buttons, pictures, 0f, 0f);
         return hint;
     }
 

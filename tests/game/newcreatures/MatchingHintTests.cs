@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Linq;
+using Engine.Rendering;
 using Lumbrix;
 using Xunit;
 using Zephlings.Tests.Harness;
@@ -58,6 +59,30 @@ public sealed class MatchingHintTests
         Assert.Same(recipes[shown].result.egg, MachineHint.hintObject!.result!.Sprite);
         bool firstIsEgg = stages[2 * shown] is NOT_OWNED or 0;
         Assert.Same(firstIsEgg ? recipes[shown].unicorn1.egg : recipes[shown].unicorn1.grownUp, MachineHint.hintObject.animal1!.Sprite);
+    }
+
+    /// <summary>A grown first parent with its partner as an egg, then both grown: each picture stays whole inside the bubble's body and clear of its neighbours.</summary>
+    [Theory]
+    [InlineData(AnimalLifeTypes.Egg)]
+    [InlineData(ADULT)]
+    public void The_bubble_pictures_fit_its_body_side_by_side(AnimalLifeTypes secondStage)
+    {
+        using SceneHarness game = new SceneHarness().InRoomWithMachine((UnicornTypes.SmallBlue, ADULT), (UnicornTypes.SmallPinky, secondStage));
+        game.StepFrames(30);
+        Assert.Equal(PopupState.Active, MachineHint.state);
+
+        RectF bubble = MachineHint.GetComponent<SpriteRenderer>()!.WorldBounds!.Value;
+        float centreY = MachineHint.Transform.Position.Y, bodyHalf = bubble.YMax - centreY;
+        MatchingHintObject shown = MachineHint.hintObject!;
+        RectF[] pictures = new[] { shown.animal1!, shown.animal2!, shown.result! }.Select(p => p.WorldBounds!.Value).ToArray();
+        foreach (RectF picture in pictures)
+        {
+            Assert.InRange(picture.X, bubble.X, bubble.XMax);
+            Assert.InRange(picture.XMax, bubble.X, bubble.XMax);
+            Assert.InRange(picture.Y, centreY - bodyHalf, centreY + bodyHalf);
+            Assert.InRange(picture.YMax, centreY - bodyHalf, centreY + bodyHalf);
+        }
+        Assert.True(pictures[0].XMax <= pictures[1].X && pictures[1].XMax <= pictures[2].X, "the pictures do not overlap");
     }
 
     [Theory]

@@ -42,6 +42,7 @@ public sealed class ArcadeTutorialTests
         game.StepUntil(() => tutorial.hintHand!.isPresent, 1200, "the first creature arrives, wishes, and the hand shows the shop");
         BaseAnimalBehaviour guide = Loaded(KEY)!;
         Assert.True(guide.mindBubble!.IsShowing() || tutorial.hintHand!.isPresent);
+        Assert.Same(UnicornSpawnList.Of(UnicornTypes.SmallBlue).grownUp, guide.mindBubble.iconPlaceholder!.Sprite);
         TapShopButton(game);
         Assert.True(PopupsManager.HasActivePopup, "the shop opens");
         Assert.Same(shop.GetZephlingTransform(UnicornTypes.SmallBlue), tutorial.hintHand!.Transform.Parent);
