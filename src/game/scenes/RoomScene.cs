@@ -63,6 +63,7 @@ public static class RoomScene
         world.prefabWorldCoin = RoomTemplates.WorldCoin();
         world.prefabMatchingMachine = RoomTemplates.MatchingMachine();
         world.itemsDisplay = Catalogue(room);
+        PhysicsToyTemplates.LooseToys();
         world.itemsDisplay.portalController = RoomPortal.Build(room.Transform);
         RoomPicker.Build();
         world.maxGiftY = RoomLayout.MAX_GIFT_Y;

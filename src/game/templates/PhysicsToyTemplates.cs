@@ -1,14 +1,16 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using Engine.Animation;
 using Engine.Objects;
 using Engine.Physics;
 using Engine.Rendering;
+using Engine.Skeletons;
 
 namespace Zephlings;
 
 /// <summary>
-/// The packaged toys that play by physics, by catalogue name. The ball pit is a dome at the toy's floor spot whose
+/// The packaged toys that play by physics: the room's loose ball and toy box, and by catalogue name the ball pit. The ball pit is a dome at the toy's floor spot whose
 /// pool holds real balls: a floor and walls keep them in, the fan's trigger fills the dome, and the art is split
 /// into the dome's back (behind the balls) and the tub's front (before the rider).
 /// </summary>
@@ -50,6 +52,109 @@ public static class PhysicsToyTemplates
 
     /// <summary>The template of the physics toy of that catalogue name, or none.</summary>
     public static Template? Find(string name) => builders.TryGetValue(name, out Func<GameObject>? build) ? new Template(name, build) : null;
+
+    /// <summary>Where the loose ball first lies: x and depth, near the front at the left of the first view.</summary>
+    public static readonly Vector2 BALL_SPOT = new(-4.5f, -3.5f);
+
+    public const float BALL_RADIUS = 0.4f;
+    public const float BALL_MASS = 0.4f;
+
+    private static readonly PhysicsMaterial bouncyToyBall = new() { Name = "ToyBall", Bounciness = 0.7f, Friction = 0.4f };
+
+    /// <summary>The room's loose ball: the object's origin sits under the ball while it lies free, on the floor it rolls on.</summary>
+    public static Template Ball() => new("Ball", () =>
+    {
+        var root = new GameObject("Ball");
+        GameObject picture = SceneBasics.SpriteObject("Pivot", BallArt.Ball(), new Vector3(0f, BALL_RADIUS, 0f), 0, root.Transform);
+        picture.AddComponent<CircleCollider2D>().Radius = BALL_RADIUS;
+        SpriteRenderer sprite = picture.GetComponent<SpriteRenderer>()!;
+        picture.AddComponent<SpriteEnvironmentListener>().spriteRenderers.Add(sprite);
+        GameObject shadow = SceneBasics.SpriteObject("Shadow", ShadowArt.Shadow(), Vector3.Zero, 0, root.Transform);
+        shadow.Transform.LocalScale = new Vector3(0.55f);
+        shadow.AddComponent<Shadow>();
+        SphereCollider sphere = root.AddComponent<SphereCollider>();
+        sphere.Radius = BALL_RADIUS;
+        sphere.Center = new Vector3(0f, BALL_RADIUS, 0f);
+        sphere.Material = bouncyToyBall;
+        Rigidbody rb = root.AddComponent<Rigidbody>();
+        rb.Mass = BALL_MASS;
+        rb.Constraints = RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationY;
+        rb.Interpolate = true;
+        ToyBall ball = root.AddComponent<ToyBall>();
+        ball.rb = rb;
+        ball.sphereCollider = sphere;
+        ball.pMat = bouncyToyBall;
+        ball.pivotTransform = picture.Transform;
+        ball.offset = true;
+        ball.offsetY = BALL_RADIUS;
+        ball.sr = sprite;
+        return root;
+    });
+
+    /// <summary>Where the toy box first stands: x and depth.</summary>
+    public static readonly Vector2 BOX_SPOT = new(4.5f, -3.5f);
+
+    /// <summary>How large the toy box is drawn next to the creatures, and where it sits upside down on one's head.</summary>
+    public const float BOX_SIZE = 1.35f;
+    public static readonly Vector3 BOX_ON_HEAD = new(0f, 3f, -0.05f);
+    public const float BOX_JUMP_HEIGHT = 1.2f;
+    public const float BOX_MASS = 0.8f;
+    public const float ROPE_WIDTH = 0.035f;
+
+    /// <summary>Puts the room's loose toys on its floor.</summary>
+    public static void LooseToys()
+    {
+        GameObject.Instantiate(Ball(), OnFloor(BALL_SPOT));
+        GameObject.Instantiate(ToyBox(), OnFloor(BOX_SPOT));
+    }
+
+    /// <summary>The toy box: a skeleton that draws it with its pull cord, on a body that tumbles upright only.</summary>
+    public static Template ToyBox() => new("ToyBox", () =>
+    {
+        var root = new GameObject("ToyBox");
+        var look = new GameObject("Look", root.Transform);
+        look.Transform.LocalScale = new Vector3(BOX_SIZE);
+        SkeletonAnimation skeleton = SkeletonAnimation.AddTo(look, ToyBoxRig.Asset);
+        AnimationListToyBox list = look.AddComponent<AnimationListToyBox>();
+        list.IdleRef = new AnimationReferenceAsset(ToyBoxRig.Asset, ToyBoxRig.IDLE);
+        list.OnAnimalRef = new AnimationReferenceAsset(ToyBoxRig.Asset, ToyBoxRig.ON_ANIMAL);
+        Rope(skeleton, root.Transform);
+        GameObject shadow = SceneBasics.SpriteObject("Shadow", ShadowArt.Shadow(), Vector3.Zero, 0, root.Transform);
+        shadow.Transform.LocalScale = new Vector3(0.9f);
+        shadow.AddComponent<Shadow>();
+
+        var size = new Vector2(ToyBoxRig.WIDTH, ToyBoxRig.HEIGHT) * BOX_SIZE;
+        BoxCollider2D touchArea = root.AddComponent<BoxCollider2D>();
+        touchArea.Size = size;
+        touchArea.Offset = new Vector2(0f, size.Y / 2f);
+        BoxCollider body = root.AddComponent<BoxCollider>();
+        body.Size = new Vector3(size.X, size.Y, WALL_DEPTH * 2f);
+        body.Center = new Vector3(0f, size.Y / 2f, 0f);
+        Rigidbody rb = root.AddComponent<Rigidbody>();
+        rb.Mass = BOX_MASS;
+        rb.Constraints = RigidbodyConstraints.FreezeRotation;
+        ToyBox box = root.AddComponent<ToyBox>();
+        box.rb = rb;
+        box.toyBoxCollider = body;
+        box.pivotTransform = look.Transform;
+        box.spineObject = look;
+        box.jumpHeight = BOX_JUMP_HEIGHT;
+        box.offset = BOX_ON_HEAD;
+        return root;
+    });
+
+    private static void Rope(SkeletonAnimation skeleton, Transform box)
+    {
+        var rope = new GameObject("Rope", box);
+        LineRenderer line = rope.AddComponent<LineRenderer>();
+        line.StartWidth = line.EndWidth = ROPE_WIDTH;
+        line.Colors = Gradient.Of(Palette.Ink, Palette.Ink);
+        AttachRope attach = rope.AddComponent<AttachRope>();
+        attach.point1 = BoneFollower.Attach(skeleton, ToyBoxRig.CORD).Transform;
+        attach.point2 = BoneFollower.Attach(skeleton, ToyBoxRig.BEAD).Transform;
+    }
+
+    private static Vector3 OnFloor(Vector2 spot) => new(spot.X, RoomRestrictions.GetYFromZ(spot.Y), spot.Y);
 
     public static GameObject BallPit()
     {
