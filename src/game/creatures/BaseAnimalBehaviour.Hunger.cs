@@ -51,7 +51,7 @@ public abstract partial class BaseAnimalBehaviour
         hungerDisplayTime = RandomSource.Range(MIN_HUNGER_DISPLAY, MAX_HUNGER_DISPLAY + 1);
         DrawAdultHungerTime();
         adultHungerTimer = 0f;
-        if (RandomSource.Value > ASK_FOR_MUSIC_ABOVE && ItemBoombox.AvailableBoomboxExists())
+        if (RandomSource.Value > ASK_FOR_MUSIC_ABOVE && BaseRoomController.UiManager?.uiBoombox?.AvailableBoomboxExists() == true)
         {
             mindBubble?.Show(MindBubbleState.Boombox);
             return;

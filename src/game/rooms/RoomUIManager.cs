@@ -34,7 +34,7 @@ public sealed class RoomUIManager : Behaviour
     /// <summary>Parent of the draggable room items.</summary>
     public GameObject? draggables { get; set; }
 
-    public ItemBehaviour? uiMilkBottle { get; set; }
+    public ItemMilkBottle? uiMilkBottle { get; set; }
 
     public ItemFoodBox? uiFoodBox { get; set; }
 

@@ -40,30 +40,43 @@ public static class RoomInterface
         return ui;
     }
 
-    /// <summary>The milk bottle and the food box wait at the bottom left; each shows only while someone can be fed.</summary>
+    /// <summary>The milk bottle, the food box and the boombox wait at the bottom left; each shows only while it has a use.</summary>
     private static void FeedingItems(RectTransform controls, RoomUIManager ui)
     {
-        Image milk = Item(controls, "MilkBottle", FeedingArt.MilkBottle(), MARGIN);
+        Image milk = Item(controls, "MilkBottle", FeedingArt.MilkBottle(), 0);
         ItemMilkBottle bottle = milk.GameObject.AddComponent<ItemMilkBottle>();
-        bottle.icon = milk;
-        Engine.Objects.GameObject held = SceneBasics.SpriteObject("HeldMilkBottle", FeedingArt.MilkBottle(), new Vector3(0f, 0f, HELD_ITEM_DEPTH), RoomScene.FRONT_ORDER + 1);
-        held.SetActive(false);
-        bottle.bottle = held;
+        bottle.img = milk;
+        bottle.TagFilter = NewbornTemplates.TAG;
+        bottle.animator = milk.GameObject.AddComponent<ItemAttentionAnimation>();
         milk.GameObject.SetActive(false);
         ui.uiMilkBottle = bottle;
 
-        Image food = Item(controls, "FoodBox", FeedingArt.FoodBox(), 2f * MARGIN + ROUND_BUTTON.X);
+        Image food = Item(controls, "FoodBox", FeedingArt.FoodBox(), 1);
         ItemFoodBox box = food.GameObject.AddComponent<ItemFoodBox>();
-        box.foodSprite = FeedingArt.FoodBox();
+        box.img = food;
+        box.defaultFood = FeedingArt.FoodBox();
+        box.TagFilter = BaseAnimalBehaviour.ANIMAL_TAG;
         food.GameObject.SetActive(false);
         ui.uiFoodBox = box;
+
+        Image music = Item(controls, "Boombox", BoomboxArt.Icon(BoomboxType.Flower), 2);
+        ItemBoombox boombox = music.GameObject.AddComponent<ItemBoombox>();
+        boombox.img = music;
+        boombox.TagFilter = BaseAnimalBehaviour.ANIMAL_TAG;
+        boombox.flowerBoombox = BoomboxArt.Icon(BoomboxType.Flower);
+        boombox.fluffyBoombox = BoomboxArt.Icon(BoomboxType.Fluffy);
+        boombox.unicornBoombox = BoomboxArt.Icon(BoomboxType.Unicorn);
+        boombox.boomboxPrefab = RoomTemplates.Boombox();
+        ui.uiBoombox = boombox;
     }
 
-    private static Image Item(RectTransform controls, string name, Engine.Rendering.Sprite sprite, float x)
+    /// <summary>An item's picture in the <paramref name="slot"/>th place from the left; it is grabbed and moved by its centre.</summary>
+    private static Image Item(RectTransform controls, string name, Engine.Rendering.Sprite sprite, int slot)
     {
         Image image = UiBuilder.Panel(controls, name, Engine.Rendering.Color.White, sprite);
         image.Type = ImageType.Simple;
-        image.RectTransform.Place(Vector2.Zero, new Vector2(x, MARGIN), ROUND_BUTTON);
+        image.RectTransform.Place(Vector2.Zero, new Vector2(MARGIN + slot * (MARGIN + ROUND_BUTTON.X), MARGIN) + ROUND_BUTTON / 2f, ROUND_BUTTON);
+        image.RectTransform.Pivot = new Vector2(0.5f);
         return image;
     }
 

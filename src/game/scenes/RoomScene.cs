@@ -60,11 +60,13 @@ public static class RoomScene
         world.paintingsTransform = paintings;
         world.prefabGiftCoins = RoomTemplates.GiftBox();
         world.prefabStarExplode = RoomTemplates.StarBurst();
+        world.toyInteractFX = RoomTemplates.StarBurst();
         world.prefabWorldCoin = RoomTemplates.WorldCoin();
         world.prefabMatchingMachine = RoomTemplates.MatchingMachine();
         world.itemsDisplay = Catalogue(room);
         PhysicsToyTemplates.LooseToys();
         world.itemsDisplay.portalController = RoomPortal.Build(room.Transform);
+        RoomBeds.Build(room.Transform, 0);
         RoomPicker.Build();
         world.maxGiftY = RoomLayout.MAX_GIFT_Y;
         world.mixer = AudioSystem.Current.Mixer;

@@ -17,11 +17,14 @@ public static class NewbornTemplates
     /// <summary>The shell chips that fly off an egg when it appears or is tapped.</summary>
     public static readonly Template EggCrack = new("EggCrack", BuildEggCrack);
 
+    /// <summary>Tag of an egg's or newborn's touch area: the milk bottle looks for it.</summary>
+    public const string TAG = "Baby";
+
     public static Template<BaseBabyBehaviour> Of(UnicornCategory category) => new(category + "Egg", () => Build(category));
 
     public static BaseBabyBehaviour Build(UnicornCategory category)
     {
-        var root = new GameObject(category + "Egg") { Layer = RoomLayers.ANIMALS };
+        var root = new GameObject(category + "Egg") { Layer = RoomLayers.ANIMALS, Tag = TAG };
         NewbornUnicornAnimations animator = CreatureTemplates.Newborn(category, "Skeleton");
         animator.Transform.SetParent(root.Transform, false);
         animator.GameObject.AddComponent<ScaleByZ>();

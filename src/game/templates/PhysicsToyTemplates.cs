@@ -54,7 +54,7 @@ public static class PhysicsToyTemplates
     public static Template? Find(string name) => builders.TryGetValue(name, out Func<GameObject>? build) ? new Template(name, build) : null;
 
     /// <summary>Where the loose ball first lies: x and depth, near the front at the left of the first view.</summary>
-    public static readonly Vector2 BALL_SPOT = new(-4.5f, -3.5f);
+    public static readonly Vector2 BALL_SPOT = new(-7.5f, -3.5f);
 
     public const float BALL_RADIUS = 0.4f;
     public const float BALL_MASS = 0.4f;
@@ -92,7 +92,7 @@ public static class PhysicsToyTemplates
     });
 
     /// <summary>Where the toy box first stands: x and depth.</summary>
-    public static readonly Vector2 BOX_SPOT = new(4.5f, -3.5f);
+    public static readonly Vector2 BOX_SPOT = new(7.5f, -3.5f);
 
     /// <summary>How large the toy box is drawn next to the creatures, and where it sits upside down on one's head.</summary>
     public const float BOX_SIZE = 1.35f;

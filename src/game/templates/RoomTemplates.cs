@@ -15,6 +15,9 @@ public static class RoomTemplates
     public const float SPARKLE_REACH = 1.6f;
     public const float COIN_SCALE = 0.45f;
 
+    /// <summary>Creatures inside this box around a playing boombox walk up to dance: most of a screen wide, the whole floor deep.</summary>
+    public static readonly Vector3 BOOMBOX_REACH = new(14f, 6f, 12f);
+
     /// <summary>The gift box: a holder of six looks, one per kind of gift, shown by the box itself; it opens when tapped.</summary>
     public static Template GiftBox() => new("GiftBox", () =>
     {
@@ -82,5 +85,24 @@ public static class RoomTemplates
         GameObject machine = SceneBasics.SpriteObject("MatchingMachine", GiftArt.MatchingMachine(), Vector3.Zero);
         machine.AddComponent<Machine>();
         return machine;
+    });
+
+    /// <summary>The placed boombox: its skeleton with a skin per kind, and the volume in which creatures are drawn to dance.</summary>
+    public static Template<Boombox> Boombox() => new("Boombox", () =>
+    {
+        var obj = new GameObject("Boombox");
+        Engine.Skeletons.SkeletonAnimation skeleton = Engine.Skeletons.SkeletonAnimation.AddTo(obj, BoomboxRig.Asset, BoomboxRig.FLOWER_SKIN);
+        BoomboxAnimations anim = obj.AddComponent<BoomboxAnimations>();
+        anim.AssignSkeleton(skeleton);
+        (anim.flowerSkin, anim.fluffySkin, anim.unicornSkin) = (BoomboxRig.FLOWER_SKIN, BoomboxRig.FLUFFY_SKIN, BoomboxRig.UNICORN_SKIN);
+        (anim.flowerOff, anim.fluffyOff, anim.unicornOff) = (BoomboxRig.OFF, BoomboxRig.OFF, BoomboxRig.OFF);
+        (anim.flowerOn, anim.fluffyOn, anim.unicornOn) = (BoomboxRig.ON, BoomboxRig.ON, BoomboxRig.ON);
+        BoxCollider reach = obj.AddComponent<BoxCollider>();
+        reach.Size = BOOMBOX_REACH;
+        reach.IsTrigger = true;
+        Boombox box = obj.AddComponent<Boombox>();
+        box.anim = anim;
+        box.tagFilter = BaseAnimalBehaviour.ANIMAL_TAG;
+        return box;
     });
 }

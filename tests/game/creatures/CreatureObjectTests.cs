@@ -176,9 +176,10 @@ public sealed class CreatureObjectTests
         global::Engine.Physics.BoxCollider area = bedObject.AddComponent<global::Engine.Physics.BoxCollider>();
         (area.Size, area.IsTrigger) = (new Vector3(2f, 2f, 2f), true);
         BedBehaviour bed = bedObject.AddComponent<BedBehaviour>();
-        bed.seats = new Transform?[] { new GameObject("Seat", bedObject.Transform).Transform };
-        bed.seats[0]!.LocalPosition = new Vector3(0f, 0.4f, 0f);
-        (bed.timers, bed.sleepTime) = (new float[1], 2f);
+        var seat = new GameObject("Seat", bedObject.Transform);
+        seat.Transform.LocalPosition = new Vector3(0f, 0.4f, 0f);
+        bed.animalPositions = new Transform?[] { seat.Transform };
+        bed.timers = new Timer?[] { CountdownTemplate.Build(seat.Transform, Vector3.UnitY) };
 
         game.StepUntil(() => animal.animalBedState == AnimalBedState.Equipped, 120, "the creature jumps into the bed");
         Assert.Equal(AnimalState.InBed, animal.State);
@@ -190,9 +191,10 @@ public sealed class CreatureObjectTests
         Assert.Equal(AnimalState.InBed, animal.State);
         game.Touches.Release();
 
+        game.Clock.Advance(System.TimeSpan.FromSeconds(BedBehaviour.GetSleepTime()));
         game.StepUntil(() => animal.State == AnimalState.Walking, 60 * 4, "the creature wakes and jumps out");
         Assert.False(animal.IsSleeping);
-        Assert.Equal(AnimalBedState.Removed, animal.animalBedState);
+        Assert.Equal(AnimalBedState.Empty, animal.animalBedState);
         Assert.True(bed.IsSeatEmpty(0));
         Assert.False(animal.CanUseObject(bedObject));
     }

@@ -12,10 +12,9 @@ public sealed class GrownCreatureDanceTests
     public void The_boombox_starts_one_chain_of_random_dances_that_go_on_back_to_back()
     {
         using var game = new SceneHarness().InMainRoom();
-        Boombox boombox = Playing();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.TallWavy, 0f, -1f);
         Assert.True(animal.CanDance());
-        Assert.True(boombox.TryAddDancer(animal));
+        Boombox boombox = Playing(animal);
         Assert.Equal(AnimalState.Dancing, animal.State);
         Assert.True(animal.IsKinematic);
         Assert.StartsWith("dance_", animal.Playing());
@@ -34,17 +33,16 @@ public sealed class GrownCreatureDanceTests
             if (!ReferenceEquals(now, dances[^1])) dances.Add(now);
         }
         Assert.True(dances.Count >= 3, "one dance follows another");
-        Assert.Single(boombox.Dancers);
+        Assert.Single(boombox.dancers);
     }
 
     [Fact]
     public void Leaving_the_dance_lets_the_current_dance_finish_starts_no_other_and_tells_the_boombox_once()
     {
         using var game = new SceneHarness().InMainRoom();
-        Boombox boombox = Playing();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallMint, 0f, -1f);
         int told = 0;
-        boombox.TryAddDancer(animal);
+        Boombox boombox = Playing(animal);
         System.Action? byBoombox = animal.OnDancingStateEnd;
         animal.OnDancingStateEnd = () =>
         {
@@ -54,7 +52,7 @@ public sealed class GrownCreatureDanceTests
         TrackEntry dance = animal.Entry()!;
         animal.SetState(AnimalState.None);
         Assert.Equal(1, told);
-        Assert.Empty(boombox.Dancers);
+        Assert.Empty(boombox.dancers);
         Assert.Same(dance, animal.Entry());
 
         game.StepSeconds(dance.Duration + 1f);
@@ -68,7 +66,7 @@ public sealed class GrownCreatureDanceTests
     {
         using var game = new SceneHarness().InMainRoom();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.PegasieSparky, 0f, -1f);
-        Playing().TryAddDancer(animal);
+        Playing(animal);
         Assert.Equal("wing_down", animal.Playing(AnimationTrack.Wings));
         TrackEntry wings = animal.Entry(AnimationTrack.Wings)!;
         game.StepSeconds(8f);
@@ -79,13 +77,12 @@ public sealed class GrownCreatureDanceTests
     public void When_the_music_stops_the_dancers_walk_off_or_wait_without_telling_the_boombox()
     {
         using var game = new SceneHarness().InMainRoom();
-        Boombox boombox = Playing();
         BaseAnimalBehaviour a = game.PlaceKnown(UnicornTypes.SmallMint, 0f, -1f);
         BaseAnimalBehaviour b = game.PlaceKnown(UnicornTypes.TallEmo, 3f, 0f);
-        boombox.TryAddDancer(a);
-        boombox.TryAddDancer(b);
+        Boombox boombox = Playing(a);
+        boombox.AddDancer(b);
         Assert.True(Boombox.ActiveBoomboxInWorld);
-        boombox.StopMusic();
+        boombox.DestroyBoombox();
         Assert.False(Boombox.ActiveBoomboxInWorld);
         Assert.All(new[] { a, b }, d => Assert.True(d.State is AnimalState.Walking or AnimalState.Waiting));
         Assert.All(new[] { a, b }, d => Assert.Null(d.OnDancingStateEnd));
@@ -102,17 +99,19 @@ public sealed class GrownCreatureDanceTests
     {
         using var game = new SceneHarness().InMainRoom();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallMint, 0f, -1f);
+        Boombox boombox = Playing(game.PlaceKnown(UnicornTypes.TallEmo, 3f, 0f));
         animal.SetState(state);
-        Assert.Equal(joins, Playing().TryAddDancer(animal));
+        boombox.TryAddDancerAfterDelay(animal, 0f);
+        game.StepUntil(() => !boombox.futureDancers.Contains(animal), 600, "the creature has walked up or been forgotten");
         Assert.Equal(joins, animal.State == AnimalState.Dancing);
+        Assert.DoesNotContain(animal, boombox.futureDancers);
     }
 
     [Fact]
     public void Creatures_that_start_walking_while_a_boombox_plays_head_for_it()
     {
         using var game = new SceneHarness().InMainRoom();
-        Boombox boombox = Playing();
-        boombox.Transform.Position = new System.Numerics.Vector3(5f, 0f, 0f);
+        Playing(game.PlaceKnown(UnicornTypes.TallEmo, 6f, 0f), new System.Numerics.Vector3(5f, 0f, 0f));
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallMint, -3f, 0f);
         animal.SetState(AnimalState.Walking);
         float distance = System.Numerics.Vector2.Distance(animal.destination, new System.Numerics.Vector2(5f, 0f));
@@ -120,10 +119,12 @@ public sealed class GrownCreatureDanceTests
         Assert.True(animal.destination.X < 5f);
     }
 
-    private static Boombox Playing()
+    /// <summary>A bare boombox started on <paramref name="first"/>, which dances at once.</summary>
+    private static Boombox Playing(BaseAnimalBehaviour first, System.Numerics.Vector3 at = default)
     {
         Boombox boombox = new GameObject("Boombox").AddComponent<Boombox>();
-        boombox.StartMusic();
+        boombox.Transform.Position = at;
+        boombox.InitBoombox(BoomboxType.Flower, first, () => { });
         return boombox;
     }
 }

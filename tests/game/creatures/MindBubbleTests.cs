@@ -39,13 +39,14 @@ public sealed class MindBubbleTests
         Assert.Same(ThoughtBubbleArt.Icons()[(int)MindBubbleState.AdultEat], icon.Sprite);
 
         ItemFoodBox food = new GameObject("FoodBox").AddComponent<ItemFoodBox>();
-        food.foodSprite = Sprite.Whole(new Texture(180, 90, "Cookie"));
+        food.img = food.GameObject.AddComponent<global::Engine.Widgets.Image>();
+        food.img.Sprite = Sprite.Whole(new Texture(180, 90, "Cookie"));
         BaseRoomController.UiManager!.uiFoodBox = food;
         bubble.Show(MindBubbleState.AdultEat);
-        Assert.Same(food.foodSprite, icon.Sprite);
+        Assert.Same(food.img.Sprite, icon.Sprite);
         Assert.Equal(new Vector3(MindBubble.FOOD_SPRITE_SIZE_MULTIPLIER), icon.Transform.LocalScale);
 
-        bubble.SetImage(food.foodSprite);
+        bubble.SetImage(food.img.Sprite);
         Assert.Equal(new Vector3(0.5f, 0.5f, 0f), icon.Transform.LocalScale);
     }
 }

@@ -47,7 +47,7 @@ public static class NewbornPlay
     public static ItemMilkBottle MilkBottleShown(this SceneHarness game)
     {
         var bottle = (ItemMilkBottle)BaseRoomController.UiManager!.uiMilkBottle!;
-        game.StepUntil(() => bottle.IsReady, 120, "the milk bottle shows");
+        game.StepUntil(() => bottle.IsReady, (int)(bottle.delay * 60f) + 120, "the milk bottle shows");
         return bottle;
     }
 

@@ -83,8 +83,7 @@ public sealed class RoomInterfaceTests
     public void The_draggable_items_follow_the_population_and_a_reset_ends_their_interactions()
     {
         using SceneHarness game = RoomGame.Open();
-        TestItem milk = GameObject.Construct(() => new GameObject("Milk").AddComponent<TestItem>());
-        Ui.uiMilkBottle = milk;
+        ItemMilkBottle milk = Ui.uiMilkBottle!;
         Ui.uiFoodBox = GameObject.Construct(() => new GameObject("Food").AddComponent<ItemFoodBox>());
 
         Ui.ActivateFoodBox();
@@ -93,14 +92,7 @@ public sealed class RoomInterfaceTests
         Ui.TryShowBoombox(forceNew: true);
 
         Assert.False(Ui.uiFoodBox.GameObject.ActiveSelf || milk.GameObject.ActiveSelf);
-        Assert.Equal(1, milk.cancels);
+        Assert.Equal(ItemState.Returning, milk.state);
         Assert.True(TempDataManager.NewBoombox);
-    }
-
-    private sealed class TestItem : ItemBehaviour
-    {
-        public int cancels { get; private set; }
-
-        public override void CancelInteraction() => cancels++;
     }
 }

@@ -21,12 +21,7 @@ public static class ToyBoxRig
     public const float WIDTH = 0.9f;
     public const float HEIGHT = 0.62f;
 
-    private const float OUTLINE = 0.035f;
-    private const float SOFT = 0.02f;
-
     public static SkeletonDataAsset Asset { get; } = new(NAME, Build);
-
-    private static ShapeStyle Paint(Color fill) => new(fill, Palette.Ink, OUTLINE, SOFT);
 
     private static SkeletonData Build()
     {
@@ -48,7 +43,7 @@ public static class ToyBoxRig
 
         Skin skin = data.DefaultSkin;
         float half = WIDTH / 2f;
-        LampRig.Add(data, skin, "chest", chest, new ShapeAttachment("chest", Shapes.RoundedBox(new Vector2(0f, HEIGHT / 2f), new Vector2(WIDTH, HEIGHT), 0.1f), Paint(Palette.Tangerine)));
+        LampRig.Add(data, skin, "chest", chest, new ShapeAttachment("chest", Shapes.RoundedBox(new Vector2(0f, HEIGHT / 2f), new Vector2(WIDTH, HEIGHT), 0.1f), ToyArt.Paint(Palette.Tangerine)));
         for (int i = 0; i < 3; i++)
         {
             float x = -half + WIDTH * (0.2f + i * 0.3f);
@@ -60,9 +55,9 @@ public static class ToyBoxRig
         LampRig.Add(data, skin, "eye_l", face, new ShapeAttachment("eye_l", Shapes.Ellipse(new Vector2(-0.13f, 0.04f), 0.05f, 0.07f), ShapeStyle.Flat(Palette.Ink)));
         LampRig.Add(data, skin, "eye_r", face, new ShapeAttachment("eye_r", Shapes.Ellipse(new Vector2(0.13f, 0.04f), 0.05f, 0.07f), ShapeStyle.Flat(Palette.Ink)));
         LampRig.Add(data, skin, "mouth", face, new ShapeAttachment("mouth", Shapes.Ellipse(new Vector2(0f, -0.08f), 0.07f, 0.05f), ShapeStyle.Flat(Palette.Ink)));
-        LampRig.Add(data, skin, "lid", lid, new ShapeAttachment("lid", Shapes.RoundedBox(new Vector2(half, 0.07f), new Vector2(WIDTH + 0.1f, 0.16f), 0.07f), Paint(Palette.Sky)));
-        LampRig.Add(data, skin, "knob", lid, new ShapeAttachment("knob", Shapes.Ellipse(new Vector2(half, 0.18f), 0.09f, 0.06f), Paint(Palette.Bubblegum)));
-        LampRig.Add(data, skin, "bead", bead, new ShapeAttachment("bead", Shapes.Ellipse(Vector2.Zero, 0.07f, 0.07f), Paint(Palette.Bubblegum)));
+        LampRig.Add(data, skin, "lid", lid, new ShapeAttachment("lid", Shapes.RoundedBox(new Vector2(half, 0.07f), new Vector2(WIDTH + 0.1f, 0.16f), 0.07f), ToyArt.Paint(Palette.Sky)));
+        LampRig.Add(data, skin, "knob", lid, new ShapeAttachment("knob", Shapes.Ellipse(new Vector2(half, 0.18f), 0.09f, 0.06f), ToyArt.Paint(Palette.Bubblegum)));
+        LampRig.Add(data, skin, "bead", bead, new ShapeAttachment("bead", Shapes.Ellipse(Vector2.Zero, 0.07f, 0.07f), ToyArt.Paint(Palette.Bubblegum)));
         LampRig.Add(data, skin, "star", chest, new ShapeAttachment("star", Shapes.Ellipse(new Vector2(0f, HEIGHT * 0.82f), 0.05f, 0.05f), ShapeStyle.Flat(Color.White.WithAlpha(0.9f))));
 
         Animation idle = data.AddAnimation(IDLE, 2.4f);

@@ -19,7 +19,10 @@ public sealed class UIAnimatedButtonEventTrigger : Behaviour
         if (CanAnimate && animatedBtn is not null) animatedBtn.clicked = true;
     }
 
-    protected override void OnPressEnd(PointerEvent pointer)
+    protected override void OnPressEnd(PointerEvent pointer) => ReleasePointer();
+
+    /// <summary>The press ends without a pointer event, as when the app loses the finger.</summary>
+    public void ReleasePointer()
     {
         Initialize();
         if (CanAnimate && animatedBtn is not null) animatedBtn.clicked = false;

@@ -79,12 +79,11 @@ public sealed partial class World
 
     private static bool SeatInBed(BaseAnimalBehaviour animal, BedBehaviour bed)
     {
-        for (int seat = 0; seat < bed.timers.Length; seat++)
+        for (int seat = 0; seat < bed.SeatCount; seat++)
         {
             if (!bed.IsSeatEmpty(seat)) continue;
             animal.InitBedSeatData(seat, true, false);
-            bed.BeginEquip(animal, false);
-            return true;
+            return bed.BeginEquip(animal, false);
         }
         return false;
     }

@@ -21,6 +21,9 @@ public sealed class ToyBall : Behaviour, ITouchable
     /// <summary>Collision speed that plays the hit at full volume.</summary>
     public const float LOUDEST_HIT = 15f;
 
+    /// <summary>Slower touches, a ball settling or resting on the floor, make no sound.</summary>
+    public const float SOFTEST_HIT = 0.5f;
+
     public Rigidbody? rb { get; set; }
     public SphereCollider? sphereCollider { get; set; }
 
@@ -124,8 +127,8 @@ public sealed class ToyBall : Behaviour, ITouchable
     protected override void OnContactEnter(Collision collision)
     {
         if (dragging) return;
-        float volume = Math.Clamp(collision.RelativeVelocity.Length() / LOUDEST_HIT, 0f, 1f);
-        SoundController.PlaySound(Sounds.BallHit, volume, true, Transform.Position.X);
+        float speed = collision.RelativeVelocity.Length();
+        if (speed >= SOFTEST_HIT) SoundController.PlaySound(Sounds.BallHit, Math.Clamp(speed / LOUDEST_HIT, 0f, 1f), true, Transform.Position.X);
         if (collision.CompareTag(BaseAnimalBehaviour.BOTTOM_TAG)) KeepDepth();
         else if (collision.GameObject.GetComponentInParent<BaseAnimalBehaviour>() is BaseAnimalBehaviour creature)
         {

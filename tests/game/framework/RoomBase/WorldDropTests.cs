@@ -247,7 +247,7 @@ public sealed class WorldDropTests
         private static BedBehaviour Bed(GameObject obj)
         {
             BedBehaviour bed = obj.AddComponent<BedBehaviour>();
-            bed.timers = new float[1];
+            bed.timers = new Timer?[1];
             return bed;
         }
 
