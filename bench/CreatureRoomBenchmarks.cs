@@ -22,6 +22,10 @@ public class CreatureRoomBenchmarks
     [Params(0, 15)]
     public int Creatures { get; set; }
 
+    /// <summary>Every toy of the catalogue stands in the room.</summary>
+    [Params(false, true)]
+    public bool Toys { get; set; }
+
     private EngineHost Host => bench.Host;
 
     [GlobalSetup]
@@ -33,11 +37,20 @@ public class CreatureRoomBenchmarks
         GameBoot.OpenFirstScene(Host, ((int)Scenes.Room).ToString(CultureInfo.InvariantCulture));
         StepUntil(() => World.Instance is { inGame: true } && !World.introScene);
         for (int i = 0; i < Creatures; i++) DevCreatures.AddOne();
+        if (Toys) UnlockAllToys();
         for (int i = 0; i < SETTLE_FRAMES; i++) Host.Step(FRAME);
     }
 
     [Benchmark]
     public void Step() => Host.Step(FRAME);
+
+    private static void UnlockAllToys()
+    {
+        if (Engine.Objects.GameObject.FindObjectOfType<ItemsDisplayMainRoom>() is not ItemsDisplayMainRoom toys) return;
+        toys.unlockAll = true;
+        toys.DisplayItems();
+        World.Instance?.ExtendRoom();
+    }
 
     [GlobalCleanup]
     public void Cleanup() => bench.Dispose();

@@ -62,8 +62,8 @@ public static class GiftArt
     public static Sprite Sparkle(Color color) => Make("Sparkle", 40, 40, new Vector2(0.5f), b => b
         .Circle(20, 20, 18, color.WithAlpha(0.5f)).Circle(20, 20, 12, color).Circle(16, 24, 4, Color.White.WithAlpha(0.8f)));
 
-    // Five overlapping ellipses make a chunky star without thin spikes.
-    private static void Star(ShapeBrush b, float cx, float cy, float r, Color color)
+    /// <summary>Five overlapping ellipses: a chunky star without thin spikes.</summary>
+    public static void Star(ShapeBrush b, float cx, float cy, float r, Color color)
     {
         b.Circle(cx, cy, r * 0.45f, color);
         for (int i = 0; i < 5; i++)

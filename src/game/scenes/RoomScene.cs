@@ -65,6 +65,7 @@ public static class RoomScene
         world.prefabWorldCoin = RoomTemplates.WorldCoin();
         world.prefabMatchingMachine = RoomTemplates.MatchingMachine();
         world.itemsDisplay = Catalogue(room);
+        PhysicsToyTemplates.LooseToys();
         world.itemsDisplay.portalController = RoomPortal.Build(room.Transform);
         RoomBeds.Build(room.Transform, 0);
         RoomPicker.Build();

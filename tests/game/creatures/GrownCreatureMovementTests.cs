@@ -174,7 +174,7 @@ public sealed class GrownCreatureMovementTests
         World.Instance!.ball = ball;
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f);
         ball.Transform.Position = new Vector3(2.5f, 0f, -1f);
-        ball.Thrown();
+        ball.interestTimer = ToyBall.INTEREST_TIME;
         game.StepFrames(2);
         Assert.True(animal.interestedInBall);
         Assert.Equal(AnimalState.Walking, animal.State);

@@ -78,7 +78,7 @@ public sealed class FoodBoxTests
         using SceneHarness game = GrownRoom.Open(EATER);
         BaseAnimalBehaviour animal = GrownRoom.Creature(EATER);
         animal.SetState(AnimalState.Waiting);
-        animal.activeToy = new global::Engine.Objects.GameObject("Toy").AddComponent<ToyBox>();
+        animal.activeToy = new global::Engine.Objects.GameObject("Toy").AddComponent<ToyBallPit>();
         CarryTo(game, CreatureHands.ScreenPointOfTouchArea(animal));
         Lift(game);
         Assert.NotEqual(AnimalState.Eating, animal.State);

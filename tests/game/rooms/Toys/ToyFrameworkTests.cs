@@ -82,6 +82,8 @@ public sealed class ToyFrameworkTests
         ToySkate skate = RideToyRig.Spawn<ToySkate>(nameof(ToyType.Skate), 2f);
         ToySkate otherSkate = RideToyRig.Spawn<ToySkate>(nameof(ToyType.Skate), 6f);
         ToyTrampoline trampoline = RideToyRig.Spawn<ToyTrampoline>(nameof(ToyType.Trampoline), -4f);
+        // The refused creature wanders meanwhile and must not take the trampoline by walking into it.
+        trampoline.canSelfEquip = false;
         BaseAnimalBehaviour rider = game.PlaceKnown(UnicornTypes.SmallMint, 0f, -1f);
         BaseAnimalBehaviour second = game.PlaceKnown(UnicornTypes.TallPinky, 4f, -1f);
 
