@@ -30,8 +30,8 @@ public static class TunesArt
     {
         float c = GLOW_SIZE / 2f;
         for (int i = 0; i < GLOW_RAYS; i++)
-            b.Ellipse(c, c, c - 4f, 13f, Palette.Gold.WithAlpha(0.5f), i * 180f / GLOW_RAYS);
-        for (int r = 0; r < 5; r++) b.Circle(c, c, c * (0.62f - r * 0.1f), Palette.Butter.WithAlpha(0.32f));
+            b.Ellipse(c, c, c - 4f, 13f, Palette.Tangerine.WithAlpha(0.5f), i * 180f / GLOW_RAYS);
+        for (int r = 0; r < 5; r++) b.Circle(c, c, c * (0.62f - r * 0.1f), Palette.Sunny.WithAlpha(0.4f));
     });
 
     /// <summary>A small note on a round badge: where a mini-game still hides a tune.</summary>

@@ -17,8 +17,8 @@ public static class ArcadeTuneLocks
     public const float PRICE_SIZE = 0.62f;
     public const float FADE_OUT_DELAY = 0.15f;
     public const float FADE_OUT_TIME = 0.7f;
-    public static readonly Vector3 NOTE_AT = new(-0.28f, -0.12f, -0.02f);
-    public static readonly Vector3 PRICE_AT = new(0.3f, -0.1f, -0.03f);
+    public static readonly Vector3 NOTE_AT = new(-0.62f, -0.3f, -0.02f);
+    public static readonly Vector3 PRICE_AT = new(0.08f, -0.42f, -0.03f);
     public static readonly Vector3 FX_AT = new(0f, 0f, -0.5f);
 
     /// <summary>The lock hangs at <paramref name="lockAt"/> over the toy; <paramref name="area"/> is the toy's tap area while locked.</summary>
