@@ -70,12 +70,7 @@ public static class RoomTunesHunt
 
     public static TuneHintsPopupController HintsPopup(Transform canvas)
     {
-        RectTransform window = UiBuilder.Card(RectTransform.Create("HolderTuneHints", canvas).Stretch(), nameof(Popups.TuneHints));
-        window.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, WINDOW);
-        window.Pivot = new Vector2(0.5f);
-        window.GameObject.SetActive(false);
-        Label title = UiBuilder.Text(window, "Title", "Find the tunes!", UiSkin.TITLE_SIZE);
-        title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(WINDOW.X - 80f, 120f));
+        RectTransform window = Window(canvas, Popups.TuneHints, "Find the tunes!");
         TuneHintsPopupController popup = window.GameObject.AddComponent<TuneHintsPopupController>();
         popup.popupType = Popups.TuneHints;
         popup.clickAnywhere = false;
@@ -93,12 +88,7 @@ public static class RoomTunesHunt
     /// <summary>Two of the three games that pay a tune for the arcade, side by side.</summary>
     public static ArcadeTuneHintsPopupController ArcadeHintsPopup(Transform canvas)
     {
-        RectTransform window = UiBuilder.Card(RectTransform.Create("HolderArcadeTuneHints", canvas).Stretch(), nameof(Popups.ArcadeTuneHints));
-        window.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, WINDOW);
-        window.Pivot = new Vector2(0.5f);
-        window.GameObject.SetActive(false);
-        Label title = UiBuilder.Text(window, "Title", "Play for more tunes!", UiSkin.TITLE_SIZE);
-        title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(WINDOW.X - 80f, 120f));
+        RectTransform window = Window(canvas, Popups.ArcadeTuneHints, "Play for more tunes!");
         ArcadeTuneHintsPopupController popup = window.GameObject.AddComponent<ArcadeTuneHintsPopupController>();
         popup.popupType = Popups.ArcadeTuneHints;
         RectTransform row = RectTransform.Create("Games", window.Transform);
@@ -113,6 +103,18 @@ public static class RoomTunesHunt
         popup.coloringBtn = GameButton(row, "ColoringButton", TunesArt.Coloring(), Palette.Lilac);
         CloseButton(window);
         return popup;
+    }
+
+    /// <summary>A hidden card in the middle of the screen with its title at the top.</summary>
+    private static RectTransform Window(Transform canvas, Popups id, string caption)
+    {
+        RectTransform window = UiBuilder.Card(RectTransform.Create("Holder" + id, canvas).Stretch(), id.ToString());
+        window.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, WINDOW);
+        window.Pivot = new Vector2(0.5f);
+        window.GameObject.SetActive(false);
+        Label title = UiBuilder.Text(window, "Title", caption, UiSkin.TITLE_SIZE);
+        title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(WINDOW.X - 80f, 120f));
+        return window;
     }
 
     private static Button GameButton(RectTransform row, string name, Sprite picture, Color color)
