@@ -142,7 +142,8 @@ public static class ParticleTemplates
 
     public static readonly System.Action<ParticleEmitter> HeartsOfLove = HeartsLook;
 
-    private static Template Make(string name, System.Action<ParticleEmitter> look) => new(name, () => Emitter(name, look));
+    /// <summary>A one-emitter template that plays once when asked, drawn at <see cref="ORDER"/>, with <paramref name="look"/> applied.</summary>
+    public static Template Make(string name, System.Action<ParticleEmitter> look) => new(name, () => Emitter(name, look));
 
     private static GameObject Emitter(string name, System.Action<ParticleEmitter> look)
     {
@@ -161,7 +162,7 @@ public static class ParticleTemplates
 
     private static Curve Shrink() => new(new Keyframe(0f, 1f), new Keyframe(0.7f, 0.85f), new Keyframe(1f, 0f));
 
-    private static Gradient Shades(params Color[] colors)
+    public static Gradient Shades(params Color[] colors)
     {
         var g = new Gradient();
         for (int i = 0; i < colors.Length; i++) g.AddColor(colors.Length == 1 ? 0f : i / (float)(colors.Length - 1), colors[i]);

@@ -10,9 +10,12 @@ public sealed class Ground2D : Behaviour
     /// <summary>The rider lands this far right of where it touched the ground.</summary>
     public static readonly Vector3 RETURN_OFFSET = new(0.25f, 0f, 0f);
 
-    protected override void OnContactEnter(Collision collision)
+    protected override void OnContactEnter(Collision collision) => EndRideOf(collision.GameObject);
+
+    /// <summary><paramref name="touched"/> reached the ground: when it is a riding creature, its ride ends here.</summary>
+    public void EndRideOf(GameObject touched)
     {
-        if (collision.GameObject.GetComponentInParent<BaseAnimalBehaviour>() is not BaseAnimalBehaviour animal) return;
+        if (touched.GetComponentInParent<BaseAnimalBehaviour>() is not BaseAnimalBehaviour animal) return;
         if (animal.activeToy is not ToyBase toy) return;
         Vector3 at = animal.Transform.Position + RETURN_OFFSET;
         toy.beginPos = at with { Y = RoomRestrictions.GetYFromZ(at.Z) };

@@ -205,6 +205,8 @@ public abstract class ToyBase : Behaviour, ITouchable
             case ToyState.Equipping:
                 rider.PerformJump(rider.Transform.Position, SnapPosition, () =>
                 {
+                    // The landed jump lets go of the body; the toy holds it until the ride ends, so physics cannot pull it back.
+                    rider.IsKinematic = true;
                     JumpEnded();
                     EndEquip();
                 });
@@ -257,7 +259,6 @@ public abstract class ToyBase : Behaviour, ITouchable
     protected sealed override void OnDeactivate()
     {
         if (animal is not BaseAnimalBehaviour rider || !EngineObject.Exists(rider) || rider.State != AnimalState.InToy) return;
-        if (rider.JumpSetup) rider.CancelJump();
         (animalGameObject ?? rider.GameObject).Transform.Position = beginPos;
         EndRemove();
     }
@@ -289,6 +290,8 @@ public abstract class ToyBase : Behaviour, ITouchable
         rider.Transform.EulerAngles = Vector3.Zero;
         if (creature is not null)
         {
+            // A rider let go before its jump landed (a slide swiped mid-jump, a toy put away) must not keep waiting for it.
+            if (creature.JumpSetup) creature.CancelJump();
             creature.SetState(AnimalState.Walking);
             creature.coolDownTimer?.StartTimer(GameObject);
             if (creature.sphereCollider is not null) creature.sphereCollider.Enabled = true;

@@ -60,6 +60,7 @@ public static class RoomScene
         world.paintingsTransform = paintings;
         world.prefabGiftCoins = RoomTemplates.GiftBox();
         world.prefabStarExplode = RoomTemplates.StarBurst();
+        world.toyInteractFX = RoomTemplates.StarBurst();
         world.prefabWorldCoin = RoomTemplates.WorldCoin();
         world.prefabMatchingMachine = RoomTemplates.MatchingMachine();
         world.itemsDisplay = Catalogue(room);

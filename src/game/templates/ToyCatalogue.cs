@@ -13,13 +13,15 @@ public static class ToyCatalogue
         new(nameof(ToyType.Trampoline), -4.5f, 0.5f, new Vector2(3f, 1.6f), Palette.Mint),
         new(nameof(ToyType.Slide), 5f, 1.5f, new Vector2(3.2f, 2.8f), Palette.Sky),
         new(nameof(ToyType.Seesaw), -10f, 0f, new Vector2(3.6f, 1.6f), Palette.Peach),
-        new(nameof(ToyType.RockingHorse), 10f, 0.5f, new Vector2(2.4f, 2.4f), Palette.Blush),
+        new(nameof(ToyType.Skate), 8.7f, 0f, new Vector2(2.2f, 1f), Palette.Blush),
         new(nameof(ToyType.Drums), -15f, 1f, new Vector2(2.4f, 2f), Palette.Lilac),
         new(nameof(ToyType.BallPit), 15f, 0f, new Vector2(3.4f, 1.8f), Palette.Butter),
         new(nameof(ToyType.Xylophone), -19f, 0.5f, new Vector2(2.6f, 1.4f), Palette.Aqua),
         new(nameof(ToyType.FerrisWheel), 19.5f, 1.5f, new Vector2(3.4f, 4f), Palette.Lavender),
         new(nameof(ToyType.Treadmill), -23f, 0f, new Vector2(3f, 1.8f), Palette.Pear),
-        new(nameof(ToyType.Plane), 23.5f, 0.5f, new Vector2(3.2f, 2.2f), Palette.Coral),
+        new("Swing", 24f, 1f, new Vector2(3.6f, 3.6f), Palette.Coral),
+        new("Tree", -28f, 1.5f, new Vector2(3.4f, 5.4f), Palette.Leaf),
+        new("Bathtub", 28f, 0.5f, new Vector2(3f, 3f), Palette.Sky),
     };
 
     /// <summary>Where the dance floor goes: x and height.</summary>

@@ -7,7 +7,7 @@ using Engine.Rendering;
 namespace Zephlings;
 
 /// <summary>
-/// The packaged toy templates, loaded by path ("Toys/" + name). Until the toys themselves exist each is a stand-in
+/// The packaged toy templates, loaded by path ("Toys/" + name): the real toy where one is built, else a stand-in
 /// block of the toy's size.
 /// </summary>
 public static class ToyTemplates
@@ -21,7 +21,7 @@ public static class ToyTemplates
     {
         var templates = new Dictionary<string, Template>();
         foreach (ToyCatalogue.Entry toy in ToyCatalogue.TOYS)
-            templates[ItemsDisplayBase.TOYS_PATH + toy.Name] = new Template(toy.Name, () => Placeholder(toy));
+            templates[ItemsDisplayBase.TOYS_PATH + toy.Name] = RideToyTemplates.Find(toy.Name) ?? new Template(toy.Name, () => Placeholder(toy));
         return templates;
     }
 

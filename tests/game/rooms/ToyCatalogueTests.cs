@@ -53,7 +53,7 @@ public sealed class ToyCatalogueTests
         catalogue.ShowItem(2);
         game.StepFrames(1);
 
-        Assert.Single(GameObject.FindObjectsOfType<global::Engine.Rendering.SpriteRenderer>(), r => r.GameObject.Name == ToyCatalogue.TOYS[0].Name);
+        Assert.Single(GameObject.FindObjectsOfType<ToyBase>(), toy => toy.GameObject.Name == ToyCatalogue.TOYS[0].Name);
         Assert.True(catalogue.items[0].gameObject!.ActiveSelf);
         Assert.False(catalogue.items[1].gameObject!.ActiveSelf);
         Assert.True(game.Log.Contains("Object not found NoSuchToy", LogLevel.Error));

@@ -1,0 +1,8 @@
+using Engine.Objects;
+
+namespace Zephlings;
+
+/// <summary>Marks a seat object of a tree.</summary>
+public sealed class TreeToySeat : Component
+{
+}
