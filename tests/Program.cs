@@ -1,3 +1,4 @@
+using Zephlings.Tests.Game.Newcreatures;
 using Zephlings.Tests.Game.Rooms;
 using Zephlings.Tests.Sdk.Core;
 
@@ -10,6 +11,8 @@ internal static class Program
     {
         [SaveLoopChild.ARGUMENT, string folder] => SaveLoopChild.Run(folder),
         [CoinLoopChild.ARGUMENT, string folder] => CoinLoopChild.Run(folder),
+        [MachineRunChild.ARGUMENT, string folder] => MachineRunChild.Run(folder),
+        [RoomKillChild.COINS_ON_FLOOR or RoomKillChild.SEVENTH_CLAIM, string folder] => RoomKillChild.Run(args[0], folder),
         _ => 0,
     };
 }

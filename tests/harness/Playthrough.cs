@@ -21,6 +21,13 @@ public static class Playthrough
         return game;
     }
 
+    /// <summary>Today's daily bonus is already claimed, so Play on the title goes straight to the main room.</summary>
+    public static SceneHarness WithoutDailyBonus(this SceneHarness game)
+    {
+        DailyBonusController.LastTimeTakenDate = global::Engine.Platform.Clock.Now;
+        return game;
+    }
+
     /// <summary>From the title straight into a scene by build index, past its opening fade.</summary>
     public static SceneHarness Into(this SceneHarness game, Scenes scene)
     {

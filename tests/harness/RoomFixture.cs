@@ -8,6 +8,9 @@ namespace Zephlings.Tests.Harness;
 /// <summary>The main room, opened and past its opening fade, with a finger to drag across it.</summary>
 public sealed class RoomFixture : IDisposable
 {
+    /// <summary>Longer than any thrown world coin takes to reach the floor.</summary>
+    public const float COIN_FALL_TIME = 2f;
+
     public RoomFixture()
     {
         Game = new SceneHarness().WithoutTutorialEgg();

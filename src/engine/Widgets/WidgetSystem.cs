@@ -70,6 +70,8 @@ internal sealed class WidgetSystem : IFrameSystem, IDrawSystem
             WidgetEntry e = all[i];
             if (e.Graphic is not { RaycastTarget: true } g || !e.BlocksTouches) continue;
             if (e.Clip is RectF clip && !clip.Contains(screen)) continue;
+            // An element scaled to nothing covers no point; its inverse placement would read the screen as its own space.
+            if (!Matrix4x4.Invert(g.Transform.LocalToWorld, out _)) continue;
             if (g.Contains(g.RectTransform.ScreenToLocal(screen))) hits.Add(g);
         }
         return hits;

@@ -6,8 +6,11 @@ public static class ArtCatalog
     public static void RegisterAll()
     {
         RoomArt.Register();
+        TrashArt.Register();
         SeasonalArt.Register();
         DecorationArt.Register();
+        ArcadeRoomArt.Register();
+        ArcadeSounds.Register();
         SoundBank.RegisterAll();
         CreaturePupilArt.Register();
     }

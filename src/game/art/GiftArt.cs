@@ -58,12 +58,6 @@ public static class GiftArt
         for (int i = 0; i < 8; i++) b.Circle(60 + i * 43, 80 + (i % 2 == 0 ? 14 : -14), 16, tiles[i % tiles.Length]);
     });
 
-    public static Sprite MatchingMachine() => Make("MatchingMachine", 220, 260, new Vector2(0.5f, 0.04f), b => b
-        .Ellipse(110, 10, 100, 10, Color.Black.WithAlpha(0.12f))
-        .RoundedRect(20, 8, 200, 190, 30, Palette.Violet).RoundedRect(28, 16, 192, 182, 24, Palette.Lavender)
-        .Circle(70, 120, 34, Palette.Snow).Circle(150, 120, 34, Palette.Snow).Circle(110, 60, 18, Palette.Bubblegum)
-        .RoundedRect(60, 190, 160, 250, 40, Palette.Pear).Circle(110, 222, 16, Palette.Leaf));
-
     /// <summary>A soft dot of the star burst that pops out of an opening box.</summary>
     public static Sprite Sparkle(Color color) => Make("Sparkle", 40, 40, new Vector2(0.5f), b => b
         .Circle(20, 20, 18, color.WithAlpha(0.5f)).Circle(20, 20, 12, color).Circle(16, 24, 4, Color.White.WithAlpha(0.8f)));

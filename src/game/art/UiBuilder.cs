@@ -9,6 +9,8 @@ namespace Zephlings;
 /// <summary>Builds interface elements in the game's skin; every element is a child of the given parent rectangle.</summary>
 public static class UiBuilder
 {
+    public const float BADGE_PULSE = 0.15f;
+
     public static Image Panel(RectTransform parent, string name, Color color, Sprite? sprite = null)
     {
         RectTransform rect = RectTransform.Create(name, parent.Transform);
@@ -139,6 +141,22 @@ public static class UiBuilder
         dropdown.TextColor = Palette.Ink;
         dropdown.RefreshCaption();
         return dropdown;
+    }
+
+    /// <summary>A new-item badge at the top right corner of <paramref name="button"/>, pulsing once it has grown in.</summary>
+    public static NewItemNotification Badge(RectTransform button, string name, Vector2 offset)
+    {
+        RectTransform rect = RectTransform.Create(name, button.Transform);
+        rect.Place(Vector2.One, offset, new Vector2(NewItemNotification.CONST_MAX_SIZE));
+        rect.Pivot = new Vector2(0.5f);
+        Image picture = rect.GameObject.AddComponent<Image>();
+        picture.RaycastTarget = false;
+        LerpScale pulse = rect.GameObject.AddComponent<LerpScale>();
+        pulse.scaleIncrease = BADGE_PULSE;
+        NewItemNotification badge = rect.GameObject.AddComponent<NewItemNotification>();
+        badge.placeholder = picture;
+        badge.lerpScale = pulse;
+        return badge;
     }
 
     /// <summary>A vertical list that scrolls: a clipping viewport, a content column that grows with its rows, a scrollbar.</summary>

@@ -139,6 +139,7 @@ public sealed partial class AnimalController
         PlayerDataManager.SetAnimalLifeType(kind, AnimalLifeTypes.Egg);
         BaseRoomController.ExtendRoomWidth();
         World.SetCameraX(position.X, true);
+        Machine.RefreshRoomHint();
     }
 
     private BaseBabyBehaviour? CreateBaby(UnicornTypes kind, Vector3 position)
@@ -154,6 +155,7 @@ public sealed partial class AnimalController
         animals.Add(animal);
         spawnedAnimals[animal.AnimalData.type == UnicornTypes.None ? animal.initAs : animal.AnimalData.type] = animal;
         if (isNew) OnNewAnimalAdded?.Invoke();
+        PopupsManager.GetShop()?.CanPurchaseNewEgg();
     }
 
     /// <summary>An egg's place on the floor: a free slot's x at a random depth near the front.</summary>
@@ -182,6 +184,10 @@ public sealed partial class AnimalController
             if (IsSlotFree(eggPositions[slot])) return eggPositions[slot];
         return 0f;
     }
+
+    /// <summary>No loaded egg or newborn stands within a slot's spacing of egg slot <paramref name="index"/>.</summary>
+    public static bool IsEggSlotFree(int index) =>
+        Instance is AnimalController population && index >= 0 && index < population.eggPositions.Length && population.IsSlotFree(population.eggPositions[index]);
 
     private bool IsSlotFree(float x)
     {

@@ -17,7 +17,7 @@ namespace Zephlings;
 /// by toys, beds and scripts, one <see cref="AnimalState"/> at a time. The class is split by concern into partial
 /// files; <c>BaseAnimalBehaviour.Hooks.cs</c> lists the steps that touch, toys and conversations plug in.
 /// </summary>
-public abstract partial class BaseAnimalBehaviour : Behaviour, IDanceable
+public abstract partial class BaseAnimalBehaviour : Behaviour, IDanceable, IRoomTraveller
 {
     private AnimalData? animalData;
 

@@ -117,6 +117,7 @@ public abstract partial class BaseBabyBehaviour
         world?.uiGames?.SetActive(true);
         if (BaseRoomController.PrefabStarExplode is Template burst) GameObject.Instantiate(burst, Transform.Position, AnimalController.Parent);
         AnimalController.RemoveBaby(this);
+        Machine.RefreshRoomHint();
         GameObject.Destroy(GameObject);
     }
 }

@@ -62,7 +62,7 @@ public class HoverFeedback : Behaviour
             hovering = false;
             hoveringTouch = false;
         }
-        if (BaseRoomController.IsDraggingObject()) hovering = canHover && UnderDraggedObject();
+        if (BaseRoomController.IsDraggingObject()) hovering = canHover && IsUnderDraggedObject(GameObject);
         else if (!hoveringTouch) hovering = false;
 
         float dt = Time.DeltaTime;
@@ -87,11 +87,12 @@ public class HoverFeedback : Behaviour
 
     private static float Spring(float t) => BaseRoomController.EvaluateByCurve(AnimationCurves.Spring, t);
 
-    private bool UnderDraggedObject()
+    /// <summary>A box of <see cref="PROBE_SIZE"/> around the dragged object touches a 2D collider of <paramref name="obj"/>.</summary>
+    public static bool IsUnderDraggedObject(GameObject obj)
     {
         Vector3 at = BaseRoomController.GetDraggingObjectPos();
         foreach (Collider2D c in Physics2D.OverlapBoxAll(new Vector2(at.X, at.Y), new Vector2(PROBE_SIZE)))
-            if (c.GameObject == GameObject) return true;
+            if (c.GameObject == obj) return true;
         return false;
     }
 }

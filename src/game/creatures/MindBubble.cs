@@ -125,6 +125,19 @@ public sealed class MindBubble : Behaviour, ITouchable
         displayState = MindBubbleDisplayState.Show;
     }
 
+    /// <summary>A hint picture, such as a wished creature, for <paramref name="customTime"/> seconds (0: the default time).</summary>
+    public void ShowCustom(Sprite? image, float customTime)
+    {
+        shownBeforeStart = true;
+        bubleType = MindBubbleType.ZephlingHint;
+        displayState = MindBubbleDisplayState.Show;
+        this.customTime = customTime == 0f ? displayTime : customTime;
+        displayTimer = 0f;
+        if (iconPlaceholder is not null) iconPlaceholder.GameObject.SetActive(true);
+        if (animal is not null) goPostcard?.SetActive(false);
+        SetImage(image);
+    }
+
     public void Hide()
     {
         displayState = MindBubbleDisplayState.Hide;

@@ -3,17 +3,19 @@ using Engine.Physics;
 
 namespace Zephlings;
 
-/// <summary>A pod that holds one creature, pinned at its snap point.</summary>
-public sealed class MachinePod : Behaviour
+/// <summary>A machine's seat for one creature: a drop area, off while the seat is taken, and the point the creature sits at.</summary>
+public class MachinePod : Behaviour
 {
-    /// <summary>The point the creature is parented to and pinned at; scene data.</summary>
-    public Transform? podSnap { get; set; }
-
-    /// <summary>The pod's own collider, switched off while it holds a creature; scene data.</summary>
+    /// <summary>The pod's drop area; scene data.</summary>
     public Collider2D? boxCol { get; set; }
 
-    /// <summary>The creature in the pod, or none.</summary>
-    public BaseAnimalBehaviour? animal { get; set; }
+    /// <summary>Where the creature sits; scene data.</summary>
+    public Transform? podSnap { get; set; }
 
-    public bool IsEmpty => animal is null || !EngineObject.Exists(animal) || animal.machinePod != this;
+    /// <summary>The creature in the pod, or none.</summary>
+    public BaseAnimalBehaviour? Animal { get; set; }
+
+    public Collider2D? BoxCol => boxCol;
+
+    public Transform? PodSnap => podSnap;
 }

@@ -84,7 +84,12 @@ public sealed partial class UnicornShopButton : Behaviour
 
     protected override void OnCreate()
     {
-        if (button is not null) button.Clicked += InvokeOnClick;
+        if (button is not null)
+        {
+            button.Clicked += InvokeOnClick;
+            // The button's own colour says whether the creature can come; the stock grey would hide an owned egg.
+            button.Colors = button.Colors with { Disabled = Color.White };
+        }
         if (Icon is Image icon)
         {
             eggSize = icon.RectTransform.SizeDelta;

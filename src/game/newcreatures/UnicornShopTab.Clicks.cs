@@ -71,7 +71,11 @@ public sealed partial class UnicornShopTab
 
     public void TeleportAnimalToViewPort(BaseAnimalBehaviour animal)
     {
-        if (animal.toy is ToyBase toy) toy.BeginRemove();
+        if (animal.toy is ToyBase toy)
+        {
+            toy.BeginRemove();
+            if (toy.animal == animal) toy.EndRemove();
+        }
         animal.CancelJump();
         float x = ScreenCentre().X;
         animal.Transform.Position = TELEPORT_SPOT with { X = x };

@@ -75,9 +75,8 @@ public sealed partial class UnicornShopTab : ShopTab
         isInitialized = true;
         if (content is not null)
         {
-            Interface.RefreshLayout();
             initContentPos = content.AnchoredPosition;
-            contentHeight = content.Height + (gridLayout?.Padding.Bottom ?? 0f);
+            contentHeight = GridHeight() + (gridLayout?.Padding.Bottom ?? 0f);
         }
         records.Clear();
         foreach (UnicornSpawnData data in unicornsData)
@@ -134,6 +133,16 @@ public sealed partial class UnicornShopTab : ShopTab
     {
         World.onSleepStart -= UpdateTeleportStatus;
         World.onSleepEnd -= UpdateTeleportStatus;
+    }
+
+    // The grid's height with every button shown, worked out from its cells: the shop is set up while its window is
+    // still hidden, when no layout has placed the buttons yet.
+    private float GridHeight()
+    {
+        if (gridLayout is null) return content?.Height ?? 0f;
+        int rows = (shopButtons.Count + Columns - 1) / Columns;
+        float cells = rows == 0 ? 0f : rows * gridLayout.CellSize.Y + (rows - 1) * gridLayout.Spacing.Y;
+        return cells + gridLayout.Padding.Top + gridLayout.Padding.Bottom;
     }
 
     private KeyType KeyOf(UnicornTypes type)

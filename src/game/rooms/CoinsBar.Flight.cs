@@ -63,5 +63,10 @@ public sealed partial class CoinsBar
         RemoveNotSavedCoins(coin.amount);
         Lumbrix.SavedData.SetInt(COINS, value);
         GameObject.Destroy(coin.GameObject);
+        if (World.Instance is not null && PopupsManager.GetShop() is ShopControllerV2 shop)
+        {
+            shop.CanPurchaseNewEgg();
+            shop.RefreshShop();
+        }
     }
 }

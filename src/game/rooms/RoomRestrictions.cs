@@ -28,7 +28,10 @@ public static class RoomRestrictions
     };
 
     /// <summary>The floor height at depth <paramref name="z"/>; 0 in rooms without a floor.</summary>
-    public static float GetYFromZ(float z) => BaseRoomController.GetRoomType() switch
+    public static float GetYFromZ(float z) => GetYFromZ(BaseRoomController.GetRoomType(), z);
+
+    /// <summary>The floor height at depth <paramref name="z"/> in a room of <paramref name="room"/>, for scene builders placing things before the room runs.</summary>
+    public static float GetYFromZ(RoomType room, float z) => room switch
     {
         RoomType.Main => z / MAIN_ROOM_SLOPE,
         RoomType.Arcade => ARCADE_FLOOR_HEIGHT + SignedLeg(z, ARCADE_DEPTH_RATIO),

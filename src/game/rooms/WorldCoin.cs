@@ -1,27 +1,30 @@
-using System;
 using System.Numerics;
 using Engine.Loop;
 using Engine.Objects;
+using Engine.Physics;
 using Engine.Platform;
 using Utility;
 
 namespace Zephlings;
 
 /// <summary>
-/// A coin thrown into the main room: it hops onto the floor, then flies to the coin bar when touched or after a short
-/// wait. While it lies in the room it counts in "CoinsNotAdded", so quitting never loses it.
+/// A coin thrown into the main room: it tumbles onto the floor, then flies to the coin bar when touched or after a
+/// short wait. While it lies in the room it counts in "CoinsNotAdded", so quitting never loses it.
 /// </summary>
 public sealed class WorldCoin : Touchable
 {
     public const float MIN_WAIT = 1f;
     public const float MAX_WAIT = 5f;
-    public const float HOP_TIME = 0.6f;
-    public const float HOP_HEIGHT = 1.2f;
-    public const float THROW_REACH = 2.5f;
+    public const float PICK_UP_VOLUME = 0.8f;
+    public static readonly Vector3 MIN_THROW = new(-10f, 1f, -1f);
+    public static readonly Vector3 MAX_THROW = new(10f, 10f, 5f);
 
-    private Vector3 hopFrom;
-    private Vector3 hopTo;
-    private float hopTimer;
+    public Rigidbody? rb { get; set; }
+
+    /// <summary>The depth scaler of the coin's picture; it stops once the coin lies still.</summary>
+    public ScaleByZ? scaler { get; set; }
+
+    public Engine.Rendering.SpriteRenderer? sr { get; set; }
 
     public int coinAmount { get; private set; }
 
@@ -39,18 +42,23 @@ public sealed class WorldCoin : Touchable
     {
         coinAmount = value;
         CoinsBar.AddNotSavedCoins(value);
-        hopFrom = Transform.Position;
-        float x = hopFrom.X + RandomSource.Range(-THROW_REACH, THROW_REACH);
-        float z = Math.Clamp(hopFrom.Z + RandomSource.Range(-1f, 0.5f), RoomRestrictions.MIN_Z, RoomRestrictions.MAX_Z);
-        hopTo = new Vector3(x, RoomRestrictions.GetYFromZ(z), z);
-        hopTimer = 0f;
+        var push = new Vector3(RandomSource.Range(MIN_THROW.X, MAX_THROW.X), RandomSource.Range(MIN_THROW.Y, MAX_THROW.Y), RandomSource.Range(MIN_THROW.Z, MAX_THROW.Z));
+        rb?.AddForce(push, ForceMode.Impulse);
     }
 
     public void Collect(bool playSound)
     {
-        if (playSound) SoundController.PlaySound(Sounds.CoinPickUp, 0.8f);
+        if (playSound) SoundController.PlaySound(Sounds.CoinPickUp, PICK_UP_VOLUME);
+        ParticlesDatabase.PlayParticlesAt(ParticlesType.Poof, Transform.Position, null, true);
         collected = true;
         GameObject.Destroy(GameObject);
+    }
+
+    /// <summary>Lets the coin be picked up after a fresh wait.</summary>
+    public void SaveCoinData()
+    {
+        timer = RandomSource.Range(MIN_WAIT, MAX_WAIT);
+        canTouch = true;
     }
 
     public override void OnTouch(LumboTouch touch)
@@ -59,14 +67,27 @@ public sealed class WorldCoin : Touchable
         if (canTouch && !collected) Collect(true);
     }
 
+    protected override void OnCreate()
+    {
+        Physics.IgnoreLayerCollision(RoomLayers.COINS, RoomLayers.COINS);
+        Physics.IgnoreLayerCollision(RoomLayers.COINS, RoomLayers.ANIMALS);
+    }
+
+    protected override void OnContactEnter(Collision collision)
+    {
+        if (canTouch || !collision.CompareTag(BaseAnimalBehaviour.BOTTOM_TAG)) return;
+        if (rb is not null)
+        {
+            rb.Velocity = Vector3.Zero;
+            rb.IsKinematic = true;
+        }
+        if (scaler is not null) scaler.Enabled = false;
+        SaveCoinData();
+    }
+
     protected override void Tick()
     {
-        if (!canTouch)
-        {
-            Hop();
-            return;
-        }
-        if (collected || CameraMovement.IsFollowing || PopupsManager.HasActivePopup) return;
+        if (!canTouch || collected || CameraMovement.IsFollowing || PopupsManager.HasActivePopup) return;
         timer -= Time.DeltaTime;
         if (timer <= 0f) Collect(false);
     }
@@ -81,14 +102,4 @@ public sealed class WorldCoin : Touchable
     }
 
     protected override void OnAppQuit() => isQuitting = true;
-
-    private void Hop()
-    {
-        hopTimer += Time.DeltaTime;
-        float t = Math.Clamp(hopTimer / HOP_TIME, 0f, 1f);
-        Transform.Position = MathHelper.Parabola(hopFrom, hopTo, HOP_HEIGHT, t);
-        if (t < 1f) return;
-        canTouch = true;
-        timer = RandomSource.Range(MIN_WAIT, MAX_WAIT);
-    }
 }

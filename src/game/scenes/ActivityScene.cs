@@ -15,11 +15,11 @@ public static class ActivityScene
     public static readonly Vector2 CARD_SIZE = new(1100f, 640f);
     public static readonly Vector2 BUTTON_SIZE = new(600f, 170f);
 
-    /// <summary>The activities, and the arcade room, that still open this frame, by build index.</summary>
+    /// <summary>The activities that still open this frame, by build index.</summary>
     public static readonly Scenes[] ACTIVITIES =
     {
         Scenes.Jumper, Scenes.Drawing, Scenes.Basketball, Scenes.Dancing, Scenes.DressUp, Scenes.Portal,
-        Scenes.DanceFloor, Scenes.HairColoring, Scenes.ArcadeRoom, Scenes.Naming,
+        Scenes.DanceFloor, Scenes.HairColoring, Scenes.Naming,
     };
 
     public static void Build(Scene scene)

@@ -63,6 +63,9 @@ public static class IntroScene
         Button videos = UiBuilder.Button(root, "VideosButton", "Videos", Palette.Mint);
         videos.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0f), new Vector2(-MARGIN, MARGIN), PRIVACY_SIZE);
         videos.Clicked += world.OpenVideos;
+
+        DailyBonusBoard.AppearButton(root, new Vector2(0f, 1f), new Vector2(MARGIN, -MARGIN));
+        DailyBonusBoard.Build();
     }
 
     private static Toggle Switch(RectTransform root, string name, string caption, int row, System.Action handler)

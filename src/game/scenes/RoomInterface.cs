@@ -14,6 +14,7 @@ public static class RoomInterface
     public static readonly Vector2 WIDE_BUTTON = new(300f, 170f);
     public static readonly Vector2 COINS_BAR = new(CoinsBarArt.WIDTH, CoinsBarArt.HEIGHT);
     public static readonly Vector2 COIN_ICON = new(96f, 96f);
+    public static readonly Vector2 BADGE_OFFSET = new(-12f, -8f);
 
     /// <summary>How often the bar flashes and pulses when coins are short, and by how much it grows.</summary>
     public const int COIN_FLASHES = 2;
@@ -33,6 +34,7 @@ public static class RoomInterface
         arrow.Color = Engine.Rendering.Color.White;
         ui.shopBtn = UiBuilder.Button(controls, "ShopButton", "Shop", Palette.Butter);
         ui.shopBtn.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0f), new Vector2(-MARGIN, MARGIN), WIDE_BUTTON);
+        ui.shopNotification = UiBuilder.Badge(ui.shopBtn.Rect(), "ShopBadge", BADGE_OFFSET);
         ui.gamesBtn = UiBuilder.Button(controls, "GamesButton", "Games", Palette.Mint);
         ui.gamesBtn.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0f), new Vector2(-2f * MARGIN - WIDE_BUTTON.X, MARGIN), WIDE_BUTTON);
         ui.coinsBar = CoinsBar(controls);

@@ -18,7 +18,8 @@ public static class RoomPopups
     public const float BUTTON_Y = 70f;
     public const float TIMES_Y = 20f;
 
-    public static PopupsManager Build()
+    /// <summary>The shop's creature tab drives <paramref name="shopBadge"/>, the badge of the room's shop button.</summary>
+    public static PopupsManager Build(NewItemNotification? shopBadge)
     {
         Canvas canvas = Canvas.Create("Popups", SORT_ORDER);
         Image dim = UiBuilder.Panel(canvas.RectTransform, "Dim", new Color(0.3f, 0.2f, 0.45f, DIM_ALPHA));
@@ -29,6 +30,7 @@ public static class RoomPopups
         PopupPortalTimerSkip portalSkip = SkipWindow(canvas.Transform, Popups.AdToSkipPortal, "Watch a video to open the portal now!", "Open the portal now?",
             PortalController.SKIP_PORTAL_COST);
         ShopControllerV2 shop = ShopPopup.Build(canvas.Transform);
+        if (shop.UnicornTab is UnicornShopTab creatures) creatures.newItemNotification = shopBadge;
         PopupsManager manager = canvas.GameObject.AddComponent<PopupsManager>();
         manager.background = dim;
         manager.popups.Add(new PopupsManager.PopupKeyValue(Popups.BonusCoins, bonus));

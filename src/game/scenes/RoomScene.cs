@@ -37,8 +37,9 @@ public static class RoomScene
         AnimalController population = new GameObject(nameof(AnimalController)).AddComponent<AnimalController>();
         population.animalsSpawnParent = new GameObject("Animals").Transform;
         RoomPopulationLayout.Apply(population);
-        Floor();
+        Floor(1f / RoomRestrictions.MAIN_ROOM_SLOPE, 0f);
         new GameObject(nameof(HintManager)).AddComponent<HintManager>();
+        new GameObject(nameof(TrashController)).AttachComponent(new TrashController { prefabsTrash = RoomTemplates.Trash(), trashSizeMultiplier = RoomTemplates.TRASH_SIZE });
 
         Canvas canvas = Canvas.Create("Canvas");
         RoomUIManager ui = RoomInterface.Build(canvas);
@@ -70,11 +71,12 @@ public static class RoomScene
         RoomPicker.Build();
         world.maxGiftY = RoomLayout.MAX_GIFT_Y;
         world.mixer = AudioSystem.Current.Mixer;
+        world.arcadeEntrance = ArcadeDoors.MainRoomDoor(room.Transform);
 
         new GameObject(nameof(DevCreatures)).AddComponent<DevCreatures>();
         Particles();
 
-        RoomPopups.Build();
+        RoomPopups.Build(ui.ShopNotification);
         input.canvas = canvas;
         input.gameCamera = camera;
         input.gameType = GameType.MainMap;
@@ -173,21 +175,21 @@ public static class RoomScene
         parallax.rate = rate;
     }
 
-    /// <summary>The sloped floor creatures stand on: its top runs through height 0 at depth 0, rising into the room.</summary>
-    private static void Floor()
+    /// <summary>The sloped floor creatures stand on: its top runs through <paramref name="height"/> at depth 0, rising by <paramref name="rise"/> per unit into the room.</summary>
+    public static void Floor(float rise, float height)
     {
         var floor = new GameObject("Floor") { Layer = RoomLayers.GROUND, Tag = BaseAnimalBehaviour.BOTTOM_TAG };
-        float slope = MathF.Atan(1f / RoomRestrictions.MAIN_ROOM_SLOPE);
+        float slope = MathF.Atan(rise);
         Quaternion tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -slope);
         floor.Transform.Rotation = tilt;
-        floor.Transform.Position = Vector3.Transform(new Vector3(0f, -RoomLayout.FLOOR_THICKNESS / 2f, 0f), tilt);
+        floor.Transform.Position = new Vector3(0f, height, 0f) + Vector3.Transform(new Vector3(0f, -RoomLayout.FLOOR_THICKNESS / 2f, 0f), tilt);
         BoxCollider box = floor.AddComponent<BoxCollider>();
         box.Size = new Vector3(RoomLayout.FLOOR_WIDTH, RoomLayout.FLOOR_THICKNESS, RoomLayout.FLOOR_LENGTH);
         box.Material = RoomLayout.FloorMaterial;
     }
 
     /// <summary>The room's table of particle effects by kind.</summary>
-    private static void Particles()
+    public static void Particles()
     {
         ParticlesDatabase db = new GameObject(nameof(ParticlesDatabase)).AddComponent<ParticlesDatabase>();
         db.particles.Add(new ParticleType(ParticlesType.StarsExplode, ParticleTemplates.StarsExplode()));
@@ -196,7 +198,7 @@ public static class RoomScene
     }
 
     /// <summary>The solid side of a wall: it runs the whole depth of the floor, and walking creatures turn at it.</summary>
-    private static void Bounds(Transform wall)
+    public static void Bounds(Transform wall)
     {
         var side = new GameObject("Bounds", wall) { Tag = BaseAnimalBehaviour.BOUNDS_TAG };
         side.Transform.LocalPosition = new Vector3(0f, 0f, RoomLayout.BOUNDS_DEPTH_CENTRE - BaseRoomController.WALL_DEPTH);
@@ -205,7 +207,7 @@ public static class RoomScene
         box.Material = RoomLayout.FloorMaterial;
     }
 
-    private static Transform Marker(string name, Vector3 position)
+    public static Transform Marker(string name, Vector3 position)
     {
         var obj = new GameObject(name);
         obj.Transform.Position = position;

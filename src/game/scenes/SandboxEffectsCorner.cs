@@ -90,17 +90,7 @@ public static class SandboxEffectsCorner
     {
         Button shop = UiBuilder.Button(card, "Shop Button", "Shop", Palette.Butter);
         shop.Rect().Place(new Vector2(0f, 0f), new Vector2(PAD, PAD), new Vector2(190f, 96f));
-        RectTransform rect = RectTransform.Create("Shop Badge", shop.Rect().Transform);
-        rect.Place(new Vector2(1f, 1f), new Vector2(8f, 4f), new Vector2(NewItemNotification.CONST_MAX_SIZE, NewItemNotification.CONST_MAX_SIZE));
-        rect.Pivot = new Vector2(0.5f);
-        Image picture = rect.GameObject.AddComponent<Image>();
-        picture.RaycastTarget = false;
-        LerpScale pulse = rect.GameObject.AddComponent<LerpScale>();
-        pulse.scaleIncrease = 0.15f;
-        NewItemNotification badge = rect.GameObject.AddComponent<NewItemNotification>();
-        badge.placeholder = picture;
-        badge.lerpScale = pulse;
-        return badge;
+        return UiBuilder.Badge(shop.Rect(), "Shop Badge", new Vector2(8f, 4f));
     }
 
     private static void BuildEffects(RectTransform card)

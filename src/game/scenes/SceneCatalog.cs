@@ -14,6 +14,7 @@ public static class SceneCatalog
         registry.Register(START_SCENE, "LumbrixIntro", LumbrixIntroScene.Build);
         registry.Register((int)Scenes.Intro, "Intro", IntroScene.Build);
         registry.Register((int)Scenes.Room, "Room", RoomScene.Build);
+        registry.Register((int)Scenes.ArcadeRoom, nameof(Scenes.ArcadeRoom), ArcadeRoomScene.Build);
         foreach (Scenes activity in ActivityScene.ACTIVITIES) registry.Register((int)activity, activity.ToString(), ActivityScene.Build);
         registry.Register(SandboxScene.BUILD_INDEX, SandboxScene.NAME, SandboxScene.Build);
         registry.Register(CreatureViewerScene.BUILD_INDEX, CreatureViewerScene.NAME, CreatureViewerScene.Build);

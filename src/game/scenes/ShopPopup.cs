@@ -60,6 +60,7 @@ public static class ShopPopup
     private static ShopTab EmptyPage(RectTransform page, string name)
     {
         RectTransform rect = RectTransform.Create(name, page.Transform).Stretch();
+        UiBuilder.Text(rect, "ComingSoon", "Coming soon", UiSkin.TITLE_SIZE).RectTransform.Stretch();
         return rect.GameObject.AddComponent<FormationShopTab>();
     }
 }

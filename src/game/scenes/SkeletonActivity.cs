@@ -15,13 +15,6 @@ public sealed class SkeletonActivity : BaseActivityController
     {
         if (IsLoading) return;
         base.ExitGame();
-        FadeController.FadeIn(Leave, FADE_SPEED);
-    }
-
-    // The arcade room's stand-in is a room, not an activity: there is no room behind it but the main one.
-    private void Leave()
-    {
-        if (scene == Scenes.ArcadeRoom) LoadScene(Scenes.Room, false);
-        else GoToRoom();
+        FadeController.FadeIn(GoToRoom, FADE_SPEED);
     }
 }

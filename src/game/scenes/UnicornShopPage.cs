@@ -14,6 +14,7 @@ public static class UnicornShopPage
     public static readonly Vector2 PRICE = new(210f, 84f);
     public static readonly Vector2 PRICE_COIN = new(64f, 64f);
     public static readonly Vector2 KEY = new(90f, 90f);
+    public static readonly Vector2 KEY_AT = new(54f, -54f);
     public const float GRID_PADDING = 24f;
 
     public static UnicornShopTab Build(RectTransform page)
@@ -37,6 +38,8 @@ public static class UnicornShopPage
         tab.viewport = scroll.Viewport;
         tab.gridLayout = grid;
         tab.unicornsData = new(UnicornSpawnList.All);
+        tab.portalData = PortalTuning.Main;
+        tab.matchingData = MatchingRecipes.Data;
         foreach (UnicornSpawnData data in tab.unicornsData) tab.shopButtons.Add(Cell(content, data));
         tab.iapButtonRect = WideSlot(content);
         tab.animalAppearParticles = ParticleTemplates.StarsExplode();
@@ -63,7 +66,7 @@ public static class UnicornShopPage
         Image key = UiBuilder.Panel(face.RectTransform, "KeyMarker", Color.White, ShopArt.PortalKey());
         key.Type = ImageType.Simple;
         key.RaycastTarget = false;
-        key.RectTransform.Place(new Vector2(0f, 1f), new Vector2(14f, -14f), KEY);
+        key.RectTransform.Place(new Vector2(0f, 1f), KEY_AT, KEY);
         key.RectTransform.Pivot = new Vector2(0.5f);
         KeyMarker marker = key.GameObject.AddComponent<KeyMarker>();
         marker.keyImage = key;

@@ -14,6 +14,13 @@ public static class RoomTemplates
     public const float SPARKLE_TIME = 0.6f;
     public const float SPARKLE_REACH = 1.6f;
     public const float COIN_SCALE = 0.45f;
+    /// <summary>Heavy enough that the thrown coins of one gift land in a small heap, not across the room.</summary>
+    public const float COIN_MASS = 5f;
+    /// <summary>A little larger than the coin, so a child's finger finds it.</summary>
+    public const float COIN_TOUCH_GROWTH = 1.4f;
+    public const float TRASH_TOUCH_GROWTH = 1.2f;
+    /// <summary>Trash a little larger than drawn, so it reads at room size and is easy to tap.</summary>
+    public const float TRASH_SIZE = 1.25f;
 
     /// <summary>Creatures inside this box around a playing boombox walk up to dance: most of a screen wide, the whole floor deep.</summary>
     public static readonly Vector3 BOOMBOX_REACH = new(14f, 6f, 12f);
@@ -62,16 +69,47 @@ public static class RoomTemplates
         return burst;
     });
 
-    /// <summary>A coin thrown into the room by an opened coins gift.</summary>
+    /// <summary>A coin thrown into the room by an opened coins gift: a small heavy disc that tumbles onto the floor.</summary>
     public static Template WorldCoin() => new("WorldCoin", () =>
     {
         Sprite sprite = RoomArt.Load(nameof(RoomArt.Coin));
-        GameObject coin = SceneBasics.SpriteObject("WorldCoin", sprite, Vector3.Zero);
-        coin.Transform.LocalScale = new Vector3(COIN_SCALE, COIN_SCALE, 1f);
-        coin.AddComponent<CircleCollider2D>().Radius = sprite.Size.X / 2f;
-        coin.AddComponent<WorldCoin>();
+        var coin = new GameObject("WorldCoin") { Layer = RoomLayers.COINS };
+        GameObject picture = SceneBasics.SpriteObject("Picture", sprite, Vector3.Zero, 0, coin.Transform);
+        ScaleByZ scaler = picture.AddComponent<ScaleByZ>();
+        scaler.scaleMultiplier = COIN_SCALE;
+        Rigidbody body = coin.AddComponent<Rigidbody>();
+        body.Mass = COIN_MASS;
+        body.Constraints = RigidbodyConstraints.FreezeRotation;
+        body.ContinuousCollision = true;
+        SphereCollider sphere = coin.AddComponent<SphereCollider>();
+        sphere.Radius = sprite.Size.X / 2f * COIN_SCALE;
+        sphere.Material = RoomLayout.FloorMaterial;
+        coin.AddComponent<CircleCollider2D>().Radius = sprite.Size.X / 2f * COIN_SCALE * COIN_TOUCH_GROWTH;
+        coin.AttachComponent(new WorldCoin { rb = body, scaler = scaler, sr = picture.GetComponent<SpriteRenderer>() });
         return coin;
     });
+
+    /// <summary>The trash pieces by type: each sits on the floor, takes a tap and bursts into a poof when picked up.</summary>
+    public static Template[] Trash()
+    {
+        var pieces = new Template[TrashArt.Count];
+        Template poof = ParticleTemplates.Poof();
+        for (int i = 0; i < pieces.Length; i++)
+        {
+            int type = i;
+            pieces[i] = new Template("Trash" + TrashArt.Pieces[type].Name, () =>
+            {
+                Sprite sprite = TrashArt.Load(type);
+                GameObject piece = SceneBasics.SpriteObject("Trash" + TrashArt.Pieces[type].Name, sprite, Vector3.Zero);
+                BoxCollider2D hit = piece.AddComponent<BoxCollider2D>();
+                hit.Size = sprite.Size * TRASH_TOUCH_GROWTH;
+                hit.Offset = new Vector2(0f, sprite.Size.Y * (0.5f - TrashArt.PIVOT_Y));
+                piece.AttachComponent(new TrashBehaviour { poofFX = poof, sr = piece.GetComponent<SpriteRenderer>() });
+                return piece;
+            });
+        }
+        return pieces;
+    }
 
     public static Template DanceFloor() => new("DanceFloor", () =>
     {
@@ -80,12 +118,7 @@ public static class RoomTemplates
         return floor;
     });
 
-    public static Template MatchingMachine() => new("MatchingMachine", () =>
-    {
-        GameObject machine = SceneBasics.SpriteObject("MatchingMachine", GiftArt.MatchingMachine(), Vector3.Zero);
-        machine.AddComponent<Machine>();
-        return machine;
-    });
+    public static Template MatchingMachine() => MatchingMachineTemplate.Create();
 
     /// <summary>The placed boombox: its skeleton with a skin per kind, and the volume in which creatures are drawn to dance.</summary>
     public static Template<Boombox> Boombox() => new("Boombox", () =>

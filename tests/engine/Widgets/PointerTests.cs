@@ -61,6 +61,23 @@ public sealed class PointerTests
     }
 
     [Fact]
+    public void An_element_scaled_to_nothing_takes_no_touches_until_it_grows_again()
+    {
+        using var h = new SceneHarness();
+        RectTransform canvas = Ui.PixelCanvas().RectTransform;
+        Ui.Box(canvas, "Under", new Vector2(0, 0), new Vector2(400, 400));
+        RectTransform holder = RectTransform.Create("Holder", canvas.Transform);
+        holder.Place(Vector2.Zero, new Vector2(300, 300), new Vector2(100, 100));
+        Image hidden = Ui.Box(holder, "Hidden", new Vector2(0, 0), new Vector2(2000, 2000));
+        holder.Transform.LocalScale = Vector3.Zero;
+        h.StepFrames(1);
+
+        Assert.Equal(new[] { "Under" }, Interface.HitTest(new Vector2(50, 50)).ConvertAll(g => g.Name));
+        holder.Transform.LocalScale = Vector3.One;
+        Assert.Equal(new[] { "Hidden", "Under" }, Interface.HitTest(new Vector2(350, 350)).ConvertAll(g => g.Name));
+    }
+
+    [Fact]
     public void Hits_come_front_most_first_and_skip_what_lets_touches_through()
     {
         using var h = new SceneHarness();

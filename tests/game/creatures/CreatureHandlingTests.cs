@@ -149,31 +149,33 @@ public sealed class CreatureHandlingTests
     }
 
     [Fact]
-    public void A_creature_in_a_matching_machine_stays_put_and_one_in_an_idle_pod_is_picked_up()
+    public void A_creature_in_a_working_machine_stays_put_and_one_in_an_idle_pod_is_picked_up()
     {
         using var game = new SceneHarness().InMainRoom();
         Machine machine = NewMachine();
-        World.Instance!.machine = machine;
-        BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallMint, 0f, -1f);
-        Assert.True(machine.TryPutAnimalInPod(animal, Pod.First));
-        Assert.False(machine.TryPutAnimalInPod(game.PlaceKnown(UnicornTypes.SmallPeach, 2f, -1f), Pod.First));
+        BaseAnimalBehaviour blue = game.PlaceKnown(UnicornTypes.SmallBlue, 0f, -1f);
+        BaseAnimalBehaviour pinky = game.PlaceKnown(UnicornTypes.SmallPinky, 2f, -1f);
+        Assert.True(machine.TryPutAnimalInPod(blue, Pod.First));
+        Assert.False(machine.TryPutAnimalInPod(pinky, Pod.First));
+        Assert.True(machine.TryPutAnimalInPod(pinky, Pod.Second));
         game.StepFrames(2);
-        Assert.Equal(AnimalState.InPod, animal.State);
-        Assert.Equal(machine.pods[0]!.podSnap!.Position, animal.Transform.Position);
-        Assert.True(animal.sphereCollider!.IsTrigger);
+        Assert.Equal(AnimalState.InPod, blue.State);
+        Assert.Equal(machine.pod1!.podSnap!.Position, blue.Transform.Position);
+        Assert.True(blue.sphereCollider!.IsTrigger);
 
-        machine.matchingInProgress = true;
-        game.PressCreature(animal);
-        Assert.Equal(AnimalState.InPod, animal.State);
-        game.Touches.Release();
+        machine.TryBeginMatching();
+        blue.OnTouch(new LumboTouch(CreatureHands.ScreenPointOfTouchArea(blue), Camera.Main));
+        Assert.Equal(AnimalState.InPod, blue.State);
+        game.StepSeconds(Machine.MATCHING_TIME + 0.1f);
+        game.StepUntil(() => blue.State == AnimalState.Walking, 300, "the creature hops out after the run");
+
+        machine.TryPutAnimalInPod(blue, Pod.First);
         game.StepFrames(2);
-
-        machine.matchingInProgress = false;
-        game.PressCreature(animal);
-        Assert.Equal(AnimalState.Dragging, animal.State);
-        Assert.Null(animal.machinePod);
-        Assert.False(animal.sphereCollider.IsTrigger);
-        Assert.Same(AnimalController.Parent, animal.Transform.Parent);
+        game.PressCreature(blue);
+        Assert.Equal(AnimalState.Dragging, blue.State);
+        Assert.Null(blue.machinePod);
+        Assert.False(blue.sphereCollider.IsTrigger);
+        Assert.Same(AnimalController.Parent, blue.Transform.Parent);
     }
 
     [Fact]
@@ -183,8 +185,8 @@ public sealed class CreatureHandlingTests
         Machine machine = NewMachine();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallMint, 0f, -1f);
         machine.TryPutAnimalInPod(animal, Pod.Second);
-        MachinePod pod = machine.pods[1]!;
-        pod.boxCol!.Enabled = false;
+        MachinePod pod = machine.pod2!;
+        Assert.False(pod.boxCol!.Enabled);
         animal.SetParent(AnimalController.Parent);
         animal.RemovedFromPod();
         Assert.Equal(AnimalState.Walking, animal.State);
@@ -192,7 +194,6 @@ public sealed class CreatureHandlingTests
         Assert.False(animal.sphereCollider!.IsTrigger);
         Assert.False(animal.IsKinematic);
         Assert.Null(animal.machinePod);
-        Assert.True(pod.IsEmpty);
     }
 
     [Fact]
@@ -230,16 +231,7 @@ public sealed class CreatureHandlingTests
 
     private static Machine NewMachine()
     {
-        Machine machine = new GameObject("Machine").AddComponent<Machine>();
-        for (int i = 0; i < 2; i++)
-        {
-            var podObject = new GameObject("Pod" + i, machine.Transform);
-            podObject.Transform.Position = new Vector3(-6f + 2f * i, 0.5f, 2f);
-            MachinePod pod = podObject.AddComponent<MachinePod>();
-            pod.podSnap = new GameObject("pod" + (i + 1) + "_snap", podObject.Transform).Transform;
-            pod.boxCol = podObject.AddComponent<global::Engine.Physics.BoxCollider2D>();
-            machine.pods[i] = pod;
-        }
-        return machine;
+        World.Instance!.PlaceMatchingMachine(new Vector3(-6f, 0f, 1f));
+        return World.Instance.machine!;
     }
 }

@@ -1,4 +1,5 @@
 using System;
+using System.Linq;
 using System.Numerics;
 using Engine.Objects;
 using Engine.Skeletons;
@@ -37,12 +38,12 @@ public static class MainRoomCreatures
     public static TrackEntry? Entry(this BaseAnimalBehaviour animal, AnimationTrack track = AnimationTrack.Body) =>
         animal.animController?.SkeletonAnimation?.AnimationState.GetCurrent((int)track);
 
-    /// <summary>A trash controller whose pieces are named "Trash" and "Poop".</summary>
+    /// <summary>The room's trash controller, given seven piece types: the poop (type 0) is named "Poop", the others "Trash".</summary>
     public static TrashController Trash()
     {
-        TrashController trash = new GameObject("TrashController").AddComponent<TrashController>();
-        trash.trashTemplates = new[] { new Template("Trash", () => new GameObject("Trash")) };
-        trash.poopTemplate = new Template("Poop", () => new GameObject("Poop"));
+        TrashController trash = GameObject.FindObjectOfType<TrashController>() ?? new GameObject("TrashController").AddComponent<TrashController>();
+        trash.prefabsTrash = Enumerable.Range(0, 7)
+            .Select(i => new Template(i == 0 ? "Poop" : "Trash", () => new GameObject(i == 0 ? "Poop" : "Trash"))).ToArray();
         return trash;
     }
 

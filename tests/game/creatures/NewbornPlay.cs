@@ -12,7 +12,7 @@ public static class NewbornPlay
     /// <summary>The start scene, the title, its Play button and the main room past its fade.</summary>
     public static SceneHarness PlayIntoRoom(this SceneHarness game)
     {
-        game.AtTitle();
+        game.AtTitle().WithoutDailyBonus();
         game.Tap(World.Instance!.transformPlayButton!.GameObject);
         return game.UntilOpen(Scenes.Room);
     }

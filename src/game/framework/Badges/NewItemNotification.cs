@@ -116,6 +116,7 @@ public sealed class NewItemNotification : Behaviour
         if (disabledTimer < disabledTime) return;
         state = NotificationState.CanBeEnabled;
         disabledTimer = 0f;
+        if (notificationType == NotificationType.NewShopItem) PopupsManager.GetShop()?.CanPurchaseNewEgg();
     }
 
     private void ScaleTowards(float target)

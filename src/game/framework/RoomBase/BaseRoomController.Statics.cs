@@ -74,6 +74,16 @@ public abstract partial class BaseRoomController
     /// <summary>The object of the 2D collider under the point's (x, y), also without a room.</summary>
     public static GameObject? GetCollisionObject(Vector3 point) => Physics2D.OverlapPoint(new Vector2(point.X, point.Y))?.GameObject;
 
+    // The creature's own touch area sits right under the finger; it must not hide what it was dropped on.
+    protected static GameObject? ObjectUnder(BaseAnimalBehaviour animal, Vector3 point)
+    {
+        bool wasOn = animal.touchableCollider?.Enabled ?? false;
+        if (animal.touchableCollider is not null) animal.touchableCollider.Enabled = false;
+        GameObject? hit = GetCollisionObject(point);
+        if (animal.touchableCollider is not null) animal.touchableCollider.Enabled = wasOn;
+        return hit;
+    }
+
     /// <summary>x and z under the key followed by "x" and "z", with two decimals; y is not stored.</summary>
     public static void SavePosition(string key, Vector3 position) => SavedDataHelper.SetPosition(key, position);
 

@@ -87,14 +87,4 @@ public sealed partial class World
         }
         return false;
     }
-
-    // The creature's own touch area sits right under the finger; it must not hide what it was dropped on.
-    private static GameObject? ObjectUnder(BaseAnimalBehaviour animal, Vector3 point)
-    {
-        bool wasOn = animal.touchableCollider?.Enabled ?? false;
-        if (animal.touchableCollider is not null) animal.touchableCollider.Enabled = false;
-        GameObject? hit = GetCollisionObject(point);
-        if (animal.touchableCollider is not null) animal.touchableCollider.Enabled = wasOn;
-        return hit;
-    }
 }

@@ -25,7 +25,7 @@ public sealed partial class World
     public float maxGiftY { get; set; } = float.PositiveInfinity;
 
     /// <summary>The matching machine's place; scene data.</summary>
-    public Vector3 matchingMachinePosition { get; set; } = new(-7f, 1.49f, 4.12f);
+    public Vector3 matchingMachinePosition { get; set; } = new(-7f, 0.36f, 1f);
 
     public Template? prefabMatchingMachine { get; set; }
 
@@ -113,6 +113,15 @@ public sealed partial class World
         GameObject placed = GameObject.Instantiate(prefabMatchingMachine, at, gameParent);
         placed.AddComponent<Saveable>().key = Giftbox.MATCHING_MACHINE_KEY;
         machine = placed.GetComponent<Machine>();
+    }
+
+    /// <summary>The machine of an opened machine gift comes back where it was last saved.</summary>
+    private void RestoreMatchingMachine()
+    {
+        const string KEY = Giftbox.MATCHING_MACHINE_KEY;
+        if (SavedData.GetInt(KEY, 0) != 1) return;
+        Vector3 at = SavedData.GetString(KEY + "x", "").Length > 0 ? SavedDataHelper.GetPosition(KEY) : matchingMachinePosition;
+        PlaceMatchingMachine(at with { Y = RoomRestrictions.GetYFromZ(at.Z) });
     }
 
     // Records written by other scenes become boxes here, at the next locked toy and never above the highest gift height.

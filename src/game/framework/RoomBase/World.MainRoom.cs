@@ -32,19 +32,22 @@ public sealed partial class World
         uiManager?.TryShowBoombox(false);
         AnimalController.CheckForEggsTimerDecrease();
         EnvironmentEffectController.Init();
+        PopupsManager.GetShop()?.CanPurchaseNewEgg();
     }
 
-    /// <summary>Restores the room: creatures first, then gifts, unlocks, the room's width, the time and the camera.</summary>
+    /// <summary>Restores the room: creatures first, then gifts, unlocks, the room's width, the trash, the time and the camera.</summary>
     public void LoadData()
     {
         AnimalController.Instance?.Initialize();
         ActivateMilkBottleUI();
         itemsDisplay?.Init();
         RestoreGifts();
+        RestoreMatchingMachine();
         uiGames?.SetActive(SavedData.GetInt(GAMES_UNLOCKED_KEY, 0) == 1);
         matchingMachineUnlocked = SavedData.GetInt(MATCHING_MACHINE_UNLOCKED_KEY, 0) == 1;
         danceFloorUnlocked = SavedData.GetInt(DANCE_FLOOR_UNLOCKED_KEY, 0) == 1;
         ExtendRoom();
+        TrashController.LoadTrash();
         PlayerDataManager.LastTime = Clock.Now;
         AnimalController.AdjustAnimalPosBasedOnRoomBoundaries(GetLeftWallPos, GetRightWallPos);
         PlaceCameraByLastRoom();
@@ -76,6 +79,12 @@ public sealed partial class World
 
     private void PlaceCameraByLastRoom()
     {
+        if (TempDataManager.LastRoom == Scenes.ArcadeRoom && arcadeEntrance is ArcadeRoomEntrance door)
+        {
+            SetCameraX(door.Transform.Position.X, true);
+            door.TryComeBackFromArcadeRoom();
+            return;
+        }
         if (TempDataManager.LastRoom != Scenes.Drawing || TempDataManager.NewPainting < 0) return;
         int index = TempDataManager.NewPainting;
         if (index < paintingsTransform.Length && paintingsTransform[index] is Transform frame && EngineObject.Exists(frame.GameObject))

@@ -178,7 +178,7 @@ public sealed class PopupRewardTests
 
         Assert.False(bonus.GameObject.ActiveSelf);
         Assert.Equal(balance, GameObject.FindObjectsOfType<WorldCoin>().Count);
-        game.StepSeconds(WorldCoin.HOP_TIME + WorldCoin.MAX_WAIT + CoinsBar.coinArrivingTime + 0.2f);
+        game.StepSeconds(RoomFixture.COIN_FALL_TIME + WorldCoin.MAX_WAIT + CoinsBar.coinArrivingTime + 0.2f);
         Assert.Equal(balance, CoinsBar.GetCoinsCount());
         Assert.Equal(firstBonus, SavedData.GetInt(PopupCoinsController.FIRST_BONUS_COINS_KEY, 0));
     }

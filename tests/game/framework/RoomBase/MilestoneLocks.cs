@@ -17,7 +17,7 @@ public sealed class MilestoneLocks
         DressUp = catalogue.dressUpController = new GameObject("DressUp").AddComponent<DressUpGiftController>();
         world.arcadeEntrance = new GameObject("ArcadeDoor").AddComponent<ArcadeRoomEntrance>();
         world.arcadeEntrance.targetRoom = RoomType.Arcade;
-        world.arcadeEntrance.keyType = arcadeKey;
+        world.arcadeEntrance.unicornData = UnicornSpawnList.Of(arcadeKey);
     }
 
     public GameObject PortalBox { get; }

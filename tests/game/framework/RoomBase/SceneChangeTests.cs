@@ -61,18 +61,17 @@ public sealed class SceneChangeTests
     }
 
     [Fact]
-    public void The_arcade_room_is_a_coming_soon_room_that_leads_to_the_main_room()
+    public void An_activity_left_after_the_arcade_returns_to_the_arcade_room_whose_back_button_leads_to_the_main_room()
     {
         using var game = new SceneHarness();
         game.AtTitle().Into(Scenes.Jumper);
         game.StepFrames(1);
         TempDataManager.LastRoom = Scenes.ArcadeRoom;
         BaseActivityController.Instance!.ExitGame();
-        game.StepUntil(() => BaseActivityController.Instance is { scene: Scenes.ArcadeRoom }, 240, "the arcade room's card opens");
-        Assert.Contains(GameObject.FindObjectsOfType<Label>(), l => l.Text == "Coming soon!");
+        game.StepUntil(() => BackstageRoomController.Instance is { inGame: true }, 240, "the arcade room opens");
+        Assert.Equal(Scenes.Room, BackstageRoomController.Instance!.GoBackToScene);
 
-        game.StepSeconds(1f);
-        BaseActivityController.Instance!.ExitGame();
+        BackstageRoomController.Instance.Back();
         game.UntilOpen(Scenes.Room);
     }
 

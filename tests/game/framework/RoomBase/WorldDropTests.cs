@@ -38,8 +38,8 @@ public sealed class WorldDropTests
 
         Assert.Equal(expected, animal.State);
         Assert.True(animal.touchableCollider!.Enabled, "the creature's own touch area is on again");
-        if (destination == Destination.SecondPod) Assert.Same(animal, room.Machine!.pods[(int)Pod.Second]!.animal);
-        if (destination == Destination.FirstPod) Assert.Same(animal, room.Machine!.pods[(int)Pod.First]!.animal);
+        if (destination == Destination.SecondPod) Assert.Same(animal, room.Machine!.pod2!.Animal);
+        if (destination == Destination.FirstPod) Assert.Same(animal, room.Machine!.pod1!.Animal);
         ToyBase? toy = target.GetComponent<Collideable>()?.toy ?? target.GetComponentInParent<ToyBase>();
         if (toy is not null) Assert.Same(animal, toy.animal);
     }
@@ -65,7 +65,7 @@ public sealed class WorldDropTests
         AnimalState state = animal.State;
         switch (winner)
         {
-            case Destination.FirstPod: Assert.Same(animal, room.Machine!.pods[(int)Pod.First]!.animal); break;
+            case Destination.FirstPod: Assert.Same(animal, room.Machine!.pod1!.Animal); break;
             case Destination.Portal: Assert.Equal(AnimalState.JumpingIntoPortal, state); break;
             case Destination.DanceFloor: Assert.Equal(AnimalState.InPod, state); break;
             case Destination.Door: Assert.DoesNotContain(state, new[] { AnimalState.InToy, AnimalState.InBed, AnimalState.InPod }); break;
@@ -240,7 +240,8 @@ public sealed class WorldDropTests
         {
             var obj = new GameObject("Machine");
             Machine machine = obj.AddComponent<Machine>();
-            for (int i = 0; i < machine.pods.Length; i++) machine.pods[i] = new GameObject("Pod" + i, obj.Transform).AddComponent<MachinePod>();
+            machine.pod1 = new GameObject("Pod1", obj.Transform).AddComponent<MachinePod>();
+            machine.pod2 = new GameObject("Pod2", obj.Transform).AddComponent<MachinePod>();
             return obj;
         }
 

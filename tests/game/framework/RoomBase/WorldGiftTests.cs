@@ -100,6 +100,7 @@ public sealed class WorldGiftTests
         game.AtTitle().Into(Scenes.Room);
         World world = World.Instance!;
         world.itemsDisplay = null;
+        world.arcadeEntrance = null;
         world.paintingsTransform = System.Array.Empty<Transform?>()!;
 
         world.ExtendRoom();

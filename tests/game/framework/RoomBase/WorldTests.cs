@@ -20,7 +20,7 @@ public sealed class WorldTests
     public void The_title_plays_its_music_marks_the_first_visit_and_play_darkens_into_the_room_that_clears_with_its_music()
     {
         using var game = new SceneHarness();
-        game.AtTitle();
+        game.AtTitle().WithoutDailyBonus();
         Assert.Equal(Track.Intro, MusicController.track);
         Assert.Equal(1, SavedData.GetInt(World.FIRST_TIME_INTRO_KEY, 0));
 
@@ -40,7 +40,7 @@ public sealed class WorldTests
     public void Back_is_ignored_until_the_opening_fade_ends_then_returns_to_the_title()
     {
         using var game = new SceneHarness();
-        game.AtTitle().Into(Scenes.Intro);
+        game.AtTitle().WithoutDailyBonus().Into(Scenes.Intro);
         World.Instance!.StartGame();
         game.StepUntil(() => !World.introScene && World.Instance is not null, 60, "the room loads");
 
@@ -124,7 +124,7 @@ public sealed class WorldTests
         game.Tap(GameObject.Find("CollectButton")!);
         Assert.Empty(World.Instance.listGifts.list);
         Assert.Equal(10, SavedData.GetInt(CoinsBar.NOT_ADDED_COINS, 0));
-        game.StepSeconds(WorldCoin.HOP_TIME + WorldCoin.MAX_WAIT + CoinsBar.coinArrivingTime + 0.2f);
+        game.StepSeconds(RoomFixture.COIN_FALL_TIME + WorldCoin.MAX_WAIT + CoinsBar.coinArrivingTime + 0.2f);
         Assert.Equal(10, CoinsBar.GetCoinsCount());
         Assert.Equal(0, SavedData.GetInt(CoinsBar.NOT_ADDED_COINS, -1));
     }
@@ -169,22 +169,6 @@ public sealed class WorldTests
         title.toggleMusic.IsOn = true;
         Assert.Equal(-6f, AudioSystem.Current.Mixer.GetFloat(GameMixer.MUSIC_VOLUME));
         Assert.True(PlayerDataManager.IsMusicOn);
-    }
-
-    [Fact]
-    public void A_due_daily_bonus_opens_first_and_the_room_loads_after_the_claim()
-    {
-        using var game = new SceneHarness();
-        game.AtTitle();
-        DailyBonusController board = new GameObject("DailyBonus").AddComponent<DailyBonusController>();
-        board.bonusDue = true;
-        game.StepFrames(1);
-
-        World.Instance!.StartGame();
-        game.StepSeconds(2f);
-        Assert.True(World.introScene);
-        board.Claim();
-        game.UntilOpen(Scenes.Room);
     }
 
     [Fact]
@@ -320,7 +304,7 @@ public sealed class WorldTests
     public void Tapping_play_and_then_the_rooms_back_button_goes_round_the_flow()
     {
         using var game = new SceneHarness();
-        game.AtTitle();
+        game.AtTitle().WithoutDailyBonus();
         game.Tap(World.Instance!.transformPlayButton!.GameObject);
         game.UntilOpen(Scenes.Room);
         game.Tap(BaseRoomController.UiManager!.backBtn!.GameObject);

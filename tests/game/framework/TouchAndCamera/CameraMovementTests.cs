@@ -17,6 +17,7 @@ public sealed class CameraMovementTests
     public void Dragging_empty_room_space_keeps_the_same_spot_under_the_finger_until_the_wall_stops_the_camera()
     {
         using var room = new RoomFixture();
+        World.Instance!.arcadeEntrance!.GameObject.SetActive(false);
         Vector3 grabbed = room.Camera.ScreenToWorld(CENTRE);
 
         room.Drag(CENTRE, new Vector2(-400f, 0f), 8);

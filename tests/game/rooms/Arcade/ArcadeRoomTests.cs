@@ -1,0 +1,95 @@
+using System.Numerics;
+using Xunit;
+using Zephlings.Tests.Game.Creatures;
+using Zephlings.Tests.Harness;
+using static Zephlings.Tests.Game.Rooms.Arcade.ArcadeRooms;
+
+namespace Zephlings.Tests.Game.Rooms.Arcade;
+
+public sealed class ArcadeRoomTests
+{
+    [Fact]
+    public void The_creature_that_jumped_in_comes_out_of_the_exit_door_and_then_the_rooms_own_creatures_load()
+    {
+        using var game = new SceneHarness();
+        game.AtTitle().WithoutTutorialEgg().Visited();
+        Own(KEY, UnicornTypes.SmallChonky);
+        game.ComingFromMainRoomWith(KEY).IntoArcade();
+        ArcadeRoomExit exit = ExitDoor;
+        BaseAnimalBehaviour key = Loaded(KEY)!;
+
+        Assert.True(exit.isEquipped);
+        Assert.NotNull(Loaded(UnicornTypes.SmallChonky));
+        Assert.False(AnimalSelection.isSelected);
+        game.StepUntil(() => !exit.isEquipped, 600, "the creature jumps out of the door");
+        Assert.Equal(exit.jumpOutPoint!.Position.X, key.Transform.Position.X, 2);
+        Assert.Same(AnimalController.Parent, key.Transform.Parent);
+        Assert.Equal(AnimalState.Walking, key.State);
+        Assert.Equal(ArcadeDoorRig.IDLE, exit.Playing(0));
+    }
+
+    [Fact]
+    public void A_tap_on_the_exit_door_goes_back_to_the_main_room()
+    {
+        using var game = new SceneHarness();
+        game.AtTitle().WithoutTutorialEgg().Visited().IntoArcade();
+        CameraMovement.SetPosition(ExitDoor.Transform.Position.X, true);
+        game.StepFrames(1);
+
+        game.Tap(ExitDoor.GameObject);
+        game.StepFrames(2);
+        Assert.Equal((int)Scenes.Room, BackstageRoomController.Instance!.playScene);
+    }
+
+    [Fact]
+    public void The_exit_doors_tap_does_nothing_during_the_tutorial()
+    {
+        using var game = new SceneHarness();
+        game.AtTitle().WithoutTutorialEgg().Visited().IntoArcade();
+        CameraMovement.SetPosition(ExitDoor.Transform.Position.X, true);
+        ExitDoor.TutorialEnabled = true;
+        game.StepFrames(1);
+
+        game.Tap(ExitDoor.GameObject);
+        game.StepFrames(2);
+        Assert.Equal(-1, BackstageRoomController.Instance!.playScene);
+    }
+
+    [Fact]
+    public void A_creature_dropped_on_the_exit_door_leaves_for_the_main_room_and_is_chosen_there()
+    {
+        using var game = new SceneHarness();
+        game.AtTitle().WithoutTutorialEgg().Visited();
+        Own(UnicornTypes.SmallChonky);
+        game.IntoArcade();
+        ArcadeRoomExit exit = ExitDoor;
+        CameraMovement.SetPosition(exit.Transform.Position.X, true);
+        BaseAnimalBehaviour chonky = Loaded(UnicornTypes.SmallChonky)!;
+        chonky.Transform.Position = exit.Transform.Position + new Vector3(-3f, 0f, -1f);
+        game.StepFrames(2);
+
+        game.PressCreature(chonky);
+        game.StepSeconds(0.3f);
+        Assert.Equal(AnimalState.Dragging, chonky.State);
+        game.MoveFingerTo(exit.Transform.Position + new Vector3(0f, 1.5f, 0f), 6);
+        Assert.Equal(ArcadeDoorRig.OPEN, exit.Playing(0));
+        game.Touches.Release(0);
+        game.StepUntil(() => BackstageRoomController.Instance!.playScene == (int)Scenes.Room, 600, "the creature goes through and the main room loads");
+        Assert.Equal(UnicornTypes.SmallChonky, AnimalSelection.selectedType!.selectedUnicornType);
+        Assert.Same(exit.zephlingBone, chonky.Transform.Parent);
+    }
+
+    [Fact]
+    public void The_arcade_room_is_the_arcade_with_its_own_floor_and_leads_back_to_the_main_room()
+    {
+        using var game = new SceneHarness();
+        game.AtTitle().WithoutTutorialEgg().Visited().IntoArcade();
+        BackstageRoomController room = BackstageRoomController.Instance!;
+
+        Assert.Equal(RoomType.Arcade, BaseRoomController.GetRoomType());
+        Assert.Equal(Scenes.Room, room.GoBackToScene);
+        Assert.Equal(new Vector2(ArcadeRoomLayout.WALL_X, ArcadeRoomLayout.WALL_X), room.RoomWidth);
+        Assert.Equal(ArcadeRoomLayout.WALL_X + 1f, room.roomWidthRight);
+        Assert.Equal(RoomRestrictions.GetYFromZ(ArcadeRoomLayout.EXIT.Y), ExitDoor.Transform.Position.Y, 3);
+    }
+}
