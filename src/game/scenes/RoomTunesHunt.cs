@@ -15,8 +15,8 @@ public static class RoomTunesHunt
     /// <summary>Spread over the whole room at heights a child can spot, in front of the wall decorations.</summary>
     public static readonly Vector3[] SPOTS =
     {
-        new(-20f, 3f, -1.2f), new(-15.5f, 1.2f, -1.2f), new(-7f, 3.3f, -1.2f), new(-3f, 0.9f, -1.2f), new(2.5f, 3.2f, -1.2f),
-        new(7f, 1.5f, -1.2f), new(11.5f, 3.3f, -1.2f), new(15f, 1f, -1.2f), new(19.5f, 2.8f, -1.2f), new(23.5f, 1.7f, -1.2f),
+        new(-20f, 3f, -5f), new(-15.5f, 1.2f, -5f), new(-7f, 3.3f, -5f), new(-3f, 0.9f, -5f), new(2.5f, 3.2f, -5f),
+        new(7f, 1.5f, -5f), new(11.5f, 3.3f, -5f), new(15f, 1f, -5f), new(19.5f, 2.8f, -5f), new(23.5f, 1.7f, -5f),
     };
 
     public const float TUNE_SCALE = 1.1f;

@@ -26,6 +26,9 @@ public sealed class ArcadeUnlockableToy : Behaviour, ITouchable
 
     public ParticleEmitter? glowParticles { get; set; }
 
+    /// <summary>The air hockey table's animator, which has a locked and an unlocking look; none on the other toys.</summary>
+    public AirHockeyAnimations? hockeyAnimations { get; set; }
+
     /// <summary>The toy's area that takes the tap while it is locked, so its seats do not; scene data.</summary>
     public Collider2D? lockedArea { get; set; }
 
@@ -44,6 +47,7 @@ public sealed class ArcadeUnlockableToy : Behaviour, ITouchable
         isLocked = true;
         tunesLock?.SetTunesCount(tunesCount);
         foreach (ToyBase toy in includedToyBases) toy.SetLocked();
+        hockeyAnimations?.PlayAnimation(AirHockeyAnimation.Lock01, true, 0);
         SetLockedArea(true);
     }
 
@@ -57,6 +61,7 @@ public sealed class ArcadeUnlockableToy : Behaviour, ITouchable
             glowParticles.Play();
         }
         foreach (ToyBase toy in includedToyBases) toy.Unlock(animate);
+        if (animate) hockeyAnimations?.PlayAnimation(AirHockeyAnimation.Unlock01, true, 0);
         SetLockedArea(false);
     }
 

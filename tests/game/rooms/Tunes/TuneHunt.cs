@@ -40,9 +40,11 @@ public static class TuneHunt
     public static void Collect(this SceneHarness game, int spot)
     {
         CollectableTune tune = TuneAt(spot);
+        // Other features (the shop's hints) may have opened a popup meanwhile; it would take the tap.
+        PopupsManager.CloseActivePopup();
         World.SetCameraX(tune.Transform.Position.X, true);
         game.StepFrames(2);
         game.Tap(tune.GameObject);
-        game.StepUntil(() => !EngineObject.Exists(tune), 300, "the tune reaches the bar");
+        game.StepUntil(() => !EngineObject.Exists(tune), 300, "the tune at spot " + spot + " reaches the bar " + PopupsManager.Instance?.activePopup?.popupType + " " + tune.isInteractable);
     }
 }
