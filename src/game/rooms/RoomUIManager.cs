@@ -21,6 +21,9 @@ public sealed class RoomUIManager : Behaviour
 
     public CoinsBar? coinsBar { get; set; }
 
+    /// <summary>The tunes found in the hunt, later the arcade's wallet; hidden until one of them shows it.</summary>
+    public TunesBar? tunesBar { get; set; }
+
     public Button? shopBtn { get; set; }
 
     public NewItemNotification? shopNotification { get; set; }
@@ -148,6 +151,7 @@ public sealed class RoomUIManager : Behaviour
         if (gamesBtn is not null) gamesBtn.Interactable = !on;
         if (backBtn is not null) backBtn.Interactable = !on;
         coinsBar?.ChangeInteractivity(!on);
+        tunesBar?.ChangeInteractivity(!on);
         foreach (GameObject? obj in objsToDisable)
         {
             if (obj is not null && EngineObject.Exists(obj)) obj.SetActive(!on);

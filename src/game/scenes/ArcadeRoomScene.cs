@@ -43,6 +43,7 @@ public static class ArcadeRoomScene
         controller.animalController = population;
         controller.exit = ArcadeDoors.ExitDoor(room.Transform, ArcadeRoomLayout.EXIT, ArcadeRoomLayout.EXIT_SCALE, ArcadeRoomLayout.EXIT_LANDING, ArcadeRoomLayout.EXIT_ZOOM);
         ArcadeMachines.Build(room.Transform);
+        controller.arcadeToys = ArcadeTuneLocks.LockMachines(room.Transform);
         RoomScene.Particles();
 
         PopupsManager popups = RoomPopups.Build(ui.ShopNotification);

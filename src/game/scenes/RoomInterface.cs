@@ -38,6 +38,7 @@ public static class RoomInterface
         ui.gamesBtn = UiBuilder.Button(controls, "GamesButton", "Games", Palette.Mint);
         ui.gamesBtn.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0f), new Vector2(-2f * MARGIN - WIDE_BUTTON.X, MARGIN), WIDE_BUTTON);
         ui.coinsBar = CoinsBar(controls);
+        ui.tunesBar = RoomTunesBar.Build(controls, new Vector2(-MARGIN, -2f * MARGIN - COINS_BAR.Y));
         FeedingItems(controls, ui);
         return ui;
     }

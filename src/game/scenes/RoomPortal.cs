@@ -136,6 +136,8 @@ public static class RoomPortal
         CollectableTunesController tunes = obj.AddComponent<CollectableTunesController>();
         tunes.portalData = PortalTuning.Main;
         tunes.lockedEggPrefab = LockedEggTemplate.Create();
+        tunes.tunesSpots = RoomTunesHunt.Spots(obj.Transform);
+        tunes.tunePrefab = RoomTunesHunt.Tune();
         obj.SetActive(false);
         return tunes;
     }

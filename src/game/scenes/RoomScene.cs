@@ -67,6 +67,7 @@ public static class RoomScene
         world.itemsDisplay = Catalogue(room);
         PhysicsToyTemplates.LooseToys();
         world.itemsDisplay.portalController = RoomPortal.Build(room.Transform);
+        RoomTunesHunt.Stickers(world.itemsDisplay.portalController.tunesController!, ui.gamesBtn);
         RoomBeds.Build(room.Transform, 0);
         RoomPicker.Build();
         world.maxGiftY = RoomLayout.MAX_GIFT_Y;

@@ -15,6 +15,8 @@ public sealed class LockedEggTests
         tunes.GameObject.SetActive(true);
         tunes.InitLockedEgg();
         LockedEggController egg = tunes.lockedEgg!;
+        // The egg alone: the hunt's hints popup would take the next touches.
+        egg.OnTouched = null;
         World.SetCameraX(egg.Transform.Position.X, true);
         game.StepFrames(2);
         int count = 0;

@@ -301,9 +301,10 @@ public sealed class PortalTests
         Assert.True(PlayerDataManager.SpawnedPortalLockedEgg);
         Assert.Equal(data.InitialPortalJumperStarDifficultyLevel, PlayerDataManager.PortalMinigameLevel);
         Assert.Equal(data.SpawnEggInPictureIndexes, PlayerDataManager.AvailableDrawingTunes);
+        game.StepUntil(() => Portal.tunesController!.lockedEgg is not null, 600, "the locked egg appears after the camera's pan");
         LockedEggController egg = Portal.tunesController!.lockedEgg!;
         Assert.Equal(AnimalController.GetSpecialSpawnPosition(PortalController.SPECIAL_EGG_POSITION).X, egg.Transform.Position.X, 2);
-        Assert.Equal((data.SpawnEggInPictureIndexes.Count + 2).ToString(System.Globalization.CultureInfo.InvariantCulture), egg.tunesLabel!.Text);
+        Assert.Equal((Portal.tunesController.tunesSpots.Count + data.SpawnEggInPictureIndexes.Count + 2).ToString(System.Globalization.CultureInfo.InvariantCulture), egg.tunesLabel!.Text);
         Assert.Equal(egg.tunesLabel.Text, egg.tunesLabelOutline!.Text);
 
         PlayerDataManager.PortalMinigameLevel = 7;

@@ -100,6 +100,13 @@ public static partial class PlayerDataManager
 
     public static void UnlockArcadeToy(ToyType toy) => SavedData.SetInt(ArcadeToyKey(toy), 1);
 
+    /// <summary>The price and the key are written together, so neither can be saved without the other.</summary>
+    public static void SpendTunesAndUnlockArcadeToy(int price, ToyType toy)
+    {
+        SpendTunes(price);
+        UnlockArcadeToy(toy);
+    }
+
     public static bool AllArcadeRoomToysUnlocked() =>
         ArcadeRoomToys.Sum(toy => SavedData.GetInt(ArcadeToyKey(toy), 0)) == ArcadeRoomToys.Count;
 

@@ -25,6 +25,9 @@ public partial class BackstageRoomController : BaseRoomController
 
     public ArcadeRoomExit? exit { get; set; }
 
+    /// <summary>The tune-locked machines and the tunes wallet; scene data.</summary>
+    public ArcadeRoomToysController? arcadeToys { get; set; }
+
     /// <summary>The current room when it is the arcade room.</summary>
     public static BackstageRoomController? Instance => instance as BackstageRoomController;
 

@@ -22,7 +22,7 @@ public sealed class ArcadeMachineTests
     private static SceneHarness ArcadeWith(params UnicornTypes[] creatures)
     {
         var game = new SceneHarness();
-        game.AtTitle().WithoutTutorialEgg().Visited();
+        game.AtTitle().WithoutTutorialEgg().Visited().WithMachinesBought();
         Own(creatures);
         game.IntoArcade();
         return game;

@@ -17,6 +17,13 @@ public static class ArcadeRooms
         return game;
     }
 
+    /// <summary>Every tune-locked machine has been bought, so each takes creatures.</summary>
+    public static SceneHarness WithMachinesBought(this SceneHarness game)
+    {
+        foreach (ToyType toy in PlayerDataManager.ArcadeRoomToys) PlayerDataManager.UnlockArcadeToy(toy);
+        return game;
+    }
+
     /// <summary>Loads the arcade room from the title and steps past its opening fade.</summary>
     public static SceneHarness IntoArcade(this SceneHarness game)
     {
