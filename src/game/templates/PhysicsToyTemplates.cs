@@ -10,9 +10,10 @@ using Engine.Skeletons;
 namespace Zephlings;
 
 /// <summary>
-/// The packaged toys that play by physics: the room's loose ball and toy box, and by catalogue name the ball pit. The ball pit is a dome at the toy's floor spot whose
-/// pool holds real balls: a floor and walls keep them in, the fan's trigger fills the dome, and the art is split
-/// into the dome's back (behind the balls) and the tub's front (before the rider).
+/// The packaged toys that play by physics: the room's loose ball and toy box, and by catalogue name the ball pit and
+/// the ball-pit slide. Each pit's pool holds real balls that a floor and walls keep in; the ball pit is a dome whose
+/// fan's trigger fills it, the slide's pool is open. The art is split into a back (behind the balls) and a front
+/// (before the rider).
 /// </summary>
 public static class PhysicsToyTemplates
 {
@@ -45,9 +46,28 @@ public static class PhysicsToyTemplates
 
     private static readonly PhysicsMaterial bouncyBall = new() { Name = "BallPitBall", Bounciness = 0.45f, Friction = 0.3f };
 
+    public const string BALL_PIT_SLIDE = "BallPitSlide";
+
+    /// <summary>How large the ball-pit slide is drawn next to the room's creatures.</summary>
+    public const float BALL_PIT_SLIDE_SIZE = 1.1f;
+
+    public const int BALL_PIT_SLIDE_BALLS = 60;
+
+    /// <summary>The splash of a rider landing in the slide's pool: strong enough to toss the balls above the rim.</summary>
+    public const float BALL_PIT_SLIDE_KICK = 3.5f;
+
+    public const float BALL_PIT_SLIDE_TIME = 1.4f;
+
+    /// <summary>The slide's pool walls reach this high above its floor, so only a hard kick tosses a ball out.</summary>
+    public const float SLIDE_POOL_WALL_HEIGHT = 1.9f;
+
+    /// <summary>The balls' first rows are heaped this high over the pool's floor, centred on its middle.</summary>
+    public const float SLIDE_BALLS_HEIGHT = 0.35f;
+
     private static readonly Dictionary<string, Func<GameObject>> builders = new()
     {
         [nameof(ToyType.BallPit)] = BallPit,
+        [BALL_PIT_SLIDE] = BallPitSlide,
     };
 
     /// <summary>The template of the physics toy of that catalogue name, or none.</summary>
@@ -205,12 +225,71 @@ public static class PhysicsToyTemplates
     }
 
     /// <summary>The pool's floor and its two walls; a ball kicked out over the top leaves the fan's area and drops back in.</summary>
-    private static void Pool(Transform pit)
+    private static void Pool(Transform pit) => Pool(pit, 0f, POOL_HALF_WIDTH, DOME_HEIGHT);
+
+    private static void Pool(Transform pit, float middle, float halfWidth, float height)
     {
         const float thick = 0.3f;
-        Wall(pit, "Pool Floor", new Vector3(0f, POOL_FLOOR - thick / 2f, 0f), new Vector3(POOL_HALF_WIDTH * 2f + thick, thick, WALL_DEPTH));
+        Wall(pit, "Pool Floor", new Vector3(middle, POOL_FLOOR - thick / 2f, 0f), new Vector3(halfWidth * 2f + thick, thick, WALL_DEPTH));
         foreach (float side in new[] { -1f, 1f })
-            Wall(pit, "Pool Wall", new Vector3(side * (POOL_HALF_WIDTH + thick / 2f), DOME_HEIGHT / 2f, 0f), new Vector3(thick, DOME_HEIGHT, WALL_DEPTH));
+            Wall(pit, "Pool Wall", new Vector3(middle + side * (halfWidth + thick / 2f), height / 2f, 0f), new Vector3(thick, height, WALL_DEPTH));
+    }
+
+    /// <summary>
+    /// The ball-pit slide: the rider is carried down the chute by a clip on the snap point's pivot that ends in the
+    /// pool's middle. The balls live at the toy's own depth, unscaled like the pool's walls; the rider wades just before them.
+    /// </summary>
+    public static GameObject BallPitSlide()
+    {
+        var root = new GameObject(BALL_PIT_SLIDE);
+        var body = new GameObject("Body", root.Transform);
+        ScaleByZ scale = body.AddComponent<ScaleByZ>();
+        scale.scaleMultiplier = BALL_PIT_SLIDE_SIZE;
+        var touchSize = new Vector2(3.8f, 3.2f);
+        BoxCollider2D touchArea = body.AddComponent<BoxCollider2D>();
+        touchArea.Size = touchSize;
+        touchArea.Offset = new Vector2(0.05f, touchSize.Y / 2f);
+        HoverFeedback hover = body.AddComponent<HoverFeedback>();
+        hover.scaleByZ = scale;
+        SkeletonAnimation.AddTo(Point(body.Transform, "Back", new Vector3(0f, 0f, BACK_Z)).GameObject, BallPitSlideRig.Back).AnimationState.SetAnimation(0, BallPitSlideRig.IDLE, true);
+        SkeletonAnimation.AddTo(Point(body.Transform, "Front", new Vector3(0f, 0f, FRONT_Z)).GameObject, BallPitSlideRig.Front).AnimationState.SetAnimation(0, BallPitSlideRig.IDLE, true);
+
+        BoxCollider trigger = root.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = new Vector3(touchSize.X * BALL_PIT_SLIDE_SIZE, 1.2f, TRIGGER_DEPTH);
+        trigger.Center = new Vector3(0f, 0.6f, 0f);
+        ToyBallPitSlide toy = root.AddComponent<ToyBallPitSlide>();
+        toy.hoverFeedback = hover;
+        toy.toyCollider = trigger;
+        toy.slideFor = BALL_PIT_SLIDE_TIME;
+        SlideClip(toy, body.Transform);
+        float middle = BallPitSlideRig.POOL_X * BALL_PIT_SLIDE_SIZE;
+        toy.poolSnapPos = Point(body.Transform, "PoolSnap", new Vector3(BallPitSlideRig.POOL_SNAP, RideToyTemplates.RIDER_Z));
+        // The rows of eight reach from 1 left of the spawn point to 0.4 right of it.
+        toy.ballSpawnPos = Point(root.Transform, "BallSpawn", new Vector3(middle + 0.3f, POOL_FLOOR + SLIDE_BALLS_HEIGHT, 0f));
+        toy.ballTemplate = new Template("BallPitBall", PitBall);
+        toy.ballCount = BALL_PIT_SLIDE_BALLS;
+        toy.ballForce = BALL_PIT_SLIDE_KICK;
+        Pool(root.Transform, middle, (BallPitSlideRig.POOL_RX - 0.1f) * BALL_PIT_SLIDE_SIZE, SLIDE_POOL_WALL_HEIGHT);
+        return root;
+    }
+
+    /// <summary>The pivot the rider sits on at the top of the chute, and the clip that carries it down into the pool.</summary>
+    private static void SlideClip(ToyBallPitSlide toy, Transform body)
+    {
+        (Vector2 top, float topDegrees) = BallPitSlideRig.Ride(0f);
+        Transform pivot = Point(body, "SnapPivot", new Vector3(top, RideToyTemplates.RIDER_Z));
+        pivot.LocalEulerAngles = new Vector3(0f, 0f, topDegrees);
+        StateAnimator clips = RideToyTemplates.Clips(pivot.GameObject);
+        AnimatorState slide = clips.AddState(ToyBallPitSlide.SLIDE_STATE);
+        slide.Animate(AnimatedProperty.LocalPositionX, RideToyTemplates.SlideCurve(toy.slideFor, t => BallPitSlideRig.Ride(t).Seat.X));
+        slide.Animate(AnimatedProperty.LocalPositionY, RideToyTemplates.SlideCurve(toy.slideFor, t => BallPitSlideRig.Ride(t).Seat.Y));
+        slide.Animate(AnimatedProperty.RotationZ, RideToyTemplates.SlideCurve(toy.slideFor, t => BallPitSlideRig.Ride(t).Degrees));
+        // Back to the still state once down, so the pivot can be put back at the top for the next rider.
+        slide.Next = ToySkate.STILL_STATE;
+        toy.animator = clips;
+        toy.toySnapPivot = pivot;
+        toy.toySnapPosition = Point(pivot, "Snap", Vector3.Zero);
     }
 
     private static void Wall(Transform pit, string name, Vector3 at, Vector3 size)

@@ -192,7 +192,7 @@ public static class RideToyTemplates
     }
 
     /// <summary>A clip animator that starts in its still state, so no clip plays before the toy asks for it.</summary>
-    private static StateAnimator Clips(GameObject obj)
+    internal static StateAnimator Clips(GameObject obj)
     {
         StateAnimator clips = obj.AddComponent<StateAnimator>();
         clips.AddState(ToySkate.STILL_STATE);
@@ -214,7 +214,7 @@ public static class RideToyTemplates
     }
 
     /// <summary>A value along the chute over the slide's time: slow at the top, speeding up on the way down.</summary>
-    private static Curve SlideCurve(float time, Func<float, float> along)
+    internal static Curve SlideCurve(float time, Func<float, float> along)
     {
         var keys = new Keyframe[SLIDE_KEYS + 1];
         for (int i = 0; i <= SLIDE_KEYS; i++)

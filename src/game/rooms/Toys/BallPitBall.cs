@@ -92,11 +92,12 @@ public sealed class BallPitBall : Behaviour
         }
     }
 
-    /// <summary>Drops the ball back in over the middle of its pit.</summary>
+    /// <summary>Drops the ball back in over the middle of its pit, at its own depth: the body never leaves it.</summary>
     public void ReturnToPit()
     {
         if (pit is null) return;
         Vector3 at = pit.Position + new Vector3(RandomSource.Range(-RETURN_HALF_WIDTH, RETURN_HALF_WIDTH), RETURN_HEIGHT, 0f);
+        at.Z = Transform.Position.Z;
         Transform.Position = at;
         if (rb is not null)
         {
