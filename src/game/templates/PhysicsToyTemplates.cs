@@ -262,7 +262,7 @@ public static class PhysicsToyTemplates
         toy.hoverFeedback = hover;
         toy.toyCollider = trigger;
         toy.slideFor = BALL_PIT_SLIDE_TIME;
-        SlideClip(toy, body.Transform);
+        (toy.animator, toy.toySnapPivot, toy.toySnapPosition) = RideToyTemplates.SlideDown(body.Transform, ToyBallPitSlide.SLIDE_STATE, toy.slideFor, BallPitSlideRig.Ride);
         float middle = BallPitSlideRig.POOL_X * BALL_PIT_SLIDE_SIZE;
         toy.poolSnapPos = Point(body.Transform, "PoolSnap", new Vector3(BallPitSlideRig.POOL_SNAP, RideToyTemplates.RIDER_Z));
         // The rows of eight reach from 1 left of the spawn point to 0.4 right of it.
@@ -272,24 +272,6 @@ public static class PhysicsToyTemplates
         toy.ballForce = BALL_PIT_SLIDE_KICK;
         Pool(root.Transform, middle, (BallPitSlideRig.POOL_RX - 0.1f) * BALL_PIT_SLIDE_SIZE, SLIDE_POOL_WALL_HEIGHT);
         return root;
-    }
-
-    /// <summary>The pivot the rider sits on at the top of the chute, and the clip that carries it down into the pool.</summary>
-    private static void SlideClip(ToyBallPitSlide toy, Transform body)
-    {
-        (Vector2 top, float topDegrees) = BallPitSlideRig.Ride(0f);
-        Transform pivot = Point(body, "SnapPivot", new Vector3(top, RideToyTemplates.RIDER_Z));
-        pivot.LocalEulerAngles = new Vector3(0f, 0f, topDegrees);
-        StateAnimator clips = RideToyTemplates.Clips(pivot.GameObject);
-        AnimatorState slide = clips.AddState(ToyBallPitSlide.SLIDE_STATE);
-        slide.Animate(AnimatedProperty.LocalPositionX, RideToyTemplates.SlideCurve(toy.slideFor, t => BallPitSlideRig.Ride(t).Seat.X));
-        slide.Animate(AnimatedProperty.LocalPositionY, RideToyTemplates.SlideCurve(toy.slideFor, t => BallPitSlideRig.Ride(t).Seat.Y));
-        slide.Animate(AnimatedProperty.RotationZ, RideToyTemplates.SlideCurve(toy.slideFor, t => BallPitSlideRig.Ride(t).Degrees));
-        // Back to the still state once down, so the pivot can be put back at the top for the next rider.
-        slide.Next = ToySkate.STILL_STATE;
-        toy.animator = clips;
-        toy.toySnapPivot = pivot;
-        toy.toySnapPosition = Point(pivot, "Snap", Vector3.Zero);
     }
 
     private static void Wall(Transform pit, string name, Vector3 at, Vector3 size)

@@ -95,18 +95,27 @@ public static class RideToyTemplates
     {
         (ToySlide toy, Transform body) = Toy<ToySlide>(nameof(ToyType.Slide), ToyType.Slide, SLIDE_SIZE, new Vector2(3.8f, 3.1f), new Vector2(3.6f, 1.2f));
         Look(body, "Slide", SlideRig.Asset, 0f);
-        (Vector2 top, float topDegrees) = SlideRig.Ride(0f);
+        (toy.animator, toy.toySnapPivot, toy.toySnapPosition) = SlideDown(body, ToySlide.SLIDE_STATE, toy.slideFor, SlideRig.Ride);
+        return toy.GameObject;
+    }
+
+    /// <summary>
+    /// The pivot a slide's rider sits on at the start of <paramref name="ride"/>, its snap point, and the clip that
+    /// carries it along the ride in <paramref name="time"/> seconds. Once down the clip lets go of the pivot, so the
+    /// toy can put it back at the top for the next rider.
+    /// </summary>
+    internal static (StateAnimator Clips, Transform Pivot, Transform Snap) SlideDown(Transform body, string state, float time, Func<float, (Vector2 Seat, float Degrees)> ride)
+    {
+        (Vector2 top, float topDegrees) = ride(0f);
         Transform pivot = Point(body, "SnapPivot", top, RIDER_Z);
         pivot.LocalEulerAngles = new Vector3(0f, 0f, topDegrees);
-        StateAnimator down = Clips(pivot.GameObject);
-        AnimatorState slide = down.AddState(ToySlide.SLIDE_STATE);
-        slide.Animate(AnimatedProperty.LocalPositionX, SlideCurve(toy.slideFor, t => SlideRig.Ride(t).Seat.X));
-        slide.Animate(AnimatedProperty.LocalPositionY, SlideCurve(toy.slideFor, t => SlideRig.Ride(t).Seat.Y));
-        slide.Animate(AnimatedProperty.RotationZ, SlideCurve(toy.slideFor, t => SlideRig.Ride(t).Degrees));
-        toy.animator = down;
-        toy.toySnapPivot = pivot;
-        toy.toySnapPosition = Point(pivot, "Snap", Vector2.Zero, 0f);
-        return toy.GameObject;
+        StateAnimator clips = Clips(pivot.GameObject);
+        AnimatorState slide = clips.AddState(state);
+        slide.Animate(AnimatedProperty.LocalPositionX, SlideCurve(time, t => ride(t).Seat.X));
+        slide.Animate(AnimatedProperty.LocalPositionY, SlideCurve(time, t => ride(t).Seat.Y));
+        slide.Animate(AnimatedProperty.RotationZ, SlideCurve(time, t => ride(t).Degrees));
+        slide.Next = ToySkate.STILL_STATE;
+        return (clips, pivot, Point(pivot, "Snap", Vector2.Zero, 0f));
     }
 
     public static GameObject Swing()
@@ -192,7 +201,7 @@ public static class RideToyTemplates
     }
 
     /// <summary>A clip animator that starts in its still state, so no clip plays before the toy asks for it.</summary>
-    internal static StateAnimator Clips(GameObject obj)
+    private static StateAnimator Clips(GameObject obj)
     {
         StateAnimator clips = obj.AddComponent<StateAnimator>();
         clips.AddState(ToySkate.STILL_STATE);
@@ -214,7 +223,7 @@ public static class RideToyTemplates
     }
 
     /// <summary>A value along the chute over the slide's time: slow at the top, speeding up on the way down.</summary>
-    internal static Curve SlideCurve(float time, Func<float, float> along)
+    private static Curve SlideCurve(float time, Func<float, float> along)
     {
         var keys = new Keyframe[SLIDE_KEYS + 1];
         for (int i = 0; i <= SLIDE_KEYS; i++)

@@ -27,12 +27,12 @@ public static class BallPitSlideRig
     /// <summary>Where the rider stands in the pool's middle.</summary>
     public static readonly Vector2 POOL_SNAP = new(POOL_X, 0.28f);
 
-    private const float CHUTE_TOP_X = -0.92f;
-    private const float CHUTE_LENGTH = 1.07f;
-    private const float CHUTE_BOTTOM_Y = 1.14f;
-    private const float CHUTE_DROP = 1.12f;
+    private const float CHUTE_TOP_X = -0.88f;
+    private const float CHUTE_LENGTH = 1.18f;
+    private const float CHUTE_BOTTOM_Y = 1.16f;
+    private const float CHUTE_DROP = 1.36f;
     private const float CHUTE_WIDTH = 0.3f;
-    private const float DECK_Y = 2.24f;
+    private const float DECK_Y = 2.5f;
     private const float FLAG_X = -1.5f;
 
     /// <summary>The rider sits this far above the chute's middle line.</summary>
@@ -42,6 +42,9 @@ public static class BallPitSlideRig
     public const float CHUTE_SHARE = 0.8f;
 
     public const float HOP_HEIGHT = 0.3f;
+
+    /// <summary>The rider leans back into the chute by this share of its slope, so it slides seated rather than diving.</summary>
+    public const float LEAN = 0.6f;
 
     public static readonly Color[] BallColours = BallPitArt.BallColours;
 
@@ -66,7 +69,7 @@ public static class BallPitSlideRig
         {
             float t = u / CHUTE_SHARE;
             Vector2 ahead = Chute(Math.Min(1f, t + 0.01f)) - Chute(Math.Max(0f, t - 0.01f));
-            return (Chute(t) + new Vector2(0f, SEAT_HEIGHT), MathF.Atan2(ahead.Y, ahead.X) * 180f / MathF.PI);
+            return (Chute(t) + new Vector2(0f, SEAT_HEIGHT), LEAN * MathF.Atan2(ahead.Y, ahead.X) * 180f / MathF.PI);
         }
         float s = (u - CHUTE_SHARE) / (1f - CHUTE_SHARE);
         Vector2 lip = Chute(1f) + new Vector2(0f, SEAT_HEIGHT);
@@ -80,10 +83,10 @@ public static class BallPitSlideRig
     {
         var data = new SkeletonData(BACK);
         BoneData root = Bone(data, "root", null);
-        BoneData flag = Bone(data, "flag", root, FLAG_X, 3.05f);
+        BoneData flag = Bone(data, "flag", root, FLAG_X, DECK_Y + 0.82f);
         Shadow(data, root, 2.05f, 0.05f);
 
-        Fill(data, "pole", root, ToyArt.Post(new Vector2(FLAG_X, DECK_Y), new Vector2(FLAG_X, 3.1f), 0.07f), Palette.Silver);
+        Fill(data, "pole", root, ToyArt.Post(new Vector2(FLAG_X, DECK_Y), new Vector2(FLAG_X, DECK_Y + 0.87f), 0.07f), Palette.Silver);
         Fill(data, "flag", flag, new[] { new Vector2(0f, 0.05f), new Vector2(0.5f, -0.1f), new Vector2(0f, -0.28f) }, Palette.Cherry);
         Shape(data, "flagStar", flag, ToyArt.Star(new Vector2(0.15f, -0.11f), 0.06f), ToyArt.Flat(Palette.Sunny));
 
@@ -115,7 +118,7 @@ public static class BallPitSlideRig
         Fill(data, "railBack", root, ToyArt.Post(backFoot, backTop, 0.13f), Palette.Leaf);
         for (int i = 0; i < 5; i++)
         {
-            float f = (0.4f + i * 0.42f) / DECK_Y;
+            float f = (0.4f + i * 0.44f) / DECK_Y;
             Fill(data, "rung" + i, root, ToyArt.Post(Vector2.Lerp(backFoot, backTop, f), Vector2.Lerp(frontFoot, frontTop, f), 0.09f), Palette.Sunny);
         }
         Fill(data, "railFront", root, ToyArt.Post(frontFoot, frontTop, 0.13f), Palette.Leaf);

@@ -34,9 +34,11 @@ public sealed class ToyBallPitSlide : BallPoolToy
     /// <summary>Seconds of the slide down; the clip takes as long.</summary>
     public float slideFor { get; set; } = 1f;
 
-    public Vector3 toySnapInitialLocalPosition { get; private set; }
+    private LocalPose pivotPose;
 
-    public Vector3 toySnapInitialLocalEulerAngles { get; private set; }
+    public Vector3 toySnapInitialLocalPosition => pivotPose.Position;
+
+    public Vector3 toySnapInitialLocalEulerAngles => pivotPose.EulerAngles;
 
     public float slideTimer { get; private set; }
 
@@ -60,19 +62,13 @@ public sealed class ToyBallPitSlide : BallPoolToy
             SpawnBalls(ballSpawnPos.Position + BALL_START, ballSpawnPos, poolSnapPos);
             foreach (BallPitBall ball in balls) ball.returnAutomatically = true;
         }
-        if (toySnapPivot is null) return;
-        toySnapInitialLocalPosition = toySnapPivot.LocalPosition;
-        toySnapInitialLocalEulerAngles = toySnapPivot.LocalEulerAngles;
+        if (toySnapPivot is not null) pivotPose = LocalPose.Of(toySnapPivot);
     }
 
     public override void BeginEquip(GameObject rider)
     {
         state = ToyState.Equipping;
-        if (toySnapPivot is not null)
-        {
-            toySnapPivot.LocalPosition = toySnapInitialLocalPosition;
-            toySnapPivot.LocalEulerAngles = toySnapInitialLocalEulerAngles;
-        }
+        if (toySnapPivot is not null) pivotPose.ApplyTo(toySnapPivot);
         base.BeginEquip(rider);
     }
 

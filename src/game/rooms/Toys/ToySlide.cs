@@ -16,28 +16,24 @@ public sealed class ToySlide : ToyBase
     /// <summary>Seconds of the slide down.</summary>
     public float slideFor { get; set; } = 1f;
 
-    public Vector3 toySnapInitialLocalPosition { get; private set; }
+    private LocalPose pivotPose;
 
-    public Vector3 toySnapInitialLocalEulerAngles { get; private set; }
+    public Vector3 toySnapInitialLocalPosition => pivotPose.Position;
+
+    public Vector3 toySnapInitialLocalEulerAngles => pivotPose.EulerAngles;
 
     public float timer { get; private set; }
 
     protected override void OnStart()
     {
-        if (toySnapPivot is null) return;
-        toySnapInitialLocalPosition = toySnapPivot.LocalPosition;
-        toySnapInitialLocalEulerAngles = toySnapPivot.LocalEulerAngles;
+        if (toySnapPivot is not null) pivotPose = LocalPose.Of(toySnapPivot);
     }
 
     public override void BeginEquip(GameObject rider)
     {
         timer = 0f;
         state = ToyState.Equipping;
-        if (toySnapPivot is not null)
-        {
-            toySnapPivot.LocalPosition = toySnapInitialLocalPosition;
-            toySnapPivot.LocalEulerAngles = toySnapInitialLocalEulerAngles;
-        }
+        if (toySnapPivot is not null) pivotPose.ApplyTo(toySnapPivot);
         base.BeginEquip(rider);
     }
 

@@ -150,6 +150,7 @@ public sealed class BallPitSlideTests
 
         game.StepFrames(2);
         BaseAnimalBehaviour second = Ride(game, slide, UnicornTypes.SmallPeach);
+        Assert.True(second.Transform.Position.Y > Pool(slide).Y + 1.5f, "the next ride starts at the top again");
         UntilInPool(game, slide);
         game.StepFrames(1);
         Assert.Equal(2, game.Starts(Sounds.AnimalInBallPit));

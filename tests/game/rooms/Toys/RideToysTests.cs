@@ -58,6 +58,24 @@ public sealed class RideToysTests
     }
 
     [Fact]
+    public void The_next_rider_of_the_slide_starts_at_the_top_again()
+    {
+        using var game = new SceneHarness().InMainRoom();
+        ToySlide slide = RideToyRig.Spawn<ToySlide>(nameof(ToyType.Slide), 2f);
+        BaseAnimalBehaviour first = game.PlaceKnown(UnicornTypes.SmallMint, -1f, -1f);
+        slide.EquipToy(first.LetGo());
+        game.UntilRiding(slide);
+        Vector3 top = first.Transform.Position;
+        game.UntilOff(slide, first, 120);
+        game.StepFrames(2);
+
+        BaseAnimalBehaviour second = game.PlaceKnown(UnicornTypes.SmallPeach, -1f, -1f);
+        slide.EquipToy(second.LetGo());
+        game.UntilRiding(slide);
+        RideToyRig.Near(top, second.Transform.Position);
+    }
+
+    [Fact]
     public void Two_swings_with_a_second_to_each_peak_make_a_nine_second_ride_that_ends_at_a_forward_peak()
     {
         using var game = new SceneHarness().InMainRoom();
