@@ -24,7 +24,7 @@ public static class ToyCatalogue
         new("Bathtub", 28f, 0.5f, new Vector2(3f, 3f), Palette.Sky),
         new(PlayToyTemplates.JUMP_ROPE, -32f, 0.5f, new Vector2(3.6f, 2.4f), Palette.Mint),
         new(PlayToyTemplates.VOLLEYBALL, 32f, 0.5f, new Vector2(3.6f, 2.4f), Palette.Sky),
-        new(PhysicsToyTemplates.BALL_PIT_SLIDE, -36.5f, 1f, new Vector2(4.4f, 3.2f), Palette.Butter),
+        new(PhysicsToyTemplates.BALL_PIT_SLIDE, -36.5f, 1f, new Vector2(4.2f, 3.7f), Palette.Butter),
         new("BubbleMachine", 36.5f, 1f, new Vector2(2.4f, 2.8f), Palette.Aqua),
         new("Slingshot", -40.5f, 0.5f, new Vector2(2.4f, 2.8f), Palette.Peach),
     };
