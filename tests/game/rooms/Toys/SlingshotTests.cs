@@ -1,0 +1,118 @@
+using System;
+using System.Numerics;
+using Engine.Audio;
+using Engine.Loop;
+using Engine.Objects;
+using Engine.Rendering;
+using Xunit;
+using Zephlings.Tests.Game.Creatures;
+using Zephlings.Tests.Harness;
+
+namespace Zephlings.Tests.Game.Rooms.Toys;
+
+public sealed class SlingshotTests
+{
+    private static ToySlingshot Spawn() =>
+        GameObject.Instantiate(LaunchToyTemplates.Find(LaunchToyTemplates.SLINGSHOT)!, new Vector3(0f, RoomRestrictions.GetYFromZ(0.5f), 0.5f))
+            .GetComponent<ToySlingshot>()!;
+
+    private static BaseAnimalBehaviour Load(SceneHarness game, ToySlingshot slingshot)
+    {
+        BaseAnimalBehaviour animal = game.Drop(slingshot);
+        game.UntilRiding(slingshot);
+        return animal;
+    }
+
+    private static string ClipName(AudioClip? clip) => clip!.Name;
+
+    [Fact]
+    public void A_creature_left_in_the_slingshot_stays_in_the_cup_through_many_ride_times()
+    {
+        using var game = new SceneHarness().InMainRoom();
+        ToySlingshot slingshot = Spawn();
+        BaseAnimalBehaviour animal = Load(game, slingshot);
+        Assert.Single(game.Audio.StartsOf(ClipName(slingshot.load)));
+        Assert.True(animal.sphereCollider!.IsTrigger);
+
+        game.StepSeconds(slingshot.timeInToy * 4f);
+
+        Assert.Equal(ToyState.Equipped, slingshot.state);
+        Assert.Equal(AnimalState.InToy, animal.State);
+        Assert.Same(slingshot.Transform, animal.Transform.Parent);
+        RideToyRig.Near(slingshot.toySnapPosition!.Position, animal.Transform.Position);
+        RideToyRig.Near(slingshot.restingPos!.Position with { Z = slingshot.cup!.Position.Z }, slingshot.cup.Position);
+    }
+
+    [Fact]
+    public void Pulling_while_the_room_camera_is_dragged_does_nothing()
+    {
+        using var game = new SceneHarness().InMainRoom();
+        ToySlingshot slingshot = Spawn();
+        BaseAnimalBehaviour animal = Load(game, slingshot);
+        Vector3 rest = slingshot.cup!.Position;
+        game.Touches.Press(new Vector2(Screen.Width / 2f, 20f), finger: 1);
+        game.StepFrames(1);
+        Assert.True(CameraMovement.Instance!.IsDragging);
+
+        game.PressCreature(animal);
+        game.MoveFingerTo(rest + new Vector3(-1.5f, -1f, 0f), 5);
+        game.Touches.Release();
+        game.StepFrames(2);
+
+        Assert.False(slingshot.dragging);
+        Assert.Equal(rest, slingshot.cup.Position);
+        Assert.Equal(AnimalState.InToy, animal.State);
+        Assert.Equal(ToyState.Equipped, slingshot.state);
+        Assert.Empty(game.Audio.StartsOf(ClipName(slingshot.pull)));
+        game.Touches.Release(1);
+        game.StepFrames(1);
+    }
+
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(3f)]
+    public void The_creature_flies_off_opposite_to_the_pull_weakly_after_a_short_pull_and_capped_after_a_long_one(float stretch)
+    {
+        using var game = new SceneHarness().InMainRoom();
+        ToySlingshot slingshot = Spawn();
+        BaseAnimalBehaviour animal = Load(game, slingshot);
+        Vector3 centre = slingshot.ropeCenter!.Position;
+        Vector3 way = Vector3.Normalize(new Vector3(-1f, -1f, 0f));
+        Vector3 held = centre + way * stretch;
+
+        game.PressCreature(animal);
+        game.MoveFingerTo(held, 3);
+        Assert.True(slingshot.dragging);
+        RideToyRig.Near(held with { Z = slingshot.cup!.Position.Z }, slingshot.cup.Position);
+        RideToyRig.Near(slingshot.toySnapPosition!.Position, animal.Transform.Position);
+        Assert.Equal(-135f + ToySlingshot.CUP_TURN, Signed(slingshot.cup.EulerAngles.Z), 0);
+        Assert.Contains(game.Audio.Playing, v => v.Loop && v.Clip == slingshot.pull);
+
+        game.Touches.Release();
+        game.StepFrames(1);
+        Assert.Equal(AnimalState.MidAir, animal.State);
+        Assert.Equal(0f, animal.rb!.Drag);
+        Assert.True(animal.sphereCollider!.IsTrigger);
+        Assert.Single(game.Audio.StartsOf(ClipName(slingshot.shoot)));
+        Assert.DoesNotContain(game.Audio.Playing, v => v.Loop && v.Clip == slingshot.pull);
+        Assert.Equal(1, MainRoomCreatures.Count("SlingshotStars"));
+        game.StepUntil(() => animal.rb.Velocity.Length() > 0.1f, 3, "the shot's force reaches the body");
+
+        Vector3 v = animal.rb.Velocity;
+        float expected = Math.Clamp(stretch * slingshot.shootForceMultiplier, 0f, slingshot.maxForce) / animal.rb.Mass * Time.FixedDeltaTime;
+        float along = Vector2.Dot(Vector2.Normalize(new Vector2(v.X, v.Y)), -new Vector2(way.X, way.Y));
+        Assert.True(along > 0.95f, $"shot {v} after a pull toward {way}");
+        Assert.InRange(v.Length(), expected * 0.9f, expected * 1.1f);
+        Assert.True(stretch < 1f ? v.Length() < 4f : v.Length() > 10f, $"shot at {v.Length()}");
+
+        int frames = game.StepUntil(() => Vector3.Distance(slingshot.cup.Position, slingshot.restingPos!.Position with { Z = slingshot.cup.Position.Z }) < 1e-3f,
+            120, "the cup springs back to rest");
+        Assert.InRange(frames, (int)(Vector3.Distance(held, slingshot.restingPos!.Position) / slingshot.moveBackSpeed / SceneHarness.FRAME) - 2, 60);
+        Assert.Equal(0f, slingshot.cup.EulerAngles.Z, 1);
+        game.StepUntil(() => animal.State != AnimalState.MidAir, 600, "the creature lands");
+        Assert.Equal(AnimalState.Walking, animal.State);
+        Assert.False(animal.sphereCollider.IsTrigger);
+    }
+
+    private static float Signed(float degrees) => ((degrees + 540f) % 360f) - 180f;
+}
