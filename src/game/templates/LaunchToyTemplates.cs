@@ -20,9 +20,9 @@ public static class LaunchToyTemplates
     public const string BUBBLE_MACHINE = "BubbleMachine";
     public const string SLINGSHOT = "Slingshot";
 
-    public const float BUBBLE_MACHINE_SIZE = 1.1f;
+    public const float BUBBLE_MACHINE_SIZE = 1.3f;
     public const float BUBBLE_FLYING_TIME = 6f;
-    public const float BUBBLE_HEIGHT = 2.2f;
+    public const float BUBBLE_HEIGHT = 1.1f;
     public const float BUBBLE_LENGTH = 8f;
     public const float BUBBLE_Z = -1.5f;
     public const int BUBBLE_POP_COUNT = 3;
@@ -30,11 +30,11 @@ public static class LaunchToyTemplates
     /// <summary>The bubble draws just in front of its rider.</summary>
     public const float BUBBLE_DEPTH = -0.1f;
 
-    public const float SLINGSHOT_SIZE = 1.2f;
+    public const float SLINGSHOT_SIZE = 1.45f;
     public const float SHOOT_FORCE_MULTIPLIER = 350f;
     public const float SHOOT_MAX_FORCE = 650f;
     public const float CUP_MOVE_BACK_SPEED = 12f;
-    public const float BAND_WIDTH = 0.085f;
+    public const float BAND_WIDTH = 0.11f;
     public const float BAND_OUTLINE = 0.035f;
 
     /// <summary>The bands are drawn behind the rider, their outline behind them.</summary>
@@ -59,7 +59,7 @@ public static class LaunchToyTemplates
 
     public static GameObject BubbleMachine()
     {
-        (ToyBubbleMachine toy, Transform body) = Toy<ToyBubbleMachine>(BUBBLE_MACHINE, ToyType.Plane, BUBBLE_MACHINE_SIZE, new Vector2(2.6f, 1.8f), new Vector2(2.2f, 1.2f));
+        (ToyBubbleMachine toy, Transform body) = Toy<ToyBubbleMachine>(BUBBLE_MACHINE, ToyType.Plane, BUBBLE_MACHINE_SIZE, new Vector2(2.4f, 1.5f), new Vector2(2.2f, 1.2f));
         SkeletonAnimation look = Look(body, "Machine", BubbleMachineRig.Asset, 0f);
         ToyAnimations animations = look.GameObject.AddComponent<ToyAnimations>();
         animations.AssignSkeleton(look);
@@ -130,7 +130,7 @@ public static class LaunchToyTemplates
 
     public static GameObject Slingshot()
     {
-        (ToySlingshot toy, Transform body) = Toy<ToySlingshot>(SLINGSHOT, ToyType.Cannon, SLINGSHOT_SIZE, new Vector2(2.2f, 2.4f), new Vector2(2f, 1.2f));
+        (ToySlingshot toy, Transform body) = Toy<ToySlingshot>(SLINGSHOT, ToyType.Cannon, SLINGSHOT_SIZE, new Vector2(2f, 1.8f), new Vector2(2f, 1.2f));
         Look(body, "Frame", SlingshotRig.Frame, BACK_Z).AnimationState.SetAnimation(0, SlingshotRig.IDLE, true);
         Transform root = toy.Transform;
         float s = SLINGSHOT_SIZE;

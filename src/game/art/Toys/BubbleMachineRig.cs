@@ -23,14 +23,14 @@ public static class BubbleMachineRig
     public const float LIFT_OFF = 1.85f;
 
     /// <summary>The ring on top, where the rider stands and the bubble is blown.</summary>
-    public static readonly Vector2 SNAP = new(0f, 1.2f);
+    public static readonly Vector2 SNAP = new(0f, 0.98f);
 
     /// <summary>The bubble's radius and its middle above the rider's feet: wide enough to hold a grown creature.</summary>
     public const float BUBBLE_RADIUS = 1.35f;
     public static readonly Vector2 BUBBLE_MIDDLE = new(0f, 1.05f);
 
-    private const float TOP = 1.12f;
-    private static readonly Vector2 WAND = new(1.32f, 1.42f);
+    private const float TOP = 0.9f;
+    private static readonly Vector2 WAND = new(1.38f, 1.22f);
     private const int LITTLE_BUBBLES = 3;
     private const float DRIFT_TIME = 0.65f;
 
@@ -46,7 +46,7 @@ public static class BubbleMachineRig
         data.Mixes.DefaultMix = 0.15f;
         BoneData root = Bone(data, "root", null);
         BoneData body = Bone(data, "body", root);
-        BoneData face = Bone(data, "face", body, 0f, 0.62f);
+        BoneData face = Bone(data, "face", body, 0f, 0.56f);
         BoneData puff = Bone(data, "puff", body, 0f, TOP + 0.12f);
         puff.ScaleX = puff.ScaleY = 0f;
         BoneData wand = Bone(data, "wand", body, WAND.X, WAND.Y);
@@ -55,21 +55,21 @@ public static class BubbleMachineRig
 
         Shadow(data, root, 1.2f);
         foreach (float x in new[] { -0.55f, 0.55f }) Fill(data, "foot" + x, root, Shapes.Ellipse(new Vector2(x, 0.1f), 0.26f, 0.13f), Palette.Violet);
-        Fill(data, "stick", body, ToyArt.Post(new Vector2(0.8f, 0.85f), WAND - new Vector2(0.1f, 0.12f), 0.1f), Palette.Sunny);
+        Fill(data, "stick", body, ToyArt.Post(new Vector2(0.85f, 0.62f), WAND - new Vector2(0.1f, 0.12f), 0.1f), Palette.Sunny);
         Shape(data, "wand_ring", wand, Shapes.Ellipse(Vector2.Zero, 0.2f, 0.2f, 20), new ShapeStyle(film.WithAlpha(0.35f), Palette.Bubblegum, 0.07f, 0.02f));
-        Fill(data, "body", body, Shapes.RoundedBox(new Vector2(0f, 0.64f), new Vector2(2f, 1.04f), 0.5f), Palette.Aqua);
-        Fill(data, "belly", body, Shapes.RoundedBox(new Vector2(0f, 0.3f), new Vector2(1.5f, 0.22f), 0.11f), CreaturePart.Lighter(Palette.Aqua, 0.5f));
+        Fill(data, "body", body, Shapes.RoundedBox(new Vector2(0f, 0.53f), new Vector2(2.1f, 0.86f), 0.42f), Palette.Aqua);
+        Fill(data, "belly", body, Shapes.RoundedBox(new Vector2(0f, 0.2f), new Vector2(1.4f, 0.15f), 0.07f), CreaturePart.Lighter(Palette.Aqua, 0.5f));
         for (int i = 0; i < 4; i++)
-            Shape(data, "dot" + i, body, Shapes.Ellipse(new Vector2(-0.54f + i * 0.36f, 0.3f), 0.06f, 0.06f, 10), ToyArt.Flat(i % 2 == 0 ? Palette.Bubblegum : Palette.Sunny));
-        Shine(data, "shine", body, new Vector2(-0.62f, 0.92f), 0.2f, 0.1f);
+            Shape(data, "dot" + i, body, Shapes.Ellipse(new Vector2(-0.48f + i * 0.32f, 0.2f), 0.045f, 0.045f, 10), ToyArt.Flat(i % 2 == 0 ? Palette.Bubblegum : Palette.Sunny));
+        Shine(data, "shine", body, new Vector2(-0.68f, 0.76f), 0.2f, 0.09f);
         Animation idle = data.AddAnimation(IDLE, 2.4f);
-        Blink(idle, Face(data, "face", face, Vector2.Zero, 1.5f), 1.7f);
-        Fill(data, "cap", body, Shapes.Ellipse(new Vector2(0f, TOP), 0.78f, 0.2f), Palette.Lavender);
+        Blink(idle, Face(data, "face", face, Vector2.Zero, 1.45f), 1.7f);
+        Fill(data, "cap", body, Shapes.Ellipse(new Vector2(0f, TOP), 0.8f, 0.2f), Palette.Lavender);
         Shape(data, "ring", body, Shapes.Ellipse(new Vector2(0f, TOP + 0.1f), 0.55f, 0.14f, 24), new ShapeStyle(film.WithAlpha(0.7f), Palette.Bubblegum, 0.08f, 0.02f));
         foreach ((float x, float y, float r) in new[] { (-0.32f, 0.05f, 0.2f), (0.3f, 0.08f, 0.22f), (0f, 0.2f, 0.26f) })
             Shape(data, "puff" + x, puff, Shapes.Ellipse(new Vector2(x, y), r, r * 0.85f, 16), ToyArt.Paint(Palette.Snow));
         for (int i = 0; i < little.Length; i++)
-            Shape(data, "little" + i, little[i], Shapes.Ellipse(Vector2.Zero, 0.09f, 0.09f, 12), new ShapeStyle(film.WithAlpha(0.4f), Palette.Sky, 0.025f, 0.01f));
+            Shape(data, "little" + i, little[i], Shapes.Ellipse(Vector2.Zero, 0.13f, 0.13f, 14), new ShapeStyle(film.WithAlpha(0.45f), Palette.Sky, 0.03f, 0.01f));
 
         idle.Translate(body).Key(0f, Vector2.Zero, KeyCurve.Smooth).Key(1.2f, new Vector2(0f, 0.05f), KeyCurve.Smooth).Key(2.4f, Vector2.Zero);
         idle.Scale(body).Key(0f, new Vector2(1.02f, 0.98f), KeyCurve.Smooth).Key(1.2f, new Vector2(0.99f, 1.02f), KeyCurve.Smooth).Key(2.4f, new Vector2(1.02f, 0.98f));
@@ -104,8 +104,9 @@ public static class BubbleMachineRig
         BoneData ball = Bone(data, "ball", root, BUBBLE_MIDDLE.X, BUBBLE_MIDDLE.Y);
         BoneData glint = Bone(data, "glint", ball);
         float r = BUBBLE_RADIUS;
-        Shape(data, "film", ball, Shapes.Ellipse(Vector2.Zero, r, r, 40), new ShapeStyle(film.WithAlpha(0.16f), Color.Clear, 0f, 0.3f));
-        SlotData rim = Shape(data, "rim", ball, Shapes.Ellipse(Vector2.Zero, r, r, 40), new ShapeStyle(Color.Clear, Color.White.WithAlpha(0.8f), 0.07f, 0.03f));
+        Shape(data, "film", ball, Shapes.Ellipse(Vector2.Zero, r, r, 40), new ShapeStyle(film.WithAlpha(0.24f), Color.Clear, 0f, 0.3f));
+        SlotData rim = Shape(data, "rim", ball, Shapes.Ellipse(Vector2.Zero, r, r, 40), new ShapeStyle(Color.Clear, Color.White.WithAlpha(0.85f), 0.1f, 0.03f));
+        Shape(data, "inner_rim", ball, Shapes.Ellipse(Vector2.Zero, r * 0.94f, r * 0.94f, 40), new ShapeStyle(Color.Clear, Palette.Lavender.WithAlpha(0.45f), 0.05f, 0.03f));
         SlotData sheen = Shape(data, "sheen", ball, Arc(r * 0.86f, 0.1f, 200f, 320f), ShapeStyle.Flat(Palette.Bubblegum.WithAlpha(0.35f)));
         Shape(data, "highlight", glint, Arc(r * 0.78f, 0.12f, 105f, 160f), ShapeStyle.Flat(Color.White.WithAlpha(0.8f)));
         Shape(data, "spark", glint, Shapes.Ellipse(new Vector2(-r * 0.36f, r * 0.36f), 0.09f, 0.09f, 10), ShapeStyle.Flat(Color.White.WithAlpha(0.9f)));

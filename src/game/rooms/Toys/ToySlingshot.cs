@@ -16,6 +16,9 @@ public sealed class ToySlingshot : ToyBase
     /// <summary>The cup's turn: its bottom points away from the rope centre.</summary>
     public const float CUP_TURN = 90f;
 
+    /// <summary>A shot creature is kept this far inside the room's walls.</summary>
+    public const float WALL_MARGIN = 1f;
+
     /// <summary>The pull is weighed by this per unit of stretch; scene data.</summary>
     public float shootForceMultiplier { get; set; } = 1f;
 
@@ -48,6 +51,9 @@ public sealed class ToySlingshot : ToyBase
 
     /// <summary>The player holds the cup.</summary>
     public bool dragging { get; private set; }
+
+    /// <summary>The creature last shot while it flies: it passes through everything while it rises, walls included.</summary>
+    private BaseAnimalBehaviour? inFlight;
 
     public override void BeginEquip(GameObject rider)
     {
@@ -115,6 +121,7 @@ public sealed class ToySlingshot : ToyBase
         }
         SoundController.PlaySound(shoot, true, Transform.Position.X, 1f, 1f, SoundController.MIN_SOURCE_DISTANCE, SoundController.MAX_SOURCE_DISTANCE);
         flying?.rb?.AddForce(ShotForce());
+        inFlight = flying;
         SoundController.StopLoopSound(src);
         src = null;
     }
@@ -127,6 +134,22 @@ public sealed class ToySlingshot : ToyBase
         float distance = stretch.Length();
         if (distance < 1e-5f) return Vector3.Zero;
         return stretch / distance * Math.Clamp(distance * shootForceMultiplier, 0f, maxForce);
+    }
+
+    /// <summary>A creature shot toward a wall slides down it instead of landing outside the room.</summary>
+    protected override void PhysicsTick()
+    {
+        if (inFlight is null) return;
+        if (!EngineObject.Exists(inFlight) || inFlight.State != AnimalState.MidAir || inFlight.rb is not Rigidbody rb || World.Instance is not World world)
+        {
+            inFlight = null;
+            return;
+        }
+        float left = world.GetLeftWallPos.X + WALL_MARGIN, right = world.GetRightWallPos.X - WALL_MARGIN;
+        Vector3 p = rb.Position;
+        if (p.X >= left && p.X <= right) return;
+        rb.Position = p with { X = Math.Clamp(p.X, left, right) };
+        rb.Velocity = rb.Velocity with { X = 0f };
     }
 
     private void TurnCup()

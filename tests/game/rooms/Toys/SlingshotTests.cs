@@ -12,13 +12,13 @@ namespace Zephlings.Tests.Game.Rooms.Toys;
 
 public sealed class SlingshotTests
 {
-    private static ToySlingshot Spawn() =>
-        GameObject.Instantiate(LaunchToyTemplates.Find(LaunchToyTemplates.SLINGSHOT)!, new Vector3(0f, RoomRestrictions.GetYFromZ(0.5f), 0.5f))
+    private static ToySlingshot Spawn(float x = 0f) =>
+        GameObject.Instantiate(LaunchToyTemplates.Find(LaunchToyTemplates.SLINGSHOT)!, new Vector3(x, RoomRestrictions.GetYFromZ(0.5f), 0.5f))
             .GetComponent<ToySlingshot>()!;
 
     private static BaseAnimalBehaviour Load(SceneHarness game, ToySlingshot slingshot)
     {
-        BaseAnimalBehaviour animal = game.Drop(slingshot);
+        BaseAnimalBehaviour animal = game.Drop(slingshot, x: slingshot.Transform.Position.X - 2f);
         game.UntilRiding(slingshot);
         return animal;
     }
@@ -112,6 +112,29 @@ public sealed class SlingshotTests
         game.StepUntil(() => animal.State != AnimalState.MidAir, 600, "the creature lands");
         Assert.Equal(AnimalState.Walking, animal.State);
         Assert.False(animal.sphereCollider.IsTrigger);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_creature_shot_hard_at_a_wall_lands_inside_the_room(bool leftWall)
+    {
+        using var game = new SceneHarness().InMainRoom();
+        World world = World.Instance!;
+        float wall = leftWall ? world.GetLeftWallPos.X : world.GetRightWallPos.X;
+        float side = leftWall ? 1f : -1f;
+        ToySlingshot slingshot = Spawn(wall + side * 3.5f);
+        CameraMovement.SetPosition(slingshot.Transform.Position.X);
+        BaseAnimalBehaviour animal = Load(game, slingshot);
+
+        game.PressCreature(animal);
+        game.MoveFingerTo(slingshot.ropeCenter!.Position + new Vector3(side * 3f, -1.5f, 0f), 3);
+        game.Touches.Release();
+        game.StepUntil(() => animal.State == AnimalState.Walking, 600, "the shot creature lands");
+
+        float x = animal.Transform.Position.X;
+        Assert.InRange(x, world.GetLeftWallPos.X, world.GetRightWallPos.X);
+        Assert.True(MathF.Abs(x - wall) < 2f, $"landed at {x}, the wall at {wall}");
     }
 
     private static float Signed(float degrees) => ((degrees + 540f) % 360f) - 180f;
