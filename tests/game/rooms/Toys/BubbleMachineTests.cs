@@ -8,15 +8,12 @@ namespace Zephlings.Tests.Game.Rooms.Toys;
 
 public sealed class BubbleMachineTests
 {
-    private static ToyBubbleMachine Spawn(float x = 0f) =>
-        GameObject.Instantiate(LaunchToyTemplates.Find(LaunchToyTemplates.BUBBLE_MACHINE)!, new Vector3(x, RoomRestrictions.GetYFromZ(0.5f), 0.5f))
-            .GetComponent<ToyBubbleMachine>()!;
+    private static ToyBubbleMachine Spawn(float x = 0f) => LaunchToyRig.Spawn<ToyBubbleMachine>(LaunchToyTemplates.BUBBLE_MACHINE, x);
 
     /// <summary>The creature is dropped on the machine and waits inside the blown bubble until it lifts off.</summary>
     private static BaseAnimalBehaviour Float(SceneHarness game, ToyBubbleMachine machine)
     {
-        BaseAnimalBehaviour animal = game.Drop(machine, x: machine.Transform.Position.X - 2f);
-        game.UntilRiding(machine);
+        BaseAnimalBehaviour animal = game.Ride(machine);
         game.StepUntil(() => machine.bubbleIsReady, 300, "the bubble lifts off");
         return animal;
     }
@@ -26,8 +23,7 @@ public sealed class BubbleMachineTests
     {
         using var game = new SceneHarness().InMainRoom();
         ToyBubbleMachine machine = Spawn();
-        BaseAnimalBehaviour animal = game.Drop(machine);
-        game.UntilRiding(machine);
+        BaseAnimalBehaviour animal = game.Ride(machine);
         Assert.Same(machine.toySnapPosition, machine.bubble!.Parent);
         Assert.Same(machine.toySnapPosition, animal.Transform.Parent);
         Assert.Equal(1, game.Starts(Sounds.BubbleMachineBlow));

@@ -12,16 +12,7 @@ namespace Zephlings.Tests.Game.Rooms.Toys;
 
 public sealed class SlingshotTests
 {
-    private static ToySlingshot Spawn(float x = 0f) =>
-        GameObject.Instantiate(LaunchToyTemplates.Find(LaunchToyTemplates.SLINGSHOT)!, new Vector3(x, RoomRestrictions.GetYFromZ(0.5f), 0.5f))
-            .GetComponent<ToySlingshot>()!;
-
-    private static BaseAnimalBehaviour Load(SceneHarness game, ToySlingshot slingshot)
-    {
-        BaseAnimalBehaviour animal = game.Drop(slingshot, x: slingshot.Transform.Position.X - 2f);
-        game.UntilRiding(slingshot);
-        return animal;
-    }
+    private static ToySlingshot Spawn(float x = 0f) => LaunchToyRig.Spawn<ToySlingshot>(LaunchToyTemplates.SLINGSHOT, x);
 
     private static string ClipName(AudioClip? clip) => clip!.Name;
 
@@ -30,7 +21,7 @@ public sealed class SlingshotTests
     {
         using var game = new SceneHarness().InMainRoom();
         ToySlingshot slingshot = Spawn();
-        BaseAnimalBehaviour animal = Load(game, slingshot);
+        BaseAnimalBehaviour animal = game.Ride(slingshot);
         Assert.Single(game.Audio.StartsOf(ClipName(slingshot.load)));
         Assert.True(animal.sphereCollider!.IsTrigger);
 
@@ -48,7 +39,7 @@ public sealed class SlingshotTests
     {
         using var game = new SceneHarness().InMainRoom();
         ToySlingshot slingshot = Spawn();
-        BaseAnimalBehaviour animal = Load(game, slingshot);
+        BaseAnimalBehaviour animal = game.Ride(slingshot);
         Vector3 rest = slingshot.cup!.Position;
         game.Touches.Press(new Vector2(Screen.Width / 2f, 20f), finger: 1);
         game.StepFrames(1);
@@ -75,7 +66,7 @@ public sealed class SlingshotTests
     {
         using var game = new SceneHarness().InMainRoom();
         ToySlingshot slingshot = Spawn();
-        BaseAnimalBehaviour animal = Load(game, slingshot);
+        BaseAnimalBehaviour animal = game.Ride(slingshot);
         Vector3 centre = slingshot.ropeCenter!.Position;
         Vector3 way = Vector3.Normalize(new Vector3(-1f, -1f, 0f));
         Vector3 held = centre + way * stretch;
@@ -125,7 +116,7 @@ public sealed class SlingshotTests
         float side = leftWall ? 1f : -1f;
         ToySlingshot slingshot = Spawn(wall + side * 3.5f);
         CameraMovement.SetPosition(slingshot.Transform.Position.X);
-        BaseAnimalBehaviour animal = Load(game, slingshot);
+        BaseAnimalBehaviour animal = game.Ride(slingshot);
 
         game.PressCreature(animal);
         game.MoveFingerTo(slingshot.ropeCenter!.Position + new Vector3(side * 3f, -1.5f, 0f), 3);
