@@ -91,29 +91,29 @@ public static class LaunchToyTemplates
     /// <summary>Soap droplets and a few sparkles flung from the popped bubble's rim.</summary>
     public static Template BubblePop() => ParticleTemplates.Make("BubblePop", e =>
     {
-        Burst(e, 22, 0.25f);
-        e.StartLifetime = 0.55f;
+        Burst(e, 28, 0.25f);
+        e.StartLifetime = 0.7f;
         e.StartSpeed = 4.5f;
         e.SpeedSpread = 0.4f;
         e.Damping = 4f;
         e.GravityModifier = 0.3f;
         e.SpreadAngle = 180f;
         e.SpawnRadius = BubbleMachineRig.BUBBLE_RADIUS * 0.8f;
-        e.StartSize = 0.32f;
-        e.SizeOverLifetime = new Curve(new Keyframe(0f, 1f), new Keyframe(1f, 0.2f));
-        e.StartColor = ParticleTemplates.Shades(Palette.Snow, Palette.Sky, Palette.Lavender, Palette.Bubblegum, Palette.Aqua);
+        e.StartSize = 0.5f;
+        e.SizeOverLifetime = new Curve(new Keyframe(0f, 0.6f), new Keyframe(0.2f, 1f), new Keyframe(1f, 0.3f));
+        e.StartColor = ParticleTemplates.Shades(Palette.Sky, Palette.Bubblegum, Palette.Lavender, Palette.Aqua, Palette.Snow);
     });
 
     /// <summary>A little burst of gold stars from the cup as it lets go.</summary>
     public static Template ShotStars() => ParticleTemplates.Make("SlingshotStars", e =>
     {
-        Burst(e, 10, 0.2f);
+        Burst(e, 12, 0.2f);
         e.StartLifetime = 0.6f;
         e.StartSpeed = 3.5f;
         e.SpeedSpread = 0.5f;
         e.Damping = 3f;
         e.SpreadAngle = 180f;
-        e.StartSize = 0.4f;
+        e.StartSize = 0.6f;
         e.Texture = ParticleArt.Star();
         e.SizeOverLifetime = new Curve(new Keyframe(0f, 1f), new Keyframe(0.7f, 0.8f), new Keyframe(1f, 0f));
         e.StartColor = ParticleTemplates.Shades(Palette.Gold, Palette.Sunny, Palette.Bubblegum);
