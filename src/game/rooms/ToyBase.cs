@@ -156,14 +156,27 @@ public abstract class ToyBase : Behaviour, ITouchable
     }
 
     /// <summary>The rider has left: it walks again, solid and under gravity, with a cool-down for this kind of toy.</summary>
-    public virtual void EndRemove()
+    public virtual void EndRemove() => LetGo(AnimalState.Walking);
+
+    /// <summary>
+    /// Ends the ride by letting the rider fall from where it is, in the air under gravity, instead of jumping down:
+    /// for toys that launch their riders. Returns the released creature, none when its object is gone.
+    /// </summary>
+    protected BaseAnimalBehaviour? ReleaseIntoFall()
+    {
+        if (animalGameObject is GameObject rider && EngineObject.Exists(rider)) rider.Transform.SetParent(World.Instance?.gameParent, true);
+        return LetGo(AnimalState.MidAir);
+    }
+
+    private BaseAnimalBehaviour? LetGo(AnimalState next)
     {
         if (hoverFeedback?.Collider is Collider2D touchArea) touchArea.Enabled = true;
         state = ToyState.Removed;
-        if (animalGameObject is GameObject rider && EngineObject.Exists(rider)) Release(rider);
+        BaseAnimalBehaviour? released = animalGameObject is GameObject rider && EngineObject.Exists(rider) ? Release(rider, next) : null;
         animal = null;
         animalGameObject = null;
         if (hoverFeedback is not null) hoverFeedback.canHover = true;
+        return released;
     }
 
     /// <summary>The toy takes no creature until <see cref="Unlock"/>.</summary>
@@ -283,7 +296,7 @@ public abstract class ToyBase : Behaviour, ITouchable
         rider.Rotation = snap.Rotation;
     }
 
-    private void Release(GameObject rider)
+    private BaseAnimalBehaviour? Release(GameObject rider, AnimalState next)
     {
         BaseAnimalBehaviour? creature = rider.GetComponent<BaseAnimalBehaviour>();
         animal = creature;
@@ -292,12 +305,13 @@ public abstract class ToyBase : Behaviour, ITouchable
         {
             // A rider let go before its jump landed (a slide swiped mid-jump, a toy put away) must not keep waiting for it.
             if (creature.JumpSetup) creature.CancelJump();
-            creature.SetState(AnimalState.Walking);
+            creature.SetState(next);
             creature.coolDownTimer?.StartTimer(GameObject);
             if (creature.sphereCollider is not null) creature.sphereCollider.Enabled = true;
             if (creature.rb is not null) creature.rb.UseGravity = true;
             creature.IsKinematic = false;
         }
         rider.Transform.LocalScale = new Vector3(AnimalController.SceneScaleMultiplier);
+        return creature;
     }
 }

@@ -178,7 +178,7 @@ public static class RideToyTemplates
     }
 
     /// <summary>The toy's object with its walk-in trigger, and the body that draws it at <paramref name="size"/> and takes its touches.</summary>
-    private static (T Toy, Transform Body) Toy<T>(string name, ToyType type, float size, Vector2 touchSize, Vector2 triggerSize) where T : ToyBase, new()
+    internal static (T Toy, Transform Body) Toy<T>(string name, ToyType type, float size, Vector2 touchSize, Vector2 triggerSize) where T : ToyBase, new()
     {
         var root = new GameObject(name);
         var body = new GameObject("Body", root.Transform);
@@ -208,14 +208,14 @@ public static class RideToyTemplates
         return clips;
     }
 
-    private static SkeletonAnimation Look(Transform parent, string name, SkeletonDataAsset asset, float z)
+    internal static SkeletonAnimation Look(Transform parent, string name, SkeletonDataAsset asset, float z)
     {
         var obj = new GameObject(name, parent);
         obj.Transform.LocalPosition = new Vector3(0f, 0f, z);
         return SkeletonAnimation.AddTo(obj, asset);
     }
 
-    private static Transform Point(Transform parent, string name, Vector2 at, float z)
+    internal static Transform Point(Transform parent, string name, Vector2 at, float z)
     {
         var obj = new GameObject(name, parent);
         obj.Transform.LocalPosition = new Vector3(at.X, at.Y, z);

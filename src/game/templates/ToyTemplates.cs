@@ -22,7 +22,7 @@ public static class ToyTemplates
         var templates = new Dictionary<string, Template>();
         foreach (ToyCatalogue.Entry toy in ToyCatalogue.TOYS)
             templates[ItemsDisplayBase.TOYS_PATH + toy.Name] = RideToyTemplates.Find(toy.Name) ?? PlayToyTemplates.Find(toy.Name)
-                ?? PhysicsToyTemplates.Find(toy.Name) ?? new Template(toy.Name, () => Placeholder(toy));
+                ?? PhysicsToyTemplates.Find(toy.Name) ?? LaunchToyTemplates.Find(toy.Name) ?? new Template(toy.Name, () => Placeholder(toy));
         return templates;
     }
 
