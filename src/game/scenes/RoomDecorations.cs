@@ -79,19 +79,17 @@ public static class RoomDecorations
         hit.Offset = new Vector2(0f, 1f);
         var bubbles = new GameObject("Bubbles", obj.Transform);
         bubbles.Transform.LocalPosition = new Vector3(0f, 2.1f, 0f);
-        ParticleEmitter emitter = bubbles.AddComponent<ParticleEmitter>();
-        emitter.PlayOnAwake = false;
-        emitter.Loop = false;
-        emitter.Duration = 1f;
-        emitter.EmissionRate = 0f;
-        emitter.Bursts.Add(new ParticleBurst(0f, 12));
-        emitter.SpreadAngle = 40f;
-        emitter.StartSpeed = 1.8f;
-        emitter.SpeedSpread = 0.5f;
-        emitter.StartLifetime = 1f;
-        emitter.StartSize = 0.22f;
-        emitter.StartColor = Palette.Bubblegum;
-        emitter.SortingOrder = RoomScene.FRONT_ORDER;
+        ParticleEmitter emitter = ParticleTemplates.OneShot(bubbles, RoomScene.FRONT_ORDER, e =>
+        {
+            e.Duration = 1f;
+            e.Bursts.Add(new ParticleBurst(0f, 12));
+            e.SpreadAngle = 40f;
+            e.StartSpeed = 1.8f;
+            e.SpeedSpread = 0.5f;
+            e.StartLifetime = 1f;
+            e.StartSize = 0.22f;
+            e.StartColor = Palette.Bubblegum;
+        });
         LavaLampToy lamp = obj.AddComponent<LavaLampToy>();
         lamp.animations = animations;
         lamp.particles = emitter;
