@@ -21,11 +21,11 @@ public static class RoomDecorations
     public const float BEAM_SCALE = 1.35f;
     public static readonly Color BEAM_COLOR = Color.White.WithAlpha(0.85f);
 
-    public static readonly Vector3 LAVA_LAMP = new(-3.9f, 0f, 2f);
+    public static readonly Vector3 LAVA_LAMP = MainRoomSpots.At(MainRoomSpots.LAVA_LAMP, 0f);
     public const float LAVA_LAMP_SCALE = 0.8f;
 
     /// <summary>The nozzle's home; the hose hangs from a hook five units above it.</summary>
-    public static readonly Vector3 SHOWER_NOZZLE = new(10.5f, -0.4f, 5f);
+    public static readonly Vector3 SHOWER_NOZZLE = MainRoomSpots.At(MainRoomSpots.SHOWER_HOSE, -0.4f);
     public const float SHOWER_SCALE = 0.6f;
     public const float HOSE_WIDTH = 0.16f;
 
