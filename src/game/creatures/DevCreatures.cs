@@ -27,15 +27,22 @@ public sealed class DevCreatures : Behaviour
         set => request.Value.Count = value;
     }
 
-    /// <summary>A creature of the next kind in the open main room; none without one.</summary>
+    /// <summary>
+    /// A creature of the next kind not in the room yet, loaded by the room's population as a saved one is, so the
+    /// room counts it; none outside the open main room or once every kind is there.
+    /// </summary>
     public static BaseAnimalBehaviour? AddOne()
     {
-        if (BaseRoomController.GetRoomType() != RoomType.Main) return null;
-        int n = request.Value.Placed++;
-        var type = (UnicornTypes)(n * KIND_STEP % GROWN_KINDS);
-        float centre = BaseRoomController.GameCamera?.Transform.Position.X ?? 0f;
-        var at = new Vector2(centre + RandomSource.Range(-HALF_SPREAD, HALF_SPREAD), RandomSource.Range(NEAREST_DEPTH, FARTHEST_DEPTH));
-        return GrownCreaturePlacer.Place(type, at);
+        if (BaseRoomController.GetRoomType() != RoomType.Main || AnimalController.Instance is not AnimalController population) return null;
+        for (int tries = 0; tries < GROWN_KINDS; tries++)
+        {
+            var type = (UnicornTypes)(request.Value.Placed++ * KIND_STEP % GROWN_KINDS);
+            if (population.spawnedAnimals.ContainsKey(type)) continue;
+            float centre = BaseRoomController.GameCamera?.Transform.Position.X ?? 0f;
+            var at = new Vector3(centre + RandomSource.Range(-HALF_SPREAD, HALF_SPREAD), 0f, RandomSource.Range(NEAREST_DEPTH, FARTHEST_DEPTH));
+            return AnimalController.SpawnAdult(at, type, false, true);
+        }
+        return null;
     }
 
     protected override void OnStart()

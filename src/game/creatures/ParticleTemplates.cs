@@ -148,13 +148,20 @@ public static class ParticleTemplates
     private static GameObject Emitter(string name, System.Action<ParticleEmitter> look)
     {
         var obj = new GameObject(name);
+        OneShot(obj, ORDER, look);
+        return obj;
+    }
+
+    /// <summary>An emitter on <paramref name="obj"/> that plays once when asked, drawn at <paramref name="order"/>, with <paramref name="look"/> applied.</summary>
+    public static ParticleEmitter OneShot(GameObject obj, int order, System.Action<ParticleEmitter> look)
+    {
         ParticleEmitter e = obj.AddComponent<ParticleEmitter>();
         e.Loop = false;
         e.PlayOnAwake = false;
         e.EmissionRate = 0f;
-        e.SortingOrder = ORDER;
+        e.SortingOrder = order;
         look(e);
-        return obj;
+        return e;
     }
 
     /// <summary>Drawn above the room's objects, below the front toys.</summary>

@@ -213,6 +213,13 @@ public abstract class ToyBase : Behaviour, ITouchable
             if (state == ToyState.Removed) RemovedUpdate();
             return;
         }
+        if (TakenAway(rider))
+        {
+            // Another system (a finger, food, a bed) took the rider mid-ride: the toy frees itself and leaves the creature as that system left it.
+            animalGameObject = null;
+            EndRemove();
+            return;
+        }
         switch (state)
         {
             case ToyState.Equipping:
@@ -235,6 +242,9 @@ public abstract class ToyBase : Behaviour, ITouchable
                 break;
         }
     }
+
+    private bool TakenAway(BaseAnimalBehaviour rider) =>
+        state is ToyState.Equipping or ToyState.Equipped or ToyState.Removing && (!EngineObject.Exists(rider) || rider.State != AnimalState.InToy);
 
     /// <summary>A tap on the toy, or on its rider: with a rider the toy sparkles over it, else the toy bumps.</summary>
     public virtual void OnTouch(LumboTouch touch)

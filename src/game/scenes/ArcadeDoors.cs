@@ -25,7 +25,7 @@ public static class ArcadeDoors
     public const UnicornTypes KEY_CREATURE = UnicornTypes.TallRetro;
 
     /// <summary>Where the main room's door stands (on the floor at this depth) and how big it is.</summary>
-    public static readonly Vector2 MAIN_DOOR = new(15f, 0f);
+    public static readonly Vector2 MAIN_DOOR = new(MainRoomSpots.Of(MainRoomSpots.ARCADE_DOOR).X, MainRoomSpots.Of(MainRoomSpots.ARCADE_DOOR).Z);
     public const float MAIN_DOOR_SCALE = 0.95f;
 
     /// <summary>The key creature's spot in front of the lock, and the run there in units per second.</summary>

@@ -7,8 +7,6 @@ namespace Zephlings;
 /// <summary>The main room's bed: two seats, each with its countdown, a drop target and a walk-in volume.</summary>
 public static class RoomBeds
 {
-    /// <summary>Its spot: x and depth on the floor, against the back of the room under a window.</summary>
-    public static readonly Vector2 BED = new(-11f, 2.6f);
 
     /// <summary>The seats' lying points from the bed's feet; a sleeper lies just in front of the quilt.</summary>
     public static readonly Vector3[] SEATS = { new(-0.9f, 0.75f, -0.3f), new(0.9f, 0.75f, -0.3f) };
@@ -22,7 +20,7 @@ public static class RoomBeds
     public static BedBehaviour Build(Transform room, int bedType)
     {
         var obj = new GameObject("Bed", room);
-        obj.Transform.Position = new Vector3(BED.X, BED.Y / RoomRestrictions.MAIN_ROOM_SLOPE, BED.Y);
+        obj.Transform.Position = MainRoomSpots.Of(MainRoomSpots.BED).Position;
         BedBehaviour bed = obj.AddComponent<BedBehaviour>();
         bed.bedType = bedType;
 

@@ -21,11 +21,11 @@ public static class RoomDecorations
     public const float BEAM_SCALE = 1.35f;
     public static readonly Color BEAM_COLOR = Color.White.WithAlpha(0.85f);
 
-    public static readonly Vector3 LAVA_LAMP = new(-3.9f, 0f, 2f);
+    public static readonly Vector3 LAVA_LAMP = MainRoomSpots.At(MainRoomSpots.LAVA_LAMP, 0f);
     public const float LAVA_LAMP_SCALE = 0.8f;
 
     /// <summary>The nozzle's home; the hose hangs from a hook five units above it.</summary>
-    public static readonly Vector3 SHOWER_NOZZLE = new(10.5f, -0.4f, 5f);
+    public static readonly Vector3 SHOWER_NOZZLE = MainRoomSpots.At(MainRoomSpots.SHOWER_HOSE, -0.4f);
     public const float SHOWER_SCALE = 0.6f;
     public const float HOSE_WIDTH = 0.16f;
 
@@ -79,19 +79,17 @@ public static class RoomDecorations
         hit.Offset = new Vector2(0f, 1f);
         var bubbles = new GameObject("Bubbles", obj.Transform);
         bubbles.Transform.LocalPosition = new Vector3(0f, 2.1f, 0f);
-        ParticleEmitter emitter = bubbles.AddComponent<ParticleEmitter>();
-        emitter.PlayOnAwake = false;
-        emitter.Loop = false;
-        emitter.Duration = 1f;
-        emitter.EmissionRate = 0f;
-        emitter.Bursts.Add(new ParticleBurst(0f, 12));
-        emitter.SpreadAngle = 40f;
-        emitter.StartSpeed = 1.8f;
-        emitter.SpeedSpread = 0.5f;
-        emitter.StartLifetime = 1f;
-        emitter.StartSize = 0.22f;
-        emitter.StartColor = Palette.Bubblegum;
-        emitter.SortingOrder = RoomScene.FRONT_ORDER;
+        ParticleEmitter emitter = ParticleTemplates.OneShot(bubbles, RoomScene.FRONT_ORDER, e =>
+        {
+            e.Duration = 1f;
+            e.Bursts.Add(new ParticleBurst(0f, 12));
+            e.SpreadAngle = 40f;
+            e.StartSpeed = 1.8f;
+            e.SpeedSpread = 0.5f;
+            e.StartLifetime = 1f;
+            e.StartSize = 0.22f;
+            e.StartColor = Palette.Bubblegum;
+        });
         LavaLampToy lamp = obj.AddComponent<LavaLampToy>();
         lamp.animations = animations;
         lamp.particles = emitter;

@@ -12,7 +12,7 @@ public static class RoomLayout
     public static readonly float[] CENTRE_PIECES = { -RoomArt.PIECE_WIDTH / 2f, RoomArt.PIECE_WIDTH / 2f };
 
     /// <summary>Side pieces, each 8 units wide, needed once the room's edge passes the inner side of the piece.</summary>
-    public const int SIDE_PIECES = 5;
+    public const int SIDE_PIECES = 10;
 
     public const float ANIMAL_COLLIDER_RADIUS = 0.6f;
 
@@ -51,17 +51,17 @@ public static class RoomLayout
 
     public const float WALL_DECOR_SCALE = 0.85f;
 
-    public static readonly Vector3 SHELF = new(7f, 1.9f, 8.5f);
+    public static readonly Vector3 SHELF = MainRoomSpots.At(MainRoomSpots.SHELF, 1.9f);
     public const float SHELF_SCALE = 0.8f;
     /// <summary>Standing on the floor, low enough to stay clear of the back button above it.</summary>
-    public static readonly Vector3 PLANT = new(-7.6f, 1.3f, 8.5f);
+    public static readonly Vector3 PLANT = MainRoomSpots.At(MainRoomSpots.PLANT, 1.3f);
     public const float PLANT_SCALE = 0.7f;
     public static readonly Vector3 RUG = new(0f, -1.2f, 8f);
 
     /// <summary>The garland's string stays inside the top of the screen.</summary>
     public static readonly Vector3 GARLAND = new(0f, 4.36f, 7f);
     public const float GARLAND_RATE = -0.12f;
-    public const int GARLAND_COUNT = 5;
+    public const int GARLAND_COUNT = 9;
 
     /// <summary>Soft toys close to the camera slide past faster than the room; none starts under the shop or games button.</summary>
     public static readonly (Vector3 Position, string Toy, float Scale)[] FRONT_TOYS =

@@ -10,8 +10,6 @@ namespace Zephlings;
 /// <summary>The main room's portal at the far right, the box that brings it, the tunes hunt and the locked egg.</summary>
 public static class RoomPortal
 {
-    public const float PORTAL_X = 27.5f;
-    public const float PORTAL_Z = -0.5f;
     public const float PORTAL_SCALE = 0.8f;
     public const float SCREEN_PICTURE_SCALE = 0.48f;
     public const float EGG_IMAGE_SCALE = 1f;
@@ -38,7 +36,7 @@ public static class RoomPortal
         return controller;
     }
 
-    private static Vector3 Place => new(PORTAL_X, PORTAL_Z / RoomRestrictions.MAIN_ROOM_SLOPE, PORTAL_Z);
+    private static Vector3 Place => MainRoomSpots.Of(MainRoomSpots.PORTAL).Position;
 
     private static void Portal(Transform parent, PortalController controller)
     {

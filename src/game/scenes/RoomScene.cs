@@ -64,6 +64,7 @@ public static class RoomScene
         world.toyInteractFX = RoomTemplates.StarBurst();
         world.prefabWorldCoin = RoomTemplates.WorldCoin();
         world.prefabMatchingMachine = RoomTemplates.MatchingMachine();
+        world.matchingMachinePosition = MainRoomSpots.Of(MainRoomSpots.MATCHING_MACHINE).Position;
         world.itemsDisplay = Catalogue(room);
         PhysicsToyTemplates.LooseToys();
         world.itemsDisplay.portalController = RoomPortal.Build(room.Transform);

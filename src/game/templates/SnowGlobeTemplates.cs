@@ -144,20 +144,18 @@ public static class SnowGlobeTemplates
         }
         burst = new GameObject("SnowBurst", root.Transform);
         burst.Transform.LocalPosition = new Vector3(0f, -SNOW_ON_CAMERA.Y, 0f);
-        ParticleEmitter puff = burst.AddComponent<ParticleEmitter>();
-        puff.PlayOnAwake = false;
-        puff.Loop = false;
-        puff.Duration = 2.5f;
-        puff.EmissionRate = 0f;
-        puff.Bursts.Add(new ParticleBurst(0f, 70));
-        puff.SpreadAngle = 180f;
-        puff.StartSpeed = 5f;
-        puff.SpeedSpread = 0.7f;
-        puff.StartLifetime = 2.2f;
-        puff.StartSize = 0.26f;
-        puff.GravityModifier = 0.06f;
-        puff.StartColor = Palette.Snow;
-        puff.SortingOrder = RoomScene.FRONT_ORDER + 5;
+        ParticleTemplates.OneShot(burst, RoomScene.FRONT_ORDER + 5, puff =>
+        {
+            puff.Duration = 2.5f;
+            puff.Bursts.Add(new ParticleBurst(0f, 70));
+            puff.SpreadAngle = 180f;
+            puff.StartSpeed = 5f;
+            puff.SpeedSpread = 0.7f;
+            puff.StartLifetime = 2.2f;
+            puff.StartSize = 0.26f;
+            puff.GravityModifier = 0.06f;
+            puff.StartColor = Palette.Snow;
+        });
         return root;
     }
 

@@ -10,7 +10,7 @@ namespace Zephlings.Tests.Game.Creatures;
 public sealed class GrownCreatureRoomTests
 {
     [Fact]
-    public void The_developer_helper_places_the_asked_creatures_of_different_kinds_in_view_when_the_main_room_opens()
+    public void The_developer_helper_places_the_asked_creatures_of_different_kinds_in_view_when_the_main_room_opens_and_they_count()
     {
         using var game = new SceneHarness();
         DevCreatures.Requested = 4;
@@ -22,8 +22,12 @@ public sealed class GrownCreatureRoomTests
         Assert.All(placed, a => Assert.Same(AnimalController.Parent, a.Transform.Parent));
         game.StepFrames(2);
         Assert.All(placed, a => Assert.True(a.IsVisible));
+        Assert.Equal(4, AnimalController.TotalAnimalCount);
+        Assert.True(World.Instance!.uiManager!.uiFoodBox!.GameObject.ActiveSelf, "the food box shows for them");
         BaseAnimalBehaviour? fifth = DevCreatures.AddOne();
         Assert.DoesNotContain(fifth!.type, placed.Select(a => a.type));
+        Assert.Equal(5, AnimalController.TotalAnimalCount);
+        Assert.Empty(SavedData.GetString(AnimalKeys.Position(fifth.type) + "x", ""));
     }
 
     [Fact]

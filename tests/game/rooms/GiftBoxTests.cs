@@ -134,7 +134,8 @@ public sealed class GiftBoxTests
         Assert.NotNull(Room.machine);
         Assert.Equal(Room.matchingMachinePosition.X, Room.machine!.Transform.Position.X);
         game.StepSeconds(Saveable.SAVE_INTERVAL + 0.1f);
-        Assert.Equal("-7.00", SavedData.GetString(Giftbox.MATCHING_MACHINE_KEY + "x", ""));
+        Assert.Equal(MainRoomSpots.Of(MainRoomSpots.MATCHING_MACHINE).X.ToString("F2", System.Globalization.CultureInfo.InvariantCulture),
+            SavedData.GetString(Giftbox.MATCHING_MACHINE_KEY + "x", ""));
         Assert.True(PlayerDataManager.DanceFloorSpawned);
         Assert.True(Room.itemsDisplay!.DanceFloor!.idle);
         Assert.Equal(Room.itemsDisplay.DanceFloorPos, Room.itemsDisplay.DanceFloor.Transform.Position);

@@ -94,11 +94,15 @@ public partial class BackstageRoomController : BaseRoomController
             PlayerDataManager.AddBoombox(DanceFloorBoomboxReward.GetRandomBoombox());
             uiManager?.TryShowBoombox(true);
         }
+        if (DevButton(2, "Unlock all toys")) arcadeToys?.ForceUnlockAll();
         if (DevButton(1, "CLOSE")) devMenu = false;
     }
 
     protected override void Tick() => CheckForDebugConsole();
 
-    private static bool DevButton(int k, string label) =>
-        DebugUi.Button(new RectF(Screen.Width - DEV_BUTTON_X, Screen.Height - World.DEV_BUTTON_STEP * k, World.DEV_BUTTON_WIDTH, World.DEV_BUTTON_HEIGHT), label);
+    /// <summary>The developer menu's button in slot <paramref name="k"/>, counted up from the bottom.</summary>
+    public static RectF DevButtonRect(int k) =>
+        new(Screen.Width - DEV_BUTTON_X, Screen.Height - World.DEV_BUTTON_STEP * k, World.DEV_BUTTON_WIDTH, World.DEV_BUTTON_HEIGHT);
+
+    private static bool DevButton(int k, string label) => DebugUi.Button(DevButtonRect(k), label);
 }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine.Objects;
 using Lumbrix;
 using Xunit;
+using Zephlings.Tests.Game.Creatures;
 using Zephlings.Tests.Harness;
 
 namespace Zephlings.Tests.Game.Framework.RoomBase;

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Engine.Objects;
+using Engine.Rendering;
 using Xunit;
 using Zephlings.Tests.Game.Creatures;
 using Zephlings.Tests.Harness;
@@ -91,5 +93,34 @@ public sealed class ArcadeRoomTests
         Assert.Equal(new Vector2(ArcadeRoomLayout.WALL_X, ArcadeRoomLayout.WALL_X), room.RoomWidth);
         Assert.Equal(ArcadeRoomLayout.WALL_X + 1f, room.roomWidthRight);
         Assert.Equal(RoomRestrictions.GetYFromZ(ArcadeRoomLayout.EXIT.Y), ExitDoor.Transform.Position.Y, 3);
+    }
+
+    [Fact]
+    public void The_developer_menu_unlocks_every_arcade_toy_and_closes()
+    {
+        using var game = new SceneHarness();
+        game.AtTitle().WithoutTutorialEgg().Visited().IntoArcade();
+        var console = new GameObject("Console");
+        new GameObject("DebugConsole").AddComponent<Lumbrix.Utils.Debug.Console.DebugConsole>().console = console;
+        game.StepFrames(2);
+        ArcadeRoomToysController toys = BackstageRoomController.Instance!.arcadeToys!;
+        Assert.Contains("Unlock all toys", game.DrawList.Texts());
+        Assert.NotEqual(toys.toys.Count, toys.unlockedCount);
+
+        TapDevButton(game, 2);
+        game.StepSeconds(1f);
+        Assert.All(toys.toys, t => Assert.False(t.isLocked));
+        Assert.Equal(toys.toys.Count, toys.unlockedCount);
+
+        TapDevButton(game, 1);
+        game.StepFrames(2);
+        Assert.False(BackstageRoomController.Instance.devMenu);
+        Assert.DoesNotContain("Unlock all toys", game.DrawList.Texts());
+    }
+
+    private static void TapDevButton(SceneHarness game, int k)
+    {
+        RectF button = BackstageRoomController.DevButtonRect(k);
+        game.TapScreen(new Vector2(button.X + button.Width / 2f, Screen.Height - (button.Y + button.Height / 2f)));
     }
 }

@@ -198,6 +198,34 @@ public sealed class ToyFrameworkTests
         Assert.NotEqual(AnimalState.InToy, animal.State);
     }
 
+    [Theory]
+    [InlineData(AnimalState.Eating, true)]
+    [InlineData(AnimalState.Waiting, true)]
+    [InlineData(AnimalState.Talking, true)]
+    [InlineData(AnimalState.Eating, false)]
+    public void A_rider_another_system_takes_out_of_the_toy_is_let_go_where_it_is_and_the_toy_is_free_again(AnimalState taken, bool landed)
+    {
+        using var game = new SceneHarness().InMainRoom();
+        ToySkate toy = RideToyRig.Spawn<ToySkate>(nameof(ToyType.Skate), 2f);
+        BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallMint, -2f, -1f);
+        BaseAnimalBehaviour next = game.PlaceKnown(UnicornTypes.TallPinky, 6f, -1f);
+        toy.EquipToy(animal.LetGo());
+        if (landed) game.UntilRiding(toy);
+        else game.StepFrames(2);
+
+        animal.CancelJump();
+        animal.SetState(taken);
+        var away = new Vector3(-5f, 1f, -1f);
+        animal.Transform.Position = away;
+        game.StepFrames(2);
+
+        Assert.Null(toy.animal);
+        Assert.Equal(ToyState.Empty, toy.state);
+        Assert.Equal(taken, animal.State);
+        RideToyRig.Near(away, animal.Transform.Position);
+        Assert.True(toy.EquipToy(next.LetGo()), "the toy takes the next creature");
+    }
+
     [Fact]
     public void Touching_the_2D_ground_ends_a_ride_beside_the_spot()
     {

@@ -3,11 +3,11 @@ using System.Numerics;
 using Engine.Objects;
 using Lumbrix;
 
-namespace Zephlings;
+namespace Zephlings.Tests.Game.Creatures;
 
 /// <summary>
 /// Places a grown creature of a kind on the room's floor, from its category's template, bound to its record and
-/// started. The developer helper and the tests use it until the room's population loads creatures itself.
+/// started, without the room's population knowing of it: a creature a test drives on its own.
 /// </summary>
 public static class GrownCreaturePlacer
 {
