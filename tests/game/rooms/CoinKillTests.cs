@@ -14,6 +14,7 @@ namespace Zephlings.Tests.Game.Rooms;
 /// every restart the saved coins (credited plus not yet arrived) must be a total the process held at some moment
 /// since its last save, so no coin is ever lost or counted twice.
 /// </summary>
+[Collection(ChildProcessCollection.NAME)]
 public sealed class CoinKillTests
 {
     private const int KILLS = 200;
