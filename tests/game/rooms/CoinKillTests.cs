@@ -18,7 +18,7 @@ namespace Zephlings.Tests.Game.Rooms;
 public sealed class CoinKillTests
 {
     private const int KILLS = 200;
-    private const int LANES = 5;
+    private const int LANES = 10;
 
     [Fact]
     public Task A_kill_at_any_instant_neither_loses_nor_doubles_a_coin() => ChildProcess.RunLanes("zephlings-coin-kill", LANES, KILLS, 4242, RunLane);
