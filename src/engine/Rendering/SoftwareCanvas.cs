@@ -10,6 +10,12 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class SoftwareCanvas
 {
+    // Samples beyond the exact bound still visited, wider than the float rounding of a sample's own test.
+    private const int SPAN_MARGIN = 2;
+
+    // Edges flatter than this (in samples over the triangle's height) are left to the samples' own tests.
+    private const double FLAT_EDGE = 1.0;
+
     private readonly float[] premultiplied;
 
     public SoftwareCanvas(int width, int height, int supersample = 3)
@@ -70,7 +76,9 @@ public sealed class SoftwareCanvas
         Vector4 c0 = Channels(a.Color), c1 = Channels(b.Color), c2 = Channels(c.Color);
         bool textured = texture != Texture.White;
         for (int y = y0; y <= y1; y++)
-            for (int x = x0; x <= x1; x++)
+        {
+            (int from, int to) = Span(p0, p1, p2, area, y + 0.5f, x0, x1);
+            for (int x = from; x <= to; x++)
             {
                 var p = new Vector2(x + 0.5f, y + 0.5f);
                 float w0 = Edge(p1, p2, p) / area, w1 = Edge(p2, p0, p) / area, w2 = 1f - w0 - w1;
@@ -79,6 +87,32 @@ public sealed class SoftwareCanvas
                 if (textured) colour *= Sample(texture, a.Uv * w0 + b.Uv * w1 + c.Uv * w2);
                 Blend((y * w + x) * 4, colour);
             }
+        }
+    }
+
+    /// <summary>
+    /// The samples of row <paramref name="y"/> (a sample centre) that may lie inside the triangle, a little wider than
+    /// exact so the test of each sample alone decides its edge: the rest of the bounding box is never visited.
+    /// </summary>
+    private static (int From, int To) Span(Vector2 p0, Vector2 p1, Vector2 p2, float area, float y, int x0, int x1)
+    {
+        double low = x0, high = x1;
+        Clip(p1, p2, area, y, ref low, ref high);
+        Clip(p2, p0, area, y, ref low, ref high);
+        Clip(p0, p1, area, y, ref low, ref high);
+        low = Math.Min(low, x1 + 1.0);
+        high = Math.Max(high, x0 - 1.0);
+        return (Math.Max(x0, (int)Math.Floor(low - 0.5) - SPAN_MARGIN), Math.Min(x1, (int)Math.Ceiling(high - 0.5) + SPAN_MARGIN));
+    }
+
+    /// <summary>Narrows [low, high] to where the edge a→b keeps the sample on the triangle's side (see <see cref="Edge"/>).</summary>
+    private static void Clip(Vector2 a, Vector2 b, float area, float y, ref double low, ref double high)
+    {
+        double dy = (double)b.Y - a.Y;
+        if (Math.Abs(dy) < FLAT_EDGE) return;
+        double bound = a.X + ((double)b.X - a.X) * (y - (double)a.Y) / dy;
+        if (dy * area > 0) high = Math.Min(high, bound);
+        else low = Math.Max(low, bound);
     }
 
     private void Blend(int i, Vector4 colour)

@@ -19,7 +19,9 @@ public static class CoinsBarArt
 
     public static Sprite Ads() => Make("CoinsBarAds", withPlus: true);
 
-    private static Sprite Make(string name, bool withPlus)
+    private static Sprite Make(string name, bool withPlus) => PictureCache.Once(name, () => Paint(name, withPlus));
+
+    private static Sprite Paint(string name, bool withPlus)
     {
         var brush = new ShapeBrush(WIDTH, HEIGHT, name);
         brush.RoundedRect(4, 10, WIDTH - 4, HEIGHT - 4, 56, Edge).RoundedRect(10, 16, WIDTH - 10, HEIGHT - 10, 50, Face);

@@ -28,7 +28,7 @@ public static class GiftArt
         bool big = variant == 3;
         int w = big ? 200 : 160, h = big ? 200 : 170;
         float mid = w / 2f;
-        return Make("GiftBox" + variant, w, h, new Vector2(0.5f, 0.06f), b => b
+        return MakeOnce("GiftBox" + variant, w, h, new Vector2(0.5f, 0.06f), b => b
             .Ellipse(mid, 10, mid - 6, 10, Color.Black.WithAlpha(0.12f))
             .RoundedRect(14, 8, w - 14, h * 0.62f, 14, Darker(box)).RoundedRect(18, 12, w - 18, h * 0.6f, 12, box)
             .RoundedRect(6, h * 0.54f, w - 6, h * 0.76f, 14, Darker(lid)).RoundedRect(10, h * 0.56f, w - 10, h * 0.74f, 12, lid)
@@ -83,4 +83,8 @@ public static class GiftArt
         Texture t = RoomArt.ClearEdges(brush.Texture);
         return new Sprite(t, new RectF(0, 0, t.Width, t.Height), pivot, RoomArt.PIXELS_PER_UNIT, name);
     }
+
+    /// <summary>As <see cref="Make"/>, for a picture its name alone describes: painted on first use, then shared (see <see cref="PictureCache"/>).</summary>
+    public static Sprite MakeOnce(string name, int w, int h, Vector2 pivot, System.Action<ShapeBrush> paint) =>
+        PictureCache.Once(name, () => Make(name, w, h, pivot, paint));
 }

@@ -10,7 +10,7 @@ public static class PickerArt
     public static readonly Color EMPTY = Color.FromHex("#EFE7F7");
     public static readonly Color BORDER = Color.FromHex("#FFFFFF");
 
-    public static Sprite Face(Color color) => ShapeTextures.RoundedRect(CORNER, color, 8f, BORDER, "PickerFace");
+    public static Sprite Face(Color color) => PictureCache.Once("PickerFace" + color, () => ShapeTextures.RoundedRect(CORNER, color, 8f, BORDER, "PickerFace"));
 
-    public static Sprite Empty() => ShapeTextures.RoundedRect(CORNER, EMPTY, 8f, BORDER, "PickerEmpty");
+    public static Sprite Empty() => PictureCache.Once("PickerEmpty", () => ShapeTextures.RoundedRect(CORNER, EMPTY, 8f, BORDER, "PickerEmpty"));
 }

@@ -35,14 +35,14 @@ public static class TunesArt
     });
 
     /// <summary>A small note on a round badge: where a mini-game still hides a tune.</summary>
-    public static Sprite Sticker() => GiftArt.Make("TuneSticker", 72, 72, new Vector2(0.5f), b =>
+    public static Sprite Sticker() => GiftArt.MakeOnce("TuneSticker", 72, 72, new Vector2(0.5f), b =>
     {
         b.Circle(36, 36, 34, CreaturePart.OutlineOf(Palette.Sunny)).Circle(36, 36, 30, Palette.Sunny);
         Notes(b, 36f - NOTE_W * 0.25f, 36f - NOTE_H * 0.25f, 0.5f, false);
     });
 
     /// <summary>The jumper game: a creature-pink ball hopping over three stacked clouds.</summary>
-    public static Sprite Jumper() => GiftArt.Make("HintJumper", 160, 160, new Vector2(0.5f), b =>
+    public static Sprite Jumper() => GiftArt.MakeOnce("HintJumper", 160, 160, new Vector2(0.5f), b =>
     {
         foreach ((float x, float y) in new[] { (50f, 30f), (112f, 70f), (56f, 110f) })
             b.RoundedRect(x - 34, y - 10, x + 34, y + 10, 10, CreaturePart.OutlineOf(Palette.Leaf)).RoundedRect(x - 30, y - 7, x + 30, y + 7, 7, Palette.Leaf);
@@ -51,7 +51,7 @@ public static class TunesArt
     });
 
     /// <summary>The basketball game: an orange ball with its seams.</summary>
-    public static Sprite Basketball() => GiftArt.Make("HintBasketball", 160, 160, new Vector2(0.5f), b =>
+    public static Sprite Basketball() => GiftArt.MakeOnce("HintBasketball", 160, 160, new Vector2(0.5f), b =>
     {
         Color seam = CreaturePart.OutlineOf(Palette.Tangerine);
         b.Circle(80, 80, 66, seam).Circle(80, 80, 60, Palette.Tangerine)
@@ -62,7 +62,7 @@ public static class TunesArt
     });
 
     /// <summary>The colouring book: a painter's palette with bright dabs of paint.</summary>
-    public static Sprite Coloring() => GiftArt.Make("HintColoring", 160, 160, new Vector2(0.5f), b =>
+    public static Sprite Coloring() => GiftArt.MakeOnce("HintColoring", 160, 160, new Vector2(0.5f), b =>
     {
         b.Ellipse(80, 78, 70, 56, CreaturePart.OutlineOf(Palette.Cocoa)).Ellipse(80, 78, 65, 51, Palette.Cream).Circle(108, 56, 12, CreaturePart.OutlineOf(Palette.Cocoa)).Circle(108, 56, 9, Palette.Snow);
         Color[] dabs = { Palette.Cherry, Palette.Sunny, Palette.Leaf, Palette.Cornflower, Palette.Violet };
