@@ -95,7 +95,7 @@ public sealed class WorldGiftTests
     }
 
     [Fact]
-    public void An_empty_room_reaches_12_left_and_11_right_plus_padding_and_widens_for_the_arcade_door()
+    public void An_empty_room_reaches_its_least_width_plus_padding_and_widens_for_the_arcade_door()
     {
         using var game = new SceneHarness();
         game.AtTitle().Into(Scenes.Room);
@@ -105,16 +105,17 @@ public sealed class WorldGiftTests
         world.paintingsTransform = System.Array.Empty<Transform?>()!;
 
         world.ExtendRoom();
-        Assert.Equal((12f, 11f), world.GetRoomWidth());
-        Assert.Equal((18f, 17f), (world.roomWidthLeft, world.roomWidthRight));
-        Assert.Equal(1f - 18f, world.leftWall!.LocalPosition.X);
-        Assert.Equal(17f - 1f, world.rightWall!.LocalPosition.X);
+        float left = -World.MIN_ROOM_LEFT, right = World.MIN_ROOM_RIGHT, padding = world.RoomPadding;
+        Assert.Equal((left, right), world.GetRoomWidth());
+        Assert.Equal((left + padding, right + padding), (world.roomWidthLeft, world.roomWidthRight));
+        Assert.Equal(1f - (left + padding), world.leftWall!.LocalPosition.X);
+        Assert.Equal(right + padding - 1f, world.rightWall!.LocalPosition.X);
 
         ArcadeRoomEntrance door = new GameObject("ArcadeDoor").AddComponent<ArcadeRoomEntrance>();
         door.Transform.Position = new Vector3(14f, 0f, 2f);
         world.arcadeEntrance = door;
         world.ExtendRoom();
-        Assert.Equal((12f, 15f), world.GetRoomWidth());
+        Assert.Equal((left, 15f), world.GetRoomWidth());
         Assert.Equal(21f, world.roomWidthRight);
     }
 
