@@ -61,6 +61,9 @@ public static class PhysicsToyTemplates
     /// <summary>The slide's pool walls reach this high above its floor, so only a hard kick tosses a ball out.</summary>
     public const float SLIDE_POOL_WALL_HEIGHT = 1.9f;
 
+    /// <summary>The walk-in trigger around the slide's ladder: width and height.</summary>
+    public static readonly Vector2 SLIDE_LADDER_TRIGGER = new(1.6f, 1.2f);
+
     /// <summary>The balls' first rows are heaped this high over the pool's floor, centred on its middle.</summary>
     public const float SLIDE_BALLS_HEIGHT = 0.35f;
 
@@ -254,10 +257,11 @@ public static class PhysicsToyTemplates
         SkeletonAnimation.AddTo(Point(body.Transform, "Back", new Vector3(0f, 0f, BACK_Z)).GameObject, BallPitSlideRig.Back).AnimationState.SetAnimation(0, BallPitSlideRig.IDLE, true);
         SkeletonAnimation.AddTo(Point(body.Transform, "Front", new Vector3(0f, 0f, FRONT_Z)).GameObject, BallPitSlideRig.Front).AnimationState.SetAnimation(0, BallPitSlideRig.IDLE, true);
 
+        // Creatures walk in at the ladder: a trigger over the pool would also hold every ball.
         BoxCollider trigger = root.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
-        trigger.Size = new Vector3(touchSize.X * BALL_PIT_SLIDE_SIZE, 1.2f, TRIGGER_DEPTH);
-        trigger.Center = new Vector3(0f, 0.6f, 0f);
+        trigger.Size = new Vector3(SLIDE_LADDER_TRIGGER.X, SLIDE_LADDER_TRIGGER.Y, TRIGGER_DEPTH);
+        trigger.Center = new Vector3(BallPitSlideRig.LADDER_X * BALL_PIT_SLIDE_SIZE, SLIDE_LADDER_TRIGGER.Y / 2f, 0f);
         ToyBallPitSlide toy = root.AddComponent<ToyBallPitSlide>();
         toy.hoverFeedback = hover;
         toy.toyCollider = trigger;

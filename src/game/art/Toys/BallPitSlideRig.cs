@@ -27,6 +27,9 @@ public static class BallPitSlideRig
     /// <summary>Where the rider stands in the pool's middle.</summary>
     public static readonly Vector2 POOL_SNAP = new(POOL_X, 0.28f);
 
+    /// <summary>The middle of the ladder's foot.</summary>
+    public const float LADDER_X = -1.53f;
+
     private const float CHUTE_TOP_X = -0.88f;
     private const float CHUTE_LENGTH = 1.18f;
     private const float CHUTE_BOTTOM_Y = 1.16f;

@@ -98,6 +98,21 @@ public sealed class BallPitSlideTests
     }
 
     [Fact]
+    public void A_creature_walking_into_the_ladder_climbs_on_while_one_beside_the_pool_walks_on()
+    {
+        using var game = new SceneHarness().InMainRoom();
+        ToyBallPitSlide slide = Spawn();
+        BaseAnimalBehaviour passer = game.PlaceKnown(UnicornTypes.SmallPeach, Pool(slide).X + 0.5f, 0.5f);
+        game.StepFrames(10);
+        Assert.NotEqual(AnimalState.InToy, passer.State);
+
+        BaseAnimalBehaviour climber = game.PlaceKnown(UnicornTypes.SmallMint, slide.Transform.Position.X + BallPitSlideRig.LADDER_X * PhysicsToyTemplates.BALL_PIT_SLIDE_SIZE, 0.5f);
+        game.StepFrames(10);
+        Assert.Same(climber, slide.animal);
+        Assert.Equal(AnimalState.InToy, climber.State);
+    }
+
+    [Fact]
     public void A_tap_makes_the_wading_rider_jump_and_a_tap_in_the_air_queues_a_jump_half_a_second_after_landing()
     {
         using var game = new SceneHarness().InMainRoom();
