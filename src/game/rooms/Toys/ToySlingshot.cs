@@ -96,8 +96,6 @@ public sealed class ToySlingshot : ToyBase
         if (!dragging || touch is null) return;
         if (EdgePan.Ended(touch))
         {
-            dragging = false;
-            touch = null;
             EndRemove();
             return;
         }
@@ -122,6 +120,9 @@ public sealed class ToySlingshot : ToyBase
         SoundController.PlaySound(shoot, true, Transform.Position.X, 1f, 1f, SoundController.MIN_SOURCE_DISTANCE, SoundController.MAX_SOURCE_DISTANCE);
         flying?.rb?.AddForce(ShotForce());
         inFlight = flying;
+        // A ride ended some other way (the toy put away) must not hand its held finger to the next rider.
+        dragging = false;
+        touch = null;
         SoundController.StopLoopSound(src);
         src = null;
     }

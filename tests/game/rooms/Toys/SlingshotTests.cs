@@ -105,6 +105,28 @@ public sealed class SlingshotTests
         Assert.False(animal.sphereCollider.IsTrigger);
     }
 
+    [Fact]
+    public void A_slingshot_put_away_while_pulled_lets_its_next_rider_wait_in_the_cup()
+    {
+        using var game = new SceneHarness().InMainRoom();
+        ToySlingshot slingshot = Spawn();
+        BaseAnimalBehaviour first = game.Ride(slingshot);
+        game.PressCreature(first);
+        game.MoveFingerTo(slingshot.ropeCenter!.Position + new Vector3(-1f, -1f, 0f), 3);
+        slingshot.GameObject.SetActive(false);
+        game.Touches.Release();
+        game.StepFrames(2);
+        slingshot.GameObject.SetActive(true);
+        game.StepSeconds(1f);
+
+        BaseAnimalBehaviour second = game.Ride(slingshot);
+        game.StepSeconds(1f);
+
+        Assert.False(slingshot.dragging);
+        Assert.Equal(AnimalState.InToy, second.State);
+        Assert.Equal(ToyState.Equipped, slingshot.state);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
