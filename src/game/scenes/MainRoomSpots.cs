@@ -35,7 +35,7 @@ public static class MainRoomSpots
 
     public static readonly Spot[] FLOOR =
     {
-        new("Slingshot", -71.95f, 0.5f, 1.6f),
+        new("Slingshot", -72.2f, 0.5f, 1.85f),
         new("BallPitSlide", -67.15f, 1f, 2.6f),
         new(PlayToyTemplates.JUMP_ROPE, -59.8f, 0.5f, 4.15f),
         new("Tree", -52.55f, 1.5f, 2.5f),
@@ -59,7 +59,7 @@ public static class MainRoomSpots
         new(PORTAL, 48.6f, -0.5f, 2.35f),
         new("Bathtub", 53.55f, 0.5f, 2f),
         new(PlayToyTemplates.VOLLEYBALL, 58.25f, 0.5f, 2.1f),
-        new("BubbleMachine", 62.55f, 1f, 1.6f),
+        new("BubbleMachine", 63.15f, 1f, 2.2f),
     };
 
     /// <summary>The spot's x and depth at height <paramref name="y"/>, for what hangs or stands by the wall rather than on the slope.</summary>
