@@ -47,7 +47,11 @@ internal static class HookDispatcher
     }
 
     /// <summary>Sends a hook to the behaviours of an object, and of a second one (a collider's body) if given.</summary>
-    public static void SendTo(GameObject obj, Hook hook, Action<Behaviour> call, GameObject? also = null)
+    public static void SendTo(GameObject obj, Hook hook, Action<Behaviour> call, GameObject? also = null) =>
+        SendTo(obj, hook, call, static (b, c) => c(b), also);
+
+    /// <summary>As <see cref="SendTo(GameObject, Hook, Action{Behaviour}, GameObject?)"/>, passing <paramref name="arg"/> so a frequent caller needs no closure.</summary>
+    public static void SendTo<T>(GameObject obj, Hook hook, T arg, Action<Behaviour, T> call, GameObject? also = null)
     {
         // A hook may add components or send hooks of its own, so each call works on a list of its own, reused.
         List<Behaviour> targets = spare.Count > 0 ? spare.Pop() : new List<Behaviour>();
@@ -55,7 +59,8 @@ internal static class HookDispatcher
         {
             Collect(obj, hook, targets);
             if (also is not null && also != obj) Collect(also, hook, targets);
-            foreach (Behaviour b in targets) Send(b, hook, call);
+            foreach (Behaviour b in targets)
+                if (HookRule.Receives(b, hook)) Invoke(b, hook, arg, call);
         }
         finally
         {
@@ -68,8 +73,10 @@ internal static class HookDispatcher
     public static bool Listens(GameObject? obj, Hook hook)
     {
         if (obj is null || obj.IsDestroyed) return false;
-        foreach (Component c in obj.Components)
-            if (c is Behaviour b && HookRule.Receives(b, hook)) return true;
+        // Indexed rather than foreach: the read-only view would box its enumerator on every call.
+        IReadOnlyList<Component> components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour b && HookRule.Receives(b, hook)) return true;
         return false;
     }
 
@@ -85,15 +92,18 @@ internal static class HookDispatcher
     private static void Collect(GameObject obj, Hook hook, List<Behaviour> into)
     {
         if (obj.IsDestroyed) return;
-        foreach (Component c in obj.Components)
-            if (c is Behaviour b && b.Hooks.Has(hook)) into.Add(b);
+        IReadOnlyList<Component> components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour b && b.Hooks.Has(hook)) into.Add(b);
     }
 
-    private static void Invoke(Behaviour b, Hook hook, Action<Behaviour> call)
+    private static void Invoke(Behaviour b, Hook hook, Action<Behaviour> call) => Invoke(b, hook, call, static (b, c) => c(b));
+
+    private static void Invoke<T>(Behaviour b, Hook hook, T arg, Action<Behaviour, T> call)
     {
         try
         {
-            call(b);
+            call(b, arg);
         }
         catch (Exception e)
         {

@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using System.Numerics;
 using Engine.Objects;
 
@@ -50,7 +51,7 @@ public abstract class ColliderBase : Component
 
     protected void Set<T>(ref T field, T value)
     {
-        if (Equals(field, value)) return;
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
         field = value;
         Changed();
     }

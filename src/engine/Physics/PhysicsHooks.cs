@@ -19,13 +19,13 @@ internal static class PhysicsHooks
     public static void SendContact(ColliderBase receiver, Collision collision, ContactTracker.Phase phase)
     {
         if (receiver.IsDestroyed) return;
-        HookDispatcher.SendTo(receiver.GameObject, contactHooks[(int)phase], b => Contact(b, collision, phase), receiver.CarrierObject);
+        HookDispatcher.SendTo(receiver.GameObject, contactHooks[(int)phase], (collision, phase), static (b, a) => Contact(b, a.collision, a.phase), receiver.CarrierObject);
     }
 
     public static void SendOverlap(ColliderBase receiver, ColliderBase other, ContactTracker.Phase phase)
     {
         if (receiver.IsDestroyed) return;
-        HookDispatcher.SendTo(receiver.GameObject, overlapHooks[(int)phase], b => Overlap(b, other, phase), receiver.CarrierObject);
+        HookDispatcher.SendTo(receiver.GameObject, overlapHooks[(int)phase], (other, phase), static (b, a) => Overlap(b, a.other, a.phase), receiver.CarrierObject);
     }
 
     private static void Contact(Behaviour b, Collision collision, ContactTracker.Phase phase)

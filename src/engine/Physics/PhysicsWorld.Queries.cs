@@ -56,33 +56,49 @@ public sealed partial class PhysicsWorld
         return true;
     }
 
-    /// <summary>Trigger pairs: at least one side must be carried by a rigidbody, as static areas never meet each other.</summary>
+    /// <summary>
+    /// Trigger pairs: at least one side must be carried by a rigidbody, as static areas never meet each other. Each
+    /// collider's pose and bounds are taken once per step, as the pair tests would otherwise recompute them for every pair.
+    /// </summary>
     private void FindOverlaps()
     {
+        overlapPoses.Clear();
+        foreach (ColliderState state in colliders) overlapPoses.Add(PoseOf(state));
         for (int i = 0; i < colliders.Count; i++)
         {
             ColliderState trigger = colliders[i];
-            if (!trigger.Collider.IsTrigger || !Queryable(trigger, LayerMatrix.ALL_LAYERS, true, out JQuaternion oa, out JVector pa)) continue;
+            OverlapPose a = overlapPoses[i];
+            if (!a.InPlay || !trigger.Collider.IsTrigger) continue;
             Rigidbody? triggerBody = trigger.Collider.AttachedRigidbody;
             for (int j = 0; j < colliders.Count; j++)
             {
                 ColliderState other = colliders[j];
-                if (j == i || (other.Collider.IsTrigger && j < i)) continue;
-                if (!Queryable(other, LayerMatrix.ALL_LAYERS, true, out JQuaternion ob, out JVector pb)) continue;
+                OverlapPose b = overlapPoses[j];
+                if (j == i || !b.InPlay || (other.Collider.IsTrigger && j < i) || JBoundingBox.Disjoint(a.Bounds, b.Bounds)) continue;
                 Rigidbody? otherBody = other.Collider.AttachedRigidbody;
                 if ((triggerBody is null && otherBody is null) || (triggerBody is not null && triggerBody == otherBody)) continue;
                 if (!Layers.Collides(trigger.Collider.GameObject.Layer, other.Collider.GameObject.Layer)) continue;
-                if (!Overlaps(trigger.Bare!, oa, pa, other.Bare!, ob, pb)) continue;
-                tracker.Add(trigger.Collider, other.Collider, true, Vector3.Zero, Vector3.Zero, (pa.ToNumerics() + pb.ToNumerics()) * 0.5f, Vector3.Zero);
+                RigidBodyShape sa = trigger.Bare!, sb = other.Bare!;
+                if (!NarrowPhase.Overlap(in sa, in sb, in a.Orientation, in b.Orientation, in a.Position, in b.Position)) continue;
+                tracker.Add(trigger.Collider, other.Collider, true, Vector3.Zero, Vector3.Zero, (a.Position.ToNumerics() + b.Position.ToNumerics()) * 0.5f, Vector3.Zero);
             }
         }
     }
 
-    private static bool Overlaps(RigidBodyShape a, JQuaternion oa, JVector pa, RigidBodyShape b, JQuaternion ob, JVector pb)
+    private static OverlapPose PoseOf(ColliderState state)
     {
-        a.CalculateBoundingBox(oa, pa, out JBoundingBox boxA);
-        b.CalculateBoundingBox(ob, pb, out JBoundingBox boxB);
-        if (JBoundingBox.Disjoint(boxA, boxB)) return false;
-        return NarrowPhase.Overlap(in a, in b, in oa, in ob, in pa, in pb);
+        var pose = new OverlapPose();
+        pose.InPlay = Queryable(state, LayerMatrix.ALL_LAYERS, true, out pose.Orientation, out pose.Position);
+        if (pose.InPlay) state.Bare!.CalculateBoundingBox(pose.Orientation, pose.Position, out pose.Bounds);
+        return pose;
+    }
+
+    /// <summary>A collider's place for this step's trigger tests; not in play when it takes no part.</summary>
+    private struct OverlapPose
+    {
+        public bool InPlay;
+        public JQuaternion Orientation;
+        public JVector Position;
+        public JBoundingBox Bounds;
     }
 }

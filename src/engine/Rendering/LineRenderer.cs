@@ -10,6 +10,10 @@ public sealed class LineRenderer : Renderer
 {
     private readonly List<Vector3> points = new();
 
+    // Kept between frames, as a rope is drawn every frame; the builder copies the strip.
+    private Vector2[] screen = Array.Empty<Vector2>();
+    private Vertex[] strip = Array.Empty<Vertex>();
+
     /// <summary>Points are world positions; otherwise they are in the object's own space.</summary>
     public bool UseWorldSpace { get; set; } = true;
 
@@ -34,14 +38,18 @@ public sealed class LineRenderer : Renderer
     protected internal override void Emit(DrawListBuilder builder, Camera camera)
     {
         if (points.Count < 2) return;
-        var screen = new Vector2[points.Count];
-        for (int i = 0; i < points.Count; i++) screen[i] = camera.WorldToScreen(UseWorldSpace ? points[i] : Transform.TransformPoint(points[i]));
-        var strip = new Vertex[(points.Count - 1) * 6];
+        int count = points.Count;
+        if (screen.Length != count)
+        {
+            screen = new Vector2[count];
+            strip = new Vertex[(count - 1) * 6];
+        }
+        for (int i = 0; i < count; i++) screen[i] = camera.WorldToScreen(UseWorldSpace ? points[i] : Transform.TransformPoint(points[i]));
         Vector2 prevLeft = default, prevRight = default;
         Color32 prevColor = default;
-        for (int i = 0; i < screen.Length; i++)
+        for (int i = 0; i < count; i++)
         {
-            float t = (float)i / (screen.Length - 1);
+            float t = (float)i / (count - 1);
             float half = (StartWidth + (EndWidth - StartWidth) * t) * camera.PixelsPerUnit / 2f;
             Vector2 side = SideAt(screen, i) * half;
             Vector2 left = screen[i] + side, right = screen[i] - side;
