@@ -28,6 +28,13 @@ internal sealed class ContactTracker
         current.Add(new Pair(a, b, overlap, velocityA - velocityB, point, normalToA));
     }
 
+    /// <summary>Carries over last step's contacts whose sides both rest (<paramref name="resting"/>), as their touch was not tested again.</summary>
+    public void KeepResting(Func<ColliderBase, bool> resting)
+    {
+        foreach (Pair p in previous)
+            if (!p.Overlap && resting(p.A) && resting(p.B) && currentKeys.Add((p.A.PhysicsId, p.B.PhysicsId))) current.Add(p);
+    }
+
     /// <summary>Sends the hooks of this step, then starts collecting the next one.</summary>
     public void Dispatch()
     {

@@ -13,12 +13,21 @@ namespace Engine.Physics;
 /// <summary>
 /// The host's 3D world. Each physics step it builds bodies for new rigidbodies and colliders, takes over poses
 /// the game set on transforms, simulates, writes dynamic bodies back, then sends the contact and overlap hooks.
-/// Single-threaded and without sleeping, so the same inputs give the same result.
+/// Single-threaded, so the same inputs give the same result. Bodies at rest sleep: they cost nothing until a touch
+/// of an awake body, a push, a velocity, pose, shape or setting changed by code, or a change to what they rest on wakes them.
 /// </summary>
 public sealed partial class PhysicsWorld : IFixedStepSystem, IFrameSystem, INarrowPhaseFilter
 {
     /// <summary>Deeper than this (negative: still apart) a found contact counts as touching.</summary>
     private const float TOUCH_SLOP = -0.01f;
+
+    /// <summary>A body slower than these (metres, radians per second), with all it touches, for <see cref="SLEEP_TIME"/> seconds falls asleep.</summary>
+    public const float SLEEP_SPEED = 0.05f;
+    public const float SLEEP_SPIN = 0.1f;
+    public const float SLEEP_TIME = 0.5f;
+
+    /// <summary>How near a sleeping body must be to a standing collider that changed to be woken by it.</summary>
+    private const float WAKE_MARGIN = 0.05f;
 
     private readonly World world = new();
     private readonly List<Rigidbody> rigidbodies = new();
@@ -29,11 +38,13 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IFrameSystem, INarr
     private readonly ContactTracker tracker = new();
     private readonly List<Collider> emptySlots = new();
     private readonly List<OverlapPose> overlapPoses = new();
+    private readonly Func<ColliderBase, bool> resting;
     private int nextId = 1;
 
     public PhysicsWorld()
     {
-        world.AllowDeactivation = false;
+        resting = Resting;
+        world.AllowDeactivation = true;
         world.NarrowPhaseFilter = this;
         world.Gravity = new JVector(0f, -9.81f, 0f);
     }
@@ -41,7 +52,11 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IFrameSystem, INarr
     public Vector3 Gravity
     {
         get => world.Gravity.ToNumerics();
-        set => world.Gravity = value.ToJ();
+        set
+        {
+            world.Gravity = value.ToJ();
+            foreach (BodySlot slot in bodySlots.Values) slot.Body.SetActivationState(true);
+        }
     }
 
     public LayerMatrix Layers { get; } = new();
@@ -66,6 +81,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IFrameSystem, INarr
         world.Step(delta, false);
         WriteBack();
         FindOverlaps();
+        tracker.KeepResting(resting);
         tracker.Dispatch();
     }
 
@@ -116,17 +132,23 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IFrameSystem, INarr
         {
             RigidBody body = world.CreateRigidBody();
             body.Damping = (0f, 0f);
+            body.DeactivationThreshold = (SLEEP_SPIN, SLEEP_SPEED);
+            body.DeactivationTime = TimeSpan.FromSeconds(SLEEP_TIME);
             slot = new BodySlot(body, rb.Transform, rb);
             bodySlots[rb] = slot;
             rb.TakeBody(body);
         }
         RigidBody b = slot.Body;
-        b.MotionType = rb.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        MotionType motion = rb.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        MotionAxes allowed = AllowedMotion(rb.Constraints);
+        if (b.MotionType == motion && b.AffectedByGravity == rb.UseGravity && b.EnableCcd == rb.ContinuousCollision
+            && b.AllowedMotion == allowed && slot.AppliedMass == rb.Mass) return;
+        b.MotionType = motion;
         b.AffectedByGravity = rb.UseGravity;
         b.EnableCcd = rb.ContinuousCollision;
-        MotionAxes allowed = AllowedMotion(rb.Constraints);
         if (b.AllowedMotion != allowed) b.AllowedMotion = allowed;
         if (slot.AppliedMass != rb.Mass) slot.MassDirty = true;
+        b.SetActivationState(true);
     }
 
     private void RemoveBody(Rigidbody rb)
@@ -134,6 +156,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IFrameSystem, INarr
         if (!bodySlots.Remove(rb, out BodySlot? slot)) return;
         foreach (ColliderState state in colliders)
             if (state.Slot == slot) Detach(state);
+        WakeAround(slot);
         rb.ReleaseBody();
         world.Remove(slot.Body);
     }
@@ -163,6 +186,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IFrameSystem, INarr
         state.AddedRotation = rotation;
         target.ShapeCount++;
         target.MassDirty = true;
+        Wake(target);
     }
 
     private BodySlot? TargetSlot(Collider c)
@@ -193,7 +217,11 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IFrameSystem, INarr
     private void Detach(ColliderState state)
     {
         if (state.Slot is null || state.Added is null) return;
-        if (state.Slot.Body.IsValid) state.Slot.Body.RemoveShape(state.Added, MassInertiaUpdateMode.Preserve);
+        if (state.Slot.Body.IsValid)
+        {
+            Wake(state.Slot);
+            state.Slot.Body.RemoveShape(state.Added, MassInertiaUpdateMode.Preserve);
+        }
         shapeOwners.Remove(state.Added);
         state.Slot.ShapeCount--;
         state.Slot.MassDirty = true;
@@ -223,13 +251,50 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IFrameSystem, INarr
         }
     }
 
-    private static void TakeTransform(BodySlot slot)
+    private void TakeTransform(BodySlot slot)
     {
         if (!slot.TransformMoved) return;
+        // A standing collider wakes what rested on it where it was, and what it now meets where it is.
+        Wake(slot);
         slot.Body.Position = slot.Transform.Position.ToJ();
         slot.Body.Orientation = slot.Transform.Rotation.ToJ();
+        Wake(slot);
         slot.MarkSynced();
         slot.Poses.Reset(slot.Transform.Position, slot.Transform.Rotation);
+    }
+
+    /// <summary>Wakes a rigidbody's body; for a standing collider, the sleeping bodies at it.</summary>
+    private void Wake(BodySlot slot)
+    {
+        if (slot.Owner is not null) slot.Body.SetActivationState(true);
+        else WakeAround(slot);
+    }
+
+    /// <summary>Wakes the sleeping bodies within reach of a body's shapes, as what they rest on changes.</summary>
+    private void WakeAround(BodySlot slot)
+    {
+        JVector margin = new(WAKE_MARGIN, WAKE_MARGIN, WAKE_MARGIN);
+        foreach (RigidBodyShape shape in slot.Body.Shapes)
+        {
+            shape.CalculateBoundingBox(slot.Body.Orientation, slot.Body.Position, out JBoundingBox near);
+            near = new JBoundingBox(near.Min - margin, near.Max + margin);
+            foreach (BodySlot other in bodySlots.Values)
+                if (other != slot && !other.Body.IsActive && Touches(other.Body, near)) other.Body.SetActivationState(true);
+        }
+    }
+
+    private static bool Touches(RigidBody body, in JBoundingBox box)
+    {
+        foreach (RigidBodyShape shape in body.Shapes)
+            if (!JBoundingBox.Disjoint(box, shape.WorldBoundingBox)) return true;
+        return false;
+    }
+
+    /// <summary>Whether a collider takes part asleep or standing: the library stops testing its contacts, yet they still touch.</summary>
+    private static bool Resting(ColliderBase c)
+    {
+        if (c is not Collider { IsDestroyed: false, Simulated: true, IsTrigger: false } collider) return false;
+        return collider.AttachedRigidbody is not { } rb || rb.Body is { IsActive: false };
     }
 
     private void WriteBack()

@@ -7,7 +7,8 @@ namespace Engine.Physics;
 
 /// <summary>
 /// Moves its object under 3D physics. Colliders on the object and its children become the body's shape. The
-/// body is built at the next physics step; until then velocities and pushes are kept and applied then.
+/// body is built at the next physics step; until then velocities and pushes are kept and applied then. Setting a
+/// velocity or a pose, or pushing, wakes a sleeping body.
 /// </summary>
 public sealed class Rigidbody : Component
 {
@@ -43,7 +44,9 @@ public sealed class Rigidbody : Component
         set
         {
             velocity = value;
-            if (Body is not null) Body.Velocity = value.ToJ();
+            if (Body is null) return;
+            Body.Velocity = value.ToJ();
+            Body.SetActivationState(true);
         }
     }
 
@@ -54,7 +57,9 @@ public sealed class Rigidbody : Component
         set
         {
             angularVelocity = value;
-            if (Body is not null) Body.AngularVelocity = value.ToJ();
+            if (Body is null) return;
+            Body.AngularVelocity = value.ToJ();
+            Body.SetActivationState(true);
         }
     }
 
@@ -69,6 +74,9 @@ public sealed class Rigidbody : Component
         get => Transform.Rotation;
         set => Transform.Rotation = value;
     }
+
+    /// <summary>At rest and left out of the simulation until a touch, a push or a change made by code wakes it.</summary>
+    public bool IsSleeping => Body is { IsActive: false };
 
     internal RigidBody? Body { get; set; }
 
@@ -124,6 +132,7 @@ public sealed class Rigidbody : Component
         if (AngularDrag > 0f) Body.AngularVelocity = (Body.AngularVelocity.ToNumerics() / (1f + AngularDrag * step)).ToJ();
         if (pendingForce != Vector3.Zero)
         {
+            Body.SetActivationState(true);
             Body.Velocity = (Body.Velocity.ToNumerics() + pendingForce / mass * step).ToJ();
             pendingForce = Vector3.Zero;
         }
