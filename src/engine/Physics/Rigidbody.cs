@@ -45,8 +45,9 @@ public sealed class Rigidbody : Component
         {
             velocity = value;
             if (Body is null) return;
+            // Only a change wakes: some bodies have a velocity component pinned every step.
+            if (Body.Velocity.ToNumerics() != value) Body.SetActivationState(true);
             Body.Velocity = value.ToJ();
-            Body.SetActivationState(true);
         }
     }
 
@@ -58,8 +59,9 @@ public sealed class Rigidbody : Component
         {
             angularVelocity = value;
             if (Body is null) return;
+            // Only a change wakes: some bodies have a velocity component pinned every step.
+            if (Body.AngularVelocity.ToNumerics() != value) Body.SetActivationState(true);
             Body.AngularVelocity = value.ToJ();
-            Body.SetActivationState(true);
         }
     }
 
@@ -128,8 +130,10 @@ public sealed class Rigidbody : Component
             pendingForce = Vector3.Zero;
             return;
         }
-        if (Drag > 0f) Body.Velocity = (Body.Velocity.ToNumerics() / (1f + Drag * step)).ToJ();
-        if (AngularDrag > 0f) Body.AngularVelocity = (Body.AngularVelocity.ToNumerics() / (1f + AngularDrag * step)).ToJ();
+        // Drag only slows, so it goes straight to the body's data: its velocity setters would keep a resting body awake.
+        ref RigidBodyData data = ref Body.Data;
+        if (Drag > 0f) data.Velocity = (data.Velocity.ToNumerics() / (1f + Drag * step)).ToJ();
+        if (AngularDrag > 0f) data.AngularVelocity = (data.AngularVelocity.ToNumerics() / (1f + AngularDrag * step)).ToJ();
         if (pendingForce != Vector3.Zero)
         {
             Body.SetActivationState(true);
