@@ -39,10 +39,7 @@ public static class PhysicsToyTemplates
     /// <summary>Where a rider jumps out to: in front of the dome, left of it.</summary>
     public static readonly Vector3 BALL_PIT_EXIT = new(-3.2f, 0f, -1f);
 
-    public const float BACK_Z = 0.05f;
-    public const float FRONT_Z = -0.45f;
     public const float WALL_DEPTH = 0.3f;
-    public const float TRIGGER_DEPTH = 1.4f;
 
     private static readonly PhysicsMaterial bouncyBall = new() { Name = "BallPitBall", Bounciness = 0.45f, Friction = 0.3f };
 
@@ -190,13 +187,13 @@ public static class PhysicsToyTemplates
         touchArea.Offset = new Vector2(0f, DOME_HEIGHT / 2f);
         HoverFeedback hover = body.AddComponent<HoverFeedback>();
         hover.scaleByZ = scale;
-        SceneBasics.SpriteObject("Dome", BallPitArt.DomeBack(), new Vector3(0f, 0f, BACK_Z), 0, body.Transform);
-        GameObject fan = SceneBasics.SpriteObject("Fan", BallPitArt.Fan(), new Vector3(BallPitArt.FAN.X, BallPitArt.FAN.Y, BACK_Z - 0.01f), 0, body.Transform);
-        SceneBasics.SpriteObject("Front", BallPitArt.Front(), new Vector3(0f, 0f, FRONT_Z), 0, body.Transform);
+        SceneBasics.SpriteObject("Dome", BallPitArt.DomeBack(), new Vector3(0f, 0f, RideToyTemplates.BACK_Z), 0, body.Transform);
+        GameObject fan = SceneBasics.SpriteObject("Fan", BallPitArt.Fan(), new Vector3(BallPitArt.FAN.X, BallPitArt.FAN.Y, RideToyTemplates.BACK_Z - 0.01f), 0, body.Transform);
+        SceneBasics.SpriteObject("Front", BallPitArt.Front(), new Vector3(0f, 0f, RideToyTemplates.FRONT_Z), 0, body.Transform);
 
         BoxCollider trigger = root.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
-        trigger.Size = new Vector3(POOL_HALF_WIDTH * 2f, 1.4f, TRIGGER_DEPTH);
+        trigger.Size = new Vector3(POOL_HALF_WIDTH * 2f, 1.4f, RideToyTemplates.TRIGGER_DEPTH);
         trigger.Center = new Vector3(0f, 0.7f, 0f);
         ToyBallPit pit = root.AddComponent<ToyBallPit>();
         pit.hoverFeedback = hover;
@@ -254,13 +251,13 @@ public static class PhysicsToyTemplates
         touchArea.Offset = new Vector2(0.05f, touchSize.Y / 2f);
         HoverFeedback hover = body.AddComponent<HoverFeedback>();
         hover.scaleByZ = scale;
-        SkeletonAnimation.AddTo(Point(body.Transform, "Back", new Vector3(0f, 0f, BACK_Z)).GameObject, BallPitSlideRig.Back).AnimationState.SetAnimation(0, BallPitSlideRig.IDLE, true);
-        SkeletonAnimation.AddTo(Point(body.Transform, "Front", new Vector3(0f, 0f, FRONT_Z)).GameObject, BallPitSlideRig.Front).AnimationState.SetAnimation(0, BallPitSlideRig.IDLE, true);
+        SkeletonAnimation.AddTo(Point(body.Transform, "Back", new Vector3(0f, 0f, RideToyTemplates.BACK_Z)).GameObject, BallPitSlideRig.Back).AnimationState.SetAnimation(0, BallPitSlideRig.IDLE, true);
+        SkeletonAnimation.AddTo(Point(body.Transform, "Front", new Vector3(0f, 0f, RideToyTemplates.FRONT_Z)).GameObject, BallPitSlideRig.Front).AnimationState.SetAnimation(0, BallPitSlideRig.IDLE, true);
 
         // Creatures walk in at the ladder: a trigger over the pool would also hold every ball.
         BoxCollider trigger = root.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
-        trigger.Size = new Vector3(SLIDE_LADDER_TRIGGER.X, SLIDE_LADDER_TRIGGER.Y, TRIGGER_DEPTH);
+        trigger.Size = new Vector3(SLIDE_LADDER_TRIGGER.X, SLIDE_LADDER_TRIGGER.Y, RideToyTemplates.TRIGGER_DEPTH);
         trigger.Center = new Vector3(BallPitSlideRig.LADDER_X * BALL_PIT_SLIDE_SIZE, SLIDE_LADDER_TRIGGER.Y / 2f, 0f);
         ToyBallPitSlide toy = root.AddComponent<ToyBallPitSlide>();
         toy.hoverFeedback = hover;

@@ -18,11 +18,8 @@ public static class PlayToyTemplates
     public const string JUMP_ROPE = "JumpRope";
     public const string VOLLEYBALL = "Volleyball";
 
-    /// <summary>Depth of a rider in front of the toy's body, and of parts drawn before the body.</summary>
-    public const float RIDER_Z = -0.3f;
+    /// <summary>Depth of the parts drawn before the toy's body but behind its rider.</summary>
     public const float FRONT_Z = -0.12f;
-    public const float BACK_Z = 0.05f;
-    public const float TRIGGER_DEPTH = 1.4f;
 
     /// <summary>How large the toys are drawn next to the room's creatures; the wheel a little smaller to fit the room.</summary>
     public const float TOY_SCALE = 2f;
@@ -70,12 +67,12 @@ public static class PlayToyTemplates
     {
         (GameObject root, Transform body) = Root(nameof(ToyType.Drums), new Vector2(3.4f, 1.6f));
         ToyDrums drums = Toy<ToyDrums>(root, body, ToyType.Drums, new Vector2(3f, 1.2f));
-        Look(body, "Cymbal", DrumsRig.Cymbal, new Vector3(DrumsRig.CYMBAL.X, 0f, BACK_Z)).AnimationState.SetAnimation(0, DrumsRig.IDLE, true);
+        Look(body, "Cymbal", DrumsRig.Cymbal, new Vector3(DrumsRig.CYMBAL.X, 0f, RideToyTemplates.BACK_Z)).AnimationState.SetAnimation(0, DrumsRig.IDLE, true);
         for (int i = 0; i < DrumsRig.DRUMS.Length; i++)
         {
             SkeletonAnimation drum = Look(body, "Drum" + i, DrumsRig.Drum(i), new Vector3(DrumsRig.DRUMS[i].X, 0f, i == 1 ? 0f : FRONT_Z));
             drum.AnimationState.SetAnimation(0, DrumsRig.IDLE, true);
-            drums.drumPositions.Add(Point(drum.Transform, "Top", new Vector3(DrumsRig.Top(i), RIDER_Z)));
+            drums.drumPositions.Add(Point(drum.Transform, "Top", new Vector3(DrumsRig.Top(i), RideToyTemplates.RIDER_Z)));
         }
         drums.minJumps = DRUMS_MIN_JUMPS;
         drums.maxJumps = DRUMS_MAX_JUMPS;
@@ -88,7 +85,7 @@ public static class PlayToyTemplates
     {
         (GameObject root, Transform body) = Root(nameof(ToyType.Xylophone), new Vector2(3.4f, 2f));
         ToyPiano piano = Toy<ToyPiano>(root, body, ToyType.Xylophone, new Vector2(3f, 1.2f));
-        SkeletonAnimation look = Look(body, "Piano", PianoRig.Body, new Vector3(0f, 0f, BACK_Z));
+        SkeletonAnimation look = Look(body, "Piano", PianoRig.Body, new Vector3(0f, 0f, RideToyTemplates.BACK_Z));
         piano.animList = Animator<ToyAnimations>(look, PianoRig.IDLE, PianoRig.PLAY);
         for (int i = 0; i < PianoRig.KEYS.Length; i++)
         {
@@ -101,7 +98,7 @@ public static class PlayToyTemplates
             note.myCollider = area;
             note.clipNote = InstrumentSounds.PianoNote(i);
             note.playTime = KEY_PLAY_TIME;
-            note.snapPoint = Point(key.Transform, "Snap", new Vector3(0f, PianoRig.KEY_HEIGHT, RIDER_Z - FRONT_Z));
+            note.snapPoint = Point(key.Transform, "Snap", new Vector3(0f, PianoRig.KEY_HEIGHT, RideToyTemplates.RIDER_Z - FRONT_Z));
             SkeletonAnimation pressed = Look(key.Transform, "Pressed", PianoRig.Pressed, new Vector3(0f, 0f, -0.02f));
             pressed.AnimationState.SetAnimation(0, PianoRig.PRESSED, true);
             pressed.GameObject.SetActive(false);
@@ -117,7 +114,7 @@ public static class PlayToyTemplates
     {
         (GameObject root, Transform body) = Root(JUMP_ROPE, new Vector2(3.6f, 2.4f));
         ToyJumpRope rope = Toy<ToyJumpRope>(root, body, ToyType.Trampoline, new Vector2(2f, 1.2f));
-        SkeletonAnimation look = Look(body, "Rope", JumpRopeRig.Asset, new Vector3(0f, 0f, BACK_Z));
+        SkeletonAnimation look = Look(body, "Rope", JumpRopeRig.Asset, new Vector3(0f, 0f, RideToyTemplates.BACK_Z));
         JumpRopeAnimations animations = Animator<JumpRopeAnimations>(look, JumpRopeRig.IDLE, JumpRopeRig.SWING);
         animations.idleEndAnims = One(JumpRopeRig.START);
         animations.activeEndAnims = One(JumpRopeRig.STOP);
@@ -126,7 +123,7 @@ public static class PlayToyTemplates
         rope.maxJumps = ROPE_MAX_JUMPS;
         rope.ropeUpSound = SoundBank.Sound("ToySwingLeft");
         rope.ropeDownSound = SoundBank.Sound("ToySwingRight");
-        rope.toySnapPosition = Point(body, "Snap", new Vector3(0f, 0f, RIDER_Z));
+        rope.toySnapPosition = Point(body, "Snap", new Vector3(0f, 0f, RideToyTemplates.RIDER_Z));
         return root;
     }
 
@@ -143,7 +140,7 @@ public static class PlayToyTemplates
         seesaw.trickRotations.AddRange(SEESAW_FLIPS);
         for (int s = -1; s <= 1; s += 2)
         {
-            ToySeesawBase seat = Seat<ToySeesawBase>(pivot, s < 0 ? "SeatLeft" : "SeatRight", new Vector3(s * SeesawRig.SEAT_X, SeesawRig.SEAT_Y, RIDER_Z), ToyType.Seesaw);
+            ToySeesawBase seat = Seat<ToySeesawBase>(pivot, s < 0 ? "SeatLeft" : "SeatRight", new Vector3(s * SeesawRig.SEAT_X, SeesawRig.SEAT_Y, RideToyTemplates.RIDER_Z), ToyType.Seesaw);
             seat.seesaw = seesaw;
             seat.side = s;
             seat.colidableColl = seat.hoverFeedback?.Collider;
@@ -156,7 +153,7 @@ public static class PlayToyTemplates
     {
         (GameObject root, Transform body) = Root(VOLLEYBALL, new Vector2(1.2f, 2.4f));
         ToyVolleyBall net = root.AddComponent<ToyVolleyBall>();
-        Look(body, "Net", VolleyballRig.Net, new Vector3(0f, 0f, BACK_Z)).AnimationState.SetAnimation(0, VolleyballRig.IDLE, true);
+        Look(body, "Net", VolleyballRig.Net, new Vector3(0f, 0f, RideToyTemplates.BACK_Z)).AnimationState.SetAnimation(0, VolleyballRig.IDLE, true);
         SkeletonAnimation ball = Look(root.Transform, "Ball", VolleyballRig.Ball, VOLLEY_BALL_REST);
         ball.AnimationState.SetAnimation(0, VolleyballRig.SPIN, true);
         ball.Transform.LocalScale = new Vector3(TOY_SCALE);
@@ -171,7 +168,7 @@ public static class PlayToyTemplates
             ToyVolleyBallSeat seat = Seat<ToyVolleyBallSeat>(root.Transform, s < 0 ? "SideLeft" : "SideRight", new Vector3(s * VOLLEY_SEAT_X, 0f, 0f), ToyType.Ball);
             seat.volleyBall = net;
             seat.side = s;
-            seat.toySnapPosition = Point(seat.Transform, "Snap", new Vector3(0f, 0f, RIDER_Z));
+            seat.toySnapPosition = Point(seat.Transform, "Snap", new Vector3(0f, 0f, RideToyTemplates.RIDER_Z));
             net.seats.Add(seat);
         }
         return root;
@@ -182,7 +179,7 @@ public static class PlayToyTemplates
         float top = FerrisWheelRig.HUB_Y + FerrisWheelRig.RADIUS;
         (GameObject root, Transform body) = Root(nameof(ToyType.FerrisWheel), new Vector2(FerrisWheelRig.RADIUS * 2.1f, top + 0.2f), WHEEL_SCALE);
         ToyFerrisWheel wheel = root.AddComponent<ToyFerrisWheel>();
-        SkeletonAnimation look = Look(body, "Wheel", FerrisWheelRig.Asset, new Vector3(0f, 0f, BACK_Z));
+        SkeletonAnimation look = Look(body, "Wheel", FerrisWheelRig.Asset, new Vector3(0f, 0f, RideToyTemplates.BACK_Z));
         wheel.animList = Animator<ToyAnimations>(look, FerrisWheelRig.IDLE, FerrisWheelRig.ROUND);
         for (int i = 0; i < FerrisWheelRig.GONDOLAS; i++)
         {
@@ -190,7 +187,7 @@ public static class PlayToyTemplates
             gondola.FollowRotation = false;
             gondola.Transform.LocalPosition = gondola.Transform.LocalPosition with { Z = 0f };
             var seatObj = new GameObject("Gondola" + i, gondola.Transform);
-            seatObj.Transform.LocalPosition = new Vector3(0f, -FerrisWheelRig.SEAT_DROP - 0.2f, RIDER_Z - BACK_Z);
+            seatObj.Transform.LocalPosition = new Vector3(0f, -FerrisWheelRig.SEAT_DROP - 0.2f, RideToyTemplates.RIDER_Z - RideToyTemplates.BACK_Z);
             // Riders ride as children of the gondola, so its scale is theirs.
             seatObj.Transform.LocalScale = new Vector3(WHEEL_RIDER_SCALE / WHEEL_SCALE);
             FerrisWheelSeatBase seat = Seat<FerrisWheelSeatBase>(seatObj, ToyType.FerrisWheel);
@@ -254,7 +251,7 @@ public static class PlayToyTemplates
     {
         BoxCollider trigger = obj.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
-        trigger.Size = new Vector3(size.X, size.Y, TRIGGER_DEPTH);
+        trigger.Size = new Vector3(size.X, size.Y, RideToyTemplates.TRIGGER_DEPTH);
         trigger.Center = new Vector3(0f, size.Y / 2f, 0f);
         return trigger;
     }
