@@ -94,7 +94,7 @@ public sealed class GameLayoutTests
     {
         string tests = SourceTree.Folder("tests");
         IEnumerable<string> unmatched = SourceTree.Folders(tests)
-            .Where(f => f.Split('/')[0] is not ("harness" or "TestResults"))
+            .Where(f => f.Split('/')[0] != "harness")
             .Where(f => !Directory.Exists(SourceTree.Folder("src/" + f)));
 
         Assert.Empty(unmatched);

@@ -15,18 +15,18 @@ public static partial class SourceTree
     /// <summary>A folder of the repository from its path relative to the root, with forward slashes.</summary>
     public static string Folder(string relative) => Path.Combine(Root, relative.Replace('/', Path.DirectorySeparatorChar));
 
-    /// <summary>Every C# file under <paramref name="folder"/> (build output left out), relative to it, with forward slashes.</summary>
+    /// <summary>Every C# file under <paramref name="folder"/> (build output and test results left out), relative to it, with forward slashes.</summary>
     public static IEnumerable<string> SourceFiles(string folder) =>
         Directory.EnumerateFiles(folder, "*.cs", SearchOption.AllDirectories)
             .Select(f => Path.GetRelativePath(folder, f).Replace(Path.DirectorySeparatorChar, '/'))
-            .Where(f => !f.StartsWith("bin/", StringComparison.Ordinal) && !f.StartsWith("obj/", StringComparison.Ordinal))
+            .Where(f => !f.Split('/').Any(BuildOutput))
             .Order(StringComparer.Ordinal);
 
-    /// <summary>Every folder under <paramref name="folder"/> (build output left out), relative to it, with forward slashes.</summary>
+    /// <summary>Every folder under <paramref name="folder"/> (build output and test results left out), relative to it, with forward slashes.</summary>
     public static IEnumerable<string> Folders(string folder) =>
         Directory.EnumerateDirectories(folder, "*", SearchOption.AllDirectories)
             .Select(d => Path.GetRelativePath(folder, d).Replace(Path.DirectorySeparatorChar, '/'))
-            .Where(d => d.Split('/')[0] is not ("bin" or "obj"))
+            .Where(d => !d.Split('/').Any(BuildOutput))
             .Order(StringComparer.Ordinal);
 
     /// <summary>
@@ -51,6 +51,8 @@ public static partial class SourceTree
 
     /// <summary>Every word of a piece of code that could name a type.</summary>
     public static IEnumerable<string> Names(string code) => Name().Matches(code).Select(m => m.Value).Distinct();
+
+    private static bool BuildOutput(string folder) => folder is "bin" or "obj" or "TestResults";
 
     private static string FindRoot()
     {

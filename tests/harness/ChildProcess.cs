@@ -2,6 +2,7 @@ using System;
 using System.Diagnostics;
 using System.IO;
 using System.Linq;
+using System.Reflection;
 using System.Threading.Tasks;
 using Xunit;
 
@@ -30,14 +31,15 @@ public static class ChildProcess
         }
     }
 
-    public static Process Start(string argument, string folder)
+    /// <summary>Starts the test assembly <paramref name="tests"/> as a child that plays <paramref name="argument"/> (see its Program).</summary>
+    public static Process Start(Assembly tests, string argument, string folder)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             RedirectStandardOutput = true,
             UseShellExecute = false,
         };
-        foreach (string part in new[] { "exec", typeof(ChildProcess).Assembly.Location, argument, folder }) start.ArgumentList.Add(part);
+        foreach (string part in new[] { "exec", tests.Location, argument, folder }) start.ArgumentList.Add(part);
         return Process.Start(start) ?? throw new InvalidOperationException("The child process did not start.");
     }
 

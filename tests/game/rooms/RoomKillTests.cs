@@ -46,7 +46,7 @@ public sealed class RoomKillTests
         {
             Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "zephlings-room-kill-" + Guid.NewGuid().ToString("N"));
             Directory.CreateDirectory(Path);
-            using Process child = ChildProcess.Start(argument, Path);
+            using Process child = ChildProcess.Start(typeof(RoomKillChild).Assembly, argument, Path);
             Assert.Equal(RoomKillChild.READY, ChildProcess.ReadLine(child).Trim());
             ChildProcess.KillAndReadRest(child);
         }

@@ -5,7 +5,7 @@ using Zephlings.Tests.Harness;
 namespace Zephlings.Tests.Game.Rooms;
 
 /// <summary>The main room opened on a saved store, past its opening fade, with the coins it starts with.</summary>
-internal static class RoomGame
+public static class RoomGame
 {
     public static SceneHarness Open(int coins = 0, int notAdded = 0)
     {

@@ -109,7 +109,7 @@ public sealed class MatchingMachineRestartTests
         System.IO.Directory.CreateDirectory(folder);
         try
         {
-            using (System.Diagnostics.Process child = ChildProcess.Start(MachineRunChild.ARGUMENT, folder))
+            using (System.Diagnostics.Process child = ChildProcess.Start(typeof(MachineRunChild).Assembly, MachineRunChild.ARGUMENT, folder))
             {
                 Assert.Equal("running", ChildProcess.ReadLine(child));
                 ChildProcess.KillAndReadRest(child);

@@ -29,7 +29,7 @@ public sealed class CoinKillTests
         var possible = new HashSet<int> { 0 };
         for (int round = 0; round <= kills; round++)
         {
-            using Process child = ChildProcess.Start(CoinLoopChild.ARGUMENT, folder);
+            using Process child = ChildProcess.Start(typeof(CoinLoopChild).Assembly, CoinLoopChild.ARGUMENT, folder);
             int loaded = Number(ChildProcess.ReadLine(child), "loaded");
             Assert.True(possible.Contains(loaded),
                 $"{folder}, start {round}: loaded {loaded} coins, but the last run held only [{string.Join(", ", possible)}] since its last save");

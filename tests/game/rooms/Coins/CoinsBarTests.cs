@@ -6,7 +6,6 @@ using Engine.Widgets;
 using Lumbrix;
 using Xunit;
 using Zephlings.Tests.Game.Framework;
-using Zephlings.Tests.Game.Framework.Popups;
 using Zephlings.Tests.Harness;
 
 namespace Zephlings.Tests.Game.Rooms;

@@ -27,7 +27,7 @@ public sealed class SavedDataKillTests
         int lastSaved = 0;
         for (int round = 0; round <= kills; round++)
         {
-            using Process child = ChildProcess.Start(SaveLoopChild.ARGUMENT, folder);
+            using Process child = ChildProcess.Start(typeof(SaveLoopChild).Assembly, SaveLoopChild.ARGUMENT, folder);
             string[] loaded = ChildProcess.ReadLine(child).Split(' ');
             int counter = int.Parse(loaded[1]);
             // Only a kill during the very first write of a player may leave no whole file; the mirror covers that one.
