@@ -20,12 +20,13 @@ namespace Zephlings.Tests.Harness;
 public sealed class SceneHarness : IDisposable
 {
     public const float FRAME = 1f / 60f;
+    public const int DEFAULT_SEED = 12345;
     public static readonly DateTime START_TIME = new(2026, 3, 14, 9, 30, 0, DateTimeKind.Utc);
 
     private readonly bool ownsFolder;
     private int hookFailuresSeen;
 
-    public SceneHarness(string? dataFolder = null, int seed = 12345, string? launchUrl = null, bool boot = true)
+    public SceneHarness(string? dataFolder = null, int seed = DEFAULT_SEED, string? launchUrl = null, bool boot = true)
     {
         ownsFolder = dataFolder is null;
         DataFolderPath = dataFolder ?? Path.Combine(Path.GetTempPath(), "zephlings-test-" + Guid.NewGuid().ToString("N"));

@@ -43,7 +43,7 @@ public sealed class MainRoomLayoutTests
     [Fact]
     public void A_room_without_toys_holds_its_bed_door_decorations_and_the_machines_spot_within_its_walls()
     {
-        using SceneHarness game = RoomGame.Open();
+        using SceneHarness game = RoomFixture.Open();
         World room = World.Instance!;
         string[] fixedOnes = { MainRoomSpots.BED, MainRoomSpots.ARCADE_DOOR, MainRoomSpots.LAVA_LAMP, MainRoomSpots.SHOWER_HOSE, MainRoomSpots.SHELF, MainRoomSpots.PLANT, MainRoomSpots.MATCHING_MACHINE };
 

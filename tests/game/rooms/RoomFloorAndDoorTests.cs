@@ -32,7 +32,7 @@ public sealed class RoomFloorAndDoorTests
     [MemberData(nameof(FloorCases))]
     public void The_floor_of_each_room_gives_heights_for_depths_and_clamped_depths_for_heights(RoomType room, string give, float input, float expected)
     {
-        using SceneHarness game = RoomGame.Open();
+        using SceneHarness game = RoomFixture.Open();
         World.Instance!.roomType = room;
         float got = give == "y" ? RoomRestrictions.GetYFromZ(input) : RoomRestrictions.GetZFromY(input);
         Assert.Equal(expected, got, 3);
@@ -44,7 +44,7 @@ public sealed class RoomFloorAndDoorTests
     [InlineData(RoomType.Naming, 5f, 5f, 0f)]
     public void Each_room_has_its_depth_limits_and_scale(RoomType room, float min, float max, float scale)
     {
-        using SceneHarness game = RoomGame.Open();
+        using SceneHarness game = RoomFixture.Open();
         World.Instance!.roomType = room;
         Assert.Equal((min, max, scale), (RoomRestrictions.MIN_Z, RoomRestrictions.MAX_Z, RoomRestrictions.GetScaleMultiplierByZ()));
     }
@@ -52,7 +52,7 @@ public sealed class RoomFloorAndDoorTests
     [Fact]
     public void A_locked_door_ignores_a_dropped_creature_and_does_not_bump()
     {
-        using SceneHarness game = RoomGame.Open();
+        using SceneHarness game = RoomFixture.Open();
         RoomEntrance door = Door(RoomType.Arcade);
         var creature = new Traveller();
         game.StepFrames(1);
@@ -67,7 +67,7 @@ public sealed class RoomFloorAndDoorTests
     [Fact]
     public void An_unlocked_door_stays_unlocked_after_a_restart_with_every_other_door_to_the_same_room()
     {
-        using SceneHarness game = RoomGame.Open();
+        using SceneHarness game = RoomFixture.Open();
         Door(RoomType.Arcade).Unlock();
         Assert.Equal(1, SavedData.GetInt("ArcadeEntranceUnlocked", 0));
         game.RestartWithSavedData();
@@ -83,7 +83,7 @@ public sealed class RoomFloorAndDoorTests
     [Fact]
     public void A_door_takes_one_creature_sends_it_on_and_changes_to_its_room()
     {
-        using SceneHarness game = RoomGame.Open();
+        using SceneHarness game = RoomFixture.Open();
         RoomEntrance door = Door(RoomType.Basketball, unlocked: true);
         var creature = new Traveller(callsBack: true);
 
@@ -98,7 +98,7 @@ public sealed class RoomFloorAndDoorTests
     [Fact]
     public void A_door_to_the_arcade_leaves_the_scene_change_to_its_own_sequence()
     {
-        using SceneHarness game = RoomGame.Open();
+        using SceneHarness game = RoomFixture.Open();
         RoomEntrance door = Door(RoomType.Arcade, unlocked: true);
         var creature = new Traveller();
         door.BeginTransition(creature);
@@ -112,7 +112,7 @@ public sealed class RoomFloorAndDoorTests
     [Fact]
     public void A_door_without_a_target_room_says_so_and_keeps_the_creature()
     {
-        using SceneHarness game = RoomGame.Open();
+        using SceneHarness game = RoomFixture.Open();
         RoomEntrance door = Door(RoomType.Undefined, unlocked: true);
         var creature = new Traveller();
         door.BeginTransition(creature);
@@ -124,7 +124,7 @@ public sealed class RoomFloorAndDoorTests
     [Fact]
     public void A_door_follows_the_input_layers_switch()
     {
-        using SceneHarness game = RoomGame.Open();
+        using SceneHarness game = RoomFixture.Open();
         RoomEntrance door = Door(RoomType.Arcade);
         InputManager.DisableInput();
         Assert.False(door.canClick);

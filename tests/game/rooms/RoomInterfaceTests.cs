@@ -11,7 +11,7 @@ public sealed class RoomInterfaceTests
     [Fact]
     public void Tutorial_mode_dims_the_bar_and_blocks_games_and_back_while_the_shop_stays_usable()
     {
-        using SceneHarness game = RoomGame.Open();
+        using SceneHarness game = RoomFixture.Open();
         var listed = new GameObject("TutorialHidden");
         Ui.objsToDisable.Add(null);
         Ui.objsToDisable.Add(listed);
@@ -19,8 +19,8 @@ public sealed class RoomInterfaceTests
         Ui.EnableTutorialMode();
         Assert.False(Ui.gamesBtn!.Interactable || Ui.backBtn!.Interactable);
         Assert.True(Ui.shopBtn!.Interactable);
-        Assert.Equal(RoomUIManager.TUTORIAL_ALPHA, RoomGame.Bar.canvasGroup!.Alpha);
-        Assert.False(RoomGame.Bar.button!.Interactable || RoomGame.Bar.canvasGroup.Interactable);
+        Assert.Equal(RoomUIManager.TUTORIAL_ALPHA, RoomFixture.Bar.canvasGroup!.Alpha);
+        Assert.False(RoomFixture.Bar.button!.Interactable || RoomFixture.Bar.canvasGroup.Interactable);
         Assert.False(listed.ActiveSelf);
         int backs = 0;
         Ui.OnBackButtonClick += () => backs++;
@@ -28,15 +28,15 @@ public sealed class RoomInterfaceTests
         Assert.Equal(0, backs);
 
         Ui.DisableTutorialMode();
-        Assert.True(Ui.gamesBtn.Interactable && Ui.backBtn.Interactable && RoomGame.Bar.button.Interactable);
-        Assert.Equal(1f, RoomGame.Bar.canvasGroup.Alpha);
+        Assert.True(Ui.gamesBtn.Interactable && Ui.backBtn.Interactable && RoomFixture.Bar.button.Interactable);
+        Assert.Equal(1f, RoomFixture.Bar.canvasGroup.Alpha);
         Assert.True(listed.ActiveSelf);
     }
 
     [Fact]
     public void The_interface_fades_out_and_back_in_and_a_show_during_a_fade_out_fades_in_from_nothing()
     {
-        using SceneHarness game = RoomGame.Open();
+        using SceneHarness game = RoomFixture.Open();
         Ui.Show(1f);
         Assert.Equal(1f, Ui.uiCanvasGroup!.Alpha);
 
@@ -58,7 +58,7 @@ public sealed class RoomInterfaceTests
     [Fact]
     public void An_instant_hide_and_show_leave_the_alpha_where_it_was()
     {
-        using SceneHarness game = RoomGame.Open();
+        using SceneHarness game = RoomFixture.Open();
         Ui.Hide(0f);
         Assert.False(Ui.uiCanvasGroup!.GameObject.ActiveSelf);
         Ui.Show(0f);
@@ -68,7 +68,7 @@ public sealed class RoomInterfaceTests
     [Fact]
     public void The_three_buttons_raise_their_click_events()
     {
-        using SceneHarness game = RoomGame.Open();
+        using SceneHarness game = RoomFixture.Open();
         var heard = new System.Collections.Generic.List<string>();
         Ui.OnShopButtonClick += () => heard.Add("shop");
         Ui.OnGamesButtonClick += () => heard.Add("games");
@@ -82,7 +82,7 @@ public sealed class RoomInterfaceTests
     [Fact]
     public void The_draggable_items_follow_the_population_and_a_reset_ends_their_interactions()
     {
-        using SceneHarness game = RoomGame.Open();
+        using SceneHarness game = RoomFixture.Open();
         ItemMilkBottle milk = Ui.uiMilkBottle!;
         Ui.uiFoodBox = GameObject.Construct(() => new GameObject("Food").AddComponent<ItemFoodBox>());
 

@@ -9,11 +9,9 @@ using Zephlings.Tests.Harness;
 
 namespace Zephlings.Tests.Game.Creatures;
 
-/// <summary>A harness game in the open main room, with grown creatures placed on its floor.</summary>
+/// <summary>Grown creatures placed on the floor of the open main room, and what they play.</summary>
 public static class MainRoomCreatures
 {
-    public static SceneHarness InMainRoom(this SceneHarness game) => game.AtTitle().WithoutTutorialEgg().Into(Scenes.Room);
-
     /// <summary>A grown creature of <paramref name="type"/> at (x, depth), started and past its first frame.</summary>
     public static BaseAnimalBehaviour Place(this SceneHarness game, UnicornTypes type, float x, float depth,
         AnimalLifeTypes lifeType = AnimalLifeTypes.Adult, Action<BaseAnimalBehaviour>? tune = null)

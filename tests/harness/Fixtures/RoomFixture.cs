@@ -2,20 +2,43 @@ using System;
 using System.Numerics;
 using Engine.Objects;
 using Engine.Rendering;
+using Lumbrix;
 
 namespace Zephlings.Tests.Harness;
 
-/// <summary>The main room, opened and past its opening fade, with a finger to drag across it.</summary>
+/// <summary>
+/// The one way tests open the main room: the start scene's SDK root starts the saved data, <see cref="RoomOptions"/>
+/// set the progress, and the room opens directly (no title) until its opening fade has ended. An instance adds a
+/// finger to drag across the room and the camera's numbers.
+/// </summary>
 public sealed class RoomFixture : IDisposable
 {
     /// <summary>Longer than any thrown world coin takes to reach the floor.</summary>
     public const float COIN_FALL_TIME = 2f;
 
-    public RoomFixture()
+    /// <summary>The main room of a new harness game.</summary>
+    public static SceneHarness Open(RoomOptions? options = null) => Open(new SceneHarness(seed: (options ?? new RoomOptions()).Seed), options);
+
+    /// <summary>The main room of a harness game the test has prepared (its seed, developer helpers).</summary>
+    public static SceneHarness Open(SceneHarness game, RoomOptions? options = null)
     {
-        Game = new SceneHarness().WithoutTutorialEgg();
-        Game.Open(nameof(Scenes.Room));
-        Game.StepUntil(() => World.Instance!.inGame, 120, "the room's opening fade ends");
+        options ??= new RoomOptions();
+        game.WithSavedData();
+        if (!options.TutorialEgg) game.WithoutTutorialEgg();
+        foreach (UnicornTypes type in options.Grown)
+        {
+            PlayerDataManager.SetAnimalLifeType(type, AnimalLifeTypes.Adult);
+            SavedData.SetInt(AnimalKeys.FirstTimeAppear(SavedData.GetInt(AnimalKeys.Number(type), 0)), 1);
+        }
+        if (options.Coins is int coins) SavedData.SetInt(CoinsBar.COINS, coins);
+        if (options.NotAdded is int notAdded) SavedData.SetInt(CoinsBar.NOT_ADDED_COINS, notAdded);
+        game.Open(nameof(Scenes.Room));
+        return game.UntilOpen(Scenes.Room);
+    }
+
+    public RoomFixture(RoomOptions? options = null)
+    {
+        Game = Open(options);
         StandardWidth();
     }
 
@@ -33,6 +56,21 @@ public sealed class RoomFixture : IDisposable
     public CameraMovement CameraMovement => Zephlings.CameraMovement.Instance!;
     public InputManager Input => InputManager.Instance!;
     public float CameraX => Camera.Transform.Position.X;
+
+    /// <summary>A loaded grown creature of the kind.</summary>
+    public static BaseAnimalBehaviour Creature(UnicornTypes type) => AnimalController.FindAnimalByType(type)!;
+
+    /// <summary>The room's interface items, as the player sees them.</summary>
+    public static RoomUIManager Ui => BaseRoomController.UiManager!;
+
+    public static CoinsBar Bar => GameObject.FindObjectOfType<CoinsBar>()!;
+
+    public static string Shown => Bar.text!.Text;
+
+    /// <summary>"Coins" as the store holds it, whatever the bar keeps in memory.</summary>
+    public static int SavedCoins => SavedData.GetInt(CoinsBar.COINS, -1);
+
+    public static int NotAdded => SavedData.GetInt(CoinsBar.NOT_ADDED_COINS, -1);
 
     /// <summary>Puts a finger down and moves it by <paramref name="by"/> pixels in <paramref name="steps"/> frames, still held.</summary>
     public void Drag(Vector2 from, Vector2 by, int steps, int finger = 0)

@@ -12,7 +12,7 @@ public sealed class CreatureHandlingTests
     [Fact]
     public void A_pressed_walking_creature_squeals_looks_surprised_follows_the_finger_and_lands_with_a_thud_and_a_poof()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallMint, 0f, -1f);
         game.StepUntil(() => animal.State == AnimalState.Walking, 300, "the creature walks");
         game.Audio.Clear();
@@ -45,11 +45,12 @@ public sealed class CreatureHandlingTests
     [Fact]
     public void Letting_go_of_a_fast_finger_throws_the_creature_no_faster_than_its_cap()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.TallWavy, 0f, -1f);
         game.PressCreature(animal);
         game.MoveFingerTo(new Vector3(0f, 1f, 0f), 20);
-        game.MoveFingerTo(new Vector3(6f, 3f, 0f));
+        // Two frames, so a physics step falls between the finger's jump and its lift whatever the frame's phase.
+        game.MoveFingerTo(new Vector3(6f, 3f, 0f), 2);
         game.Touches.Release();
         game.StepFrames(1);
         float speed = animal.rb!.Velocity.Length();
@@ -60,7 +61,7 @@ public sealed class CreatureHandlingTests
     [Fact]
     public void A_finger_that_leaves_the_screen_without_lifting_still_drops_the_creature()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f);
         game.PressCreature(animal);
         game.Touches.Cancel();
@@ -74,7 +75,7 @@ public sealed class CreatureHandlingTests
     [InlineData(-1.5f, -1.5f * RoomRestrictions.MAIN_ROOM_SLOPE)]
     public void A_carried_creature_keeps_to_the_floor_line_under_the_finger_but_never_deeper_than_the_middle(float height, float depth)
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallMint, 0f, -1f);
         game.PressCreature(animal);
         game.MoveFingerTo(new Vector3(1f, height + BaseAnimalBehaviour.HOLD_BELOW_FINGER, 0f), 40);
@@ -88,7 +89,7 @@ public sealed class CreatureHandlingTests
     [InlineData(-400f, 0f)]
     public void A_finger_near_a_screen_edge_scrolls_the_room_in_proportion_to_how_close_it_is(float fromRight, float speed)
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallMint, 0f, -1f);
         game.PressCreature(animal);
         float x = fromRight > 0f ? fromRight : Screen.Width + fromRight;
@@ -102,7 +103,7 @@ public sealed class CreatureHandlingTests
     [Fact]
     public void A_creature_dropped_onto_another_says_ouch_with_a_poof_and_falls_on_to_land_on_the_floor()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour below = game.PlaceKnown(UnicornTypes.TallPinky, 0f, -2f);
         BaseAnimalBehaviour thrown = game.PlaceKnown(UnicornTypes.SmallMint, -3f, -2f);
         below.IsKinematic = true;
@@ -125,7 +126,7 @@ public sealed class CreatureHandlingTests
     [InlineData(AnimalState.StopForFood)]
     public void Busy_creatures_are_not_picked_up(AnimalState state)
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallMint, 0f, -1f);
         animal.SetState(state);
         game.Audio.Clear();
@@ -138,7 +139,7 @@ public sealed class CreatureHandlingTests
     [Fact]
     public void Tapping_a_creature_that_offers_to_grow_up_starts_its_growth_instead_of_a_drag()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour baby = game.PlaceKnown(UnicornTypes.SmallRosy, 0f, -1f, AnimalLifeTypes.Baby);
         baby.mindBubble!.Show(MindBubbleState.Growup);
         game.StepFrames(20);
@@ -151,7 +152,7 @@ public sealed class CreatureHandlingTests
     [Fact]
     public void A_creature_in_a_working_machine_stays_put_and_one_in_an_idle_pod_is_picked_up()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         Machine machine = NewMachine();
         BaseAnimalBehaviour blue = game.PlaceKnown(UnicornTypes.SmallBlue, 0f, -1f);
         BaseAnimalBehaviour pinky = game.PlaceKnown(UnicornTypes.SmallPinky, 2f, -1f);
@@ -181,7 +182,7 @@ public sealed class CreatureHandlingTests
     [Fact]
     public void A_machine_that_gives_a_creature_back_lets_it_walk_off_solid_again()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         Machine machine = NewMachine();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallMint, 0f, -1f);
         machine.TryPutAnimalInPod(animal, Pod.Second);
@@ -199,7 +200,7 @@ public sealed class CreatureHandlingTests
     [Fact]
     public void A_creature_does_not_stand_still_in_a_no_standing_area_and_ignores_meetings_while_inside()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f);
         animal.ignoreCollisionTimer = 0f;
         var area = new GameObject("Puddle") { Tag = BaseAnimalBehaviour.NO_STANDING_TAG };
@@ -218,7 +219,7 @@ public sealed class CreatureHandlingTests
     [Fact]
     public void A_creature_walking_into_a_wall_turns_to_a_new_destination()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f);
         Vector3 wall = World.Instance!.rightWall!.Position;
         animal.Transform.Position = new Vector3(wall.X - 1.3f, RoomRestrictions.GetYFromZ(-1f), -1f);

@@ -13,7 +13,7 @@ public sealed class CreatureObjectTests
     [Fact]
     public void A_toy_takes_a_creature_that_then_passes_taps_to_the_toy_and_comes_off_when_swiped()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallMint, 0f, -1f);
         RecordingToy toy = RecordingToy.Make(ToyType.Trampoline);
         Assert.True(toy.EquipToy(animal));
@@ -42,7 +42,7 @@ public sealed class CreatureObjectTests
     [Fact]
     public void A_swiped_rider_stays_on_a_toy_that_does_not_allow_forced_removal()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallMint, 0f, -1f);
         RecordingToy toy = RecordingToy.Make(ToyType.FerrisWheel);
         toy.forceRemoveAllowed = false;
@@ -56,7 +56,7 @@ public sealed class CreatureObjectTests
     [Fact]
     public void A_locked_or_taken_toy_refuses_and_asking_for_a_toy_hides_the_creatures_bubble_whatever_the_answer()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallMint, 0f, -1f);
         BaseAnimalBehaviour other = game.PlaceKnown(UnicornTypes.TallPinky, 2f, -1f);
         RecordingToy locked = RecordingToy.Make(ToyType.Plane);
@@ -80,7 +80,7 @@ public sealed class CreatureObjectTests
     [Fact]
     public void A_hungry_creature_given_food_chews_with_its_sound_then_walks_away()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f);
         animal.SetState(AnimalState.WaitingForFood);
         Assert.True(animal.CanEat());
@@ -98,7 +98,7 @@ public sealed class CreatureObjectTests
     [Fact]
     public void A_creature_owns_one_sound_at_a_time()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f);
         animal.PlaySound(Sounds.AnimalHappy, 1f, false, 0f);
         global::Engine.Audio.AudioSource first = animal.animalAudio!;
@@ -112,7 +112,7 @@ public sealed class CreatureObjectTests
     [Fact]
     public void A_hat_picture_file_is_worn_from_the_start_and_removing_it_deletes_the_file_while_without_one_it_only_hides()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         string path = DataFolder.File(BaseAnimalBehaviour.HAT_FILE_PREFIX + UnicornTypes.SmallMint + ".png");
         File.WriteAllBytes(path, Png.Encode(Texture.CreateFilled(4, 4, Color.White)));
         BaseAnimalBehaviour worn = GrownCreaturePlacer.Place(UnicornTypes.SmallMint, new Vector2(0f, -1f), tune: WithHat);
@@ -134,7 +134,7 @@ public sealed class CreatureObjectTests
     [Fact]
     public void A_hat_file_that_is_not_a_picture_is_left_off_with_a_warning()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         File.WriteAllText(DataFolder.File(BaseAnimalBehaviour.HAT_FILE_PREFIX + UnicornTypes.SmallMint + ".png"), "not a png");
         BaseAnimalBehaviour animal = GrownCreaturePlacer.Place(UnicornTypes.SmallMint, new Vector2(0f, -1f), tune: WithHat);
         Assert.Null(animal.hatMaterial);
@@ -145,7 +145,7 @@ public sealed class CreatureObjectTests
     [Fact]
     public void Sleeping_in_bed_is_told_to_the_room_and_waking_too()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f);
         UnicornTypes? asleep = null, awake = null;
         World.onSleepStart += t => asleep = t;
@@ -165,7 +165,7 @@ public sealed class CreatureObjectTests
     [Fact]
     public void A_creature_that_walks_into_a_bed_jumps_in_sleeps_the_night_jumps_out_and_does_not_go_straight_back()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f);
         BaseAnimalBehaviour other = game.PlaceKnown(UnicornTypes.TallPinky, 0.3f, -1f);
         other.SetState(AnimalState.WaitingForFood);

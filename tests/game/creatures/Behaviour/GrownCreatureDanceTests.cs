@@ -11,7 +11,7 @@ public sealed class GrownCreatureDanceTests
     [Fact]
     public void The_boombox_starts_one_chain_of_random_dances_that_go_on_back_to_back()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.TallWavy, 0f, -1f);
         Assert.True(animal.CanDance());
         Boombox boombox = Playing(animal);
@@ -39,7 +39,7 @@ public sealed class GrownCreatureDanceTests
     [Fact]
     public void Leaving_the_dance_lets_the_current_dance_finish_starts_no_other_and_tells_the_boombox_once()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallMint, 0f, -1f);
         int told = 0;
         Boombox boombox = Playing(animal);
@@ -64,7 +64,7 @@ public sealed class GrownCreatureDanceTests
     [Fact]
     public void A_flying_creature_dances_with_folded_wings_that_the_dances_leave_alone()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.PegasieSparky, 0f, -1f);
         Playing(animal);
         Assert.Equal("wing_down", animal.Playing(AnimationTrack.Wings));
@@ -76,7 +76,7 @@ public sealed class GrownCreatureDanceTests
     [Fact]
     public void When_the_music_stops_the_dancers_walk_off_or_wait_without_telling_the_boombox()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour a = game.PlaceKnown(UnicornTypes.SmallMint, 0f, -1f);
         BaseAnimalBehaviour b = game.PlaceKnown(UnicornTypes.TallEmo, 3f, 0f);
         Boombox boombox = Playing(a);
@@ -97,7 +97,7 @@ public sealed class GrownCreatureDanceTests
     [InlineData(AnimalState.InToy, false)]
     public void Only_creatures_at_leisure_join_a_dance(AnimalState state, bool joins)
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallMint, 0f, -1f);
         Boombox boombox = Playing(game.PlaceKnown(UnicornTypes.TallEmo, 3f, 0f));
         animal.SetState(state);
@@ -110,7 +110,7 @@ public sealed class GrownCreatureDanceTests
     [Fact]
     public void Creatures_that_start_walking_while_a_boombox_plays_head_for_it()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         Playing(game.PlaceKnown(UnicornTypes.TallEmo, 6f, 0f), new System.Numerics.Vector3(5f, 0f, 0f));
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallMint, -3f, 0f);
         animal.SetState(AnimalState.Walking);

@@ -60,7 +60,7 @@ public sealed class GrownCreatureJumpTests
     [Fact]
     public void A_jump_off_screen_lands_on_its_target_at_once_and_calls_back()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 40f, -1f);
         game.StepFrames(2);
         Assert.False(animal.IsVisible);
@@ -75,7 +75,7 @@ public sealed class GrownCreatureJumpTests
     [Fact]
     public void A_cancelled_jump_lets_go_of_the_creature_and_the_next_jump_starts_fresh()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f);
         Vector3 start = animal.Transform.Position;
         animal.PerformJump(start, start + Vector3.UnitX, null);

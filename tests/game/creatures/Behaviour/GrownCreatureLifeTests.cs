@@ -16,7 +16,7 @@ public sealed class GrownCreatureLifeTests
     [InlineData(UnicornTypes.PegasieAngel, typeof(PegasiBehaviour))]
     public void A_first_appearance_shows_affection_then_waits_and_later_loads_wait_at_once(UnicornTypes type, Type kind)
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour animal = game.Place(type, 1f, -1f);
         Assert.IsType(kind, animal);
         Assert.Equal(AnimalState.ShowAffection, animal.State);
@@ -36,7 +36,7 @@ public sealed class GrownCreatureLifeTests
     [Fact]
     public void A_wait_ends_in_a_walk_that_turns_towards_its_destination_and_arrives_to_walk_on_or_wait()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f);
         Assert.InRange(animal.waitTime, BaseAnimalBehaviour.MIN_WAIT_TIME, BaseAnimalBehaviour.MAX_WAIT_TIME);
         Assert.True(animal.IsKinematic);
@@ -56,7 +56,7 @@ public sealed class GrownCreatureLifeTests
     [Fact]
     public void Setting_walking_on_a_walking_creature_gives_it_a_new_destination_and_speed()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f);
         animal.SetState(AnimalState.Walking);
         (Vector2 destination, float force) = (animal.destination, animal.runForce);
@@ -68,7 +68,7 @@ public sealed class GrownCreatureLifeTests
     [Fact]
     public void A_waiting_creature_whose_trash_time_has_come_leaves_trash_and_draws_the_next_time()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         MainRoomCreatures.Trash();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f, tune: a => (a.trashTimeMin, a.trashTimeMax) = (0.2f, 0.2f));
         game.StepSeconds(0.3f);
@@ -80,7 +80,7 @@ public sealed class GrownCreatureLifeTests
     [Fact]
     public void Eating_ends_when_the_meal_animation_completes_and_the_third_meal_ends_in_a_poop_then_counting_starts_again()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         MainRoomCreatures.Trash();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.TallPinky, 0f, -1f);
         for (int meal = 1; meal <= 6; meal++)
@@ -104,7 +104,7 @@ public sealed class GrownCreatureLifeTests
     [Fact]
     public void A_meal_whose_animation_never_completes_still_ends_after_the_fallback()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.TallPinky, 0f, -1f);
         animal.SetState(AnimalState.Eating);
         animal.Entry(AnimationTrack.Eat)!.TimeScale = 0f;
@@ -118,7 +118,7 @@ public sealed class GrownCreatureLifeTests
     [Fact]
     public void A_baby_counts_its_meals_in_the_saved_data_and_after_enough_offers_to_grow_up()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour baby = game.PlaceKnown(UnicornTypes.SmallRosy, 0f, -1f, AnimalLifeTypes.Baby);
         Assert.Equal(BaseAnimalBehaviour.BABY_START_SCALE, baby.babyScale);
         Assert.Equal(0.8f, baby.Transform.LocalScale.X, 3);
@@ -135,7 +135,7 @@ public sealed class GrownCreatureLifeTests
     [Fact]
     public void A_baby_that_may_grow_grows_up_in_two_seconds_and_unlocks_the_games()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour baby = game.PlaceKnown(UnicornTypes.SmallRosy, 0f, -1f, AnimalLifeTypes.Baby);
         baby.canGrow = true;
         game.StepSeconds(1f);
@@ -152,7 +152,7 @@ public sealed class GrownCreatureLifeTests
     [Fact]
     public void A_hungry_adult_asks_for_food_waits_for_it_and_walks_off_when_none_comes()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f, tune: a => (a.minAdultEatTime, a.maxAdultEatTime) = (0.5f, 0.5f));
         game.StepSeconds(0.5f);
         Assert.Equal(AnimalState.WaitingForFood, animal.State);
@@ -171,7 +171,7 @@ public sealed class GrownCreatureLifeTests
     [Fact]
     public void A_hunger_that_comes_during_a_ride_waits_for_the_first_walk_or_wait()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f, tune: a => (a.minAdultEatTime, a.maxAdultEatTime) = (0.5f, 0.5f));
         animal.SetState(AnimalState.InToy);
         game.StepSeconds(1f);
@@ -184,7 +184,7 @@ public sealed class GrownCreatureLifeTests
     [Fact]
     public void Stopping_for_food_before_any_wait_ends_at_the_next_frame()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour animal = game.Place(UnicornTypes.SmallPeach, 0f, -1f);
         Assert.Equal(AnimalState.ShowAffection, animal.State);
         animal.SetState(AnimalState.StopForFood);
@@ -202,7 +202,7 @@ public sealed class GrownCreatureLifeTests
     [InlineData(AnimalState.Dizzy, false, true)]
     public void States_hold_or_free_the_body_on_entry_and_talking_and_waiting_for_food_free_it_on_exit(AnimalState state, bool kinematic, bool keptAfterExit)
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f);
         animal.SetState(state);
         Assert.Equal(kinematic, animal.IsKinematic);
@@ -213,7 +213,7 @@ public sealed class GrownCreatureLifeTests
     [Fact]
     public void Talking_ignores_collisions_for_the_full_time_and_marks_the_path_for_checking_so_the_next_walk_draws_twice()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f);
         Assert.Equal(animal.ignoreCollisionTime / 3f, animal.ignoreCollisionTimer);
         animal.SetState(AnimalState.Talking);
@@ -226,7 +226,7 @@ public sealed class GrownCreatureLifeTests
     [Fact]
     public void Dizziness_wobbles_for_five_seconds_at_most_then_walks()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f);
         animal.SetState(AnimalState.Dizzy);
         animal.destination = new Vector2(30f, 0f);
@@ -242,7 +242,7 @@ public sealed class GrownCreatureLifeTests
     [Fact]
     public void Getting_back_up_waits_until_the_body_is_almost_still_or_for_the_fallback()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f);
         animal.IsKinematic = false;
         animal.SetState(AnimalState.GetBackUp);
@@ -260,7 +260,7 @@ public sealed class GrownCreatureLifeTests
     [Fact]
     public void A_bed_keeps_its_creature_until_it_has_let_it_go_and_leaving_a_toy_forgets_it()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f);
         animal.SetState(AnimalState.InBed);
         animal.animalBedState = AnimalBedState.Equipped;
@@ -285,7 +285,7 @@ public sealed class GrownCreatureLifeTests
     [Fact]
     public void Manual_control_blocks_random_states_until_it_ends()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f);
         animal.TakeManualControl();
         Assert.Equal(AnimalState.SecondRoomTutorialAfk, animal.State);
@@ -308,7 +308,7 @@ public sealed class GrownCreatureLifeTests
     [InlineData(AnimalState.Pooping, "face_surprise", AnimationTrack.Face)]
     public void Each_state_plays_its_own_animations(AnimalState state, string prefix, AnimationTrack track)
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.TallFluffy, 0f, -1f);
         animal.SetState(AnimalState.None);
         animal.SetState(state);
@@ -318,7 +318,7 @@ public sealed class GrownCreatureLifeTests
     [Fact]
     public void Mid_air_floats_and_leaving_a_pod_makes_the_body_solid_again()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f);
         animal.SetState(AnimalState.MidAir);
         Assert.False(animal.rb!.UseGravity);
@@ -331,7 +331,7 @@ public sealed class GrownCreatureLifeTests
     [Fact]
     public void A_physics_take_over_waits_for_the_body_to_settle_then_turns_it_upright_and_walks()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f);
         animal.IsKinematic = false;
         animal.EnableRotation();

@@ -12,7 +12,7 @@ public sealed class GrownCreatureMovementTests
     [Fact]
     public void A_walk_blocked_by_an_obstacle_gives_up_after_the_stuck_timeout_and_walks_elsewhere()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         Wall(2f);
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f);
         animal.SetState(AnimalState.Walking);
@@ -27,7 +27,7 @@ public sealed class GrownCreatureMovementTests
     [Fact]
     public void An_unblocked_walk_is_never_taken_for_stuck()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, -6f, -1f);
         animal.SetState(AnimalState.Walking);
         var far = new Vector2(8f, 0.5f);
@@ -41,7 +41,7 @@ public sealed class GrownCreatureMovementTests
     [Fact]
     public void The_walk_cycle_gathers_pace_with_the_body_and_eases_off_as_it_nears_its_stop()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.TallEmo, -6f, -1f);
         animal.TakeManualControl();
         animal.ForceMoveToTarget(new Vector3(0f, RoomRestrictions.GetYFromZ(-1f), -1f), null, 1f);
@@ -58,7 +58,7 @@ public sealed class GrownCreatureMovementTests
     [Fact]
     public void A_scripted_walk_under_manual_control_arrives_calls_back_once_and_stands_still()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.TallPinky, 0f, -1f);
         animal.TakeManualControl();
         int calls = 0;
@@ -81,7 +81,7 @@ public sealed class GrownCreatureMovementTests
     [Fact]
     public void A_scripted_walk_without_manual_control_hands_the_creature_back_on_arrival()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.TallPinky, 0f, -1f);
         int calls = 0;
         animal.ForceMoveToTarget(new Vector3(2f, RoomRestrictions.GetYFromZ(-1f), -1f), () => calls++, 1f);
@@ -93,7 +93,7 @@ public sealed class GrownCreatureMovementTests
     [Fact]
     public void A_scripted_walk_blocked_by_an_obstacle_ends_where_the_creature_stands_and_still_calls_back_once()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         Wall(2f);
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f);
         animal.TakeManualControl();
@@ -109,7 +109,7 @@ public sealed class GrownCreatureMovementTests
     [Fact]
     public void A_move_without_physics_at_speed_zero_takes_ten_seconds_and_stays_scripted_until_manual_control_ends()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f);
         animal.TakeManualControl();
         int calls = 0;
@@ -130,7 +130,7 @@ public sealed class GrownCreatureMovementTests
     [Fact]
     public void Teleporting_to_the_current_room_changes_nothing_and_other_rooms_take_leave_or_remove_the_creature()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.PegasieAngel, 0f, -1f);
         int calls = 0;
         animal.BeginTeleportingToRoom(RoomType.Main, () => calls++);
@@ -155,7 +155,7 @@ public sealed class GrownCreatureMovementTests
     [Fact]
     public void A_creature_that_falls_out_of_the_room_reappears_on_the_floor_at_the_same_x()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f);
         animal.IsKinematic = false;
         animal.Transform.Position = new Vector3(3f, -6f, -1f);
@@ -169,7 +169,7 @@ public sealed class GrownCreatureMovementTests
     [Fact]
     public void A_thrown_ball_draws_a_nearby_creature_that_turns_only_when_the_ball_passes_to_its_other_side()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToyBall ball = new GameObject("Ball").AddComponent<ToyBall>();
         World.Instance!.ball = ball;
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f);
@@ -199,7 +199,7 @@ public sealed class GrownCreatureMovementTests
     [Fact]
     public void Switching_to2_d_replaces_the_body_at_once_and_either_body_is_rebuilt_when_destroyed()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f);
         float radius = animal.sphereCollider!.Radius;
 

@@ -14,7 +14,7 @@ public sealed class GrownCreatureRoomTests
     {
         using var game = new SceneHarness();
         DevCreatures.Requested = 4;
-        game.InMainRoom();
+        RoomFixture.Open(game);
         BaseAnimalBehaviour[] placed = GameObject.FindObjectsOfType<BaseAnimalBehaviour>().ToArray();
         Assert.Equal(4, placed.Length);
         Assert.Equal(4, placed.Select(a => a.type).Distinct().Count());
@@ -33,7 +33,7 @@ public sealed class GrownCreatureRoomTests
     [Fact]
     public void A_position_saver_writes_two_decimals_about_once_a_second_and_at_once_when_asked()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, -3.456f, -1f);
         animal.TakeManualControl();
         animal.InitSave("SmallPeach");
@@ -52,7 +52,7 @@ public sealed class GrownCreatureRoomTests
     [Fact]
     public void While_falling_mode_is_on_the_creature_is_airborne_and_passes_through_things_until_it_starts_to_fall()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f);
         animal.ToggleGroundedOnFalling(true);
         Assert.True(animal.sphereCollider!.IsTrigger);
@@ -70,7 +70,7 @@ public sealed class GrownCreatureRoomTests
     [Fact]
     public void Rescaling_follows_the_scenes_creature_size()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         AnimalController.Instance!.animalScaleMultiplier = 0.5f;
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -1f);
         Assert.Equal(0.5f, animal.Transform.LocalScale.X, 4);

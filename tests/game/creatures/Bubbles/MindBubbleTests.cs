@@ -11,7 +11,7 @@ public sealed class MindBubbleTests
     [Fact]
     public void Food_and_feelings_time_out_while_a_grow_up_bubble_stays_and_keeps_its_type_through_a_poop()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         MindBubble bubble = game.PlaceKnown(UnicornTypes.SmallMint, 0f, -1f).mindBubble!;
         bubble.Show(MindBubbleState.Heart, 1.5f);
         game.StepSeconds(1.45f);
@@ -31,7 +31,7 @@ public sealed class MindBubbleTests
     [Fact]
     public void A_hungry_bubble_shows_the_food_buttons_picture_small_or_its_own_icon_without_a_food_button()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         MindBubble bubble = game.PlaceKnown(UnicornTypes.SmallMint, 0f, -1f).mindBubble!;
         SpriteRenderer icon = bubble.iconPlaceholder!;
         BaseRoomController.UiManager!.uiFoodBox = null;

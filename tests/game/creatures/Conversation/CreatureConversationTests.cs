@@ -23,7 +23,7 @@ public sealed class CreatureConversationTests
 
     private static (SceneHarness Game, BaseAnimalBehaviour Left, BaseAnimalBehaviour Right) TwoSideBySide(DialogType type)
     {
-        SceneHarness game = new SceneHarness().InMainRoom();
+        SceneHarness game = RoomFixture.Open();
         BaseAnimalBehaviour left = game.PlaceKnown(UnicornTypes.SmallMint, -0.6f, -1f);
         BaseAnimalBehaviour right = game.PlaceKnown(UnicornTypes.TallWavy, 0.6f, -1.005f);
         RandomSource.Use(new FixedChoiceRandom((int)type, game.Seed));
@@ -232,7 +232,7 @@ public sealed class CreatureConversationTests
     [Fact]
     public void Every_talking_creature_has_emoji_to_show()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallMint, 0f, -1f);
         Assert.True(animal.mindBubble!.communicateIcons.Length >= 5);
         Assert.Equal(animal.mindBubble.communicateIcons.Length, animal.mindBubble.communicateIcons.Distinct().Count());

@@ -30,7 +30,7 @@ public sealed class DepthScaleAndShadowTests
     [Fact]
     public void Objects_nudged_apart_start_a_fraction_apart_in_the_order_they_start_and_scaled_once_objects_stop()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ScaleByZ first = Nudged(), second = Nudged();
         game.StepFrames(1);
         Assert.Equal(ScaleByZ.OFFSET_STEP, second.Transform.Position.Z - first.Transform.Position.Z, 6);
@@ -51,7 +51,7 @@ public sealed class DepthScaleAndShadowTests
     [Fact]
     public void A_walking_creature_shrinks_going_back_and_grows_coming_forward_with_its_shadow_on_the_floor_behind_it()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallPeach, 0f, -2f);
         Transform skeleton = animal.animController!.Transform;
         Transform shadow = animal.Transform.Find("Shadow")!;
@@ -70,7 +70,7 @@ public sealed class DepthScaleAndShadowTests
     [Fact]
     public void A_shadow_hides_while_its_target_is_away_and_shows_when_it_comes_back()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         var target = new GameObject("Target");
         target.Transform.Position = new Vector3(1f, 3f, -2f);
         var obj = new GameObject("Shadow");
@@ -112,7 +112,7 @@ public sealed class DepthScaleAndShadowTests
     [Fact]
     public void A_dragged_object_over_a_toy_swells_it_within_a_quarter_second_and_it_settles_back_afterwards()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         (HoverFeedback hover, ScaleByZ scale) = Toy(new Vector2(3f, 0f));
         var dragged = new GameObject("Dragged");
         dragged.Transform.Position = new Vector3(3f, 0.2f, 0f);
@@ -136,7 +136,7 @@ public sealed class DepthScaleAndShadowTests
     [Fact]
     public void Of_two_hover_areas_of_one_object_the_larger_swell_wins_and_outlasts_the_other()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         (ScaleByZWithMultipleHoverFeedbacks shared, MultipleHoverFeedback left, MultipleHoverFeedback right) = GameObject.Construct(() =>
         {
             var toy = new GameObject("Toy");

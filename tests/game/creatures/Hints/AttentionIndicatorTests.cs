@@ -11,7 +11,7 @@ public sealed class AttentionIndicatorTests
     [Fact]
     public void An_emoticon_bubble_pops_in_plays_for_three_and_a_half_seconds_then_shrinks_away_and_rests_its_animator()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallRainbow, 0f, -1f);
         EmojiThoughtBubble bubble = EmojiThoughtBubbleTemplate.Build(animal.Transform, animal.mindBubble!.Transform.LocalPosition);
         game.StepFrames(1);
@@ -36,7 +36,7 @@ public sealed class AttentionIndicatorTests
     [Fact]
     public void Showing_an_emoticon_again_restarts_its_time_and_hiding_a_hidden_bubble_does_nothing()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         EmojiThoughtBubble bubble = EmojiThoughtBubbleTemplate.Build(new GameObject("Holder").Transform, Vector3.Zero);
         bubble.Hide();
         game.StepSeconds(0.5f);
@@ -55,7 +55,7 @@ public sealed class AttentionIndicatorTests
     [Fact]
     public void An_exclamation_mark_pops_in_on_its_button_and_keeps_pulsing_between_full_and_four_fifths()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ExclamationMark mark = ExclamationMarkTemplate.Build(ShopButton());
         game.StepFrames(1);
         Assert.Equal(0f, mark.Transform.LocalScale.X);
@@ -78,7 +78,7 @@ public sealed class AttentionIndicatorTests
     [Fact]
     public void An_exclamation_mark_hidden_with_a_delay_right_after_appearing_stops_growing_and_shrinks_away_after_the_delay()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ExclamationMark mark = ExclamationMarkTemplate.Build(ShopButton());
         game.StepFrames(1);
         mark.Appear();
@@ -96,7 +96,7 @@ public sealed class AttentionIndicatorTests
     [Fact]
     public void A_mark_the_scene_shows_from_the_start_keeps_its_size()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ExclamationMark mark = ExclamationMarkTemplate.Build(ShopButton());
         mark.isShowing = true;
         game.StepFrames(2);

@@ -27,7 +27,7 @@ public sealed class HintTests
 
     private static SceneHarness Room(int offset = 0)
     {
-        SceneHarness game = new SceneHarness().InMainRoom();
+        SceneHarness game = RoomFixture.Open();
         RandomSource.Use(new FixedIntervalRandom(offset));
         return game;
     }

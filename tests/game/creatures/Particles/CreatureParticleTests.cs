@@ -13,7 +13,7 @@ public sealed class CreatureParticleTests
     [Fact]
     public void Stopping_shortens_live_particles_by_the_rate_over_the_longest_start_lifetime_and_a_zero_lifetime_is_left_alone()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         UnicornParticleSystem system = System(e => (e.StartLifetime, e.EmissionRate, e.Duration) = (2f, 0f, 5f));
         system.decreaseLifetime = true;
         system.lifetimeDecreaseRate = 0.5f;
@@ -34,7 +34,7 @@ public sealed class CreatureParticleTests
     [Fact]
     public void A_loop_only_emitter_plays_only_while_looping_and_facing_turns_its_shape_and_mirrors_it()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         UnicornParticleSystem system = System(_ => { });
         (system.loopOnly, system.changeRotation, system.flip, system.leftRotation, system.rightRotation) = (true, true, true, 20f, -20f);
         system.LoopParticles(false);
@@ -59,7 +59,7 @@ public sealed class CreatureParticleTests
     [Fact]
     public void A_dancing_creature_sparkles_through_its_dances_and_stops_when_it_is_picked_up()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallMint, 0f, -1f);
         UnicornParticleSystem sparkles = Bound(animal, "DanceSparkles");
         Assert.False(sparkles.IsPlaying);
@@ -76,7 +76,7 @@ public sealed class CreatureParticleTests
     [Fact]
     public void A_first_appearance_floats_hearts_and_other_tracks_never_touch_the_creature_emitters()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour animal = game.Place(UnicornTypes.TallPinky, 0f, -1f);
         UnicornParticleSystem hearts = Bound(animal, "LoveHearts");
         Assert.True(hearts.particles!.ParticleCount > 0);
@@ -88,7 +88,7 @@ public sealed class CreatureParticleTests
     [Fact]
     public void An_emitter_bound_to_a_jump_runs_on_through_a_transition_but_an_unrelated_animation_stops_it()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         var bound = new UnicornAnimationParticles
         {
             zephlingAnims = { ZephlingAnimation.DanceJump01 },
@@ -105,7 +105,7 @@ public sealed class CreatureParticleTests
     [Fact]
     public void A_kind_without_entries_gets_no_emitters_and_a_second_init_replaces_the_first_emitters()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallMint, 0f, -1f);
         UnicornParticlesController controller = animal.animController!.particlesController!;
         int before = Emitters(animal);
@@ -122,7 +122,7 @@ public sealed class CreatureParticleTests
     [Fact]
     public void Effects_play_their_groups_in_turn_and_stopping_during_the_start_delay_leaves_nothing_playing()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ParticleEffects effects = new GameObject("Effects").AddComponent<ParticleEffects>();
         AudioClip chime = SoundBank.Sound(nameof(Sounds.Sparkles)), pop = SoundBank.Sound(nameof(Sounds.Pop));
         ParticleEmitter first = System(_ => { }).particles!, second = System(_ => { }).particles!;
@@ -150,7 +150,7 @@ public sealed class CreatureParticleTests
     [Fact]
     public void A_controller_without_emitters_says_so_in_the_log()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ParticlesController controller = new GameObject("Confetti").AddComponent<ParticlesController>();
         controller.Play();
         Assert.True(game.Log.Contains(ParticlesController.NOT_FOUND_MESSAGE + "Confetti"));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Objects;
+using Engine.Rendering;
 using Xunit;
 using Zephlings.Tests.Harness;
 
@@ -24,8 +25,10 @@ public sealed class CameraMovementTests
         Assert.Equal(grabbed.X, room.Camera.ScreenToWorld(CENTRE + new Vector2(-400f, 0f)).X, 3);
         Assert.Equal(400f / room.Camera.PixelsPerUnit, room.CameraX, 3);
 
-        room.Game.Touches.Move(CENTRE + new Vector2(-4000f, 0f));
+        room.Game.Touches.Move(new Vector2(0f, CENTRE.Y));
         room.Game.StepFrames(2);
+        room.Lift();
+        room.Drag(new Vector2(Screen.Width, CENTRE.Y), new Vector2(-Screen.Width, 0f), 8);
         Assert.Equal(Bound(room), room.CameraX, 3);
         room.Lift();
 
@@ -34,7 +37,9 @@ public sealed class CameraMovementTests
         room.Lift();
         Assert.False(room.CameraMovement.IsDragging);
 
-        room.Drag(CENTRE, new Vector2(6000f, 0f), 10);
+        room.Drag(new Vector2(0f, CENTRE.Y), new Vector2(Screen.Width, 0f), 10);
+        room.Lift();
+        room.Drag(new Vector2(0f, CENTRE.Y), new Vector2(Screen.Width, 0f), 10);
         Assert.Equal(LeftBound(room), room.CameraX, 3);
     }
 

@@ -10,7 +10,7 @@ public sealed class LockedEggTests
     /// <summary>The locked egg in the main room, on screen, with a count of the touches it reports.</summary>
     private static (LockedEggController Egg, System.Func<int> Touches) PlaceEgg(SceneHarness game)
     {
-        game.InMainRoom();
+        RoomFixture.Open(game);
         CollectableTunesController tunes = World.Instance!.itemsDisplay!.portalController!.tunesController!;
         tunes.GameObject.SetActive(true);
         tunes.InitLockedEgg();

@@ -9,7 +9,7 @@ namespace Zephlings.Tests.Game.Newcreatures;
 /// <summary>The main room with some coins, and the coin shop opened from its shop button the way a player does.</summary>
 internal static class ShopVisit
 {
-    public static SceneHarness Room(int coins) => RoomGame.Open(coins);
+    public static SceneHarness Room(int coins) => RoomFixture.Open(new RoomOptions { Coins = coins });
 
     public static ShopControllerV2 Shop => PopupsManager.GetShop()!;
 

@@ -15,21 +15,24 @@ public sealed class BedTests
     private const UnicornTypes SLEEPER = UnicornTypes.SmallPeach;
     private const UnicornTypes OTHER = UnicornTypes.TallEmo;
 
-    private static SceneHarness Room(params UnicornTypes[] grown) => GrownRoom.Open(grown);
+    private static SceneHarness Room(params UnicornTypes[] grown) => RoomFixture.Open(new RoomOptions { Grown = grown });
 
     private static BedBehaviour Bed => GameObject.FindObjectsOfType<BedBehaviour>().Single();
 
-    private static BaseAnimalBehaviour Creature(UnicornTypes type) => GrownRoom.Creature(type);
+    private static BaseAnimalBehaviour Creature(UnicornTypes type) => RoomFixture.Creature(type);
 
     /// <summary>The player picks the creature up and lets go of it over the bed.</summary>
     private static void DropOnBed(SceneHarness game, BaseAnimalBehaviour animal)
     {
         Vector3 bed = Bed.Transform.Position + new Vector3(0f, 0.6f, 0f);
+        // The player first pans the room until both the creature and the bed are on screen.
+        CameraMovement.SetPosition((animal.Transform.Position.X + bed.X) / 2f);
+        game.StepFrames(1);
         Vector2 from = game.PressCreature(animal);
-        Vector2 to = Camera.Main!.WorldToScreen(bed);
         for (int i = 1; i <= 8; i++)
         {
-            game.Touches.Move(Vector2.Lerp(from, to, i / 8f));
+            // Aimed anew each frame: a carried creature near a screen side scrolls the room.
+            game.Touches.Move(Vector2.Lerp(from, Camera.Main!.WorldToScreen(bed), i / 8f));
             game.StepFrames(1);
         }
         game.Touches.Release();
@@ -159,6 +162,9 @@ public sealed class BedTests
     {
         using SceneHarness game = Room(SLEEPER, OTHER);
         BaseAnimalBehaviour first = Creature(SLEEPER), second = Creature(OTHER);
+        // The room stands both on one spot; apart, the player's finger picks the one it means.
+        second.rb!.Position += new Vector3(-3f, 0f, 0f);
+        game.StepFrames(1);
         DropOnBed(game, first);
         Asleep(game, first);
         DropOnBed(game, second);

@@ -13,12 +13,12 @@ public sealed class BoomboxTests
     private const UnicornTypes FIRST = UnicornTypes.SmallMint;
     private const UnicornTypes NEAR = UnicornTypes.TallEmo;
 
-    private static ItemBoombox Item => GrownRoom.Ui.uiBoombox!;
+    private static ItemBoombox Item => RoomFixture.Ui.uiBoombox!;
 
     /// <summary>The player owns the boomboxes, oldest first, and the room shows the newest.</summary>
     private static SceneHarness Room(BoomboxType[] owned, params UnicornTypes[] grown)
     {
-        SceneHarness game = GrownRoom.Open(grown);
+        SceneHarness game = RoomFixture.Open(new RoomOptions { Grown = grown });
         PlayerDataManager.Boomboxes = owned.ToList();
         BaseRoomController.TryShowBoombox();
         return game;
@@ -36,7 +36,7 @@ public sealed class BoomboxTests
     public void A_box_dropped_on_a_creature_plays_in_front_of_it_with_the_room_music_down_and_the_next_box_waits_faded()
     {
         using SceneHarness game = Room(new[] { BoomboxType.Unicorn, BoomboxType.Fluffy, BoomboxType.Flower }, FIRST);
-        BaseAnimalBehaviour animal = GrownRoom.Creature(FIRST);
+        BaseAnimalBehaviour animal = RoomFixture.Creature(FIRST);
         animal.SetState(AnimalState.Waiting);
         Assert.Same(Item.flowerBoombox, Item.img!.Sprite);
         float music = Playthrough.RoomMusicVolume();
@@ -67,7 +67,7 @@ public sealed class BoomboxTests
     public void When_the_song_ends_stars_burst_exactly_one_coin_flies_to_the_bar_the_dancers_stop_and_the_next_box_is_usable()
     {
         using SceneHarness game = Room(new[] { BoomboxType.Fluffy, BoomboxType.Unicorn }, FIRST, NEAR);
-        BaseAnimalBehaviour animal = GrownRoom.Creature(FIRST), near = GrownRoom.Creature(NEAR);
+        BaseAnimalBehaviour animal = RoomFixture.Creature(FIRST), near = RoomFixture.Creature(NEAR);
         animal.SetState(AnimalState.Waiting);
         near.Transform.Position = animal.Transform.Position + new Vector3(3f, 0f, 0f);
         near.SetState(AnimalState.Waiting);
@@ -95,7 +95,7 @@ public sealed class BoomboxTests
     public void Leaving_the_room_mid_song_pays_nothing_and_the_next_room_hears_no_box()
     {
         using SceneHarness game = Room(new[] { BoomboxType.Flower }, FIRST);
-        BaseAnimalBehaviour animal = GrownRoom.Creature(FIRST);
+        BaseAnimalBehaviour animal = RoomFixture.Creature(FIRST);
         animal.SetState(AnimalState.Waiting);
         int coins = CoinsBar.GetCoinsCount();
         DropOn(game, animal);
@@ -117,10 +117,10 @@ public sealed class BoomboxTests
     {
         UnicornTypes[] crowd = Enumerable.Range(0, 8).Select(i => (UnicornTypes)i).ToArray();
         using SceneHarness game = Room(new[] { BoomboxType.Flower }, crowd);
-        BaseAnimalBehaviour first = GrownRoom.Creature(crowd[0]);
+        BaseAnimalBehaviour first = RoomFixture.Creature(crowd[0]);
         for (int i = 0; i < crowd.Length; i++)
         {
-            BaseAnimalBehaviour animal = GrownRoom.Creature(crowd[i]);
+            BaseAnimalBehaviour animal = RoomFixture.Creature(crowd[i]);
             animal.Transform.Position = new Vector3(-5f + 1.4f * i, 0f, i % 2 == 0 ? -1f : 1f);
             animal.SetState(AnimalState.Waiting);
         }
@@ -142,7 +142,7 @@ public sealed class BoomboxTests
     public void Dropped_on_a_creature_that_cannot_dance_the_box_flies_home_and_stays_the_player_s(AnimalState busy)
     {
         using SceneHarness game = Room(new[] { BoomboxType.Flower }, FIRST);
-        BaseAnimalBehaviour animal = GrownRoom.Creature(FIRST);
+        BaseAnimalBehaviour animal = RoomFixture.Creature(FIRST);
         animal.SetState(busy);
         DropOn(game, animal);
         Assert.Null(Playing());
@@ -153,9 +153,9 @@ public sealed class BoomboxTests
     [Fact]
     public void A_box_just_won_shows_up_after_its_delay_with_stars()
     {
-        using SceneHarness game = GrownRoom.Open(FIRST);
+        using SceneHarness game = RoomFixture.Open(new RoomOptions { Grown = new[] { FIRST } });
         PlayerDataManager.AddBoombox(BoomboxType.Unicorn);
-        GrownRoom.Ui.TryShowBoombox(true);
+        RoomFixture.Ui.TryShowBoombox(true);
         Assert.Equal(ShowState.Delay, Item.showState);
         Assert.False(TempDataManager.NewBoombox);
         game.StepSeconds(Item.delay - 0.2f);

@@ -17,38 +17,38 @@ public sealed class CoinsBarTests
     [Fact]
     public void Three_coins_earned_in_one_frame_fly_to_the_bar_and_land_together_with_one_sound()
     {
-        using SceneHarness game = RoomGame.Open(coins: 20);
+        using SceneHarness game = RoomFixture.Open(new RoomOptions { Coins = 20 });
         game.Audio.Clear();
         CoinsBar.AddCoins(1, SPOT);
         CoinsBar.AddCoins(2, SPOT);
         CoinsBar.AddCoins(4, SPOT);
-        Assert.Equal(7, RoomGame.NotAdded);
-        Coin first = RoomGame.Bar.coins[0];
-        Vector2 start = RoomGame.Bar.MainCam!.WorldToScreen(SPOT);
+        Assert.Equal(7, RoomFixture.NotAdded);
+        Coin first = RoomFixture.Bar.coins[0];
+        Vector2 start = RoomFixture.Bar.MainCam!.WorldToScreen(SPOT);
         Assert.Equal(start, new Vector2(first.origin.X, first.origin.Y));
 
         game.StepSeconds(CoinsBar.coinArrivingTime / 2f);
-        Vector3 halfway = (first.origin + RoomGame.Bar.EndPoint) / 2f;
+        Vector3 halfway = (first.origin + RoomFixture.Bar.EndPoint) / 2f;
         Assert.True(Vector3.Distance(halfway, first.Transform.Position) < 20f, "halfway there after half the flight");
         game.StepSeconds(CoinsBar.coinArrivingTime / 2f - 0.05f);
-        Assert.Equal("20", RoomGame.Shown);
-        Assert.Equal(3, RoomGame.Bar.coins.Count);
+        Assert.Equal("20", RoomFixture.Shown);
+        Assert.Equal(3, RoomFixture.Bar.coins.Count);
 
         game.StepSeconds(0.1f);
-        Assert.Equal("27", RoomGame.Shown);
-        Assert.Empty(RoomGame.Bar.coins);
+        Assert.Equal("27", RoomFixture.Shown);
+        Assert.Empty(RoomFixture.Bar.coins);
         Assert.Empty(GameObject.FindObjectsOfType<Coin>());
         Assert.Single(game.Audio.StartsOf(nameof(Sounds.EarnCoin)));
-        Assert.Equal((27, 0), (RoomGame.SavedCoins, RoomGame.NotAdded));
+        Assert.Equal((27, 0), (RoomFixture.SavedCoins, RoomFixture.NotAdded));
     }
 
     [Fact]
     public void A_spend_of_exactly_the_balance_succeeds_and_one_coin_more_is_refused_with_a_flash_and_nothing_changes()
     {
-        using SceneHarness game = RoomGame.Open(coins: 12);
+        using SceneHarness game = RoomFixture.Open(new RoomOptions { Coins = 12 });
         Assert.True(CoinsBar.CanBuy(12));
         Assert.True(CoinsBar.TrySpend(12, "UnicornShop"));
-        Assert.Equal(("0", 0), (RoomGame.Shown, RoomGame.SavedCoins));
+        Assert.Equal(("0", 0), (RoomFixture.Shown, RoomFixture.SavedCoins));
         CoinsBar.AddCoins(3);
         game.Audio.Clear();
 
@@ -56,48 +56,48 @@ public sealed class CoinsBarTests
         Assert.False(CoinsBar.TrySpend(4, "UnicornShop"));
 
         Assert.Single(game.Audio.StartsOf(nameof(Sounds.NotEnough)));
-        Assert.Equal(LerpState.Lerp, RoomGame.Bar.lerpColor!.lerpState);
-        Assert.True(RoomGame.Bar.lerpScale!.IsRunning);
-        Assert.Equal(("3", 3, 3), (RoomGame.Shown, RoomGame.SavedCoins, CoinsBar.GetCoinsCount()));
+        Assert.Equal(LerpState.Lerp, RoomFixture.Bar.lerpColor!.lerpState);
+        Assert.True(RoomFixture.Bar.lerpScale!.IsRunning);
+        Assert.Equal(("3", 3, 3), (RoomFixture.Shown, RoomFixture.SavedCoins, CoinsBar.GetCoinsCount()));
     }
 
     [Fact]
     public void Coins_in_flight_when_the_player_leaves_show_up_credited_in_the_next_scene()
     {
-        using SceneHarness game = RoomGame.Open(coins: 5);
+        using SceneHarness game = RoomFixture.Open(new RoomOptions { Coins = 5 });
         CoinsBar.AddCoins(6, SPOT);
         World.Instance!.Back();
-        Assert.Equal((5, 6), (RoomGame.SavedCoins, RoomGame.NotAdded));
+        Assert.Equal((5, 6), (RoomFixture.SavedCoins, RoomFixture.NotAdded));
 
         game.UntilOpen(Scenes.Intro).Into(Scenes.Room);
 
-        Assert.Equal("11", RoomGame.Shown);
-        Assert.Equal((11, 0), (RoomGame.SavedCoins, RoomGame.NotAdded));
+        Assert.Equal("11", RoomFixture.Shown);
+        Assert.Equal((11, 0), (RoomFixture.SavedCoins, RoomFixture.NotAdded));
     }
 
     [Fact]
     public void Quitting_with_coins_in_flight_keeps_them_apart_and_the_next_start_shows_the_sum()
     {
-        using SceneHarness game = RoomGame.Open(coins: 5);
+        using SceneHarness game = RoomFixture.Open(new RoomOptions { Coins = 5 });
         CoinsBar.AddCoins(4, SPOT);
         game.RestartWithSavedData();
-        Assert.Equal((5, 4), (RoomGame.SavedCoins, RoomGame.NotAdded));
+        Assert.Equal((5, 4), (RoomFixture.SavedCoins, RoomFixture.NotAdded));
 
         game.Open(nameof(Scenes.Room));
-        Assert.Equal((9, 0), (CoinsBar.GetCoinsCount(), RoomGame.NotAdded));
+        Assert.Equal((9, 0), (CoinsBar.GetCoinsCount(), RoomFixture.NotAdded));
     }
 
     [Fact]
     public void A_pause_writes_the_balance_to_the_file_at_once()
     {
-        using SceneHarness game = RoomGame.Open(coins: 2);
+        using SceneHarness game = RoomFixture.Open(new RoomOptions { Coins = 2 });
         CoinsBar.AddCoins(3, SPOT);
         game.StepSeconds(0.6f);
         game.Host.Pause(true);
         Assert.True(SavedData.WaitForPendingSaves(10));
         game.Restart();
         game.WithSavedData();
-        Assert.Equal((5, 0), (RoomGame.SavedCoins, RoomGame.NotAdded));
+        Assert.Equal((5, 0), (RoomFixture.SavedCoins, RoomFixture.NotAdded));
     }
 
     [Fact]
@@ -114,7 +114,7 @@ public sealed class CoinsBarTests
         });
         CoinsBar.AddCoins(8, SPOT);
         game.StepSeconds(0.6f);
-        Assert.Equal(("8", 0), (bar.text!.Text, RoomGame.NotAdded));
+        Assert.Equal(("8", 0), (bar.text!.Text, RoomFixture.NotAdded));
     }
 
     [Fact]
@@ -144,8 +144,8 @@ public sealed class CoinsBarTests
     [Fact]
     public void The_room_bar_offers_the_watch_ad_button_until_the_game_is_ad_free()
     {
-        using SceneHarness game = RoomGame.Open();
-        CoinsBar bar = RoomGame.Bar;
+        using SceneHarness game = RoomFixture.Open();
+        CoinsBar bar = RoomFixture.Bar;
         Assert.Same(bar.adsSprite, bar.image!.Sprite);
         Assert.True(bar.button!.Interactable);
         PopupRig.Create(PopupRig.Window<PopupController>(Zephlings.Popups.WatchAdGetCoins));
@@ -169,8 +169,8 @@ public sealed class CoinsBarTests
     [Fact]
     public void A_bar_that_keeps_its_scene_look_ignores_a_change_of_look()
     {
-        using SceneHarness game = RoomGame.Open();
-        CoinsBar bar = RoomGame.Bar;
+        using SceneHarness game = RoomFixture.Open();
+        CoinsBar bar = RoomFixture.Bar;
         bar.enableShopOpenInScene = true;
         CoinsBar.SetCoinbar(true);
         Assert.Same(bar.adsSprite, bar.image!.Sprite);

@@ -15,12 +15,12 @@ public sealed class WorldCoinTests
     [Fact]
     public void Thrown_coins_land_on_the_floor_and_fly_to_the_bar_by_themselves_but_wait_while_a_popup_is_open()
     {
-        using SceneHarness game = RoomGame.Open();
+        using SceneHarness game = RoomFixture.Open();
         PopupRig.Create(PopupRig.Window<PopupController>(Zephlings.Popups.WatchAdGetCoins));
         List<WorldCoin> coins = Throw(game, 3);
         Assert.All(coins, c => Assert.InRange(c.Transform.Position.Y - RoomRestrictions.GetYFromZ(c.Transform.Position.Z), -0.05f, 0.5f));
         Assert.All(coins, c => Assert.True(c.rb!.IsKinematic));
-        Assert.Equal(3, RoomGame.NotAdded);
+        Assert.Equal(3, RoomFixture.NotAdded);
 
         PopupsManager.ShowPopup(Zephlings.Popups.WatchAdGetCoins);
         game.StepSeconds(WorldCoin.MAX_WAIT + 1f);
@@ -30,13 +30,13 @@ public sealed class WorldCoinTests
         game.StepSeconds(WorldCoin.MAX_WAIT + CoinsBar.coinArrivingTime + 0.5f);
         Assert.Empty(GameObject.FindObjectsOfType<WorldCoin>());
         Assert.Equal(3, CoinsBar.GetCoinsCount());
-        Assert.Equal(0, RoomGame.NotAdded);
+        Assert.Equal(0, RoomFixture.NotAdded);
     }
 
     [Fact]
     public void A_flying_coin_ignores_a_tap_and_a_landed_one_is_picked_up_with_its_sound()
     {
-        using SceneHarness game = RoomGame.Open();
+        using SceneHarness game = RoomFixture.Open();
         World.Instance!.SpawnCoins(1, GIFT);
         WorldCoin coin = GameObject.FindObjectOfType<WorldCoin>()!;
         game.StepFrames(2);
@@ -53,18 +53,18 @@ public sealed class WorldCoinTests
     [Fact]
     public void Coins_on_the_floor_at_quit_are_credited_at_the_next_start_and_leaving_the_room_credits_them_at_once()
     {
-        using SceneHarness game = RoomGame.Open();
+        using SceneHarness game = RoomFixture.Open();
         Throw(game, 3);
         game.RestartWithSavedData();
-        Assert.Equal(3, RoomGame.NotAdded);
+        Assert.Equal(3, RoomFixture.NotAdded);
         game.Open(nameof(Scenes.Room));
         game.StepUntil(() => World.Instance is { inGame: true }, 240, "the room opens again");
         Assert.Equal(3, CoinsBar.GetCoinsCount());
 
         Throw(game, 2);
         game.Into(Scenes.Intro);
-        Assert.Equal(5, RoomGame.SavedCoins + RoomGame.NotAdded);
-        Assert.Equal(0, RoomGame.NotAdded);
+        Assert.Equal(5, RoomFixture.SavedCoins + RoomFixture.NotAdded);
+        Assert.Equal(0, RoomFixture.NotAdded);
     }
 
     private static List<WorldCoin> Throw(SceneHarness game, int count)

@@ -97,7 +97,7 @@ public sealed class CreatureEnvironmentTests
     [Fact]
     public void With_the_shipped_theme_the_creatures_stay_untinted()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         BaseAnimalBehaviour grown = game.PlaceKnown(UnicornTypes.SmallMint, 0f, -1f);
         game.StepSeconds(1f);
 

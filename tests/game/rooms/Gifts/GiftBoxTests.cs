@@ -26,7 +26,7 @@ public sealed class GiftBoxTests
     [Fact]
     public void The_first_grown_creature_brings_a_box_by_the_first_toy_that_opens_into_the_toy_which_stays()
     {
-        using SceneHarness game = RoomGame.Open();
+        using SceneHarness game = RoomFixture.Open();
         Room.TryGiveFirstToyGift();
         Room.TryGiveFirstToyGift();
         game.StepSeconds(0.5f);
@@ -57,7 +57,7 @@ public sealed class GiftBoxTests
     [Fact]
     public void A_record_is_saved_with_its_members_in_order_and_numbers_for_its_kind()
     {
-        using SceneHarness game = RoomGame.Open();
+        using SceneHarness game = RoomFixture.Open();
         Room.CreateGift(GiftboxType.Coins);
         Assert.Equal("{\"list\":[{\"x\":-7,\"z\":-4,\"type\":0,\"coinAmount\":10,\"giftIndex\":255}]}", SavedList);
         Assert.Equal(new Vector3(-7f, RoomRestrictions.GetYFromZ(-4f), -4f), Box(0).Transform.Position);
@@ -102,7 +102,7 @@ public sealed class GiftBoxTests
     [Fact]
     public void Two_boxes_of_one_kind_open_independently_and_each_removes_only_its_own_record()
     {
-        using SceneHarness game = RoomGame.Open();
+        using SceneHarness game = RoomFixture.Open();
         Room.CreateGift(GiftboxType.ClothesRack);
         Room.CreateGift(GiftboxType.ClothesRack);
         GiftData second = Room.listGifts.list[1];
@@ -117,7 +117,7 @@ public sealed class GiftBoxTests
     [Fact]
     public void The_machine_and_dance_floor_boxes_place_their_objects_and_a_dress_up_box_stays()
     {
-        using SceneHarness game = RoomGame.Open();
+        using SceneHarness game = RoomFixture.Open();
         Room.CreateGift(GiftboxType.MatchingMachine);
         Room.CreateGift(GiftboxType.DanceFloor, true, new Vector3(2f, -2f, 0f));
         Room.CreateGift(GiftboxType.DressUp);
@@ -146,7 +146,7 @@ public sealed class GiftBoxTests
     [Fact]
     public void An_absence_coins_box_opens_the_coins_popup_and_closing_it_throws_the_coins_into_the_room()
     {
-        using SceneHarness game = RoomGame.Open();
+        using SceneHarness game = RoomFixture.Open();
         Room.CreateGift(GiftboxType.Coins);
         game.StepSeconds(0.3f);
         game.Tap(Box(0).GameObject);
@@ -159,14 +159,14 @@ public sealed class GiftBoxTests
 
         game.Tap(GameObject.Find("CollectButton")!);
         Assert.Equal(10, GameObject.FindObjectsOfType<WorldCoin>().Count);
-        Assert.Equal((10, "{\"list\":[]}"), (RoomGame.NotAdded, SavedList));
+        Assert.Equal((10, "{\"list\":[]}"), (RoomFixture.NotAdded, SavedList));
         Assert.Equal(1, SavedData.GetInt(PopupCoinsController.FIRST_BONUS_COINS_KEY, 0));
     }
 
     [Fact]
     public void A_kill_with_the_coins_popup_open_loses_nothing_and_the_box_is_back()
     {
-        using SceneHarness game = RoomGame.Open();
+        using SceneHarness game = RoomFixture.Open();
         Room.CreateGift(GiftboxType.Coins, coinAmount: 7);
         game.StepFrames(1);
         game.Tap(Box(0).GameObject);
@@ -182,7 +182,7 @@ public sealed class GiftBoxTests
     [Fact]
     public void A_coins_box_whose_popup_cannot_show_stays_with_its_record()
     {
-        using SceneHarness game = RoomGame.Open();
+        using SceneHarness game = RoomFixture.Open();
         Room.CreateGift(GiftboxType.Coins);
         GameObject.Destroy(PopupsManager.Instance!.GameObject);
         game.StepFrames(1);

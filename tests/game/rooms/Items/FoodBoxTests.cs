@@ -10,7 +10,7 @@ public sealed class FoodBoxTests
 {
     private const UnicornTypes EATER = UnicornTypes.SmallMint;
 
-    private static ItemFoodBox Box => GrownRoom.Ui.uiFoodBox!;
+    private static ItemFoodBox Box => RoomFixture.Ui.uiFoodBox!;
 
     /// <summary>A finger on the food box, carried to the screen point in a few frames and held there.</summary>
     private static void CarryTo(SceneHarness game, Vector2 to)
@@ -34,8 +34,8 @@ public sealed class FoodBoxTests
     [Fact]
     public void The_box_follows_the_finger_stops_a_walker_under_it_and_fed_to_it_waits_until_it_has_eaten()
     {
-        using SceneHarness game = GrownRoom.Open(EATER);
-        BaseAnimalBehaviour animal = GrownRoom.Creature(EATER);
+        using SceneHarness game = RoomFixture.Open(new RoomOptions { Grown = new[] { EATER } });
+        BaseAnimalBehaviour animal = RoomFixture.Creature(EATER);
         animal.SetState(AnimalState.Walking);
         Vector2 home = SceneHarness.ScreenPointOf(Box.GameObject);
         Vector2 over = CreatureHands.ScreenPointOfTouchArea(animal);
@@ -57,7 +57,7 @@ public sealed class FoodBoxTests
     [Fact]
     public void Dropped_on_nothing_the_box_glides_home_in_a_second_slowing_as_it_arrives()
     {
-        using SceneHarness game = GrownRoom.Open(EATER);
+        using SceneHarness game = RoomFixture.Open(new RoomOptions { Grown = new[] { EATER } });
         Vector2 home = SceneHarness.ScreenPointOf(Box.GameObject);
         CarryTo(game, new Vector2(640f, 200f));
         Lift(game);
@@ -75,8 +75,8 @@ public sealed class FoodBoxTests
     [Fact]
     public void A_creature_riding_a_toy_is_not_fed_and_the_box_flies_home()
     {
-        using SceneHarness game = GrownRoom.Open(EATER);
-        BaseAnimalBehaviour animal = GrownRoom.Creature(EATER);
+        using SceneHarness game = RoomFixture.Open(new RoomOptions { Grown = new[] { EATER } });
+        BaseAnimalBehaviour animal = RoomFixture.Creature(EATER);
         animal.SetState(AnimalState.Waiting);
         animal.activeToy = new global::Engine.Objects.GameObject("Toy").AddComponent<ToyBallPit>();
         CarryTo(game, CreatureHands.ScreenPointOfTouchArea(animal));
@@ -88,7 +88,7 @@ public sealed class FoodBoxTests
     [Fact]
     public void Pausing_the_app_mid_drag_sends_the_box_home()
     {
-        using SceneHarness game = GrownRoom.Open(EATER);
+        using SceneHarness game = RoomFixture.Open(new RoomOptions { Grown = new[] { EATER } });
         CarryTo(game, new Vector2(640f, 300f));
         game.Host.Pause(true);
         game.Host.Pause(false);
@@ -107,7 +107,7 @@ public sealed class FoodBoxTests
     [InlineData(-1f, 8f)]
     public void Held_still_at_a_screen_edge_the_box_scrolls_the_room_faster_the_nearer_the_edge(float side, float fromEdge)
     {
-        using SceneHarness game = GrownRoom.Open(EATER);
+        using SceneHarness game = RoomFixture.Open(new RoomOptions { Grown = new[] { EATER } });
         CameraMovement.SetPosition(0f);
         float x = side > 0f ? Screen.Width - fromEdge : fromEdge;
         CarryTo(game, new Vector2(x, 300f));

@@ -14,7 +14,7 @@ public sealed class MilkBottleTests
     {
         using var game = new SceneHarness();
         game.PlayIntoRoom();
-        var bottle = GrownRoom.Ui.uiMilkBottle!;
+        var bottle = RoomFixture.Ui.uiMilkBottle!;
         game.HungryNewborn();
         Assert.Equal(ShowState.Delay, bottle.showState);
         Assert.False(bottle.img!.Enabled);

@@ -12,8 +12,8 @@ public sealed class SpeakerTests
     [Fact]
     public void A_pressed_speaker_bounces_until_the_finger_lifts_raises_its_event_once_and_never_follows_the_finger()
     {
-        using SceneHarness game = GrownRoom.Open();
-        Image picture = UiBuilder.Panel(GrownRoom.Ui.uiCanvasGroup!.GetComponent<RectTransform>()!, "Speaker", global::Engine.Rendering.Color.White, null);
+        using SceneHarness game = RoomFixture.Open();
+        Image picture = UiBuilder.Panel(RoomFixture.Ui.uiCanvasGroup!.GetComponent<RectTransform>()!, "Speaker", global::Engine.Rendering.Color.White, null);
         picture.RectTransform.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(160f));
         ItemSpeaker speaker = GameObject.Construct(() =>
         {

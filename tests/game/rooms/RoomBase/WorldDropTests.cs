@@ -29,7 +29,7 @@ public sealed class WorldDropTests
     public void A_creature_dropped_on_a_destination_standing_under_its_own_touch_area_goes_there(Destination destination, AnimalState expected)
     {
         using var game = new SceneHarness();
-        game.InMainRoom();
+        RoomFixture.Open(game);
         Room room = new(game);
         GameObject target = room.Build(destination);
         BaseAnimalBehaviour animal = room.CreatureOnSpot();
@@ -54,7 +54,7 @@ public sealed class WorldDropTests
     public void Destinations_sharing_one_collider_are_tried_machine_portal_dance_floor_door_then_toys_and_beds(Destination[] all, Destination winner)
     {
         using var game = new SceneHarness();
-        game.InMainRoom();
+        RoomFixture.Open(game);
         Room room = new(game);
         GameObject shared = room.SharedCollider();
         foreach (Destination d in all) room.Build(d, shared);
@@ -77,7 +77,7 @@ public sealed class WorldDropTests
     public void The_portal_takes_the_creature_shrinking_into_it_then_opens_the_portal_scene_with_it()
     {
         using var game = new SceneHarness();
-        game.InMainRoom();
+        RoomFixture.Open(game);
         Room room = new(game);
         room.Build(Destination.Portal);
         BaseAnimalBehaviour animal = room.CreatureOnSpot();
@@ -98,7 +98,7 @@ public sealed class WorldDropTests
     public void The_machine_takes_only_grown_creatures_and_only_on_its_two_pods(AnimalLifeTypes life, string podName, bool taken)
     {
         using var game = new SceneHarness();
-        game.InMainRoom();
+        RoomFixture.Open(game);
         Room room = new(game);
         room.Build(Destination.FirstPod).Name = podName;
         BaseAnimalBehaviour animal = room.CreatureOnSpot(life);
@@ -112,7 +112,7 @@ public sealed class WorldDropTests
     public void A_creature_that_may_not_interact_and_a_drop_on_empty_floor_leave_it_as_it_was()
     {
         using var game = new SceneHarness();
-        game.InMainRoom();
+        RoomFixture.Open(game);
         Room room = new(game);
         BaseAnimalBehaviour onFloor = room.CreatureOnSpot();
         AnimalState before = onFloor.State;
@@ -129,7 +129,7 @@ public sealed class WorldDropTests
     public void A_full_bed_and_a_locked_toy_take_nobody()
     {
         using var game = new SceneHarness();
-        game.InMainRoom();
+        RoomFixture.Open(game);
         Room room = new(game);
         GameObject bed = room.Build(Destination.Bed);
         BaseAnimalBehaviour first = room.CreatureOnSpot();

@@ -15,7 +15,7 @@ public sealed class WorldMilestoneTests
     public void A_grown_creature_brings_the_portal_box_opens_its_own_locks_and_none_once_the_box_was_spawned()
     {
         using var game = new SceneHarness();
-        game.InMainRoom();
+        RoomFixture.Open(game);
         World world = World.Instance!;
         var locks = new MilestoneLocks(world, UnicornTypes.SmallBlue, UnicornTypes.SmallChonky);
         GameObject box = locks.PortalBox;
@@ -39,7 +39,7 @@ public sealed class WorldMilestoneTests
     public void The_developer_pass_opens_the_developer_objects_only_when_it_is_set_and_typed_exactly()
     {
         using var game = new SceneHarness();
-        game.InMainRoom();
+        RoomFixture.Open(game);
         World world = World.Instance!;
         world.debugObj = new GameObject("DebugObjects");
         world.debugObj.SetActive(false);
@@ -64,7 +64,7 @@ public sealed class WorldMilestoneTests
     public void Clearing_the_data_removes_the_saved_values_and_the_colouring_pictures()
     {
         using var game = new SceneHarness();
-        game.InMainRoom();
+        RoomFixture.Open(game);
         SavedData.SetInt("Coins", 40);
         string picture = DataFolder.Path + "/Picture2.png";
         File.WriteAllBytes(picture, new byte[] { 1, 2, 3 });

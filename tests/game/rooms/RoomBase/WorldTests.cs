@@ -205,6 +205,9 @@ public sealed class WorldTests
     {
         using var game = new SceneHarness();
         game.AtTitle().Into(Scenes.Room);
+        // The menu's buttons stack up from the bottom right, a hundred pixels each: the ninth needs a taller screen.
+        Screen.SetSize(1280, 960);
+        game.StepFrames(1);
         var console = new GameObject("Console");
         console.SetActive(false);
         new GameObject("DebugConsole").AddComponent<Lumbrix.Utils.Debug.Console.DebugConsole>().console = console;
@@ -239,6 +242,9 @@ public sealed class WorldTests
     {
         using var game = new SceneHarness();
         game.AtTitle().Into(Scenes.Room);
+        // The menu's buttons stack up from the bottom right, a hundred pixels each: the ninth needs a taller screen.
+        Screen.SetSize(1280, 960);
+        game.StepFrames(1);
         var console = new GameObject("Console");
         new GameObject("DebugConsole").AddComponent<Lumbrix.Utils.Debug.Console.DebugConsole>().console = console;
         game.StepFrames(2);

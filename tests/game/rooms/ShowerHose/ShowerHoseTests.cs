@@ -71,7 +71,7 @@ public sealed class ShowerHoseTests
         using var room = new RoomFixture();
         Zephlings.ShowerHose hose = Hose(room);
         Vector3[] hanging = hose.startPositions.ToArray();
-        room.Drag(SceneHarness.ScreenPointOf(hose.GameObject), new Vector2(300f, 80f), 10);
+        room.Drag(SceneHarness.ScreenPointOf(hose.GameObject), new Vector2(-200f, 80f), 10);
 
         hose.GameObject.SetActive(false);
 

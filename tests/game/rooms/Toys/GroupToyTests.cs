@@ -12,7 +12,7 @@ public sealed class GroupToyTests
     [Fact]
     public void A_lone_seesaw_rider_sits_still_until_its_time_is_up_and_a_second_rider_starts_the_tilt_and_the_rising_rider_jumps_back_to_its_seat()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToySeesaw seesaw = PlayToyRig.Spawn<ToySeesaw>(nameof(ToyType.Seesaw), 3f);
         ToySeesawBase left = seesaw.seats[0], right = seesaw.seats[1];
         left.timeInToy = 2f;
@@ -49,7 +49,7 @@ public sealed class GroupToyTests
     [InlineData(false)]
     public void A_tap_while_both_sit_makes_the_next_jump_flip_and_without_one_the_jump_stays_upright(bool tap)
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToySeesaw seesaw = PlayToyRig.Spawn<ToySeesaw>(nameof(ToyType.Seesaw), 3f);
         foreach (ToySeesawBase seat in seesaw.seats) seat.timeInToy = 100f;
         game.Drop(seesaw.seats[0], UnicornTypes.SmallMint, 1f);
@@ -75,7 +75,7 @@ public sealed class GroupToyTests
     [Fact]
     public void A_volleyball_rally_of_four_hops_alternates_the_hoppers_bats_the_ball_across_each_time_and_then_both_leave()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToyVolleyBall net = PlayToyRig.Spawn<ToyVolleyBall>(PlayToyTemplates.VOLLEYBALL, 3f);
         net.jumpCount = 4;
         ToyVolleyBallSeat left = net.seats[0], right = net.seats[1];
@@ -107,7 +107,7 @@ public sealed class GroupToyTests
     [Fact]
     public void A_tap_during_a_rally_restarts_its_hop_count()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToyVolleyBall net = PlayToyRig.Spawn<ToyVolleyBall>(PlayToyTemplates.VOLLEYBALL, 3f);
         net.jumpCount = 3;
         game.Drop(net.seats[0], UnicornTypes.SmallMint, 0f);
@@ -124,7 +124,7 @@ public sealed class GroupToyTests
     [Fact]
     public void The_ferris_wheel_turns_only_when_its_last_gondola_settles_holds_its_riders_and_stops_when_the_first_leaves()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToyFerrisWheel wheel = PlayToyRig.Spawn<ToyFerrisWheel>(nameof(ToyType.FerrisWheel), 3f);
         Assert.Equal(FerrisWheelRig.IDLE, Playing(wheel));
         var riders = new BaseAnimalBehaviour[wheel.seats.Count];
@@ -152,7 +152,7 @@ public sealed class GroupToyTests
     [Fact]
     public void Each_tap_on_a_turning_wheel_queues_one_more_round_once_the_queued_one_has_begun()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToyFerrisWheel wheel = PlayToyRig.Spawn<ToyFerrisWheel>(nameof(ToyType.FerrisWheel), 3f);
         for (int i = 0; i < wheel.seats.Count; i++)
         {

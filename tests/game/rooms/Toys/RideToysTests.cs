@@ -11,7 +11,7 @@ public sealed class RideToysTests
     [Fact]
     public void The_skateboard_rolls_its_rider_and_comes_back_to_its_place()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToySkate skate = RideToyRig.Spawn<ToySkate>(nameof(ToyType.Skate), 2f);
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallMint, -1f, -1f);
         Vector3 home = skate.skateboard!.Position;
@@ -29,7 +29,7 @@ public sealed class RideToysTests
     [Fact]
     public void The_slide_sets_its_rider_down_at_its_end_after_the_slide_without_a_jump_back()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToySlide slide = RideToyRig.Spawn<ToySlide>(nameof(ToyType.Slide), 2f);
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallMint, -1f, -1f);
         slide.EquipToy(animal.LetGo());
@@ -46,7 +46,7 @@ public sealed class RideToysTests
     [Fact]
     public void A_swipe_on_the_slide_lets_the_rider_go_at_once_where_it_is()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToySlide slide = RideToyRig.Spawn<ToySlide>(nameof(ToyType.Slide), 2f);
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallMint, -1f, -1f);
         slide.EquipToy(animal.LetGo());
@@ -60,7 +60,7 @@ public sealed class RideToysTests
     [Fact]
     public void The_next_rider_of_the_slide_starts_at_the_top_again()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToySlide slide = RideToyRig.Spawn<ToySlide>(nameof(ToyType.Slide), 2f);
         BaseAnimalBehaviour first = game.PlaceKnown(UnicornTypes.SmallMint, -1f, -1f);
         slide.EquipToy(first.LetGo());
@@ -78,7 +78,7 @@ public sealed class RideToysTests
     [Fact]
     public void Two_swings_with_a_second_to_each_peak_make_a_nine_second_ride_that_ends_at_a_forward_peak()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToySwing swing = RideToyRig.Spawn<ToySwing>("Swing", 2f);
         swing.minTimes = 2;
         swing.maxTimes = 3;
@@ -100,7 +100,7 @@ public sealed class RideToysTests
     [Fact]
     public void A_bath_lasts_as_long_as_its_animation_whatever_the_ride_time_and_foams_then_showers()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToyBathtub tub = RideToyRig.Spawn<ToyBathtub>("Bathtub", 2f);
         tub.timeInToy = 1f;
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallMint, -1f, -1f);
@@ -124,7 +124,7 @@ public sealed class RideToysTests
     [Fact]
     public void The_trees_rider_sits_in_its_seat_and_afterwards_belongs_to_the_room_again_where_it_landed()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         TreeToy tree = RideToyRig.Spawn<TreeToy>("Tree", 2f, 1f);
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallMint, -1f, -1f);
         Transform? roomParent = animal.Transform.Parent;

@@ -75,7 +75,7 @@ public sealed class ToyCatalogueTests
     [Fact]
     public void The_developer_buttons_unlock_the_next_toy_and_all_toys()
     {
-        using SceneHarness game = RoomGame.Open();
+        using SceneHarness game = RoomFixture.Open();
         ToyCheats cheats = GameObject.Construct(() => new GameObject("Cheats").AddComponent<ToyCheats>());
         game.StepFrames(1);
 

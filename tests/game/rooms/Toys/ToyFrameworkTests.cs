@@ -11,7 +11,7 @@ public sealed class ToyFrameworkTests
     [Fact]
     public void A_creature_dropped_on_a_toy_leaps_on_in_the_air_and_one_walking_in_squats_first()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToySkate dropTarget = RideToyRig.Spawn<ToySkate>(nameof(ToyType.Skate), -3f);
         ToySkate walkTarget = RideToyRig.Spawn<ToySkate>(nameof(ToyType.Skate), 3f);
         BaseAnimalBehaviour dropped = game.PlaceKnown(UnicornTypes.SmallMint, -1f, -1f);
@@ -41,7 +41,7 @@ public sealed class ToyFrameworkTests
     [InlineData(-1f, -1f)]
     public void A_rider_comes_back_to_its_depth_kept_inside_the_floor_and_at_the_floors_height(float depth, float returned)
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToySkate toy = RideToyRig.Spawn<ToySkate>(nameof(ToyType.Skate), 2f);
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallMint, 0f, -1f);
         animal.Transform.Position = new Vector3(0f, 0f, depth);
@@ -55,7 +55,7 @@ public sealed class ToyFrameworkTests
     [Fact]
     public void A_ride_lasts_its_time_from_the_landing_and_the_removed_state_lasts_one_frame()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToySkate toy = RideToyRig.Spawn<ToySkate>(nameof(ToyType.Skate), 2f);
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallMint, 0f, -1f);
         toy.EquipToy(animal.LetGo());
@@ -78,7 +78,7 @@ public sealed class ToyFrameworkTests
     [Fact]
     public void During_a_ride_a_second_creature_is_refused_and_after_it_the_rider_refuses_only_toys_of_the_same_kind()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToySkate skate = RideToyRig.Spawn<ToySkate>(nameof(ToyType.Skate), 2f);
         ToySkate otherSkate = RideToyRig.Spawn<ToySkate>(nameof(ToyType.Skate), 6f);
         ToyTrampoline trampoline = RideToyRig.Spawn<ToyTrampoline>(nameof(ToyType.Trampoline), -4f);
@@ -99,7 +99,7 @@ public sealed class ToyFrameworkTests
     [Fact]
     public void A_strongly_swiped_busy_or_carried_creature_does_not_get_on_by_itself()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToySkate toy = RideToyRig.Spawn<ToySkate>(nameof(ToyType.Skate), 2f);
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallMint, 0f, -1f);
 
@@ -125,7 +125,7 @@ public sealed class ToyFrameworkTests
     [Fact]
     public void A_locked_toy_refuses_and_says_so_until_it_is_unlocked()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToySkate toy = RideToyRig.Spawn<ToySkate>(nameof(ToyType.Skate), 2f);
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallMint, 0f, -1f);
         int offers = 0;
@@ -144,7 +144,7 @@ public sealed class ToyFrameworkTests
     [Fact]
     public void Tapping_a_ridden_toy_sparkles_over_the_rider_and_tapping_a_free_one_bumps_it()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToySkate toy = RideToyRig.Spawn<ToySkate>(nameof(ToyType.Skate), 2f);
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallMint, -2f, -1f);
 
@@ -166,7 +166,7 @@ public sealed class ToyFrameworkTests
     [Fact]
     public void A_swipe_takes_the_rider_off_a_toy_that_allows_it()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToySkate toy = RideToyRig.Spawn<ToySkate>(nameof(ToyType.Skate), 2f);
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallMint, -2f, -1f);
         toy.EquipToy(animal.LetGo());
@@ -182,7 +182,7 @@ public sealed class ToyFrameworkTests
     [Fact]
     public void A_toy_put_away_mid_ride_lets_its_rider_go_at_the_return_point_for_good()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToySkate toy = RideToyRig.Spawn<ToySkate>(nameof(ToyType.Skate), 2f);
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallMint, -2f, -1f);
         toy.EquipToy(animal.LetGo());
@@ -205,7 +205,7 @@ public sealed class ToyFrameworkTests
     [InlineData(AnimalState.Eating, false)]
     public void A_rider_another_system_takes_out_of_the_toy_is_let_go_where_it_is_and_the_toy_is_free_again(AnimalState taken, bool landed)
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToySkate toy = RideToyRig.Spawn<ToySkate>(nameof(ToyType.Skate), 2f);
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallMint, -2f, -1f);
         BaseAnimalBehaviour next = game.PlaceKnown(UnicornTypes.TallPinky, 6f, -1f);
@@ -229,7 +229,7 @@ public sealed class ToyFrameworkTests
     [Fact]
     public void Touching_the_2D_ground_ends_a_ride_beside_the_spot()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToySkate toy = RideToyRig.Spawn<ToySkate>(nameof(ToyType.Skate), 2f);
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallMint, -2f, -1f);
         toy.EquipToy(animal.LetGo());

@@ -20,7 +20,7 @@ public sealed class ArcadeLocksTests
     /// <summary>The four arcade toys, each with one seat, padlocked in a row in front of the camera; the room's wallet holds <paramref name="tunes"/>.</summary>
     private static (ArcadeRoomToysController Room, ArcadeUnlockableToy[] Toys, LockableSeat[] Seats) ArcadeToys(SceneHarness game, int tunes, Action? save = null)
     {
-        game.InMainRoom();
+        RoomFixture.Open(game);
         PlayerDataManager.AddTunes(tunes);
         save?.Invoke();
         var room = new GameObject("ArcadeToys").AddComponent<ArcadeRoomToysController>();

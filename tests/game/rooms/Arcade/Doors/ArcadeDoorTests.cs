@@ -14,7 +14,7 @@ public sealed class ArcadeDoorTests
     public void Without_the_key_creature_the_door_is_locked_and_shows_its_egg_on_the_padlock()
     {
         using var game = new SceneHarness();
-        game.InMainRoom();
+        RoomFixture.Open(game);
         ArcadeRoomEntrance door = MainDoor;
 
         Assert.False(door.IsUnlocked);
@@ -40,7 +40,7 @@ public sealed class ArcadeDoorTests
     public void A_grown_key_creature_that_is_not_in_the_room_unlocks_the_door_at_start_without_a_sequence()
     {
         using var game = new SceneHarness();
-        game.InMainRoom();
+        RoomFixture.Open(game);
         Own(KEY);
         ArcadeRoomEntrance door = ArcadeDoors.MainRoomDoor(new GameObject("Elsewhere").Transform);
         game.StepFrames(2);
@@ -55,7 +55,7 @@ public sealed class ArcadeDoorTests
     public void The_key_creature_growing_up_runs_to_the_lock_saves_the_key_at_once_and_jumps_in_to_load_the_arcade()
     {
         using var game = new SceneHarness();
-        game.InMainRoom();
+        RoomFixture.Open(game);
         ArcadeRoomEntrance door = MainDoor;
         BaseAnimalBehaviour key = game.PlaceKnown(KEY, door.Transform.Position.X - 6f, -1f);
 
@@ -76,7 +76,7 @@ public sealed class ArcadeDoorTests
     public void A_creature_of_another_kind_growing_up_leaves_the_door_locked()
     {
         using var game = new SceneHarness();
-        game.InMainRoom();
+        RoomFixture.Open(game);
         World.Instance!.TryUnlockArcadeEntrance(game.PlaceKnown(UnicornTypes.SmallChonky, 0f, -1f));
         Assert.False(MainDoor.IsUnlocked);
         Assert.False(ArcadeRoomEntrance.unlockSequenceInProgress);
@@ -86,7 +86,7 @@ public sealed class ArcadeDoorTests
     public void Input_and_the_interface_come_back_when_the_key_creature_goes_missing_on_its_way_to_the_lock()
     {
         using var game = new SceneHarness();
-        game.InMainRoom();
+        RoomFixture.Open(game);
         BaseAnimalBehaviour key = game.PlaceKnown(KEY, MainDoor.Transform.Position.X - 8f, -1f);
         World.Instance!.TryUnlockArcadeEntrance(key);
         game.StepFrames(10);

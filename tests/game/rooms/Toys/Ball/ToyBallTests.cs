@@ -19,7 +19,7 @@ public sealed class ToyBallTests
     [Fact]
     public void A_fast_throw_leaves_the_finger_at_twelve_units_a_second_at_most_in_the_direction_of_the_drag()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToyBall ball = Spawn(game);
         Vector2 start = SceneHarness.ScreenPointOf(ball.pivotTransform!.GameObject);
         game.Touches.Press(start);
@@ -48,7 +48,7 @@ public sealed class ToyBallTests
     [InlineData(false)]
     public void Dragging_the_ball_near_a_screen_edge_pans_the_camera_toward_it(bool right)
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToyBall ball = Spawn(game);
         Transform camera = Camera.Main!.Transform;
         float before = camera.Position.X;
@@ -70,7 +70,7 @@ public sealed class ToyBallTests
     [InlineData(-9f, ToyBall.MIN_Z)]
     public void A_free_ball_never_leaves_the_room_s_depth_range(float z, float kept)
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToyBall ball = Spawn(game);
         ball.rb!.Position = ball.Transform.Position = ball.Transform.Position with { Z = z };
         game.StepFrames(3);
@@ -80,7 +80,7 @@ public sealed class ToyBallTests
     [Fact]
     public void A_walking_creature_near_a_touched_ball_chases_it_until_the_interest_runs_out()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToyBall ball = Spawn(game, 1f);
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallMint, -1f, -1f);
         animal.SetState(AnimalState.Walking);

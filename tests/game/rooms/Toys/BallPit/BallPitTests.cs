@@ -30,7 +30,7 @@ public sealed class BallPitTests
     [Fact]
     public void Twenty_balls_start_in_rows_of_eight_two_tenths_apart_and_four_tenths_up_from_two_above_the_pit()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToyBallPit pit = Spawn(20);
         game.StepFrames(1);
 
@@ -49,7 +49,7 @@ public sealed class BallPitTests
     [Fact]
     public void The_rider_wades_inside_its_line_hops_by_itself_and_jumps_out_to_the_fixed_point_after_five_seconds_never_in_the_air()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToyBallPit pit = Spawn();
         BaseAnimalBehaviour animal = Ride(game, pit);
         Vector3 snap = pit.toySnapPosition!.Position;
@@ -76,7 +76,7 @@ public sealed class BallPitTests
     [Fact]
     public void A_tap_in_the_air_queues_a_jump_that_starts_half_a_second_after_landing_and_restarts_the_ride()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToyBallPit pit = Spawn();
         Ride(game, pit);
         game.StepUntil(() => pit.midair, 300, "the rider hops by itself");
@@ -95,7 +95,7 @@ public sealed class BallPitTests
     [Fact]
     public void The_fan_blows_only_while_a_creature_is_in_the_pit_and_stirs_the_balls()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToyBallPit pit = Spawn();
         game.StepSeconds(2f);
         Assert.False(pit.tubulence!.isActive);
@@ -118,7 +118,7 @@ public sealed class BallPitTests
     [Fact]
     public void A_ball_that_leaves_the_dome_drops_back_in_two_above_the_pit()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToyBallPit pit = Spawn();
         game.StepSeconds(1f);
         BallPitBall ball = pit.balls[3];
@@ -137,7 +137,7 @@ public sealed class BallPitTests
     [InlineData(-1f)]
     public void The_fan_refuses_a_force_factor_that_is_not_above_zero(float factor)
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToyBallPit pit = Spawn();
         Assert.Throws<ArgumentOutOfRangeException>(() => pit.tubulence!.yForceCof = factor);
     }

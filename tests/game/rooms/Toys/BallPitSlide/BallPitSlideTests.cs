@@ -32,7 +32,7 @@ public sealed class BallPitSlideTests
     [Fact]
     public void A_ball_flung_far_from_the_pool_comes_back_after_about_three_seconds_two_above_the_pools_middle()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToyBallPitSlide slide = Spawn();
         game.StepSeconds(1f);
         BallPitBall ball = slide.balls[5];
@@ -57,7 +57,7 @@ public sealed class BallPitSlideTests
     [InlineData(true)]
     public void The_rider_slides_into_the_pool_wades_between_its_ends_hops_and_leaves_after_the_ride_time_in_the_pool_never_in_the_air(bool hat)
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToyBallPitSlide slide = Spawn();
         BaseAnimalBehaviour animal = Ride(game, slide);
         Vector3 standing = slide.beginPos;
@@ -100,7 +100,7 @@ public sealed class BallPitSlideTests
     [Fact]
     public void A_creature_walking_into_the_ladder_climbs_on_while_one_beside_the_pool_walks_on()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToyBallPitSlide slide = Spawn();
         BaseAnimalBehaviour passer = game.PlaceKnown(UnicornTypes.SmallPeach, Pool(slide).X + 0.5f, 0.5f);
         game.StepFrames(10);
@@ -115,7 +115,7 @@ public sealed class BallPitSlideTests
     [Fact]
     public void A_tap_makes_the_wading_rider_jump_and_a_tap_in_the_air_queues_a_jump_half_a_second_after_landing()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToyBallPitSlide slide = Spawn();
         BaseAnimalBehaviour animal = Ride(game, slide);
         UntilInPool(game, slide);
@@ -142,7 +142,7 @@ public sealed class BallPitSlideTests
     [Fact]
     public void The_balls_are_sent_flying_once_per_stay_as_the_rider_lands_in_the_pool_and_never_by_its_hops()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToyBallPitSlide slide = Spawn();
         game.StepSeconds(2f);
         float settled = Highest(slide);

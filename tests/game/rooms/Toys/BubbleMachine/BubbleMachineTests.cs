@@ -21,7 +21,7 @@ public sealed class BubbleMachineTests
     [Fact]
     public void The_machine_blows_a_bubble_around_its_rider_that_lifts_off_grown_with_its_rising_loop()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToyBubbleMachine machine = Spawn();
         BaseAnimalBehaviour animal = game.Ride(machine);
         Assert.Same(machine.toySnapPosition, machine.bubble!.Parent);
@@ -45,7 +45,7 @@ public sealed class BubbleMachineTests
     [InlineData(false)]
     public void The_third_tap_pops_the_bubble_at_once_and_an_untouched_bubble_pops_when_its_flight_is_over(bool tapped)
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToyBubbleMachine machine = Spawn();
         BaseAnimalBehaviour animal = Float(game, machine);
         Transform bubble = machine.bubble!;
@@ -79,7 +79,7 @@ public sealed class BubbleMachineTests
     [Fact]
     public void The_creature_falls_from_where_the_bubble_popped_and_refuses_the_machine_until_its_cool_down_ends()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToyBubbleMachine machine = Spawn();
         BaseAnimalBehaviour animal = Float(game, machine);
         game.StepSeconds(2f);
@@ -114,7 +114,7 @@ public sealed class BubbleMachineTests
     [InlineData(false, 2)]
     public void A_machine_beside_a_wall_always_sends_its_bubble_away_from_it(bool rightWall, int seed)
     {
-        using var game = new SceneHarness(seed: seed).InMainRoom();
+        using var game = RoomFixture.Open(new RoomOptions { Seed = seed });
         World world = World.Instance!;
         float wall = rightWall ? world.GetRightWallPos.X : world.GetLeftWallPos.X;
         ToyBubbleMachine machine = Spawn(wall + (rightWall ? -2f : 2f));

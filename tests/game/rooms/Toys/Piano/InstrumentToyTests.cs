@@ -16,7 +16,7 @@ public sealed class InstrumentToyTests
     [InlineData(1, 2, 3)]
     public void The_drums_draw_their_hops_from_the_range_and_the_rider_stays_until_the_last_one_has_landed(int min, int max, int seed)
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         RandomSource.Reset(seed);
         ToyDrums drums = PlayToyRig.Spawn<ToyDrums>(nameof(ToyType.Drums), 3f);
         drums.minJumps = min;
@@ -44,7 +44,7 @@ public sealed class InstrumentToyTests
     [Fact]
     public void A_tap_on_the_drums_adds_a_hop_up_to_the_most_queued_and_a_ride_cut_short_leaves_no_hops_to_the_next_rider()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToyDrums drums = PlayToyRig.Spawn<ToyDrums>(nameof(ToyType.Drums), 3f);
         drums.minJumps = 2;
         drums.maxJumps = 3;
@@ -69,7 +69,7 @@ public sealed class InstrumentToyTests
     [Fact]
     public void Keys_tapped_during_a_ride_send_the_rider_to_each_key_which_sounds_and_shows_pressed_and_a_key_tapped_twice_plays_twice()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToyPiano piano = PlayToyRig.Spawn<ToyPiano>(nameof(ToyType.Xylophone), 3f);
         piano.timeInToy = 30f;
         BaseAnimalBehaviour animal = game.Drop(piano);
@@ -105,7 +105,7 @@ public sealed class InstrumentToyTests
     [Fact]
     public void A_tap_beside_the_keys_only_restarts_the_ride_a_full_queue_ignores_taps_and_an_early_end_clears_the_queue()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToyPiano piano = PlayToyRig.Spawn<ToyPiano>(nameof(ToyType.Xylophone), 3f);
         piano.maxCountOfInputs = 2;
         game.Drop(piano);
@@ -130,7 +130,7 @@ public sealed class InstrumentToyTests
     [InlineData(2, 4)]
     public void The_jump_rope_rider_skips_its_drawn_number_of_jumps_while_the_rope_swings_then_leaves(int min, int max)
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToyJumpRope rope = PlayToyRig.Spawn<ToyJumpRope>(PlayToyTemplates.JUMP_ROPE, 3f);
         rope.minJumps = min;
         rope.maxJumps = max;

@@ -19,7 +19,7 @@ public sealed class SlingshotTests
     [Fact]
     public void A_creature_left_in_the_slingshot_stays_in_the_cup_through_many_ride_times()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToySlingshot slingshot = Spawn();
         BaseAnimalBehaviour animal = game.Ride(slingshot);
         Assert.Single(game.Audio.StartsOf(ClipName(slingshot.load)));
@@ -37,7 +37,7 @@ public sealed class SlingshotTests
     [Fact]
     public void Pulling_while_the_room_camera_is_dragged_does_nothing()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToySlingshot slingshot = Spawn();
         BaseAnimalBehaviour animal = game.Ride(slingshot);
         Vector3 rest = slingshot.cup!.Position;
@@ -64,7 +64,7 @@ public sealed class SlingshotTests
     [InlineData(3f)]
     public void The_creature_flies_off_opposite_to_the_pull_weakly_after_a_short_pull_and_capped_after_a_long_one(float stretch)
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToySlingshot slingshot = Spawn();
         BaseAnimalBehaviour animal = game.Ride(slingshot);
         Vector3 centre = slingshot.ropeCenter!.Position;
@@ -108,7 +108,7 @@ public sealed class SlingshotTests
     [Fact]
     public void A_slingshot_put_away_while_pulled_lets_its_next_rider_wait_in_the_cup()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToySlingshot slingshot = Spawn();
         BaseAnimalBehaviour first = game.Ride(slingshot);
         game.PressCreature(first);
@@ -132,7 +132,7 @@ public sealed class SlingshotTests
     [InlineData(false)]
     public void A_creature_shot_hard_at_a_wall_lands_inside_the_room(bool leftWall)
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         World world = World.Instance!;
         float wall = leftWall ? world.GetLeftWallPos.X : world.GetRightWallPos.X;
         float side = leftWall ? 1f : -1f;

@@ -23,7 +23,7 @@ public sealed class ToyBoxTests
     [Fact]
     public void A_walking_creature_hit_by_the_box_wears_it_upside_down_for_five_seconds_then_refuses_boxes_for_a_minute()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         (ToyBox box, BaseAnimalBehaviour animal) = Dropped(game);
         Assert.Same(animal, box.animal);
         Assert.Equal(ToyBox.WEAR_TIME, box.onTimer, 1);
@@ -46,7 +46,7 @@ public sealed class ToyBoxTests
     [Fact]
     public void A_tap_on_a_worn_box_speeds_its_creature_up_until_the_box_leaves()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         (ToyBox box, BaseAnimalBehaviour animal) = Dropped(game);
         float before = animal.runForce;
 
@@ -61,7 +61,7 @@ public sealed class ToyBoxTests
     [Fact]
     public void The_pull_cord_is_drawn_between_its_knot_and_its_bead()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToyBox box = GameObject.Instantiate(PhysicsToyTemplates.ToyBox(), new Vector3(2f, 0f, 0f)).GetComponent<ToyBox>()!;
         game.StepSeconds(1f);
         AttachRope rope = box.GameObject.GetComponentInChildren<AttachRope>()!;

@@ -11,7 +11,7 @@ public sealed class TrampolineTests
     [Fact]
     public void Every_untouched_ride_is_exactly_five_bounces_then_the_jump_back()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToyTrampoline trampoline = RideToyRig.Spawn<ToyTrampoline>(nameof(ToyType.Trampoline), 2f);
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallMint, -1f, -1f);
 
@@ -38,7 +38,7 @@ public sealed class TrampolineTests
     [Fact]
     public void A_tap_makes_the_next_bounce_a_higher_trick_that_lands_upright_and_a_half_turn_is_finished_on_the_bounce_after()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToyTrampoline trampoline = RideToyRig.Spawn<ToyTrampoline>(nameof(ToyType.Trampoline), 2f);
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallMint, -1f, -1f);
         trampoline.EquipToy(animal.LetGo());

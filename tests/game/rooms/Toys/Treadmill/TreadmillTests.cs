@@ -9,7 +9,7 @@ public sealed class TreadmillTests
     [Fact]
     public void A_creature_walking_on_stands_on_the_still_belt_and_leaves_after_the_ride_time()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToyTreadmill treadmill = RideToyRig.Spawn<ToyTreadmill>(nameof(ToyType.Treadmill), 2f);
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallMint, -1f, -1f);
         animal.SetState(AnimalState.Walking);
@@ -29,7 +29,7 @@ public sealed class TreadmillTests
     [InlineData(true, 6)]
     public void Taps_speed_the_belt_up_to_the_smoke_and_one_more_breaks_it_and_flings_the_rider_out_dizzy(bool dropped, int tapsToBreak)
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToyTreadmill treadmill = RideToyRig.Spawn<ToyTreadmill>(nameof(ToyType.Treadmill), 2f);
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallMint, -1f, -1f);
         if (dropped) animal.LetGo();
@@ -64,7 +64,7 @@ public sealed class TreadmillTests
     [Fact]
     public void Each_tap_restarts_the_ride_time()
     {
-        using var game = new SceneHarness().InMainRoom();
+        using var game = RoomFixture.Open();
         ToyTreadmill treadmill = RideToyRig.Spawn<ToyTreadmill>(nameof(ToyType.Treadmill), 2f);
         BaseAnimalBehaviour animal = game.PlaceKnown(UnicornTypes.SmallMint, -1f, -1f);
         treadmill.EquipToy(animal.LetGo());
