@@ -60,7 +60,7 @@ public sealed partial class World
         }
         else at = GiftPlace(type, customPos);
         if (type == GiftboxType.Coins) SavedData.SetInt(Giftbox.COIN_GIFT_ACTIVE_KEY, 1);
-        int amount = type != GiftboxType.Coins ? 0 : coinAmount == -1 ? DEFAULT_COIN_GIFT : coinAmount;
+        int amount = coinAmount != -1 ? coinAmount : type == GiftboxType.Coins ? DEFAULT_COIN_GIFT : 0;
         var record = new GiftData(at.X, at.Z, type, amount, unchecked((byte)index));
         listGifts.list.Add(record);
         SaveGifts();
