@@ -123,6 +123,23 @@ public sealed class MatchingMachineTests
     }
 
     [Fact]
+    public void The_open_shop_offers_a_creature_again_as_soon_as_it_has_hopped_out_of_the_machine()
+    {
+        using SceneHarness game = PinkAndBlueRoom();
+        game.Seat(UnicornTypes.SmallBlue, UnicornTypes.SmallPinky);
+        game.PressStart();
+        game.OpenShop();
+        UnicornShopButton blue = ShopVisit.Button(UnicornTypes.SmallBlue);
+        Assert.False(blue.button!.Interactable);
+
+        game.StepSeconds(Machine.MATCHING_TIME + 3f);
+
+        Assert.True(ShopVisit.IsOpen);
+        Assert.True(blue.button.Interactable);
+        Assert.Equal(1f, ShopVisit.Icon(UnicornTypes.SmallBlue).Color.A);
+    }
+
+    [Fact]
     public void A_creature_dropped_on_a_taken_pod_stays_out_and_a_creature_dragged_out_frees_its_pod()
     {
         using SceneHarness game = PinkAndBlueRoom();
