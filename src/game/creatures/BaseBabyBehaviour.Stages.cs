@@ -103,11 +103,7 @@ public abstract partial class BaseBabyBehaviour
     {
         grownUp = true;
         World? world = World.Instance;
-        if (world is not null && AnimalController.TotalAnimalCount == 0)
-        {
-            SavedData.SetInt(AnimalKeys.TOY_GIFT_INDEX, 1);
-            world.CreateGift(GiftboxType.ItemLevel, true, Transform.Position);
-        }
+        world?.TryGiveFirstToyGift();
         SavedData.SetInt(AnimalKeys.GAMES_UNLOCKED, 1);
         BaseAnimalBehaviour? adult = AnimalController.SpawnAdult(Transform.Position, Kind, false, true);
         PlayerDataManager.SetAnimalLifeType(Kind, AnimalLifeTypes.Adult);
