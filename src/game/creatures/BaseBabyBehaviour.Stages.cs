@@ -35,6 +35,7 @@ public abstract partial class BaseBabyBehaviour
     {
         type = stage;
         SavedData.SetString(AnimalKeys.BabyType(Id), stage.ToString());
+        UpdateTapHint();
         if (stage == AnimalLifeTypes.Newborn) timer?.Hide();
         if (stage != AnimalLifeTypes.Egg || timer is null) return;
         float wait = GetHatchTime();

@@ -28,6 +28,7 @@ public static class ArcadeRoomScene
         Populate(population);
         new GameObject(nameof(HintManager)).AddComponent<HintManager>();
         RoomScene.Trash();
+        new GameObject(nameof(ArcadeRoomMusic)).AddComponent<ArcadeRoomMusic>();
         new GameObject(nameof(SceneFPSTracker)).AddComponent<SceneFPSTracker>();
 
         Canvas canvas = Canvas.Create("Canvas");

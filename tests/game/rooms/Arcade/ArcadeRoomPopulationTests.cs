@@ -25,6 +25,7 @@ public sealed class ArcadeRoomPopulationTests
         OwnInArcade(UnicornTypes.SmallChonky);
         game.IntoArcade();
 
+        Assert.NotNull(GameObject.FindObjectOfType<ArcadeRoomMusic>());
         Assert.Empty(AnimalController.BabyAnimals);
         Assert.Equal(new[] { UnicornTypes.SmallChonky }, AnimalController.Animals.Where(EngineObject.Exists).Select(a => a.type));
     }
