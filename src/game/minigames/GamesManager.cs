@@ -10,7 +10,9 @@ namespace Zephlings;
 /// </summary>
 public sealed class GamesManager : Singleton<GamesManager>
 {
+    /// <summary>Once per install, for whichever game is started first.</summary>
     public const string PLAYED_EVENT = "PlayedGame";
+    public const string PLAYED_ACTION = "Played Game";
     public const string PLAYED_SUFFIX = "_isPlayed";
 
     /// <summary>Raised with the game whose locked entry is to be shown; the games popup answers it.</summary>
@@ -20,7 +22,7 @@ public sealed class GamesManager : Singleton<GamesManager>
     public static void OnGameClick(GamesList game)
     {
         string name = game.ToString();
-        AnalyticsTracker.TrackEventFirstTime(PLAYED_EVENT + name, PLAYED_EVENT, game == GamesList.Drawing ? "Coloring" : name, AnalyticsTracker.NO_VALUE);
+        AnalyticsTracker.TrackEventFirstTime(PLAYED_EVENT, PLAYED_ACTION, game == GamesList.Drawing ? "Coloring" : name, AnalyticsTracker.NO_VALUE);
         SavedData.SetInt(name + PLAYED_SUFFIX, 1);
         SoundController.PlaySound(Sounds.ButtonClick);
         BaseRoomController.ChangeScene(SceneOf(game));

@@ -22,6 +22,10 @@ public static class RoomTemplates
     /// <summary>Trash a little larger than drawn, so it reads at room size and is easy to tap.</summary>
     public const float TRASH_SIZE = 1.25f;
 
+    /// <summary>The tap hand points at the gift box's middle (a share of its height) from just in front of it.</summary>
+    public const float GIFT_HINT_HEIGHT = 0.45f;
+    public const float GIFT_HINT_DEPTH = -0.1f;
+
     /// <summary>Creatures inside this box around a playing boombox walk up to dance: most of a screen wide, the whole floor deep.</summary>
     public static readonly Vector3 BOOMBOX_REACH = new(14f, 6f, 12f);
 
@@ -42,6 +46,7 @@ public static class RoomTemplates
         hit.Size = size;
         hit.Offset = new Vector2(0f, size.Y * 0.44f);
         box.AddComponent<Giftbox>().scaleSmoothTime = Giftbox.DEFAULT_SCALE_SMOOTH_TIME;
+        TapHintTemplate.Build(box.Transform, Hint.HintType.HintTapGift, new Vector3(0f, size.Y * GIFT_HINT_HEIGHT, GIFT_HINT_DEPTH));
         return box;
     });
 

@@ -91,11 +91,11 @@ public sealed class RoomUIManager : Behaviour
         uiBoombox?.TryShowBoombox();
     }
 
+    /// <summary>Ends the drag of any item held; an item at rest or waiting hidden keeps its state.</summary>
     public void ResetDraggableItems()
     {
-        uiFoodBox?.CancelInteraction();
-        uiMilkBottle?.CancelInteraction();
-        uiBoombox?.CancelInteraction();
+        foreach (ItemBehaviour? item in new ItemBehaviour?[] { uiFoodBox, uiMilkBottle, uiBoombox })
+            if (item is { state: ItemState.Dragging }) item.CancelInteraction();
     }
 
     /// <summary>Developer menus switch the whole interface.</summary>
@@ -116,7 +116,10 @@ public sealed class RoomUIManager : Behaviour
         Tweens.Value(GameObject, 1f, 0f, hideTime, UpdateUiAlpha).OnComplete(DisableUI);
     }
 
-    /// <summary>Only when hidden; with 0 the alpha stays as it was, otherwise the controls fade in from 0.</summary>
+    /// <summary>
+    /// Only when hidden; with 0 the controls are back at full alpha at once (a finished or cut timed hide left them
+    /// faded), otherwise they fade in from 0.
+    /// </summary>
     public void Show(float showTime)
     {
         if (!isHidden) return;
@@ -124,6 +127,7 @@ public sealed class RoomUIManager : Behaviour
         Tweens.Cancel(GameObject);
         EnableUI();
         if (showTime != 0f) Tweens.Value(GameObject, 0f, 1f, showTime, UpdateUiAlpha);
+        else UpdateUiAlpha(1f);
     }
 
     public void DisableUI() => uiCanvasGroup?.GameObject.SetActive(false);

@@ -35,6 +35,7 @@ public abstract partial class BaseBabyBehaviour
     {
         type = stage;
         SavedData.SetString(AnimalKeys.BabyType(Id), stage.ToString());
+        UpdateTapHint();
         if (stage == AnimalLifeTypes.Newborn) timer?.Hide();
         if (stage != AnimalLifeTypes.Egg || timer is null) return;
         float wait = GetHatchTime();
@@ -103,11 +104,7 @@ public abstract partial class BaseBabyBehaviour
     {
         grownUp = true;
         World? world = World.Instance;
-        if (world is not null && AnimalController.TotalAnimalCount == 0)
-        {
-            SavedData.SetInt(AnimalKeys.TOY_GIFT_INDEX, 1);
-            world.CreateGift(GiftboxType.ItemLevel, true, Transform.Position);
-        }
+        world?.TryGiveFirstToyGift();
         SavedData.SetInt(AnimalKeys.GAMES_UNLOCKED, 1);
         BaseAnimalBehaviour? adult = AnimalController.SpawnAdult(Transform.Position, Kind, false, true);
         PlayerDataManager.SetAnimalLifeType(Kind, AnimalLifeTypes.Adult);

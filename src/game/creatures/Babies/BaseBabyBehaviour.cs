@@ -43,6 +43,9 @@ public abstract partial class BaseBabyBehaviour : Behaviour, ITouchable
     /// <summary>The hatch countdown widget above the egg; scene data.</summary>
     public Timer? timer { get; set; }
 
+    /// <summary>The tap hand over the egg; scene data. It is about only while the egg is ready to be tapped open.</summary>
+    public Hint? tapHint { get; set; }
+
     /// <summary>Taps needed once the egg is ready; scene data.</summary>
     public int tapToHatchCount { get; set; } = 3;
 
@@ -188,7 +191,10 @@ public abstract partial class BaseBabyBehaviour : Behaviour, ITouchable
         state = value;
         SavedData.SetInt(AnimalKeys.BabyState(Id), (int)value);
         if (value == AnimalBabyState.CanGrow && type == AnimalLifeTypes.Newborn) mindBubble?.Show(MindBubbleState.Growup);
+        UpdateTapHint();
     }
+
+    private void UpdateTapHint() => tapHint?.GameObject.SetActive(type == AnimalLifeTypes.Egg && state == AnimalBabyState.CanGrow);
 
     protected abstract void InitAnimators();
 

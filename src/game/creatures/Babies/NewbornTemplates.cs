@@ -10,7 +10,7 @@ namespace Zephlings;
 
 /// <summary>
 /// The egg-and-newborn templates by category: a root with the behaviour and its touch area; the skeleton, the hatch
-/// countdown, the thought bubble and the hatching burst as children. Values come from <see cref="NewbornTuning"/>.
+/// countdown, the thought bubble, the hatching burst and the tap hint as children. Values come from <see cref="NewbornTuning"/>.
 /// </summary>
 public static class NewbornTemplates
 {
@@ -28,6 +28,7 @@ public static class NewbornTemplates
         NewbornUnicornAnimations animator = CreatureTemplates.Newborn(category, "Skeleton");
         animator.Transform.SetParent(root.Transform, false);
         animator.GameObject.AddComponent<ScaleByZ>();
+        animator.GameObject.AddComponent<SpineObjectOptimiser>();
         CircleCollider2D area = root.AddComponent<CircleCollider2D>();
         area.Radius = NewbornTuning.TOUCH_RADIUS;
         area.Offset = new Vector2(0f, NewbornTuning.TOUCH_HEIGHT);
@@ -51,6 +52,8 @@ public static class NewbornTemplates
         bubble.icons = NewbornIcons();
         bubble.animalBaby = baby;
         baby.mindBubble = bubble;
+        baby.tapHint = TapHintTemplate.Build(root.Transform, Hint.HintType.HintTapEgg, new Vector3(0f, NewbornTuning.TOUCH_HEIGHT, NewbornTuning.HINT_DEPTH));
+        baby.tapHint.GameObject.SetActive(false);
         return baby;
     }
 

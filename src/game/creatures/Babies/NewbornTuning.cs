@@ -14,4 +14,7 @@ public static class NewbornTuning
     public const float BUBBLE_HEIGHT = 1.85f;
     public const float BUBBLE_SCALE = 0.75f;
     public const float BUBBLE_DEPTH = -0.05f;
+
+    /// <summary>The tap hand points at the egg's middle from just in front of it.</summary>
+    public const float HINT_DEPTH = -0.1f;
 }

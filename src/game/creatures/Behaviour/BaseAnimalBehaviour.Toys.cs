@@ -67,13 +67,13 @@ public abstract partial class BaseAnimalBehaviour
         machinePod = pod;
     }
 
-    /// <summary>The machine gives the creature back: it is solid again and walks off.</summary>
-    public void RemovedFromPod()
+    /// <summary>The machine gives the creature back: it is solid again and, unless something else took it over meanwhile (<paramref name="walk"/> false), walks off.</summary>
+    public void RemovedFromPod(bool walk = true)
     {
         if (sphereCollider is not null) sphereCollider.IsTrigger = false;
         if (machinePod?.boxCol is not null) machinePod.boxCol.Enabled = true;
         if (touchableCollider is not null) touchableCollider.Enabled = true;
-        SetState(AnimalState.Walking);
+        if (walk) SetState(AnimalState.Walking);
         if (sphereCollider is not null) sphereCollider.Enabled = true;
         if (rb is not null) rb.UseGravity = true;
         IsKinematic = false;

@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using Engine.Skeletons;
 using Lumbrix;
 
@@ -51,6 +52,14 @@ public class UnicornBehaviour : BaseAnimalBehaviour
         if (!isDancing || animController is null) return;
         animController.PlayAnimation(ZephlingAnimation.FaceEmpty, false, (int)AnimationTrack.Face);
         animController.PlayAnimation(ZephlingAnimation.RandomDance, (int)AnimationTrack.Body, RandomDance);
+    }
+
+    /// <summary>
+    /// The show-off line-up hands its lead the formation, the creatures placed beside it and the moves to repeat;
+    /// the line-up places and moves the creatures itself, so the lead has nothing to set up.
+    /// </summary>
+    public void ForceDanceInitialization(DancingFormation formation, List<UnicornBehaviour> closeUnicorns, int[] danceMovesSequence)
+    {
     }
 
     public override void DancingStateEnd()

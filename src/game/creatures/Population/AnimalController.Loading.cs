@@ -10,12 +10,16 @@ namespace Zephlings;
 
 public sealed partial class AnimalController
 {
-    /// <summary>The picked creature first, then every egg and newborn, then owned grown creatures in shuffled order up to the cap.</summary>
+    /// <summary>
+    /// The picked creature first, then every egg and newborn, then owned grown creatures in shuffled order up to the
+    /// cap. The main room takes every creature; another room only those whose saved room it is.
+    /// </summary>
     private void LoadZephlings()
     {
         float cap = maxLoadedAnimals;
-        if (BaseRoomController.GetRoomType() == RoomType.Main && RoomEntrance.IsEntranceUnlocked(RoomType.Arcade)) cap = ARCADE_UNLOCKED_CAP;
-        UnicornTypes[] kinds = Enum.GetValues<UnicornTypes>();
+        RoomType room = BaseRoomController.GetRoomType();
+        if (room == RoomType.Main && RoomEntrance.IsEntranceUnlocked(RoomType.Arcade)) cap = ARCADE_UNLOCKED_CAP;
+        UnicornTypes[] kinds = Array.FindAll(Enum.GetValues<UnicornTypes>(), kind => room == RoomType.Main || PlayerDataManager.GetLastUsedRoomByAnimal(kind) == room);
         if (cap == 0f)
         {
             foreach (UnicornTypes kind in kinds) TryLoadSingleUnicorn(kind);

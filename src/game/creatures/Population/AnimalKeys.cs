@@ -14,8 +14,6 @@ public static class AnimalKeys
     /// <summary>1 once any creature has grown up.</summary>
     public const string GAMES_UNLOCKED = "GamesUnlocked";
 
-    public const string TOY_GIFT_INDEX = "ToyGiftIndex";
-
     /// <summary>Preference-store key: creatures handed out for free.</summary>
     public const string FREE_ANIMALS_SPAWNED = "FreeAnimalsSpawned";
 

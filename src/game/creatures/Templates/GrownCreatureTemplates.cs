@@ -7,7 +7,7 @@ namespace Zephlings;
 
 /// <summary>
 /// The grown creature templates by category: a root that carries the behaviour and the physics bodies, with the
-/// skeleton and its animator, the thought bubble and the shadow as children. Tunable values come from
+/// skeleton, its animator and its off-screen cut-off, the thought bubble and the shadow as children. Tunable values come from
 /// <see cref="GrownCreatureTuning"/>.
 /// </summary>
 public static class GrownCreatureTemplates
@@ -53,6 +53,7 @@ public static class GrownCreatureTemplates
         behaviour.pMatRagdoll = GrownCreatureTuning.Ragdoll;
         behaviour.groundMask = RoomLayers.GROUND_MASK;
         GrownCreatureTuning.Apply(behaviour, category);
+        visual.AttachComponent(new SpineObjectOptimiser { IsInBed = () => behaviour.State == AnimalState.InBed });
         behaviour.mindBubble = Bubble(visual.Transform, behaviour, CreatureProportions.Of(category));
         behaviour.mindBubble.communicateIcons = EmojiArt.All();
         Shadow(root.Transform);

@@ -3,6 +3,6 @@ using Engine.Objects;
 namespace Zephlings;
 
 /// <summary>Marks a display object of the scene data; it has no behaviour.</summary>
-public sealed class DisplayBase : Component
+public class DisplayBase : Component
 {
 }

@@ -15,6 +15,7 @@ public static partial class TextureExtension
     /// <summary>Repaints the region of the colour at (<paramref name="aX"/>, <paramref name="aY"/>) that touches it.</summary>
     public static void FloodFillArea(this Texture aTex, int aX, int aY, Color aFillColor)
     {
+        if (!Inside(aTex, aX, aY)) return;
         Color[] colors = Read(aTex);
         int w = aTex.Width;
         Color reference = colors[aX + aY * w];
@@ -26,6 +27,7 @@ public static partial class TextureExtension
     /// <summary>Paints everything reachable from (<paramref name="aX"/>, <paramref name="aY"/>) up to pixels of the border colour.</summary>
     public static void FloodFillBorder(this Texture aTex, int aX, int aY, Color aFillColor, Color aBorderColor)
     {
+        if (!Inside(aTex, aX, aY)) return;
         Color[] colors = Read(aTex);
         var visited = new byte[colors.Length];
         bool Fillable(int i) => visited[i] == 0 && !Same(colors[i], aBorderColor);
@@ -36,6 +38,9 @@ public static partial class TextureExtension
         });
         Write(aTex, colors);
     }
+
+    // A start outside the texture would index another row, or past the end.
+    private static bool Inside(Texture tex, int x, int y) => x >= 0 && y >= 0 && x < tex.Width && y < tex.Height;
 
     public static bool Same(Color a, Color b)
     {

@@ -108,8 +108,20 @@ public sealed partial class Machine
         SavedData.SetInt(ACTIVE_KEY, 0);
     }
 
-    /// <summary>The creature cheers in its pod, squats and hops out on a little arc to the floor in front of the machine.</summary>
+    /// <summary>
+    /// The creature hops out; however the hop ends (landed, or taken elsewhere mid-way, by the shop say), the creature
+    /// and its pod are free again, and a creature taken elsewhere keeps the state it was given.
+    /// </summary>
     private IEnumerator HopOut(BaseAnimalBehaviour animal, MachinePod pod)
+    {
+        yield return Hop(animal);
+        if (EngineObject.Exists(animal)) animal.RemovedFromPod(animal.State == AnimalState.MidAir);
+        if (pod.boxCol is not null) pod.boxCol.Enabled = true;
+        onMachineEnd?.Invoke(animal.type);
+    }
+
+    /// <summary>The creature cheers in its pod, squats and hops out on a little arc to the floor in front of the machine.</summary>
+    private static IEnumerator Hop(BaseAnimalBehaviour animal)
     {
         animal.SetState(AnimalState.MidAir);
         animal.IsKinematic = true;
@@ -122,19 +134,20 @@ public sealed partial class Machine
         animal.PlayAnimation(Animations.Idle, true, Direction.Neutral, false, false);
         animal.PlayAnimation(Animations.ClickEmotions, true, Direction.Neutral, false, false);
         yield return new WaitForSeconds(RandomSource.Range(CHEER_MIN, CHEER_MAX));
+        if (!Hopping(animal)) yield break;
         animal.animController?.ResetTrack(AnimationTrack.Face);
         TrackEntry? squat = animal.PlayAnimation(Animations.Squat, false, Direction.Neutral, false, false);
         yield return new WaitForSeconds(squat?.Duration ?? 0f);
+        if (!Hopping(animal)) yield break;
         animal.PlayAnimation(Animations.InTheAir, true, Direction.Neutral, false, false);
         for (float t = 0f; t < 1f;)
         {
             t = MathF.Min(1f, t + Time.DeltaTime);
-            if (!EngineObject.Exists(animal) || animal.State != AnimalState.MidAir) yield break;
+            if (!Hopping(animal)) yield break;
             animal.Transform.Position = MathHelper.Parabola(start, end, HOP_HEIGHT, t);
             if (t < 1f) yield return null;
         }
-        animal.RemovedFromPod();
-        if (pod.boxCol is not null) pod.boxCol.Enabled = true;
-        onMachineEnd?.Invoke(animal.type);
     }
+
+    private static bool Hopping(BaseAnimalBehaviour animal) => EngineObject.Exists(animal) && animal.State == AnimalState.MidAir;
 }

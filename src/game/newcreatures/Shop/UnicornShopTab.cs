@@ -18,6 +18,9 @@ public sealed partial class UnicornShopTab : ShopTab
 
     private readonly Dictionary<UnicornTypes, ShopUnicornData> records = new();
 
+    // The room's machine the tab listens to while active: creatures in a run are not available.
+    private Machine? listenedMachine;
+
     /// <summary>The buttons; button i shows <see cref="unicornsData"/>[i]. Scene data.</summary>
     public List<UnicornShopButton> shopButtons { get; set; } = new();
 
@@ -127,12 +130,20 @@ public sealed partial class UnicornShopTab : ShopTab
         if (World.Instance is null) return;
         World.onSleepStart += UpdateTeleportStatus;
         World.onSleepEnd += UpdateTeleportStatus;
+        listenedMachine = World.Instance.machine;
+        if (listenedMachine is null) return;
+        listenedMachine.onMachineStart += UpdateTeleportStatus;
+        listenedMachine.onMachineEnd += UpdateTeleportStatus;
     }
 
     protected override void OnDeactivate()
     {
         World.onSleepStart -= UpdateTeleportStatus;
         World.onSleepEnd -= UpdateTeleportStatus;
+        if (listenedMachine is null) return;
+        listenedMachine.onMachineStart -= UpdateTeleportStatus;
+        listenedMachine.onMachineEnd -= UpdateTeleportStatus;
+        listenedMachine = null;
     }
 
     // The grid's height with every button shown, worked out from its cells: the shop is set up while its window is

@@ -12,6 +12,7 @@ public partial class BackstageRoomController
         uiManager?.TryShowBoombox(false);
         EnvironmentEffectController.Init();
         AdjustRoomWidth();
+        TrashController.LoadTrash();
         arcadeToys?.Initialize();
         // Without two other grown creatures the tutorial could not go on; the room starts as usual and tries again next visit.
         if (backstageTutorial is BackstageTutorial tutorial && (tutorial.testModeOn || (!IsRoomVisited && tutorial.CanRun())))

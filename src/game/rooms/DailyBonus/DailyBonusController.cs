@@ -197,8 +197,8 @@ public sealed partial class DailyBonusController : Singleton<DailyBonusControlle
     {
         if (!CanGiveDailyBonus) return;
         int day = UpcomingDayIndex;
-        if (day == MAX_DAYS - 1) AnalyticsTracker.TrackCustom("Daily bonus", "Last day", null, 0);
-        else if (day == 0) AnalyticsTracker.TrackCustom("Daily bonus", "First day", null, 0);
+        if (day == MAX_DAYS - 1) AnalyticsTracker.TrackCustom("Daily bonus", "Last day", null, AnalyticsTracker.NO_VALUE);
+        else if (day == 0) AnalyticsTracker.TrackCustom("Daily bonus", "First day", null, AnalyticsTracker.NO_VALUE);
         claimedToday = true;
         if (claimButton is not null)
         {

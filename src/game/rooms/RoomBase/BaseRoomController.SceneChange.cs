@@ -48,13 +48,24 @@ public abstract partial class BaseRoomController
         DeactivateNoDecorateGroup(false, 1f);
     }
 
-    /// <summary>Puts the room's controls away, over <paramref name="hideTime"/> seconds when <paramref name="hideUI"/>.</summary>
+    /// <summary>
+    /// Something takes over the room: held items go home and both badges hide; the controls go away over
+    /// <paramref name="hideTime"/> seconds when <paramref name="hideUI"/>.
+    /// </summary>
     public void DeactivateNoDecorateGroup(bool hideUI, float hideTime)
     {
+        uiManager?.ResetDraggableItems();
+        uiManager?.ShopNotification?.Hide();
+        uiManager?.GamesNotification?.Hide();
         if (hideUI) uiManager?.Hide(hideTime);
     }
 
-    public void ActivateNoDecorateGroup(float showTime) => uiManager?.Show(showTime);
+    /// <summary>The room is the player's again: the shop re-checks its badge and the controls come back.</summary>
+    public void ActivateNoDecorateGroup(float showTime)
+    {
+        PopupsManager.GetShop()?.CanPurchaseNewEgg();
+        uiManager?.Show(showTime);
+    }
 
     // A second change while one runs (a double tap on Play) would load twice; the first one stands.
     private void BeginChange(Scenes scene, Action afterFade)

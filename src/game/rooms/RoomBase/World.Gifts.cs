@@ -36,12 +36,13 @@ public sealed partial class World
 
 
     /// <summary>
-    /// The creature code calls it when a creature grows up in the main room: the first time it hands out the toy
-    /// gift of level 0, by the first toy's spot. Later calls do nothing, since "ToyGiftIndex" then counts it.
+    /// A creature grew up: the first grown creature of the room hands out the toy gift of level 0, by the toy. Once
+    /// "ToyGiftIndex" counts a toy gift none is handed out again, so growing up in a room that happens to have no
+    /// grown creature loaded does not set the toy levels back.
     /// </summary>
     public void TryGiveFirstToyGift()
     {
-        if (SavedData.GetInt(TOY_GIFT_INDEX_KEY, 0) != 0) return;
+        if (AnimalController.TotalAnimalCount != 0 || SavedData.GetInt(TOY_GIFT_INDEX_KEY, 0) != 0) return;
         SavedData.SetInt(TOY_GIFT_INDEX_KEY, 1);
         CreateGift(GiftboxType.ItemLevel);
     }
@@ -60,7 +61,7 @@ public sealed partial class World
         }
         else at = GiftPlace(type, customPos);
         if (type == GiftboxType.Coins) SavedData.SetInt(Giftbox.COIN_GIFT_ACTIVE_KEY, 1);
-        int amount = type != GiftboxType.Coins ? 0 : coinAmount == -1 ? DEFAULT_COIN_GIFT : coinAmount;
+        int amount = coinAmount != -1 ? coinAmount : type == GiftboxType.Coins ? DEFAULT_COIN_GIFT : 0;
         var record = new GiftData(at.X, at.Z, type, amount, unchecked((byte)index));
         listGifts.list.Add(record);
         SaveGifts();

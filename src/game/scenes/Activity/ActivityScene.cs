@@ -29,6 +29,7 @@ public static class ActivityScene
         SceneBasics.Sky();
         SkeletonActivity activity = new GameObject("Activity").AddComponent<SkeletonActivity>();
         activity.scene = (Scenes)scene.BuildIndex;
+        new GameObject(nameof(SceneTimeTracker)).AddComponent<SceneTimeTracker>();
 
         Canvas canvas = Canvas.Create("Canvas");
         RectTransform card = UiBuilder.Card(canvas.RectTransform, "Card");

@@ -3,6 +3,7 @@ using Engine.Objects;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Widgets;
+using Lumbrix;
 
 namespace Zephlings;
 
@@ -26,6 +27,9 @@ public static class ArcadeRoomScene
         population.animalsSpawnParent = new GameObject("Animals").Transform;
         Populate(population);
         new GameObject(nameof(HintManager)).AddComponent<HintManager>();
+        RoomScene.Trash();
+        new GameObject(nameof(ArcadeRoomMusic)).AddComponent<ArcadeRoomMusic>();
+        new GameObject(nameof(SceneFPSTracker)).AddComponent<SceneFPSTracker>();
 
         Canvas canvas = Canvas.Create("Canvas");
         RoomUIManager ui = RoomInterface.Build(canvas);

@@ -5,7 +5,10 @@ using Engine.Widgets;
 
 namespace Zephlings;
 
-/// <summary>The main room's popups: the bonus-coins window of an opened coins gift, the speed-up windows of an egg and of the portal, the snow globe's skip and the coin shop.</summary>
+/// <summary>
+/// The rooms' popups: the bonus-coins window of an opened coins gift, the coin bar's watch-a-video-for-coins
+/// window, the speed-up windows of an egg and of the portal, the snow globe's skip and the coin shop.
+/// </summary>
 public static class RoomPopups
 {
     public const int SORT_ORDER = 100;
@@ -34,6 +37,7 @@ public static class RoomPopups
         PopupsManager manager = canvas.GameObject.AddComponent<PopupsManager>();
         manager.background = dim;
         manager.popups.Add(new PopupsManager.PopupKeyValue(Popups.BonusCoins, bonus));
+        manager.popups.Add(new PopupsManager.PopupKeyValue(Popups.WatchAdGetCoins, WatchAdCoins(canvas.RectTransform)));
         manager.popups.Add(new PopupsManager.PopupKeyValue(Popups.AdSkipEggHatching, eggSkip));
         manager.popups.Add(new PopupsManager.PopupKeyValue(Popups.AdToSkipPortal, portalSkip));
         manager.popups.Add(new PopupsManager.PopupKeyValue(Popups.AdToSkipSnowGlobe, SnowGlobeSkipWindow.Build(canvas.Transform)));
@@ -62,6 +66,27 @@ public static class RoomPopups
         popup.popupType = Popups.BonusCoins;
         popup.coinsText = amount;
         collect.Clicked += popup.ButtonPress;
+        return popup;
+    }
+
+    /// <summary>The coin bar's offer: a video for <see cref="PopupController.watchAdCoinReward"/> coins.</summary>
+    private static PopupController WatchAdCoins(RectTransform canvas)
+    {
+        RectTransform window = UiBuilder.Card(canvas, nameof(Popups.WatchAdGetCoins));
+        window.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, WINDOW);
+        window.GameObject.SetActive(false);
+        PopupController popup = window.GameObject.AddComponent<PopupController>();
+        popup.popupType = Popups.WatchAdGetCoins;
+        Label title = UiBuilder.Text(window, "Title", "Watch a video for coins!", UiSkin.TITLE_SIZE * 0.8f);
+        title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -100f), new Vector2(WINDOW.X - 240f, 140f));
+        Image coin = UiBuilder.Panel(window, "Coin", Color.White, RoomArt.Load(nameof(RoomArt.Coin)));
+        coin.Type = ImageType.Simple;
+        coin.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(-120f, 30f), COIN);
+        string reward = "+" + popup.watchAdCoinReward.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Label amount = UiBuilder.Text(window, "Amount", reward, UiSkin.TITLE_SIZE * 1.4f, Engine.Text.TextAlignment.Left);
+        amount.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(130f, 30f), new Vector2(300f, 200f));
+        SkipWindowButtons.Watch(window, popup, BUTTON_Y);
+        SkipWindowButtons.Close(window, popup);
         return popup;
     }
 

@@ -6,6 +6,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Widgets;
+using Lumbrix;
 
 namespace Zephlings;
 
@@ -39,7 +40,7 @@ public static class RoomScene
         RoomPopulationLayout.Apply(population);
         Floor(1f / RoomRestrictions.MAIN_ROOM_SLOPE, 0f);
         new GameObject(nameof(HintManager)).AddComponent<HintManager>();
-        new GameObject(nameof(TrashController)).AttachComponent(new TrashController { prefabsTrash = RoomTemplates.Trash(), trashSizeMultiplier = RoomTemplates.TRASH_SIZE });
+        Trash();
 
         Canvas canvas = Canvas.Create("Canvas");
         RoomUIManager ui = RoomInterface.Build(canvas);
@@ -76,6 +77,7 @@ public static class RoomScene
         world.arcadeEntrance = ArcadeDoors.MainRoomDoor(room.Transform);
 
         new GameObject(nameof(DevCreatures)).AddComponent<DevCreatures>();
+        new GameObject(nameof(SceneFPSTracker)).AddComponent<SceneFPSTracker>();
         Particles();
 
         RoomPopups.Build(ui.ShopNotification);
@@ -191,6 +193,10 @@ public static class RoomScene
     }
 
     /// <summary>The room's table of particle effects by kind.</summary>
+    /// <summary>The room's trash keeper, with every piece's template.</summary>
+    public static void Trash() =>
+        new GameObject(nameof(TrashController)).AttachComponent(new TrashController { prefabsTrash = RoomTemplates.Trash(), trashSizeMultiplier = RoomTemplates.TRASH_SIZE });
+
     public static void Particles()
     {
         ParticlesDatabase db = new GameObject(nameof(ParticlesDatabase)).AddComponent<ParticlesDatabase>();

@@ -33,6 +33,8 @@ public static class IntroScene
 
         World world = new GameObject("World").AddComponent<World>();
         world.mixer = AudioSystem.Current.Mixer;
+        new GameObject(nameof(ABSessionTracker)).AddComponent<ABSessionTracker>();
+        new GameObject(nameof(SceneTimeTracker)).AddComponent<SceneTimeTracker>();
         Interface(world);
         SceneBasics.Fader();
     }

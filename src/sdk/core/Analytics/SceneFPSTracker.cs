@@ -91,10 +91,11 @@ public sealed class SceneFPSTracker : Behaviour
         measuringInProgress = true;
     }
 
+    /// <summary>Ends a running measurement; one that counted no frame has nothing to say and uses up nothing.</summary>
     public void StopMeasuring(bool _should_track)
     {
         if (!measuringInProgress) return;
-        if (_should_track) Report();
+        if (_should_track && framesElapsed > 0 && measureTime > 0f) Report();
         Clear();
     }
 

@@ -41,19 +41,29 @@ public static class AssetBundlesWrapper
         return GetAssetBundle(folder, name);
     }
 
-    /// <summary>Completes on the main thread; a name that leaves the bundle folder loads as none.</summary>
+    /// <summary>
+    /// Completes on the main thread; a name that leaves the bundle folder loads as none, and one the platform
+    /// rejects (a NUL character) fails the result rather than the caller.
+    /// </summary>
     public static Task<AssetBundle?> GetAssetBundle(string folder, string name)
     {
         var result = new TaskCompletionSource<AssetBundle?>();
-        string bundles = Path.Combine(Application.PackagedFolder, BUNDLES_FOLDER, folder);
-        string path = Path.Combine(bundles, name);
-        if (!Application.IsInsideFolder(path, bundles) || !Application.IsInsideFolder(bundles, Path.Combine(Application.PackagedFolder, BUNDLES_FOLDER)))
+        try
         {
-            Log.Warning("AssetBundlesWrapper: refused the bundle '{0}' in '{1}' (outside the bundle folder)", name, folder);
-            result.SetResult(null);
-            return result.Task;
+            string bundles = Path.Combine(Application.PackagedFolder, BUNDLES_FOLDER, folder);
+            string path = Path.Combine(bundles, name);
+            if (!Application.IsInsideFolder(path, bundles) || !Application.IsInsideFolder(bundles, Path.Combine(Application.PackagedFolder, BUNDLES_FOLDER)))
+            {
+                Log.Warning("AssetBundlesWrapper: refused the bundle '{0}' in '{1}' (outside the bundle folder)", name, folder);
+                result.SetResult(null);
+                return result.Task;
+            }
+            _ = Poll(AssetBundle.LoadFromFileAsync(path), result);
         }
-        _ = Poll(AssetBundle.LoadFromFileAsync(path), result);
+        catch (ArgumentException e)
+        {
+            result.SetException(e);
+        }
         return result.Task;
     }
 

@@ -117,4 +117,24 @@ public sealed class FirstPlayTests
         Assert.True(locks.HairColoring.isUnlocked);
         Assert.Equal(1, locks.DressUp.openLocks);
     }
+
+    [Theory]
+    [InlineData(0, 1, 1)]
+    [InlineData(3, 3, 0)]
+    public void Only_the_first_toy_gift_comes_with_a_first_grown_creature_and_toy_levels_given_before_stay(int savedIndex, int index, int toyGifts)
+    {
+        using var game = new SceneHarness();
+        game.AtTitle().WithoutDailyBonus();
+        SavedData.SetInt(World.TOY_GIFT_INDEX_KEY, savedIndex);
+        game.Tap(World.Instance!.transformPlayButton!.GameObject);
+        game.UntilOpen(Scenes.Room);
+        BaseBabyBehaviour newborn = game.ReadyToGrow();
+
+        game.TapScreen(NewbornPlay.BodyPoint(newborn));
+        game.StepFrames(2);
+
+        Assert.True(newborn.grownUp);
+        Assert.Equal(index, SavedData.GetInt(World.TOY_GIFT_INDEX_KEY, 0));
+        Assert.Equal(toyGifts, World.Instance!.listGifts.list.Count(g => g.type == GiftboxType.ItemLevel));
+    }
 }

@@ -97,6 +97,24 @@ public sealed class PlayTimeTrackerTests
         Assert.InRange(SavedData.GetInt("SecondsPlayed_Room", 0), 40, 41);
     }
 
+    [Fact]
+    public void The_title_keeps_the_launch_number_and_its_time_and_each_room_measures_its_frame_rate_once()
+    {
+        using var game = new SceneHarness();
+        game.AtTitle();
+        Assert.Equal(SavedData.session_num, PreferenceStore.GetInt(ABSessionTracker.SESSION_SAVE_KEY));
+        game.StepSeconds(3f, BIG_FRAME);
+
+        game.Into(Scenes.Room);
+        // The title's seconds include its opening and the room's loading fade.
+        Assert.InRange(SavedData.GetInt("SecondsPlayed_Intro", 0), 3, 10);
+        Assert.Equal(0, SavedData.GetInt("SecondsPlayed_Room", 0));
+        string marker = SceneFPSTracker.instance!.MarkerKey;
+        Assert.Equal("tracked FPS_Room (Android)", marker);
+        game.StepSeconds(SceneFPSTracker.DEFAULT_DELAY + SceneFPSTracker.DEFAULT_MEASURE_DURATION + 1f);
+        Assert.Equal(1, SavedData.GetInt(marker, 0));
+    }
+
     [Theory]
     [InlineData(-1, 1)]
     [InlineData(0, 1)]

@@ -69,6 +69,22 @@ public sealed class TextureUtilityTests
     }
 
     [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(0, 2)]
+    [InlineData(3, 0)]
+    [InlineData(0, -1)]
+    [InlineData(-1, 2)]
+    public void A_fill_started_outside_the_texture_paints_nothing(int x, int y)
+    {
+        Texture tex = Picture("...", "...");
+
+        tex.FloodFillArea(x, y, MINT);
+        tex.FloodFillBorder(x, y, MINT, INK);
+
+        Assert.Equal(new[] { "...", "..." }, Rows(tex));
+    }
+
+    [Theory]
     [InlineData(4, 10, new[] { 0, 2, 2, 4, 4, 6, 6, 10 })]
     [InlineData(8, 1, new[] { 0, 1 })]
     [InlineData(3, 7, new[] { 0, 2, 2, 4, 4, 7 })]

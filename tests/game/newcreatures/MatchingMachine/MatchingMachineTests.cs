@@ -96,6 +96,50 @@ public sealed class MatchingMachineTests
     }
 
     [Fact]
+    public void A_creature_the_shop_brings_into_view_during_its_hop_out_is_free_again_and_its_pod_takes_the_next_drop()
+    {
+        using SceneHarness game = PinkAndBlueRoom();
+        var ended = new System.Collections.Generic.List<UnicornTypes>();
+        RoomMachine.onMachineEnd += ended.Add;
+        game.Seat(UnicornTypes.SmallBlue, UnicornTypes.SmallPinky);
+        BaseAnimalBehaviour blue = Grown(UnicornTypes.SmallBlue);
+        game.PressStart();
+        game.StepSeconds(Machine.MATCHING_TIME + 0.1f);
+        Assert.Equal(AnimalState.MidAir, blue.State);
+
+        game.OpenShop();
+        game.TapIcon(UnicornTypes.SmallBlue);
+        Assert.False(ShopVisit.IsOpen);
+        game.StepUntil(() => ended.Count == 2, 300, "both hops end");
+
+        Assert.Equal(AnimalState.Walking, blue.State);
+        Assert.Null(blue.machinePod);
+        Assert.True(blue.touchableCollider!.Enabled, "the creature can be picked up again");
+        Assert.False(blue.IsKinematic);
+        Assert.True(RoomMachine.pod1!.boxCol!.Enabled, "the pod takes drops again");
+        game.StepSeconds(1f);
+        game.DropOn(blue, Zephlings.Pod.First);
+        Assert.Same(blue, RoomMachine.pod1.Animal);
+    }
+
+    [Fact]
+    public void The_open_shop_offers_a_creature_again_as_soon_as_it_has_hopped_out_of_the_machine()
+    {
+        using SceneHarness game = PinkAndBlueRoom();
+        game.Seat(UnicornTypes.SmallBlue, UnicornTypes.SmallPinky);
+        game.PressStart();
+        game.OpenShop();
+        UnicornShopButton blue = ShopVisit.Button(UnicornTypes.SmallBlue);
+        Assert.False(blue.button!.Interactable);
+
+        game.StepSeconds(Machine.MATCHING_TIME + 3f);
+
+        Assert.True(ShopVisit.IsOpen);
+        Assert.True(blue.button.Interactable);
+        Assert.Equal(1f, ShopVisit.Icon(UnicornTypes.SmallBlue).Color.A);
+    }
+
+    [Fact]
     public void A_creature_dropped_on_a_taken_pod_stays_out_and_a_creature_dragged_out_frees_its_pod()
     {
         using SceneHarness game = PinkAndBlueRoom();

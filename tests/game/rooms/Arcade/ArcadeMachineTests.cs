@@ -23,7 +23,7 @@ public sealed class ArcadeMachineTests
     {
         var game = new SceneHarness();
         game.AtTitle().WithoutTutorialEgg().Visited().WithMachinesBought();
-        Own(creatures);
+        OwnInArcade(creatures);
         game.IntoArcade();
         return game;
     }

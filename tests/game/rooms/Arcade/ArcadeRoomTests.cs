@@ -15,7 +15,8 @@ public sealed class ArcadeRoomTests
     {
         using var game = new SceneHarness();
         game.AtTitle().WithoutTutorialEgg().Visited();
-        Own(KEY, UnicornTypes.SmallChonky);
+        Own(KEY);
+        OwnInArcade(UnicornTypes.SmallChonky);
         game.ComingFromMainRoomWith(KEY).IntoArcade();
         ArcadeRoomExit exit = ExitDoor;
         BaseAnimalBehaviour key = Loaded(KEY)!;
@@ -62,7 +63,7 @@ public sealed class ArcadeRoomTests
     {
         using var game = new SceneHarness();
         game.AtTitle().WithoutTutorialEgg().Visited();
-        Own(UnicornTypes.SmallChonky);
+        OwnInArcade(UnicornTypes.SmallChonky);
         game.IntoArcade();
         ArcadeRoomExit exit = ExitDoor;
         CameraMovement.SetPosition(exit.Transform.Position.X, true);

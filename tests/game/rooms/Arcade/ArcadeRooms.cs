@@ -63,6 +63,13 @@ public static class ArcadeRooms
         return game;
     }
 
+    /// <summary>Grown creatures that live in the arcade room, so it loads them.</summary>
+    public static void OwnInArcade(params UnicornTypes[] adults)
+    {
+        Own(adults);
+        foreach (UnicornTypes type in adults) PlayerDataManager.SetRoomForAnimal(type, RoomType.Arcade);
+    }
+
     /// <summary>Grown creatures the player owns, each met before, so none stops to show affection when it loads.</summary>
     public static void Own(params UnicornTypes[] adults)
     {

@@ -54,6 +54,23 @@ public sealed class WorldGiftTests
         Assert.Equal(type, restored.go.GetComponent<Giftbox>()!.type);
     }
 
+    [Theory]
+    [InlineData(GiftboxType.Coins, 25, 25)]
+    [InlineData(GiftboxType.Coins, 0, 0)]
+    [InlineData(GiftboxType.MatchingMachine, 7, 7)]
+    [InlineData(GiftboxType.DressUp, 3, 3)]
+    [InlineData(GiftboxType.DressUp, -1, 0)]
+    public void A_gift_keeps_the_coin_amount_it_was_given_whatever_its_type(GiftboxType type, int given, int stored)
+    {
+        using var game = new SceneHarness();
+        game.AtTitle().Into(Scenes.Room);
+
+        World.Instance!.CreateGift(type, coinAmount: given);
+
+        Assert.Equal(stored, Assert.Single(World.Instance.listGifts.list).coinAmount);
+        Assert.Contains("\"coinAmount\":" + stored, SavedData.GetJSON(GiftList.SAVE_KEY, ""));
+    }
+
     [Fact]
     public void A_toy_gift_stands_in_front_of_the_next_locked_toy_and_with_no_toy_left_makes_no_record_and_no_sound()
     {

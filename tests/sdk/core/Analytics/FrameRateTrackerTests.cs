@@ -148,4 +148,21 @@ public sealed class FrameRateTrackerTests : IDisposable
 
         Assert.Equal(new (string?, string?, string?)[] { ("Shop (Android)", "60", "60") }, FpsEvents());
     }
+
+    [Fact]
+    public void A_measurement_stopped_before_its_first_frame_reports_nothing_and_leaves_the_place_to_measure()
+    {
+        SceneFPSTracker tracker = Place("Shop");
+        tracker.autoStart = false;
+        game.StepFrames(1);
+
+        tracker.BeginMeasuring();
+        tracker.StopMeasuring(true);
+
+        Assert.Empty(FpsEvents());
+        Assert.False(SavedData.HasKey(tracker.MarkerKey));
+        tracker.StartMeasuring(0f);
+        game.StepSeconds(11f);
+        Assert.Equal(new (string?, string?, string?)[] { ("Shop (Android)", "60", "60") }, FpsEvents());
+    }
 }

@@ -58,6 +58,20 @@ public sealed class AssetBundlesWrapperTests
         Assert.Null(Await(game, AssetBundlesWrapper.GetAssetBundle(folder, name)));
     }
 
+    [Theory]
+    [InlineData("Editor", "to\0ys")]
+    [InlineData("Edi\0tor", "toys")]
+    public void A_name_the_platform_rejects_fails_the_result_not_the_caller(string folder, string name)
+    {
+        using var game = new SceneHarness();
+        PackagedFolderWithBundle(game);
+
+        Task<AssetBundle?> load = AssetBundlesWrapper.GetAssetBundle(folder, name);
+
+        Assert.True(load.IsFaulted);
+        Assert.IsType<ArgumentException>(load.Exception!.InnerException, exactMatch: false);
+    }
+
     [Fact]
     public void This_desktop_platform_has_no_bundles_and_no_tracking_prompt()
     {

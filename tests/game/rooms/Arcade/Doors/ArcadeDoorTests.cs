@@ -100,6 +100,24 @@ public sealed class ArcadeDoorTests
         Assert.True(MainDoor.IsUnlocked);
     }
 
+    [Fact]
+    public void The_interface_comes_back_at_full_alpha_when_the_key_creature_goes_missing_after_it_has_faded_away()
+    {
+        using var game = new SceneHarness();
+        game.InMainRoom();
+        BaseAnimalBehaviour key = game.PlaceKnown(KEY, MainDoor.Transform.Position.X - 12f, -1f);
+        World.Instance!.TryUnlockArcadeEntrance(key);
+        game.StepSeconds(ArcadeRoomEntrance.UI_HIDE_TIME + 0.2f);
+        global::Engine.Widgets.CanvasGroup controls = World.Instance.uiManager!.uiCanvasGroup!;
+        Assert.False(controls.GameObject.ActiveSelf);
+
+        GameObject.Destroy(key.GameObject);
+        game.StepFrames(3);
+
+        Assert.True(controls.GameObject.ActiveInHierarchy);
+        Assert.Equal(1f, controls.Alpha);
+    }
+
     [Theory]
     [InlineData(false, -1)]
     [InlineData(true, (int)Scenes.ArcadeRoom)]

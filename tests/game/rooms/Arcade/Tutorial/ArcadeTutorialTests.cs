@@ -82,7 +82,11 @@ public sealed class ArcadeTutorialTests
     [Fact]
     public void With_fewer_than_two_other_grown_creatures_the_room_starts_normally_and_keeps_the_tutorial_for_later()
     {
-        using SceneHarness game = FirstVisitWith(KEY, UnicornTypes.SmallBlue);
+        using var game = new SceneHarness();
+        game.AtTitle().WithoutTutorialEgg();
+        Own(KEY);
+        OwnInArcade(UnicornTypes.SmallBlue);
+        game.ComingFromMainRoomWith(KEY).IntoArcade();
 
         Assert.False(ExitDoor.TutorialEnabled);
         Assert.False(BackstageRoomController.Instance!.backstageTutorial!.shopController!.isSecondRoomTutorial);

@@ -1,0 +1,62 @@
+using Engine.Objects;
+using Lumbrix;
+using Xunit;
+using Zephlings.Tests.Game.Rooms.Arcade;
+using Zephlings.Tests.Harness;
+using Zephlings.Tests.Sdk.Ads;
+
+namespace Zephlings.Tests.Game.Rooms;
+
+/// <summary>The coin bar's button and the window it opens, in both rooms.</summary>
+public sealed class WatchAdCoinsTests
+{
+    private static SceneHarness Open(Scenes room)
+    {
+        if (room == Scenes.Room) return RoomGame.Open();
+        var game = new SceneHarness();
+        game.AtTitle().WithoutTutorialEgg().Visited().IntoArcade();
+        return game;
+    }
+
+    private static PopupController Offer(SceneHarness game)
+    {
+        game.Tap(RoomGame.Bar.GameObject);
+        Assert.True(PopupsManager.TryGetPopupOfType(Zephlings.Popups.WatchAdGetCoins, out PopupController? popup));
+        Assert.True(popup!.GameObject.ActiveSelf);
+        game.StepSeconds(PopupController.APPEAR_TIME + 0.1f);
+        return popup;
+    }
+
+    [Theory]
+    [InlineData(Scenes.Room)]
+    [InlineData(Scenes.ArcadeRoom)]
+    public void The_bars_button_offers_a_video_and_watching_it_pays_its_coins(Scenes room)
+    {
+        using SceneHarness game = Open(room);
+        SucceedingAdPlayer ads = SucceedingAdPlayer.Install();
+        int before = CoinsBar.GetCoinsCount();
+        PopupController popup = Offer(game);
+
+        game.Tap(popup.Transform.Find("AdButton")!.GameObject);
+        game.StepSeconds(CoinsBar.coinArrivingTime + 0.2f);
+
+        Assert.Equal(new[] { MainConfig.AD_LOCATION_GETCOINS }, ads.Shown);
+        Assert.Equal(before + popup.watchAdCoinReward, CoinsBar.GetCoinsCount());
+        Assert.False(popup.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Without_a_video_the_offer_stays_open_and_its_close_button_puts_it_away()
+    {
+        using SceneHarness game = Open(Scenes.Room);
+        PopupController popup = Offer(game);
+
+        game.Tap(popup.Transform.Find("AdButton")!.GameObject);
+        Assert.True(popup.GameObject.ActiveSelf);
+        Assert.Equal(0, CoinsBar.GetCoinsCount());
+
+        game.Tap(popup.Transform.Find("CloseButton")!.GameObject);
+        Assert.False(popup.GameObject.ActiveSelf);
+        Assert.False(PopupsManager.HasActivePopup);
+    }
+}
