@@ -31,26 +31,31 @@ public static partial class SavedData
     }
 
     /// <summary>A stored text that is no finite number reads as the default, repaired as <see cref="GetInt(string, int, int, int)"/> does.</summary>
-    public static double GetDouble(string _key, double _default_value)
+    public static double GetDouble(string _key, double _default_value) =>
+        GetDouble(_key, _default_value, double.MinValue, double.MaxValue);
+
+    /// <summary>As <see cref="GetInt(string, int, int, int)"/> for a finite number.</summary>
+    public static double GetDouble(string _key, double _default_value, double _min, double _max)
     {
         string? text = Find(_key);
         if (text is null) return _default_value;
         if (!MathUtils.TryParseDouble(text, out double value)) return Repair(_key, text, _default_value, "no number");
-        return double.IsFinite(value) ? value : Repair(_key, text, _default_value, "not finite");
+        if (!double.IsFinite(value)) return Repair(_key, text, _default_value, "not finite");
+        if (value < _min || value > _max) return Repair(_key, text, Math.Clamp(value, _min, _max), "out of range");
+        return value;
     }
 
-    /// <summary>As <see cref="GetDouble"/>, also refusing a number too large for a float.</summary>
-    public static float GetFloat(string _key, float _default_value)
+    /// <summary>As <see cref="GetDouble(string, double, double, double)"/>; a number beyond what a float holds is not finite here.</summary>
+    public static float GetFloat(string _key, float _default_value, float _min = float.MinValue, float _max = float.MaxValue)
     {
-        double value = GetDouble(_key, _default_value);
-        return float.IsFinite((float)value) ? (float)value : Repair(_key, Find(_key) ?? "", _default_value, "not finite");
+        string? text = Find(_key);
+        if (text is not null && MathUtils.TryParseDouble(text, out double value) && double.IsFinite(value) && !float.IsFinite((float)value))
+            return (float)Repair(_key, text, _default_value, "not finite as a float");
+        return (float)GetDouble(_key, _default_value, _min, _max);
     }
 
     private static int Repair(string _key, string _text, int _value, string _why) =>
         (int)Repair(_key, _text, (double)_value, _why);
-
-    private static float Repair(string _key, string _text, float _value, string _why) =>
-        (float)Repair(_key, _text, (double)_value, _why);
 
     private static double Repair(string _key, string _text, double _value, string _why)
     {
