@@ -82,7 +82,7 @@ public static class SavedDataHelper
     {
         var result = new TList { list = new List<TRecord>() };
         string? json = SavedData.GetJSON(key, null);
-        if (string.IsNullOrWhiteSpace(json)) return result;
+        if (json is null) return result;
         JsonArray? items;
         try
         {
@@ -102,11 +102,11 @@ public static class SavedDataHelper
         foreach (JsonNode? item in items)
         {
             TRecord? record = ReadRecord<TRecord>(item);
-            string before = record is null ? "" : JsonSerializer.Serialize(record);
-            if (record is null || !keep(record)) dropped++;
+            string? before = WriteRecord(record);
+            if (record is null || before is null || !keep(record)) dropped++;
             else
             {
-                if (JsonSerializer.Serialize(record) != before) repaired++;
+                if (WriteRecord(record) != before) repaired++;
                 result.list.Add(record);
             }
         }
@@ -115,6 +115,19 @@ public static class SavedDataHelper
             key, dropped, repaired, result.list.Count);
         SetAsJson(key, result);
         return result;
+    }
+
+    /// <summary>The record's saved text; none for one that can't be written (a number JSON can't hold).</summary>
+    private static string? WriteRecord<TRecord>(TRecord? record) where TRecord : class
+    {
+        try
+        {
+            return record is null ? null : JsonSerializer.Serialize(record);
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
     }
 
     private static TRecord? ReadRecord<TRecord>(JsonNode? item) where TRecord : class
@@ -165,16 +178,22 @@ public static class SavedDataHelper
         return false;
     }
 
-    /// <summary>The stored exact round-trip date; false for absent, blank or other text and for a date beyond <see cref="MAX_DATE_AHEAD"/>.</summary>
+    /// <summary>
+    /// The stored exact round-trip date; false for absent or blank text, and, with a warning naming the key, for
+    /// other text and for a date beyond <see cref="MAX_DATE_AHEAD"/>.
+    /// </summary>
     public static bool TryReadSavedDate(string key, out DateTime date)
     {
         string text = SavedData.GetString(key, "");
         if (text.Length > 0 && TryReadExactDate(text, out date) && !IsTooFarAhead(key, date)) return true;
+        if (text.Length > 0 && !TryReadExactDate(text, out _))
+            Log.Warning("SavedDataHelper: \"{0}\" holds \"{1}\", not a date; it reads as none", key, Log.Clip(text));
         date = default;
         return false;
     }
 
-    private static bool IsTooFarAhead(string key, DateTime date)
+    /// <summary>True, with a warning naming the key, for a date beyond <see cref="MAX_DATE_AHEAD"/> from now.</summary>
+    public static bool IsTooFarAhead(string key, DateTime date)
     {
         if (date == DateTime.MinValue || date.ToUniversalTime() - Clock.UtcNow <= MAX_DATE_AHEAD) return false;
         Log.Warning("SavedDataHelper: \"{0}\" holds {1}, further ahead than any wait; it reads as unreadable", key, DateToString(date));
