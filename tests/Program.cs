@@ -12,6 +12,7 @@ internal static class Program
         [SaveLoopChild.ARGUMENT, string folder] => SaveLoopChild.Run(folder),
         [CoinLoopChild.ARGUMENT, string folder] => CoinLoopChild.Run(folder),
         [MachineRunChild.ARGUMENT, string folder] => MachineRunChild.Run(folder),
+        [Game.Framework.Progress.OpenRoomChild.ARGUMENT, string folder, string earn] => Game.Framework.Progress.OpenRoomChild.Run(folder, int.Parse(earn, System.Globalization.CultureInfo.InvariantCulture)),
         [RoomKillChild.COINS_ON_FLOOR or RoomKillChild.SEVENTH_CLAIM, string folder] => RoomKillChild.Run(args[0], folder),
         _ => 0,
     };
