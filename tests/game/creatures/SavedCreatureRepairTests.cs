@@ -1,4 +1,3 @@
-using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Linq;
@@ -18,10 +17,8 @@ public sealed class SavedCreatureRepairTests
     /// <summary>A fresh data folder holding only a saved file with these pairs, started by the title into the main room.</summary>
     private static SceneHarness StartWith(Dictionary<string, string> pairs)
     {
-        string folder = Path.Combine(Path.GetTempPath(), "zephlings-test-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        File.WriteAllText(Path.Combine(folder, SavedData.SAVED_DATA_FILE), SavedData.GenerateJSON(pairs));
-        var game = new SceneHarness(folder);
+        var game = new SceneHarness();
+        File.WriteAllText(Path.Combine(game.DataFolderPath, SavedData.SAVED_DATA_FILE), SavedData.GenerateJSON(pairs));
         game.AtTitle().Into(Scenes.Room);
         return game;
     }
