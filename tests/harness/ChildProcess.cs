@@ -45,7 +45,11 @@ public static class ChildProcess
     /// Runs <paramref name="assembly"/> (this one when none) with the arguments to its end and hands out its exit
     /// code and what it wrote, line by line; fails when it has not ended within <see cref="LINE_TIMEOUT"/>.
     /// </summary>
-    public static (int Code, string[] Out, string[] Err) RunToEnd(string? assembly, params string[] arguments)
+    public static (int Code, string[] Out, string[] Err) RunToEnd(string? assembly, params string[] arguments) =>
+        RunToEnd(assembly, Array.Empty<string>(), arguments);
+
+    /// <summary>As <see cref="RunToEnd(string?, string[])"/>, without the named environment variables.</summary>
+    public static (int Code, string[] Out, string[] Err) RunToEnd(string? assembly, string[] unset, params string[] arguments)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -53,6 +57,7 @@ public static class ChildProcess
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        foreach (string name in unset) start.Environment.Remove(name);
         start.ArgumentList.Add("exec");
         start.ArgumentList.Add(assembly ?? typeof(ChildProcess).Assembly.Location);
         foreach (string part in arguments) start.ArgumentList.Add(part);

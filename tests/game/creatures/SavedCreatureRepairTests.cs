@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Linq;
@@ -72,5 +73,19 @@ public sealed class SavedCreatureRepairTests
         Assert.Equal(stage, read);
         Assert.Equal(((int)stage).ToString(System.Globalization.CultureInfo.InvariantCulture), SavedData.GetString(AnimalKeys.LifeType(GROWN), ""));
         Assert.Equal(1, WarningsNaming(game, AnimalKeys.LifeType(GROWN)));
+    }
+
+    [Fact]
+    public void An_egg_whose_end_lies_absurdly_far_ahead_starts_its_wait_again_with_one_warning()
+    {
+        using var game = new SceneHarness();
+        game.PlayIntoRoom();
+        SavedData.SetString(AnimalKeys.EggEnd(0), "9999-12-31T00:00:00.0000000Z");
+
+        BaseBabyBehaviour egg = game.RestartIntoRoom().TutorialEgg();
+
+        Assert.Equal(Clock.Now.AddSeconds(RoomPopulationLayout.HATCH_TIMES[0]), egg.timer!.targetTime);
+        Assert.Equal(1, WarningsNaming(game, AnimalKeys.EggEnd(0)));
+        Assert.True(SavedDataHelper.TryReadSavedDate(AnimalKeys.EggEnd(0), out DateTime saved) && saved == egg.timer.targetTime);
     }
 }

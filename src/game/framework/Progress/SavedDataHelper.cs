@@ -111,7 +111,7 @@ public static class SavedDataHelper
             }
         }
         if (dropped + repaired == 0) return result;
-        Log.Warning("SavedDataHelper: \"{0}\" held {1} unreadable and {2} out-of-range records; the first are dropped, the others repaired, {3} kept",
+        Log.Warning("SavedDataHelper: \"{0}\": {1} unreadable records dropped, {2} moved into range, {3} kept in all",
             key, dropped, repaired, result.list.Count);
         SetAsJson(key, result);
         return result;

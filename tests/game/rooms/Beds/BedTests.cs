@@ -159,6 +159,8 @@ public sealed class BedTests
     {
         using SceneHarness game = Room(SLEEPER, OTHER);
         BaseAnimalBehaviour first = Creature(SLEEPER), second = Creature(OTHER);
+        // Far enough from the bed that its wandering can't take it in before it is dropped there second.
+        second.Transform.Position = second.Transform.Position with { X = Bed.Transform.Position.X - 16f };
         DropOnBed(game, first);
         Asleep(game, first);
         DropOnBed(game, second);
