@@ -1,4 +1,5 @@
 using System;
+using System.IO;
 using Engine.Loop;
 using Engine.Platform;
 using Engine.Rendering;
@@ -27,6 +28,19 @@ public static class Program
             return 2;
         }
 
+        string dataFolder = options.DataDir ?? DataFolder.DefaultPath();
+        if (CreateDataFolder(dataFolder) is string why)
+        {
+            Console.Error.WriteLine($"Zephlings: the data folder '{dataFolder}' can't be created: {why}");
+            return 2;
+        }
+
+        if (!DisplayProbe.CanOpenWindow())
+        {
+            Console.Error.WriteLine("Zephlings: no display to open the window on (DISPLAY or WAYLAND_DISPLAY names one).");
+            return 1;
+        }
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(START_WIDTH, START_HEIGHT, "Zephlings");
@@ -46,6 +60,20 @@ public static class Program
         finally
         {
             Raylib.CloseWindow();
+        }
+    }
+
+    /// <summary>Why the folder can't be made or used; none once it stands.</summary>
+    private static string? CreateDataFolder(string path)
+    {
+        try
+        {
+            Directory.CreateDirectory(path);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return e.Message;
         }
     }
 

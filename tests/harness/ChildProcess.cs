@@ -43,6 +43,39 @@ public static class ChildProcess
         return Process.Start(start) ?? throw new InvalidOperationException("The child process did not start.");
     }
 
+    /// <summary>
+    /// Runs <paramref name="assembly"/> (this one when none) with the arguments to its end and hands out its exit
+    /// code and what it wrote, line by line; fails when it has not ended within <see cref="LINE_TIMEOUT"/>.
+    /// </summary>
+    public static (int Code, string[] Out, string[] Err) RunToEnd(string? assembly, params string[] arguments) =>
+        RunToEnd(assembly, Array.Empty<string>(), arguments);
+
+    /// <summary>As <see cref="RunToEnd(string?, string[])"/>, without the named environment variables.</summary>
+    public static (int Code, string[] Out, string[] Err) RunToEnd(string? assembly, string[] unset, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (string name in unset) start.Environment.Remove(name);
+        start.ArgumentList.Add("exec");
+        start.ArgumentList.Add(assembly ?? typeof(ChildProcess).Assembly.Location);
+        foreach (string part in arguments) start.ArgumentList.Add(part);
+        using Process child = Process.Start(start) ?? throw new InvalidOperationException("The child process did not start.");
+        Task<string> output = child.StandardOutput.ReadToEndAsync();
+        Task<string> errors = child.StandardError.ReadToEndAsync();
+        if (!child.WaitForExit(LINE_TIMEOUT))
+        {
+            child.Kill(entireProcessTree: true);
+            Assert.Fail($"the child {string.Join(' ', arguments)} was still running after {LINE_TIMEOUT}");
+        }
+        child.WaitForExit();
+        static string[] Lines(Task<string> text) => text.GetAwaiter().GetResult().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        return (child.ExitCode, Lines(output), Lines(errors));
+    }
+
     public static string ReadLine(Process child)
     {
         Task<string?> line = child.StandardOutput.ReadLineAsync();

@@ -9,5 +9,8 @@ public sealed record HttpReply(HttpReplyKind Kind, int Status, string Body, stri
 
     public static readonly HttpReply Never = new(HttpReplyKind.Never, 0, "", "");
 
+    /// <summary>A 302 to <paramref name="location"/>.</summary>
+    public static HttpReply Redirect(string location) => new(HttpReplyKind.Redirect, 302, location, "text/plain");
+
     public static HttpReply Truncated(string body) => new(HttpReplyKind.Truncated, 200, body, "application/json");
 }

@@ -5,4 +5,5 @@ public enum HttpReplyKind
     Answer,
     Never,
     Truncated,
+    Redirect,
 }

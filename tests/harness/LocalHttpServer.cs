@@ -92,6 +92,13 @@ public sealed class LocalHttpServer : IDisposable
                 lock (gate) held.Add(context);
                 return;
             }
+            if (reply.Kind == HttpReplyKind.Redirect)
+            {
+                context.Response.StatusCode = reply.Status;
+                context.Response.RedirectLocation = reply.Body;
+                context.Response.Close();
+                return;
+            }
             byte[] body = Encoding.UTF8.GetBytes(reply.Body);
             context.Response.StatusCode = reply.Status;
             context.Response.ContentType = reply.ContentType;

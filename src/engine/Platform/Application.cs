@@ -69,7 +69,7 @@ public static class Application
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? uri) || !IsOpenable(uri))
         {
-            Log.Warning("Application.OpenUrl: refused '{0}' (only http and https addresses and packaged files open)", url);
+            Log.Warning("Application.OpenUrl: refused '{0}' (only http and https addresses and packaged files open)", Log.Clip(url));
             return false;
         }
         urlOpener.Open(uri.AbsoluteUri);

@@ -17,6 +17,16 @@ public static class Log
         remove => messageLogged.Remove(value);
     }
 
+    /// <summary>The longest piece of outside input (a link, a saved value) a message quotes.</summary>
+    public const int QUOTE_LIMIT = 300;
+
+    /// <summary>Outside input cut to <see cref="QUOTE_LIMIT"/> characters, with its full length said, for quoting in a message.</summary>
+    public static string Clip(string? text)
+    {
+        if (text is null || text.Length <= QUOTE_LIMIT) return text ?? "";
+        return string.Concat(text.AsSpan(0, QUOTE_LIMIT), "… (", text.Length.ToString(CultureInfo.InvariantCulture), " characters)");
+    }
+
     public static void Info(string format, params object?[] args) => Write(LogLevel.Info, format, args);
 
     public static void Warning(string format, params object?[] args) => Write(LogLevel.Warning, format, args);

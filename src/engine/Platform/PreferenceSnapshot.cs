@@ -13,6 +13,10 @@ public sealed class PreferenceSnapshot
     /// <summary>Newest snapshot written per file, so an older one that a worker reaches late never replaces it.</summary>
     private static readonly Dictionary<string, long> written = new();
     private static long taken;
+    private static int failedInARow;
+
+    /// <summary>After the first failed write is logged, one line per this many further failures in a row.</summary>
+    public const int FAILURE_LOG_INTERVAL = 60;
 
     private readonly KeyValuePair<string, PreferenceValue>[] values;
     private readonly string path;
@@ -41,11 +45,29 @@ public sealed class PreferenceSnapshot
                 if (written.TryGetValue(path, out long newest) && newest > sequence) return;
                 AtomicFile.WriteAllBytes(path, text);
                 written[path] = sequence;
+                if (failedInARow > 0) Log.Info("PreferenceStore: saved again after {0} failed saves", failedInARow);
+                failedInARow = 0;
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error("PreferenceStore: could not save {0}: {1}", path, e.Message);
+            ReportFailure(e.Message);
         }
+    }
+
+    /// <summary>The first failure in full, then a count now and then, so a blocked file does not flood the log.</summary>
+    private void ReportFailure(string message)
+    {
+        lock (written)
+        {
+            failedInARow++;
+            if (failedInARow == 1) Log.Error("PreferenceStore: could not save {0}: {1}", path, message);
+            else if (failedInARow % FAILURE_LOG_INTERVAL == 0) Log.Error("PreferenceStore: {0} saves in a row failed; last: {1}", failedInARow, message);
+        }
+    }
+
+    internal static void ResetFailures()
+    {
+        lock (written) failedInARow = 0;
     }
 }

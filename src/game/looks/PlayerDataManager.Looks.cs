@@ -70,15 +70,15 @@ public static partial class PlayerDataManager
     }
 
     /// <summary>The kind's <see cref="HairColor"/> as a number.</summary>
-    public static int GetCurrentHairColor(UnicornTypes type) => SavedData.GetInt(HC_SAVE_KEY + type, (int)HairColor.Default);
+    public static int GetCurrentHairColor(UnicornTypes type) => (int)SavedDataHelper.GetEnum(HC_SAVE_KEY + type, HairColor.Default);
 
     public static void SaveHairColor(UnicornTypes type, HairColor color) => SavedData.SetInt(HC_SAVE_KEY + type, (int)color);
 
-    public static LockType GetHairColorLockType(HairColor color) => (LockType)SavedData.GetInt(HC_SAVE_KEY + color, 0);
+    public static LockType GetHairColorLockType(HairColor color) => SavedDataHelper.GetEnum(HC_SAVE_KEY + color, LockType.None);
 
     public static void LockHairColorSpray(HairColor color, LockType lockType) => SavedData.SetInt(HC_SAVE_KEY + color, (int)lockType);
 
-    public static int GetHairColorSprayCount(HairColor color) => Math.Max(0, SavedData.GetInt(HC_COUNT_KEY + color, 0));
+    public static int GetHairColorSprayCount(HairColor color) => SavedDataHelper.GetCount(HC_COUNT_KEY + color);
 
     public static void SetColorSprayCount(HairColor color, int count) => SavedData.SetInt(HC_COUNT_KEY + color, count);
 

@@ -1,4 +1,5 @@
 using System.IO;
+using System.Linq;
 using Engine.Platform;
 using Xunit;
 using Zephlings.Tests.Harness;
@@ -22,6 +23,28 @@ public sealed class PreferenceStoreTests
         Assert.Equal("Pip \"the\" Brave\n✨", PreferenceStore.GetString("Name"));
         Assert.Equal(7, PreferenceStore.GetInt("Name", 7));
         Assert.False(PreferenceStore.HasKey("Missing"));
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_saved_logs_the_first_failure_in_full_then_a_count()
+    {
+        using var h = new SceneHarness(boot: false);
+        string blocker = PreferenceStore.FilePath + ".tmp";
+        Directory.CreateDirectory(blocker);
+
+        for (int i = 0; i < 2 * PreferenceSnapshot.FAILURE_LOG_INTERVAL + 5; i++)
+        {
+            PreferenceStore.SetInt("Music", i);
+            PreferenceStore.Save();
+        }
+        Directory.Delete(blocker);
+        PreferenceStore.Save();
+
+        string[] errors = h.Log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message).ToArray();
+        Assert.Equal(3, errors.Length);
+        Assert.StartsWith("PreferenceStore: could not save " + PreferenceStore.FilePath, errors[0]);
+        Assert.StartsWith($"PreferenceStore: {2 * PreferenceSnapshot.FAILURE_LOG_INTERVAL} saves in a row failed", errors[2]);
+        Assert.True(h.Log.Contains($"saved again after {2 * PreferenceSnapshot.FAILURE_LOG_INTERVAL + 5} failed saves", LogLevel.Info));
     }
 
     [Fact]

@@ -71,12 +71,7 @@ public abstract partial class BaseBabyBehaviour
         return TryReadDate(AnimalKeys.EggStart(Id), out start) && TryReadDate(AnimalKeys.EggEnd(Id), out end);
     }
 
-    private static bool TryReadDate(string key, out DateTime date)
-    {
-        date = default;
-        string text = SavedData.GetString(key, "");
-        return text.Length > 0 && SavedDataHelper.TryReadExactDate(text, out date);
-    }
+    private static bool TryReadDate(string key, out DateTime date) => SavedDataHelper.TryReadSavedDate(key, out date);
 
     private void LoadNewborn()
     {

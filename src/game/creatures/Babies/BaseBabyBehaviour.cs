@@ -127,10 +127,10 @@ public abstract partial class BaseBabyBehaviour : Behaviour, ITouchable
         InitAnimators();
         var p = Transform.Position;
         Transform.Position = p with { Y = RoomRestrictions.GetYFromZ(p.Z) };
-        tapToHatchCounter = SavedData.GetInt(AnimalKeys.TapToHatchCounter(Id), 0);
-        feedToGrowCounter = SavedData.GetInt(AnimalKeys.FeedToGrowCounter(Id), 0);
-        state = (AnimalBabyState)SavedData.GetInt(AnimalKeys.BabyState(Id), (int)AnimalBabyState.CanInteract);
-        status = (AnimalBabyStatus)SavedData.GetInt(AnimalKeys.BabyStatus(Id), (int)AnimalBabyStatus.Idle);
+        tapToHatchCounter = SavedDataHelper.GetCount(AnimalKeys.TapToHatchCounter(Id));
+        feedToGrowCounter = SavedDataHelper.GetCount(AnimalKeys.FeedToGrowCounter(Id));
+        state = SavedDataHelper.GetEnum(AnimalKeys.BabyState(Id), AnimalBabyState.CanInteract);
+        status = SavedDataHelper.GetEnum(AnimalKeys.BabyStatus(Id), AnimalBabyStatus.Idle);
         LoadAnimalLifetype(record);
     }
 

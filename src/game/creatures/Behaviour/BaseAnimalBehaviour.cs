@@ -289,7 +289,7 @@ public abstract partial class BaseAnimalBehaviour : Behaviour, IDanceable, IRoom
         }
         if (AnimalData.lifeType == AnimalLifeTypes.Baby)
         {
-            babyFeedCounter = SavedData.GetInt(AnimalKeys.BabyFeedCounter(AnimalData.id), 0);
+            babyFeedCounter = SavedDataHelper.GetCount(AnimalKeys.BabyFeedCounter(AnimalData.id));
             DrawBabyHungerTime();
         }
         else DrawAdultHungerTime();

@@ -18,7 +18,7 @@ public class UnicornBehaviour : BaseAnimalBehaviour
 
     public override void ForceInit()
     {
-        var record = new AnimalData(initAs, lifeType) { id = SavedData.GetInt(AnimalKeys.Number(initAs), 0) };
+        var record = new AnimalData(initAs, lifeType) { id = AnimalIds.Of(initAs) };
         Init(record);
     }
 

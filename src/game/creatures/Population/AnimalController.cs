@@ -98,7 +98,7 @@ public sealed partial class AnimalController : Manager<AnimalController>
     public override void Initialize()
     {
         if (typesCount == 0) typesCount = Enum.GetValues<UnicornTypes>().Length;
-        AnimalID = SavedData.GetInt(ANIMAL_ID_KEY, 0);
+        AnimalID = SavedDataHelper.GetCount(ANIMAL_ID_KEY);
         LoadZephlings();
         TrySpawnDailyBonusAnimal();
     }
@@ -124,7 +124,7 @@ public sealed partial class AnimalController : Manager<AnimalController>
             return;
         }
         if (doNotIncreaseTimersForFutureAnimals) CountFreeAnimal();
-        AnimalID = SavedData.GetInt(ANIMAL_ID_KEY, 0);
+        AnimalID = SavedDataHelper.GetCount(ANIMAL_ID_KEY);
         PlayerDataManager.SetAnimalLifeType(type, lifeType);
         TakeId(type);
     }

@@ -6,7 +6,7 @@ namespace Zephlings;
 public static class AnimalIds
 {
     /// <summary>The id the next new creature gets.</summary>
-    public static int Next => SavedData.GetInt(AnimalKeys.ANIMAL_ID, 0);
+    public static int Next => SavedDataHelper.GetCount(AnimalKeys.ANIMAL_ID);
 
     /// <summary>Gives a new creature of <paramref name="type"/> the next id; its id and the counter are written at once.</summary>
     public static int Assign(UnicornTypes type)
@@ -18,5 +18,5 @@ public static class AnimalIds
     }
 
     /// <summary>The id of the creature of <paramref name="type"/>.</summary>
-    public static int Of(UnicornTypes type) => SavedData.GetInt(AnimalKeys.Number(type), 0);
+    public static int Of(UnicornTypes type) => SavedDataHelper.GetCount(AnimalKeys.Number(type));
 }

@@ -26,7 +26,7 @@ public static partial class AnalyticsTracker
 
     public static void RegisterTimeSpentInScene(int _scene_id, int _seconds) => AddTo(SECONDS_PLAYED_PREFIX + SceneName(_scene_id), _seconds);
 
-    private static void AddTo(string _key, int _amount) => SavedData.SetInt(_key, SavedData.GetInt(_key, 0) + _amount);
+    private static void AddTo(string _key, int _amount) => SavedData.SetInt(_key, SavedDataHelper.AddCounts(SavedDataHelper.GetCount(_key), _amount));
 
     /// <summary>
     /// Coins per minute of every play scene since the last report, ×100. Tiny times give huge rates: the value is

@@ -34,7 +34,7 @@ public sealed class DeepLinkManager : MonoSingleton<DeepLinkManager>
         }
         else
         {
-            Log.Info("DeepLink did not open successfully: " + route);
+            Log.Info("DeepLink did not open successfully: " + Log.Clip(route));
         }
     }
 

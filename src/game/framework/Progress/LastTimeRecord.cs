@@ -22,15 +22,16 @@ public static class LastTimeRecord
 
     /// <summary>
     /// Round-trip text as it is; general-form text read exactly in that form, so a day-first device does not swap
-    /// day and month; anything else leniently. A date after now is taken as now.
+    /// day and month; anything else leniently. A date after now is taken as now; an exact one only when absurdly far ahead, with a warning.
     /// </summary>
     public static DateTime Read()
     {
         string text = SavedData.GetString(Key, "");
-        if (SavedDataHelper.TryReadExactDate(text, out DateTime date)) return date;
-        if (!DateTime.TryParseExact(text, GENERAL_FORMAT, CultureInfo.InvariantCulture, DateTimeStyles.None, out date))
-            date = SystemUtils.DateTimeParse(text, Clock.Now);
         DateTime now = Clock.Now;
+        if (SavedDataHelper.TryReadExactDate(text, out DateTime date)) return SavedDataHelper.IsTooFarAhead(Key, date) ? now : date;
+        if (!DateTime.TryParseExact(text, GENERAL_FORMAT, CultureInfo.InvariantCulture, DateTimeStyles.None, out date))
+            date = SystemUtils.DateTimeParse(text, now);
+        SavedDataHelper.IsTooFarAhead(Key, date);
         return date > now ? now : date;
     }
 }

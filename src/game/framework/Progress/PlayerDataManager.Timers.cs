@@ -15,7 +15,7 @@ public static partial class PlayerDataManager
     public static void SetEggEndHatchTime(int id, DateTime date) => SavedDataHelper.SetDateTime(AnimalKeys.EggEnd(id), date);
 
     /// <summary>Minutes of the egg's wait already skipped.</summary>
-    public static int GetEggSkipTime(int id) => SavedData.GetInt(AnimalKeys.EggSkipMinutes(id), 0);
+    public static int GetEggSkipTime(int id) => SavedDataHelper.GetCount(AnimalKeys.EggSkipMinutes(id));
 
     public static void SetEggSkipTime(int id, int minutes) => SavedData.SetInt(AnimalKeys.EggSkipMinutes(id), minutes);
 

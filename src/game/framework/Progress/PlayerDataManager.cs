@@ -59,24 +59,24 @@ public static partial class PlayerDataManager
     {
         // Marked first: the setters used below read the progress they are filling.
         p.Loaded = true;
-        PortalState = (PortalStates)SavedData.GetInt(Key(SavedDataKeys.Portal), 0);
-        MinigameLevel = SavedData.GetInt(Key(SavedDataKeys.MinigameLevel), 0);
-        p.PortalMinigameLevel = SavedData.GetInt(Key(SavedDataKeys.PortalMinigameLevel), 0);
-        p.UnlockedJumperPlatformTypes = SavedData.GetInt(Key(SavedDataKeys.JumperPlatforms), 0);
+        PortalState = SavedDataHelper.GetEnum(Key(SavedDataKeys.Portal), PortalStates.Unavailable);
+        MinigameLevel = SavedDataHelper.GetCount(Key(SavedDataKeys.MinigameLevel));
+        p.PortalMinigameLevel = SavedDataHelper.GetCount(Key(SavedDataKeys.PortalMinigameLevel));
+        p.UnlockedJumperPlatformTypes = SavedDataHelper.GetCount(Key(SavedDataKeys.JumperPlatforms));
         p.JumperHighScore = SavedData.GetInt(Key(SavedDataKeys.JumperHighscoreV2), 0);
-        p.PortalClosedTimes = SavedData.GetInt(Key(SavedDataKeys.PortalClosedTimes), 0);
+        p.PortalClosedTimes = SavedDataHelper.GetCount(Key(SavedDataKeys.PortalClosedTimes));
         p.SpawnedPortalLockedEgg = SavedDataHelper.GetBool(SavedDataKeys.SpawnedPortalLockedEgg, false);
         p.CollectedJumperPortalTune = SavedDataHelper.GetBool(SavedDataKeys.CollectedJumperPortalTune, false);
         p.CollectedBasketballPortalTune = SavedDataHelper.GetBool(SavedDataKeys.CollectedBasketballPortalTune, false);
-        p.TrophyLevel = SavedData.GetInt(Key(SavedDataKeys.trophieLevel), 0);
+        p.TrophyLevel = SavedDataHelper.GetCount(Key(SavedDataKeys.trophieLevel));
         p.AvailableTunes = GetFromJson<List<int>>(SavedDataKeys.AvailableTunes);
         p.AvailableDrawingTunes = GetFromJson<List<int>>(SavedDataKeys.AvailableDrawingTunes);
         p.Boomboxes = GetFromJson<List<BoomboxType>>(SavedDataKeys.Boomboxes);
-        p.Tunes = SavedData.GetInt(TUNES_KEY, 0);
+        p.Tunes = SavedDataHelper.GetCount(TUNES_KEY);
         foreach (UnicornTypes type in Enum.GetValues<UnicornTypes>())
         {
-            p.LifeTypes[type] = (AnimalLifeTypes)SavedData.GetInt(AnimalKeys.LifeType(type), (int)AnimalLifeTypes.Null);
-            p.Rooms[type] = (RoomType)SavedData.GetInt(AnimalKeys.Room(type), (int)RoomType.Main);
+            p.LifeTypes[type] = ReadLifeType(type);
+            p.Rooms[type] = SavedDataHelper.GetEnum(AnimalKeys.Room(type), RoomType.Main);
         }
         p.LastTime = LastTimeRecord.Read();
         p.IsMusicOn = PreferenceStore.GetInt(MUSIC_PREFERENCE, 1) == 1;
@@ -86,6 +86,18 @@ public static partial class PlayerDataManager
         p.HairColoringSpawned = SavedDataHelper.GetBool(SavedDataKeys.HairColoringSpawned, false);
         p.NoAds = SavedDataHelper.GetBool(NO_ADS_KEY, false);
         p.NoTimers = SavedDataHelper.GetBool(NO_TIMERS_KEY, false);
+    }
+
+    /// <summary>
+    /// Null (not owned) as stored or when unreadable; a number outside the stages reads as the nearest stage, so a
+    /// damaged value never takes a creature away.
+    /// </summary>
+    private static AnimalLifeTypes ReadLifeType(UnicornTypes type)
+    {
+        string key = AnimalKeys.LifeType(type);
+        const int NOT_OWNED = (int)AnimalLifeTypes.Null;
+        if (SavedData.GetInt(key, NOT_OWNED) == NOT_OWNED) return AnimalLifeTypes.Null;
+        return (AnimalLifeTypes)SavedData.GetInt(key, NOT_OWNED, (int)AnimalLifeTypes.Egg, (int)AnimalLifeTypes.Adult);
     }
 
     private static void WriteInt(SavedDataKeys key, int value) => SavedData.SetInt(Key(key), value);

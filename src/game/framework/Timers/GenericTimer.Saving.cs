@@ -12,7 +12,7 @@ public partial class GenericTimer
 
     private float LoadSavedSeconds()
     {
-        float seconds = SavedData.GetInt(SecondsKey, 0);
+        float seconds = SavedDataHelper.GetCount(SecondsKey);
         string saved = SavedData.GetString(DateKey, "");
         if (!countOffline || string.IsNullOrEmpty(saved)) return seconds;
         if (!DateTime.TryParse(saved, CultureInfo.InvariantCulture, DateTimeStyles.None, out DateTime loaded))

@@ -136,8 +136,8 @@ public sealed partial class Machine : Behaviour
     {
         restorePending = false;
         matchingInProgress = true;
-        BaseAnimalBehaviour? first = AnimalController.FindAnimalByID(SavedData.GetInt(FIRST_ANIMAL_KEY, 0));
-        BaseAnimalBehaviour? second = AnimalController.FindAnimalByID(SavedData.GetInt(SECOND_ANIMAL_KEY, 0));
+        BaseAnimalBehaviour? first = AnimalController.FindAnimalByID(SavedDataHelper.GetCount(FIRST_ANIMAL_KEY));
+        BaseAnimalBehaviour? second = AnimalController.FindAnimalByID(SavedDataHelper.GetCount(SECOND_ANIMAL_KEY));
         if (first is not null && pod1 is not null) PutInPod(first, pod1, quiet: true);
         if (second is not null && pod2 is not null) PutInPod(second, pod2, quiet: true);
         if (first is null || second is null || first == second) StopRun();

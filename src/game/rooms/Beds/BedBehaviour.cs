@@ -229,7 +229,7 @@ public sealed class BedBehaviour : Behaviour, ITouchable
         }
         PlayerDataManager.TryFixBedDate(seat, bedType, sleepTime);
         DateTime end = PlayerDataManager.GetBedSeatEndTime(seat, bedType);
-        BaseAnimalBehaviour? sleeper = AnimalController.FindAnimalByType((UnicornTypes)SavedData.GetInt(AnimalKey(seat), 0));
+        BaseAnimalBehaviour? sleeper = AnimalController.FindAnimalByType(SavedDataHelper.GetEnum(AnimalKey(seat), UnicornTypes.SmallBlue));
         if (Clock.Now > end)
         {
             ClearSeat(seat);

@@ -58,7 +58,7 @@ public sealed partial class CoinsBar
     // between them cannot lose them.
     private void Arrive(Coin coin)
     {
-        SetValue(value + coin.amount);
+        SetValue(SavedDataHelper.AddCounts(value, coin.amount));
         if (coinAudio is null || !coinAudio.IsPlaying) coinAudio = SoundController.PlaySound(Sounds.EarnCoin);
         RemoveNotSavedCoins(coin.amount);
         Lumbrix.SavedData.SetInt(COINS, value);

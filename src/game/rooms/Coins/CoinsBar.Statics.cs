@@ -11,7 +11,7 @@ public sealed partial class CoinsBar
     public static bool TrySpend(int price, string source)
     {
         if (instance is CoinsBar bar) return bar.TrySpendCoins(price, source);
-        int saved = SavedData.GetInt(COINS, 0);
+        int saved = SavedBalance;
         if (saved < price) return false;
         SavedData.SetInt(COINS, saved - price);
         ReportSpend(source, price);
@@ -20,7 +20,7 @@ public sealed partial class CoinsBar
 
     public static bool CanBuy(int price) => GetCoinsCount() >= price;
 
-    public static int GetCoinsCount() => instance?.value ?? SavedData.GetInt(COINS, 0);
+    public static int GetCoinsCount() => instance?.value ?? SavedBalance;
 
     public static void AddCoins(int amount)
     {
@@ -54,13 +54,19 @@ public sealed partial class CoinsBar
 
     public static Engine.Widgets.RectTransform? GetRectTransform => instance is CoinsBar bar ? bar.barRect ??= bar.GetComponent<Engine.Widgets.RectTransform>() : null;
 
-    public static void AddNotSavedCoins(int amount) => SavedData.SetInt(NOT_ADDED_COINS, SavedData.GetInt(NOT_ADDED_COINS, 0) + amount);
+    public static void AddNotSavedCoins(int amount) => SavedData.SetInt(NOT_ADDED_COINS, SavedDataHelper.AddCounts(SavedPending, amount));
 
-    public static void RemoveNotSavedCoins(int amount) => SavedData.SetInt(NOT_ADDED_COINS, SavedData.GetInt(NOT_ADDED_COINS, 0) - amount);
+    public static void RemoveNotSavedCoins(int amount) => SavedData.SetInt(NOT_ADDED_COINS, SavedDataHelper.AddCounts(SavedPending, -amount));
+
+    /// <summary>The saved balance; an unreadable or negative one is repaired with a warning.</summary>
+    private static int SavedBalance => SavedDataHelper.GetCount(COINS);
+
+    /// <summary>Coins earned but not yet on the balance; a negative amount is dropped with a warning.</summary>
+    private static int SavedPending => SavedDataHelper.GetCount(NOT_ADDED_COINS);
 
     private static void AddSavedCoins(int amount)
     {
-        SavedData.SetInt(COINS, SavedData.GetInt(COINS, 0) + amount);
+        SavedData.SetInt(COINS, SavedDataHelper.AddCounts(SavedBalance, amount));
         SavedData.Save();
     }
 

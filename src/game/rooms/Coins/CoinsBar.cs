@@ -83,11 +83,11 @@ public sealed partial class CoinsBar : PrivateSingleton<CoinsBar>
 
     public void AddCoin(int amount)
     {
-        SetValue(value + amount);
+        SetValue(SavedDataHelper.AddCounts(value, amount));
         WriteCoins();
     }
 
-    public void AddCoinNoSave(int amount) => SetValue(value + amount);
+    public void AddCoinNoSave(int amount) => SetValue(SavedDataHelper.AddCounts(value, amount));
 
     public void CoinsNotEnough()
     {
@@ -110,7 +110,7 @@ public sealed partial class CoinsBar : PrivateSingleton<CoinsBar>
     {
         base.OnCreate();
         if (!IsRegistered) return;
-        value = SavedData.GetInt(NOT_ADDED_COINS, 0) + SavedData.GetInt(COINS, 0);
+        value = SavedDataHelper.AddCounts(SavedBalance, SavedPending);
         SavedData.SetInt(COINS, value);
         SavedData.SetInt(NOT_ADDED_COINS, 0);
         ShowValue();

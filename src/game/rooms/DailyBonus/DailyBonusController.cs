@@ -232,10 +232,10 @@ public sealed partial class DailyBonusController : Singleton<DailyBonusControlle
     /// <summary>A coins box for the main room to place when it next loads.</summary>
     public void SaveCoinGift(int coins)
     {
-        GiftList gifts = SavedDataHelper.GetFromJson<GiftList>(GiftList.SAVE_KEY);
+        GiftList gifts = GiftList.Load();
         gifts.list ??= new();
         float x = RandomSource.Range(GIFT_MIN_X, GIFT_MAX_X), z = RandomSource.Range(GIFT_MIN_Z, GIFT_MAX_Z);
-        byte index = unchecked((byte)(SavedData.GetInt(World.TOY_GIFT_INDEX_KEY, 0) - 1));
+        byte index = unchecked((byte)(SavedDataHelper.GetCount(World.TOY_GIFT_INDEX_KEY) - 1));
         gifts.list.Add(new GiftData(x, z, GiftboxType.Coins, coins, index));
         SavedDataHelper.SetAsJson(GiftList.SAVE_KEY, gifts);
     }

@@ -1,3 +1,4 @@
+using System;
 using System.Text.Json.Serialization;
 using Engine.Objects;
 
@@ -28,6 +29,16 @@ public sealed class GiftData
     public int coinAmount { get; set; }
 
     public byte giftIndex { get; set; }
+
+    /// <summary>A saved box kept only with a finite place, moved into the room, and a known type; a negative amount is 0.</summary>
+    public bool KeepAsSaved()
+    {
+        float px = x, pz = z;
+        if (!SavedDataHelper.KeepPlaceInRoom(ref px, ref pz) || !Enum.IsDefined(type)) return false;
+        (x, z) = (px, pz);
+        coinAmount = Math.Max(0, coinAmount);
+        return true;
+    }
 
     /// <summary>The box while it stands in the room; never saved.</summary>
     [JsonIgnore]

@@ -50,7 +50,7 @@ public sealed partial class World
     /// <summary>Places a new gift box and saves the list at once; <paramref name="coinAmount"/> -1 means the type's default.</summary>
     public void CreateGift(GiftboxType type, bool isCustomPos = false, Vector3 customPos = default, int coinAmount = -1)
     {
-        int index = SavedData.GetInt(TOY_GIFT_INDEX_KEY, 0) - 1;
+        int index = SavedDataHelper.GetCount(TOY_GIFT_INDEX_KEY) - 1;
         Vector3 at;
         if (type == GiftboxType.ItemLevel)
         {
@@ -128,7 +128,7 @@ public sealed partial class World
     // Records written by other scenes become boxes here, at the next locked toy and never above the highest gift height.
     private void RestoreGifts()
     {
-        listGifts = SavedDataHelper.GetFromJson<GiftList>(GiftList.SAVE_KEY);
+        listGifts = GiftList.Load();
         listGifts.list ??= new();
         foreach (GiftData record in listGifts.list)
         {

@@ -58,7 +58,7 @@ public sealed partial class World
     {
         CheckIfGiftExists();
         int now = GetTime();
-        int away = now - SavedData.GetInt(APP_EXIT_TIME_KEY, now);
+        int away = now - SavedDataHelper.GetCount(APP_EXIT_TIME_KEY, now);
         if (away < COIN_REWARD_AFTER_TIME || SavedData.GetInt(Giftbox.COIN_GIFT_ACTIVE_KEY, 0) == 1) return;
         CreateGift(GiftboxType.Coins);
         SavedData.SetInt(APP_EXIT_TIME_KEY, now);

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Objects;
 using Engine.Physics;
 using Engine.Rendering;
-using Lumbrix;
 
 namespace Zephlings;
 
@@ -19,9 +18,8 @@ public sealed partial class World
         return Physics2D.OverlapBox(new Vector2(world.X, world.Y), new Vector2(scale.X, scale.Y))?.GameObject;
     }
 
-    /// <summary>(x, 0, z) stored under the key followed by "x" and "z"; missing numbers are 0.</summary>
-    public static Vector3 GetPosition(string key) =>
-        new(MathUtils.ParseFloat(SavedData.GetString(key + "x", "0"), 0f), 0f, MathUtils.ParseFloat(SavedData.GetString(key + "z", "0"), 0f));
+    /// <summary>(x, 0, z) stored under the key followed by "x" and "z" (see <see cref="SavedDataHelper.GetPosition"/>).</summary>
+    public static Vector3 GetPosition(string key) => SavedDataHelper.GetPosition(key);
 
     /// <summary>A thrown ball close by draws the creature; otherwise a wander target.</summary>
     public override Vector2 GetDestinationForAnimal(BaseAnimalBehaviour animal)

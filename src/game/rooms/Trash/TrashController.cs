@@ -94,7 +94,7 @@ public sealed class TrashController : PrivateSingleton<TrashController>
     private void Load()
     {
         trashParent ??= new GameObject(PARENT_NAME).Transform;
-        listTrash = SavedDataHelper.GetFromJson<TrashList>(TrashList.SAVE_KEY);
+        listTrash = TrashList.Load();
         listTrash.list ??= new();
         RoomType room = BaseRoomController.GetRoomType();
         foreach (TrashData record in listTrash.list)

@@ -1,3 +1,4 @@
+using System;
 using System.Text.Json.Serialization;
 using Engine.Objects;
 
@@ -37,4 +38,13 @@ public sealed class TrashData
 
     /// <summary><see cref="RoomType.Undefined"/> shows in every room.</summary>
     public RoomType room { get; set; }
+
+    /// <summary>A saved piece kept only with a finite place, moved into the room, and a known room.</summary>
+    public bool KeepAsSaved()
+    {
+        float px = x, pz = z;
+        if (!SavedDataHelper.KeepPlaceInRoom(ref px, ref pz) || !Enum.IsDefined(room)) return false;
+        (x, z) = (px, pz);
+        return true;
+    }
 }

@@ -20,7 +20,7 @@ public static partial class AppConfig
         app_config_fail_counter = 0;
         string url = config_urls.Count > url_index ? config_urls[url_index] : "";
         Log.Info("Loading config: " + url);
-        config_loader = WebRequest.Get(url, _max_body_bytes: CONFIG_MAX_BODY_BYTES);
+        config_loader = WebRequest.Get(url, _max_body_bytes: CONFIG_MAX_BODY_BYTES, _own_host_only: true);
     }
 
     public static void Tick()
@@ -104,7 +104,7 @@ public static partial class AppConfig
         string path = DataFolder.File(CONFIG_FILE_NAME_JSON);
         try
         {
-            return File.Exists(path) ? File.ReadAllText(path) : null;
+            return File.Exists(path) ? StoreFile.ReadAllText(path) : null;
         }
         catch (System.Exception e) when (e is IOException or System.UnauthorizedAccessException)
         {

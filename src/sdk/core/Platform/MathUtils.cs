@@ -21,38 +21,35 @@ public static class MathUtils
         return double.IsNaN(value) ? _default_value : (float)value;
     }
 
+    /// <summary>The same reading as the parsers, silently: false for a text no culture reads.</summary>
+    public static bool TryParseDouble(string? _text, out double _value)
+    {
+        _value = 0;
+        if (_text is null) return false;
+        if (_text.Contains('.') && _text.Contains(',')) return ParseWithCultures(_text, out _value);
+        return double.TryParse(_text.Replace(',', '.'), ANY_NUMBER, CultureInfo.InvariantCulture, out _value);
+    }
+
     private static double Parse(string? _text, double _default_value, string _caller)
     {
         if (_text is null) return _default_value;
-        if (_text.Contains('.') && _text.Contains(','))
-            return ParseWithCultures(_text, _caller, out double mixed) ? mixed : _default_value;
-        if (double.TryParse(_text.Replace(',', '.'), ANY_NUMBER, CultureInfo.InvariantCulture, out double value)) return value;
-        LogFailure(_caller, _text);
+        if (TryParseDouble(_text, out double value)) return value;
+        Log.Warning("{0} parse failed with error: The input string '{1}' was not in a correct format.", _caller, Log.Clip(_text));
         return _default_value;
     }
 
-    private static bool ParseWithCultures(string _text, string _caller, out double _value)
+    private static bool ParseWithCultures(string _text, out double _value)
     {
-        if (TryCulture(_text, CultureInfo.CurrentCulture, _caller, out _value)) return true;
-        if (culture_info is not null && TryCulture(_text, culture_info, _caller, out _value)) return true;
+        if (double.TryParse(_text, ANY_NUMBER, CultureInfo.CurrentCulture, out _value)) return true;
+        if (culture_info is not null && double.TryParse(_text, ANY_NUMBER, culture_info, out _value)) return true;
         foreach (CultureInfo culture in CultureInfo.GetCultures(CultureTypes.AllCultures))
         {
-            if (!TryCulture(_text, culture, _caller, out _value)) continue;
+            if (!double.TryParse(_text, ANY_NUMBER, culture, out _value)) continue;
             culture_info = culture;
             return true;
         }
         return false;
     }
-
-    private static bool TryCulture(string _text, CultureInfo _culture, string _caller, out double _value)
-    {
-        if (double.TryParse(_text, ANY_NUMBER, _culture, out _value)) return true;
-        LogFailure(_caller, _text);
-        return false;
-    }
-
-    private static void LogFailure(string _caller, string _text) =>
-        Log.Warning("{0} parse failed with error: The input string '{1}' was not in a correct format.", _caller, _text);
 
     internal static void Reset() => culture_info = null;
 }

@@ -15,7 +15,11 @@ namespace Lumbrix;
 /// </summary>
 public sealed class WebRequest
 {
+    /// <summary>Redirects an own-host request follows before it counts as failed.</summary>
+    public const int MAX_OWN_HOST_REDIRECTS = 5;
+
     private static readonly HttpClient client = new() { Timeout = TimeSpan.FromMinutes(2) };
+    private static readonly HttpClient own_host_client = new(new HttpClientHandler { AllowAutoRedirect = false }) { Timeout = TimeSpan.FromMinutes(2) };
 
     private readonly CancellationTokenSource cancel = new();
     private volatile bool done;
@@ -25,13 +29,15 @@ public sealed class WebRequest
     private bool network_error;
 
     private readonly long? max_body_bytes;
+    private readonly bool own_host_only;
     private readonly Action<WebRequest>? on_done;
 
-    private WebRequest(string _url, Action<WebRequest>? _on_done, long? _max_body_bytes)
+    private WebRequest(string _url, Action<WebRequest>? _on_done, long? _max_body_bytes, bool _own_host_only)
     {
         url = _url;
         on_done = _on_done;
         max_body_bytes = _max_body_bytes;
+        own_host_only = _own_host_only;
     }
 
     public string url { get; }
@@ -54,11 +60,13 @@ public sealed class WebRequest
     /// <summary>
     /// An address that is not absolute http or https fails at once, without touching the network; an answer longer
     /// than <paramref name="_max_body_bytes"/> fails without being read further.
-    /// <paramref name="_on_done"/> runs on the main thread once the request has ended.
+    /// <paramref name="_on_done"/> runs on the main thread once the request has ended. With
+    /// <paramref name="_own_host_only"/>, a redirect is followed only to https on the address's own host; any other
+    /// fails the request before the other address is asked.
     /// </summary>
-    public static WebRequest Get(string _url, Action<WebRequest>? _on_done = null, long? _max_body_bytes = null)
+    public static WebRequest Get(string _url, Action<WebRequest>? _on_done = null, long? _max_body_bytes = null, bool _own_host_only = false)
     {
-        var request = new WebRequest(_url, _on_done, _max_body_bytes);
+        var request = new WebRequest(_url, _on_done, _max_body_bytes, _own_host_only);
         if (!Uri.TryCreate(_url, UriKind.Absolute, out Uri? uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
             request.Finish(0, "", "not an http or https address", true);
         else
@@ -78,7 +86,8 @@ public sealed class WebRequest
     {
         try
         {
-            using HttpResponseMessage response = await client.GetAsync(_uri, HttpCompletionOption.ResponseHeadersRead, cancel.Token).ConfigureAwait(false);
+            using HttpResponseMessage? response = await GetFollowingRedirects(_uri).ConfigureAwait(false);
+            if (response is null) return;
             int status = (int)response.StatusCode;
             string? body = max_body_bytes is long max
                 ? await ReadCapped(response.Content, max).ConfigureAwait(false)
@@ -89,6 +98,29 @@ public sealed class WebRequest
         catch (Exception e)
         {
             Finish(0, "", e.Message, true);
+        }
+    }
+
+    /// <summary>The answer, or none when an own-host request was sent elsewhere (the request is then finished).</summary>
+    private async Task<HttpResponseMessage?> GetFollowingRedirects(Uri _uri)
+    {
+        if (!own_host_only) return await client.GetAsync(_uri, HttpCompletionOption.ResponseHeadersRead, cancel.Token).ConfigureAwait(false);
+        Uri current = _uri;
+        for (int hop = 0; ; hop++)
+        {
+            HttpResponseMessage response = await own_host_client.GetAsync(current, HttpCompletionOption.ResponseHeadersRead, cancel.Token).ConfigureAwait(false);
+            int status = (int)response.StatusCode;
+            if (status < 300 || status > 399 || response.Headers.Location is null) return response;
+            response.Dispose();
+            var next = new Uri(current, response.Headers.Location);
+            bool allowed = next.Scheme == Uri.UriSchemeHttps && string.Equals(next.Host, _uri.Host, StringComparison.OrdinalIgnoreCase);
+            if (!allowed || hop == MAX_OWN_HOST_REDIRECTS)
+            {
+                string why = allowed ? "too many redirects" : "redirected off its own host to " + Log.Clip(next.ToString());
+                Finish(status, "", why, false);
+                return null;
+            }
+            current = next;
         }
     }
 

@@ -24,7 +24,7 @@ public static partial class SavedData
         if (!File.Exists(_path)) return null;
         try
         {
-            return Parse(File.ReadAllText(_path));
+            return Parse(StoreFile.ReadAllText(_path));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
@@ -47,7 +47,7 @@ public static partial class SavedData
         }
         try
         {
-            Parse(File.ReadAllText(_path));
+            Parse(StoreFile.ReadAllText(_path));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
@@ -64,7 +64,7 @@ public static partial class SavedData
     {
         try
         {
-            Parse(File.ReadAllText(_path));
+            Parse(StoreFile.ReadAllText(_path));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)

@@ -93,7 +93,9 @@ public static partial class SavedData
                 OnWriteFailed(main, "the written text does not read back", _is_store);
                 return;
             }
-            if (File.Exists(main)) SwapIn(temp, main, Path.Combine(_folder, SAVED_DATA_FILE_BACKUP));
+            string backup = Path.Combine(_folder, SAVED_DATA_FILE_BACKUP);
+            if (Directory.Exists(main)) SaveAroundFolder(temp, main, backup);
+            else if (File.Exists(main)) SwapIn(temp, main, backup);
             else InstallFirst(temp, main);
             OnWriteSucceeded(_is_store);
         }
@@ -145,12 +147,25 @@ public static partial class SavedData
         }
     }
 
-    /// <summary>The first main file is a copy of the temporary one, which stays; copied aside first so it appears whole.</summary>
-    private static void InstallFirst(string _temp, string _main)
+    /// <summary>
+    /// A folder where the main file belongs can't be replaced, and the temporary file alone is truncated by every
+    /// save: each save also becomes the backup, whole, which the loader reads after the temporary file.
+    /// </summary>
+    private static void SaveAroundFolder(string _temp, string _main, string _backup)
     {
-        string part = _main + INSTALL_SUFFIX;
+        ReportObstruction(_main, "a folder stands in its place");
+        InstallFirst(_temp, _backup);
+    }
+
+    /// <summary>
+    /// A first main file (or a backup beside a folder) is a copy of the temporary one, which stays; copied aside
+    /// first so it appears whole.
+    /// </summary>
+    private static void InstallFirst(string _temp, string _target)
+    {
+        string part = _target + INSTALL_SUFFIX;
         File.Copy(_temp, part, overwrite: true);
-        File.Move(part, _main, overwrite: true);
+        File.Move(part, _target, overwrite: true);
     }
 
     private static void WriteDurably(string _path, string _text)

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
+using System.Security.Cryptography;
 using System.Text;
 using Engine.Platform;
 
@@ -82,11 +83,12 @@ public static partial class SavedData
     {
         first_run = false;
         player_id = GetString(PLAYER_ID_KEY, "");
-        session_num = GetInt(SESSION_NUM_KEY, 0) + 1;
-        total_play_time = GetInt(TOTAL_PLAY_TIME_KEY, 0);
+        if (player_id.Trim().Length == 0) RepairPlayerId();
+        session_num = GetInt(SESSION_NUM_KEY, 0, 0, int.MaxValue - 1) + 1;
+        total_play_time = GetInt(TOTAL_PLAY_TIME_KEY, 0, 0, int.MaxValue);
         first_launch_timestamp = GetDouble(FIRST_LAUNCH_TIMESTAMP_KEY, 0);
-        first_launch_version_code = GetInt(FIRST_LAUNCH_VERSION_CODE_KEY, 0);
-        last_launch_version_code = GetInt(LAST_LAUNCH_VERSION_CODE_KEY, 0);
+        first_launch_version_code = GetInt(FIRST_LAUNCH_VERSION_CODE_KEY, 0, 0, int.MaxValue);
+        last_launch_version_code = GetInt(LAST_LAUNCH_VERSION_CODE_KEY, 0, 0, int.MaxValue);
 
         if (pairs!.Count == 0)
         {
@@ -110,13 +112,24 @@ public static partial class SavedData
         PreferenceStore.SetString(DATA_PATH_PREFERENCE, DataFolder.Path);
     }
 
-    /// <summary>The millisecond of now as three digits, then 13 symbols of 0-9 and A-Z.</summary>
+    /// <summary>A known player whose id was lost or blanked gets a new one, kept from now on.</summary>
+    private static void RepairPlayerId()
+    {
+        player_id = NewPlayerId(Clock.UtcNow);
+        Log.Warning("SavedData: \"{0}\" is missing or empty; the player is given the new id {1}", PLAYER_ID_KEY, player_id);
+        SetString(PLAYER_ID_KEY, player_id);
+    }
+
+    /// <summary>
+    /// The millisecond of now as three digits, then 13 symbols of 0-9 and A-Z. The symbols come from the system's
+    /// cryptographic source: the game's seeded random would give two players started with one seed the same id.
+    /// </summary>
     private static string NewPlayerId(DateTime _now)
     {
         var id = new StringBuilder(_now.Millisecond.ToString("D3", CultureInfo.InvariantCulture));
         for (int i = 0; i < PLAYER_ID_RANDOM_LENGTH; i++)
         {
-            int code = RandomSource.Range(48, 84);
+            int code = RandomNumberGenerator.GetInt32(48, 84);
             id.Append((char)(code < 58 ? code : code + 7));
         }
         return id.ToString();

@@ -28,6 +28,18 @@ public sealed class DeepLinkManagerTests
     }
 
     [Fact]
+    public void A_very_long_link_is_logged_cut_to_a_few_hundred_characters()
+    {
+        string url = "zephlings://open?" + new string('x', 131_000);
+        using var game = new SceneHarness(launchUrl: url);
+        game.Open(SavedGame.START_SCENE);
+        game.StepFrames(FRAMES_TO_OPEN);
+
+        Assert.All(game.Log.Lines, l => Assert.True(l.Message.Length < Log.QUOTE_LIMIT + 100, "a line of " + l.Message.Length + " characters"));
+        Assert.Contains(game.Log.Lines, l => l.Message.StartsWith("DeepLink did not open successfully: xxx") && l.Message.EndsWith("(131000 characters)"));
+    }
+
+    [Fact]
     public void A_link_while_the_room_runs_returns_to_the_title_and_the_handler_survives_the_loads()
     {
         using var game = new SceneHarness();

@@ -103,6 +103,26 @@ public sealed class AppConfigDownloadTests
         Assert.False(File.Exists(CacheXml));
     }
 
+    /// <summary>Another host, or plain http on the mirror's own: only https on its own host is followed.</summary>
+    [Theory]
+    [InlineData("localhost")]
+    [InlineData("127.0.0.1")]
+    public void A_mirror_that_redirects_anywhere_but_https_on_its_own_host_counts_as_failed(string host)
+    {
+        using var elsewhere = new LocalHttpServer(_ => HttpReply.Ok(ConfigDocuments.Json("PL")));
+        using var mirror1 = new LocalHttpServer(_ => HttpReply.Redirect($"http://{host}:{elsewhere.Port}/config"));
+        using var mirror2 = new LocalHttpServer(_ => HttpReply.Ok(ConfigDocuments.Json()));
+        using var game = new SceneHarness();
+        ConfigDocuments.Start(game, mirror1.Url, mirror2.Url);
+
+        game.StepUntilAnswered(() => AppConfig.state == AppConfig.STATE_LOADED, "a configuration is installed");
+
+        Assert.Equal("DE", AppConfig.info!.country);
+        Assert.Empty(elsewhere.Requests);
+        Assert.False(File.Exists(CacheJson) && File.ReadAllText(CacheJson).Contains("\"PL\""), "the redirected answer is not cached");
+        Assert.True(game.Log.Contains("redirected off its own host", LogLevel.Warning));
+    }
+
     [Fact]
     public void Silent_mirror_one_gives_way_to_mirror_two_after_thirty_seconds()
     {

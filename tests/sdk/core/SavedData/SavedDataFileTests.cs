@@ -160,9 +160,8 @@ public sealed class SavedDataFileTests
         using var game = new SceneHarness();
         game.Open(START_SCENE);
         SavedDataFiles.Drain();
-        // A folder where the main file goes is the one obstruction the writer can't save around.
-        File.Delete(SavedDataFiles.Main);
-        Directory.CreateDirectory(SavedDataFiles.Main);
+        // Folders where the main file and the backup go are the one obstruction the writer can't save around.
+        SavedDataFiles.BlockMainAndBackup();
 
         SavedData.SetInt("Coins", 250);
         SavedData.Save();
@@ -171,7 +170,7 @@ public sealed class SavedDataFileTests
         Assert.True(SavedData.has_modifications, "the failure came back to the store");
         Assert.True(game.Log.Contains("SavedData: writing", LogLevel.Error));
 
-        Directory.Delete(SavedDataFiles.Main);
+        SavedDataFiles.UnblockMainAndBackup();
         game.StepSeconds(1.1f);
         Assert.Equal("250", ReadPairs(SavedDataFiles.Read(SavedDataFiles.Main))["Coins"]);
     }

@@ -21,5 +21,21 @@ internal static class SavedDataFiles
 
     public static void Damage(string path) => File.WriteAllText(path, "{\n\t\"pairs\":[\n\t\t{\n\t\t\t\"k\":\"Coi");
 
+    /// <summary>Folders where the main file and the backup go: the one obstruction the writer can't save around.</summary>
+    public static void BlockMainAndBackup()
+    {
+        foreach (string path in new[] { Main, Backup })
+        {
+            File.Delete(path);
+            Directory.CreateDirectory(path);
+        }
+    }
+
+    public static void UnblockMainAndBackup()
+    {
+        Directory.Delete(Main);
+        Directory.Delete(Backup);
+    }
+
     public static void Drain() => Assert.True(SavedData.WaitForPendingSaves(10), "the writer finished");
 }

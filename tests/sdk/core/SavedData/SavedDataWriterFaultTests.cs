@@ -89,8 +89,7 @@ public sealed class SavedDataWriterFaultTests
         using var game = new SceneHarness();
         SavedData.Init();
         SavedDataFiles.Drain();
-        File.Delete(SavedDataFiles.Main);
-        Directory.CreateDirectory(SavedDataFiles.Main);
+        SavedDataFiles.BlockMainAndBackup();
 
         for (int i = 0; i < 2 * SavedData.FAILURE_LOG_INTERVAL + 5; i++)
         {
@@ -105,7 +104,7 @@ public sealed class SavedDataWriterFaultTests
         Assert.Contains("saved_data.json", errors[0]);
         Assert.Contains($"{2 * SavedData.FAILURE_LOG_INTERVAL} saves in a row failed", errors[2]);
 
-        Directory.Delete(SavedDataFiles.Main);
+        SavedDataFiles.UnblockMainAndBackup();
         SavedData.Save();
         SavedDataFiles.Drain();
         Assert.False(SavedData.last_save_failed);

@@ -1,0 +1,13 @@
+using Zephlings.Tests.Game.Framework.Progress;
+
+namespace Zephlings.Tests;
+
+/// <summary>Test runners load this assembly as a library; started directly, it plays the child process of a test.</summary>
+internal static class Program
+{
+    public static int Main(string[] args) => args switch
+    {
+        [OpenRoomChild.ARGUMENT, string folder, string earn] => OpenRoomChild.Run(folder, int.Parse(earn, System.Globalization.CultureInfo.InvariantCulture)),
+        _ => 0,
+    };
+}

@@ -1,0 +1,81 @@
+using System;
+using System.Diagnostics;
+using System.IO;
+using System.Linq;
+using Engine.Platform;
+using Lumbrix;
+using Xunit;
+using Zephlings.Tests.Harness;
+
+namespace Zephlings.Tests.Game.Framework.Progress;
+
+/// <summary>
+/// The game started on a data folder where something other than a file stands in place of one of its store files:
+/// a pipe (which a plain read waits on for ever), a link to an endless device, a folder. Each run goes into the room
+/// within the child's time-out, says what is wrong in one line, and keeps every coin a readable file holds.
+/// </summary>
+[Collection(ChildProcessCollection.NAME)]
+public sealed class DamagedDataFolderTests : IDisposable
+{
+    private const int EARNED = 77;
+
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "zephlings-damaged-" + Guid.NewGuid().ToString("N"));
+
+    public static readonly TheoryData<string, string> STAND_INS = new()
+    {
+        { SavedData.SAVED_DATA_FILE, "pipe" },
+        { PreferenceStore.FILE_NAME, "pipe" },
+        { SavedData.SAVED_DATA_FILE, "endless" },
+        { PreferenceStore.FILE_NAME, "endless" },
+        { AppConfig.CONFIG_FILE_NAME_JSON, "endless" },
+    };
+
+    [Theory]
+    [MemberData(nameof(STAND_INS))]
+    public void A_store_file_that_is_no_regular_file_is_reported_once_and_the_readable_progress_opens(string file, string standIn)
+    {
+        Assert.Contains("saved", Play(EARNED).Out);
+        string path = Path.Combine(folder, file);
+        File.Delete(path);
+        if (standIn == "pipe") MakePipe(path);
+        else File.CreateSymbolicLink(path, "/dev/zero");
+
+        (int code, string[] lines, _) = Play(0);
+
+        Assert.Equal(0, code);
+        Assert.Equal("coins " + EARNED, lines[0]);
+        Assert.Contains("saved", lines);
+        Assert.Single(lines, l => l.StartsWith("log: ", StringComparison.Ordinal) && l.Contains(file) && l.Contains("not a regular file"));
+    }
+
+    [Fact]
+    public void A_folder_in_place_of_the_saved_data_is_saved_around_with_one_warning_and_nothing_is_lost()
+    {
+        Directory.CreateDirectory(folder);
+        Directory.CreateDirectory(Path.Combine(folder, SavedData.SAVED_DATA_FILE));
+
+        (_, string[] first, _) = Play(EARNED);
+        (_, string[] second, _) = Play(EARNED);
+
+        Assert.Equal(new[] { "coins 0", "saved" }, first.Take(2));
+        Assert.Single(first, l => l.Contains(SavedData.SAVED_DATA_FILE) && l.Contains("saving around it"));
+        Assert.Equal(new[] { "coins " + EARNED, "saved" }, second.Take(2));
+        Assert.Equal("coins " + 2 * EARNED, Play(0).Out[0]);
+        Assert.True(Directory.Exists(Path.Combine(folder, SavedData.SAVED_DATA_FILE)), "the folder is left where it is");
+    }
+
+    private (int Code, string[] Out, string[] Err) Play(int earn) =>
+        ChildProcess.RunToEnd(typeof(OpenRoomChild).Assembly.Location, OpenRoomChild.ARGUMENT, folder, earn.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    private static void MakePipe(string path)
+    {
+        using Process mkfifo = Process.Start("mkfifo", path);
+        mkfifo.WaitForExit();
+        Assert.Equal(0, mkfifo.ExitCode);
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+    }
+}
