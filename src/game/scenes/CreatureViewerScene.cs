@@ -18,6 +18,7 @@ public static class CreatureViewerScene
     public static void Build(Scene scene)
     {
         SceneBasics.MainCamera(Palette.SkyTop);
+        DressUpCatalogue.PlaceDatabase();
         SceneBasics.Sky();
         Canvas canvas = Canvas.Create("Viewer Canvas");
         var viewer = new GameObject("Creature Viewer").AddComponent<CreatureViewer>();
