@@ -8,7 +8,7 @@ public static partial class ClothesArt
 {
     private static void Shirt(ClothesPainter p, ClothesStyle s, DressUpItem item)
     {
-        float rx = p.Width * 0.46f, ry = p.Height * 0.46f, cx = p.Cx, cy = p.Cy;
+        float rx = p.Width * 0.47f, ry = p.Height * 0.46f, cx = p.Cx, cy = p.Cy;
         p.Ellipse(cx, cy, rx, ry, s.Main);
         int pattern = item.ToString().Contains("IAP") ? 3 : s.Motif % 3;
         if (pattern == 0)
@@ -21,11 +21,13 @@ public static partial class ClothesArt
         }
         else if (pattern == 1)
         {
-            foreach ((float x, float y) in new[] { (-0.4f, 0.3f), (0.1f, 0.45f), (0.45f, 0f), (-0.1f, -0.35f), (-0.55f, -0.15f), (0.3f, -0.5f) })
+            foreach ((float x, float y) in new[] { (-0.4f, 0.3f), (0.1f, 0.45f), (0.45f, 0f), (-0.1f, -0.35f), (-0.55f, -0.15f), (0.3f, -0.5f), (0.62f, 0.4f) })
                 p.Flat(cx + x * rx, cy + y * ry, ry * 0.1f, ry * 0.1f, s.Accent);
         }
-        else p.Motif(s.Motif, cx + rx * 0.15f, cy - ry * 0.05f, ry * 0.75f, s.Accent);
-        p.Ellipse(cx - rx * 0.55f, cy + ry * 0.62f, rx * 0.22f, ry * 0.16f, s.Trim, 30f);
+        else p.Motif(s.Motif, cx, cy - ry * 0.05f, ry * 0.8f, s.Accent);
+        // A hem at the back and a collar at the neck, so it reads as a shirt rather than a patch.
+        p.Flat(cx + rx * 0.86f, cy - ry * 0.05f, rx * 0.1f, ry * 0.62f, s.Trim.WithAlpha(0.85f));
+        p.Ellipse(cx - rx * 0.62f, cy + ry * 0.55f, rx * 0.2f, ry * 0.2f, s.Trim, 30f);
     }
 
     private static void Sleeve(ClothesPainter p, ClothesStyle s)

@@ -29,7 +29,7 @@ public static class ClothesPlaces
             all.Add(new(shoe, bone, sock, DressUpItemType.Shoe, p => new Vector2(-0.03f, Foot(p) - p.LegRadius * 0.05f), p => new Vector2(p.LegRadius * 3.1f, p.LegRadius * 2.1f)));
             if (upper is null) return;
             if (pants) all.Add(new(upper, bone, shoe, DressUpItemType.Skirt, p => new Vector2(0f, 0.08f - p.FullLeg * 0.3f), p => new Vector2(p.LegRadius * 2.8f, p.FullLeg * 0.72f)));
-            else all.Add(new(upper, bone, shoe, DressUpItemType.Shirt, p => new Vector2(0f, 0.06f - p.FullLeg * 0.16f), p => new Vector2(p.LegRadius * 2.9f, p.FullLeg * 0.42f)));
+            else all.Add(new(upper, bone, shoe, DressUpItemType.Shirt, p => new Vector2(0f, -0.08f - p.FullLeg * 0.22f), p => new Vector2(p.LegRadius * 2.9f, 0.16f + p.FullLeg * 0.2f)));
         }
         Leg(LEG_BACK_FAR, "dressUp_SockLeftBack", "dressUp_ShoeLeftBack", "dressUp_pantsLegF", true);
         Leg(LEG_FRONT_FAR, "dressUp_SockLeftFront", "dressUp_ShoeLeftFront", "dressUp_shirtsSleeveBack", false);
@@ -38,9 +38,9 @@ public static class ClothesPlaces
 
         all.Add(new("dressUp_cloaks", BODY, MANE_BACK, DressUpItemType.Cloak, p => new Vector2(p.BodyRx * 0.22f, p.BodyRy * 0.3f), p => new Vector2(p.BodyRx * 1.9f, p.BodyRy * 1.75f)));
         all.Add(new("dressUp_BodyPrint", BODY, BODY, DressUpItemType.Print, p => new Vector2(p.BodyRx * 0.22f, p.BodyRy * 0.05f), p => new Vector2(p.BodyRx * 0.75f, p.BodyRx * 0.75f)));
-        all.Add(new("dressUp_skirts", BODY, "dressUp_BodyPrint", DressUpItemType.Skirt, p => new Vector2(p.BodyRx * 0.05f, -p.BodyRy * 0.5f), p => new Vector2(p.BodyRx * 2.15f, p.BodyRy * 0.95f)));
+        all.Add(new("dressUp_skirts", BODY, "dressUp_BodyPrint", DressUpItemType.Skirt, p => new Vector2(p.BodyRx * 0.05f, -p.BodyRy * 0.55f), p => new Vector2(p.BodyRx * 2.15f, p.BodyRy * 1.15f)));
         all.Add(new("dressUp_skirtsBottom", BODY, "dressUp_skirts", DressUpItemType.Skirt, p => new Vector2(p.BodyRx * 0.05f, -p.BodyRy * 0.95f), p => new Vector2(p.BodyRx * 2.3f, p.BodyRy * 0.45f)));
-        all.Add(new("dressUp_shirts", BODY, "dressUp_skirtsBottom", DressUpItemType.Shirt, p => new Vector2(-p.BodyRx * 0.2f, p.BodyRy * 0.02f), p => new Vector2(p.BodyRx * 1.72f, p.BodyRy * 2.18f)));
+        all.Add(new("dressUp_shirts", BODY, "dressUp_skirtsBottom", DressUpItemType.Shirt, p => new Vector2(-p.BodyRx * 0.06f, p.BodyRy * 0.04f), p => new Vector2(p.BodyRx * 2.08f, p.BodyRy * 2.16f)));
         all.Add(new("dressUp_Necklace", NECK, "dressUp_shirts", DressUpItemType.Necklace, p => new Vector2(-0.02f, -0.02f), p => new Vector2(p.NeckRadius * 3.1f, p.NeckRadius * 2.1f)));
 
         all.Add(new("dressUp_EarringLeft", EAR_FAR, EAR_FAR, DressUpItemType.Earring, p => new Vector2(-0.09f * p.HeadRadius, -0.08f * p.HeadRadius), p => new Vector2(0.22f, 0.3f) * p.HeadRadius));

@@ -58,6 +58,9 @@ public static class ClothesRig
         CreatureBodyArt.AddKindParts(skin, rig, Golden);
         CreatureHairArt.AddHair(skin, rig, Golden.Style, Golden.Hair);
         AddIris(skin, rig);
+        // A statue's eyes: closed gold lids where a creature's eye whites are.
+        foreach ((string eye, string lid) in new[] { (CreatureRig.EYE_LEFT, CreatureRig.LID_LEFT), (CreatureRig.EYE_RIGHT, CreatureRig.LID_RIGHT) })
+            skin.SetAttachment(rig.Slot(eye), eye, skin.GetAttachment(rig.Slot(lid).Index, CreatureFaceArt.LID_CLOSED)!);
     }
 
     /// <summary>The hairstyles' manes and colours.</summary>
