@@ -9,7 +9,7 @@ namespace Zephlings.Tests.Game.Looks;
 /// <summary>Opening the main room with saved outfits, and reading what a skeleton wears.</summary>
 public static class Dressing
 {
-    public static readonly string[] Escaped = { "\\\"" };
+    public const string ESCAPED_QUOTE = "\\\"";
 
     /// <summary>The name the default pupil picture shows under.</summary>
     public static string DefaultPupils => global::Engine.Rendering.SpriteLibrary.Load(UnicornSkinClothesBase.DefaultPupilsPath)!.Name;
@@ -48,5 +48,5 @@ public static class Dressing
     /// <summary>The text exactly as the store keeps it (quotes escaped).</summary>
     public static string Raw(string key) => SavedData.GetString(key, "");
 
-    public static string Stored(string json) => json.Replace("\"", Escaped[0]);
+    public static string Stored(string json) => json.Replace("\"", ESCAPED_QUOTE);
 }
