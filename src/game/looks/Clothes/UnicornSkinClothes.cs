@@ -18,11 +18,5 @@ public class UnicornSkinClothes : UnicornSkinClothesBase
 
     public override Skeleton? Skeleton => SkeletonAnimation?.Skeleton;
 
-    public override void ApplySkin(Skin skin)
-    {
-        if (SkeletonAnimation is not SkeletonAnimation s) return;
-        s.Skeleton.SetSkin(skin);
-        s.Skeleton.SetSlotsToSetupPose();
-        s.Update(0f);
-    }
+    public override void ApplySkin(Skin skin) => ApplyTo(SkeletonAnimation, skin);
 }

@@ -25,14 +25,7 @@ public abstract partial class UnicornSkinClothesBase
     public virtual Skin ChangeSkinAttachment(ClothesItem _clothesItem, Sprite _sprite, Skin _skin)
     {
         if (Skeleton?.Data.FindSlot(_clothesItem.slot.ToString()) is not SlotData slot) return WrongSlotsHanlder(_clothesItem, _sprite, _skin);
-        string name = _clothesItem.attachmentName.ToString();
-        if (GetAttachment(_clothesItem.GetDressUpCategory(), slot.Index, name, _skin) is not Attachment template)
-        {
-            Log.Error(TEMPLATE_NULL, slot.Name);
-            return _skin;
-        }
-        _skin.SetAttachment(slot.Index, name, Remap(template, _sprite, name));
-        return _skin;
+        return Place(_clothesItem, _sprite, _skin, slot, _clothesItem.attachmentName.ToString());
     }
 
     /// <summary>The rig's own iris slots for the items named with the old iris spelling; anything else is not found.</summary>
@@ -45,13 +38,19 @@ public abstract partial class UnicornSkinClothesBase
             Log.Error(ATTACHMENT_NOT_FOUND);
             return _skin;
         }
-        if (GetAttachment(_clothesItem.GetDressUpCategory(), slot.Index, fallback, _skin) is not Attachment template)
+        return Place(_clothesItem, _sprite, _skin, slot, fallback);
+    }
+
+    // The clone of the slot's template showing the sprite, under the attachment name; an item without a template is skipped.
+    private Skin Place(ClothesItem item, Sprite sprite, Skin skin, SlotData slot, string name)
+    {
+        if (GetAttachment(item.GetDressUpCategory(), slot.Index, name, skin) is not Attachment template)
         {
             Log.Error(TEMPLATE_NULL, slot.Name);
-            return _skin;
+            return skin;
         }
-        _skin.SetAttachment(slot.Index, fallback, Remap(template, _sprite, fallback));
-        return _skin;
+        skin.SetAttachment(slot.Index, name, Remap(template, sprite, name));
+        return skin;
     }
 
     /// <summary>The template of a slot: from the item type's template skin, else from <paramref name="_templateSkin"/>.</summary>

@@ -70,6 +70,14 @@ public abstract partial class UnicornSkinClothesBase : Behaviour
     /// <summary>Shows <paramref name="skin"/> on the skeleton in its setup pose.</summary>
     public abstract void ApplySkin(Skin skin);
 
+    protected static void ApplyTo(SkeletonComponent? component, Skin skin)
+    {
+        if (component is null) return;
+        component.Skeleton.SetSkin(skin);
+        component.Skeleton.SetSlotsToSetupPose();
+        component.Update(0f);
+    }
+
     /// <summary>The kind's saved look: built on its first load of the run, then the cached one.</summary>
     public Skin? LoadClothesItems(UnicornTypes _unicornType, Skin _currentSkin)
     {
@@ -104,13 +112,7 @@ public abstract partial class UnicornSkinClothesBase : Behaviour
             CurrentSkinSave.RemoveItems(missing);
             UnicornClothesSave.SaveSkinItems(_unicornType, CurrentSkinSave);
         }
-        if (cachedClothes.TryGetValue(_unicornType, out UnicornClothesCache? entry))
-        {
-            entry.skin = null;
-            entry.skinSave = CurrentSkinSave;
-            entry.clothes = CurrentClothesItems;
-        }
-        else cachedClothes[_unicornType] = new UnicornClothesCache(CurrentSkinSave, CurrentClothesItems);
+        UpdateCache(_unicornType, null, true, true);
     }
 
     /// <summary>Records the hairstyle and, when the rig has its skin, adds it to <paramref name="_currentSkin"/> (saved when asked).</summary>
@@ -134,11 +136,7 @@ public abstract partial class UnicornSkinClothesBase : Behaviour
     /// <summary>Puts the item on; with <paramref name="_overrideSave"/> it becomes the kind's saved outfit and cached look.</summary>
     public virtual Skin AddClothes(UnicornTypes _unicornType, Skin _currentSkin, DressUpData _data, bool _overrideSave)
     {
-        if (_unicornType == UnicornTypes.None)
-        {
-            Log.Error(WRONG_TYPE, _unicornType);
-            return _currentSkin;
-        }
+        if (Refused(_unicornType)) return _currentSkin;
         if (_overrideSave && _unicornType != CurrentUnicornType) LoadSave(_unicornType);
         UpdateCurrentClothes(_data.clothesItems);
         CurrentSkinSave.AddItem(_data.category, _data.dressUpItem);
@@ -150,20 +148,12 @@ public abstract partial class UnicornSkinClothesBase : Behaviour
     /// <summary>Puts sprites that are no catalogue item (the default pupils) on; the record's items stay.</summary>
     public virtual Skin AddNewClothesItems(UnicornTypes _unicornType, Skin _currentSkin, List<ClothesItem> _addClothesItems, bool _overrideSave)
     {
-        if (_unicornType == UnicornTypes.None)
-        {
-            Log.Error(WRONG_TYPE, _unicornType);
-            return _currentSkin;
-        }
+        if (Refused(_unicornType)) return _currentSkin;
         if (_overrideSave)
         {
             if (_unicornType != CurrentUnicornType) LoadSave(_unicornType);
             UpdateCurrentClothes(_addClothesItems);
-            if (cachedClothes.TryGetValue(_unicornType, out UnicornClothesCache? entry))
-            {
-                entry.skinSave = CurrentSkinSave;
-                entry.clothes = CurrentClothesItems;
-            }
+            UpdateCache(_unicornType, null, false, false);
             UnicornClothesSave.SaveSkinItems(_unicornType, CurrentSkinSave);
         }
         else UpdateCurrentClothes(_addClothesItems);
@@ -184,11 +174,7 @@ public abstract partial class UnicornSkinClothesBase : Behaviour
     /// <summary>Takes an item type off, rebuilding the skin from the kind's base skin, and saves; a type not worn changes nothing.</summary>
     public Skin RemoveClothes(UnicornTypes _unicornType, Skin _currentSkin, DressUpItemType _itemType, List<ClothesAttachment> _attachmentsToRemove)
     {
-        if (_unicornType == UnicornTypes.None)
-        {
-            Log.Error(WRONG_TYPE, _unicornType);
-            return _currentSkin;
-        }
+        if (Refused(_unicornType)) return _currentSkin;
         if (_unicornType != CurrentUnicornType) LoadSave(_unicornType);
         if (!CurrentSkinSave.HasCategoryItems(_itemType)) return _currentSkin;
         CurrentSkinSave.RemoveItem(_itemType);
@@ -217,13 +203,7 @@ public abstract partial class UnicornSkinClothesBase : Behaviour
             ApplySkin(_currentSkin);
         }
         CurrentClothesItems = new List<ClothesItem>();
-        if (cachedClothes.TryGetValue(CurrentUnicornType, out UnicornClothesCache? entry))
-        {
-            entry.skin = _currentSkin;
-            entry.skinSave = CurrentSkinSave;
-            entry.clothes = CurrentClothesItems;
-        }
-        else cachedClothes[CurrentUnicornType] = new UnicornClothesCache(_currentSkin, CurrentSkinSave, CurrentClothesItems);
+        UpdateCache(CurrentUnicornType, _currentSkin, true, true);
         UnicornClothesSave.SaveSkinItems(CurrentUnicornType, CurrentSkinSave);
         return _currentSkin;
     }
@@ -237,12 +217,26 @@ public abstract partial class UnicornSkinClothesBase : Behaviour
     // Saving changes always follow a load or reset of the kind, which made its entry.
     private void StoreInCache(UnicornTypes type, Skin skin)
     {
+        UpdateCache(type, skin, true, false);
+        UnicornClothesSave.SaveSkinItems(type, CurrentSkinSave);
+    }
+
+    /// <summary>Points the kind's entry at this builder's record and sprites (and skin, when asked), making the entry when asked.</summary>
+    private void UpdateCache(UnicornTypes type, Skin? skin, bool withSkin, bool create)
+    {
         if (cachedClothes.TryGetValue(type, out UnicornClothesCache? entry))
         {
-            entry.skin = skin;
+            if (withSkin) entry.skin = skin;
             entry.skinSave = CurrentSkinSave;
             entry.clothes = CurrentClothesItems;
         }
-        UnicornClothesSave.SaveSkinItems(type, CurrentSkinSave);
+        else if (create) cachedClothes[type] = new UnicornClothesCache(skin, CurrentSkinSave, CurrentClothesItems);
+    }
+
+    private static bool Refused(UnicornTypes type)
+    {
+        if (type != UnicornTypes.None) return false;
+        Log.Error(WRONG_TYPE, type);
+        return true;
     }
 }

@@ -18,11 +18,5 @@ public sealed class UnicornSkinClothesUI : UnicornSkinClothesBase
 
     public override Skeleton? Skeleton => SkeletonAnimation?.Skeleton;
 
-    public override void ApplySkin(Skin skin)
-    {
-        if (SkeletonAnimation is not SkeletonGraphic s) return;
-        s.Skeleton.SetSkin(skin);
-        s.Skeleton.SetSlotsToSetupPose();
-        s.Update(0f);
-    }
+    public override void ApplySkin(Skin skin) => ApplyTo(SkeletonAnimation, skin);
 }
