@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Linq;
 using System.Numerics;
 using static Zephlings.CreatureRig;
 
@@ -16,7 +17,10 @@ public static class ClothesPlaces
 
     public static readonly IReadOnlyList<ClothesPlace> All = Build();
 
-    public static ClothesPlace? Of(string slot) => ((List<ClothesPlace>)All).Find(p => p.Slot == slot);
+    private static readonly Dictionary<string, ClothesPlace> BySlot = All.ToDictionary(p => p.Slot);
+
+    /// <summary>The place of a clothes slot; the iris slots take the pupils' place and size instead.</summary>
+    public static ClothesPlace? Of(string slot) => BySlot.GetValueOrDefault(slot);
 
     private static float Foot(CreatureProportions p) => -p.FullLeg + p.LegRadius * 0.55f;
 
