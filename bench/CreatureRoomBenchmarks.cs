@@ -8,7 +8,7 @@ namespace Zephlings.Bench;
 /// <summary>
 /// A frame of the main room with grown creatures living in it, headless: their state machines, physics bodies,
 /// skeletons, shadows and bubbles, and the draw list (goal: under 1 ms a frame for 15 creatures). The room is
-/// reached the player's way, through the title, so the creatures' saved data is there.
+/// reached the player's way, through the title, so the creatures' saved data is there; dressed, each wears eight items.
 /// </summary>
 [MemoryDiagnoser]
 public class CreatureRoomBenchmarks
@@ -26,6 +26,10 @@ public class CreatureRoomBenchmarks
     [Params(false, true)]
     public bool Toys { get; set; }
 
+    /// <summary>Every kind wears a saved outfit of eight items and a hairstyle.</summary>
+    [Params(false, true)]
+    public bool Dressed { get; set; }
+
     private EngineHost Host => bench.Host;
 
     [GlobalSetup]
@@ -36,6 +40,7 @@ public class CreatureRoomBenchmarks
         StepUntil(() => World.Instance is { inGame: true } && World.introScene);
         GameBoot.OpenFirstScene(Host, ((int)Scenes.Room).ToString(CultureInfo.InvariantCulture));
         StepUntil(() => World.Instance is { inGame: true } && !World.introScene);
+        if (Dressed) DressEveryKind();
         for (int i = 0; i < Creatures; i++) DevCreatures.AddOne();
         if (Toys) UnlockAllToys();
         for (int i = 0; i < SETTLE_FRAMES; i++) Host.Step(FRAME);
@@ -50,6 +55,19 @@ public class CreatureRoomBenchmarks
         toys.unlockAll = true;
         toys.DisplayItems();
         World.Instance?.ExtendRoom();
+    }
+
+    private static readonly DressUpItem[] Outfit =
+    {
+        DressUpItem.Glasses_01, DressUpItem.Earring_01, DressUpItem.Necklace_01, DressUpItem.Print_01, DressUpItem.Shirt_01,
+        DressUpItem.Skirt_01, DressUpItem.Cloaks_01, DressUpItem.Shoes_01,
+    };
+
+    private static void DressEveryKind()
+    {
+        var outfit = new SkinSaveClothes { Hairstyle = Hairstyle.Holographic };
+        foreach (DressUpItem item in Outfit) outfit.AddItem(DressUpCatalogue.Get(item)!.category, item);
+        foreach (UnicornTypes kind in CreatureLooks.Kinds) UnicornClothesSave.SaveSkinItems(kind, outfit);
     }
 
     [GlobalCleanup]

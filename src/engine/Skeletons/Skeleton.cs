@@ -22,7 +22,7 @@ public sealed class Skeleton
         foreach (BoneData b in data.Bones) bones[b.Index] = new Bone(b, b.Parent is null ? null : bones[b.Parent.Index]);
         slots = new Slot[data.Slots.Count];
         foreach (SlotData s in data.Slots) slots[s.Index] = new Slot(s, bones[s.Bone.Index], this);
-        drawOrder = new List<Slot>(slots);
+        drawOrder = new List<Slot>(slots.Length);
         SetSlotsToSetupPose();
         UpdateWorldTransform();
     }
@@ -90,7 +90,7 @@ public sealed class Skeleton
     public void SetSlotsToSetupPose()
     {
         drawOrder.Clear();
-        drawOrder.AddRange(slots);
+        foreach (SlotData s in Data.SetupDrawOrder) drawOrder.Add(slots[s.Index]);
         foreach (Slot slot in slots) slot.SetToSetupPose();
     }
 

@@ -13,6 +13,7 @@ public sealed class SkeletonData
 
     private readonly List<BoneData> bones = new();
     private readonly List<SlotData> slots = new();
+    private readonly List<SlotData> drawOrder = new();
     private readonly Dictionary<string, Skin> skins = new();
     private readonly Dictionary<string, Animation> animations = new();
     private readonly Dictionary<string, EventData> events = new();
@@ -27,6 +28,9 @@ public sealed class SkeletonData
     public string Name { get; }
     public IReadOnlyList<BoneData> Bones => bones;
     public IReadOnlyList<SlotData> Slots => slots;
+
+    /// <summary>Slots back to front as a new skeleton draws them: the order they were added in unless moved.</summary>
+    public IReadOnlyList<SlotData> SetupDrawOrder => drawOrder;
 
     /// <summary>Attachments every skin falls back on.</summary>
     public Skin DefaultSkin { get; }
@@ -50,7 +54,19 @@ public sealed class SkeletonData
         if (FindSlot(name) is not null) throw new ArgumentException($"Slot '{name}' already exists in '{Name}'.", nameof(name));
         var slot = new SlotData(slots.Count, name, bone) { AttachmentName = attachmentName };
         slots.Add(slot);
+        drawOrder.Add(slot);
         return slot;
+    }
+
+    /// <summary>
+    /// Draws <paramref name="slot"/> right above <paramref name="below"/> in the setup draw order. Slot indices stay,
+    /// so a slot added late (clothes over a finished rig) can still sit between earlier ones.
+    /// </summary>
+    public void DrawAbove(SlotData slot, SlotData below)
+    {
+        if (ReferenceEquals(slot, below)) throw new ArgumentException($"Slot '{slot.Name}' cannot be drawn above itself.", nameof(below));
+        drawOrder.Remove(slot);
+        drawOrder.Insert(drawOrder.IndexOf(below) + 1, slot);
     }
 
     public Skin AddSkin(string name)

@@ -13,5 +13,6 @@ public static class ArtCatalog
         ArcadeSounds.Register();
         SoundBank.RegisterAll();
         CreaturePupilArt.Register();
+        ClothesArt.Register();
     }
 }

@@ -2,10 +2,11 @@ using Engine.Skeletons;
 
 namespace Zephlings;
 
-/// <summary>The skin controller of an interface creature: it dresses the skeleton of its <see cref="UnicornSpineUI"/> and plays hair colours on the hair track.</summary>
+/// <summary>The skin controller of an interface creature: it dresses the skeleton of its <see cref="UnicornSpineUI"/> (or a bare graphic) and plays hair colours; clothes animations do nothing here.</summary>
 public sealed class UnicornSkinControllerUI : UnicornSkinControllerBase
 {
     private UnicornSpineUI? animations;
+    private UnicornSkinClothesUI? builder;
 
     public UnicornSpineUI? Animations
     {
@@ -16,18 +17,38 @@ public sealed class UnicornSkinControllerUI : UnicornSkinControllerBase
     /// <summary>A bare interface skeleton without an animator (the picker's buttons); found on the object when not given.</summary>
     public SkeletonGraphic? skeleton { get; set; }
 
-    protected override SkeletonComponent? DressedSkeleton => Animations?.skeleton ?? (skeleton ??= GetComponent<SkeletonGraphic>());
+    private SkeletonGraphic? Graphic => Animations?.skeleton ?? (skeleton ??= GetComponent<SkeletonGraphic>());
 
-    protected override void PlayHairColor(HairColor color)
+    /// <summary>The builder; the one on the object (made when there is none), dressing this controller's graphic.</summary>
+    public UnicornSkinClothesUI skinClothes
     {
-        if (Animations is not UnicornSpineUI a) return;
-        if (HairDye.AnimationOf(color) is ZephlingAnimation dye) a.PlayAnimation(dye, (int)AnimationTrack.Hair, true);
-        else a.SetEmptyAnimation((int)AnimationTrack.Hair, 0f);
+        get
+        {
+            builder ??= GetComponent<UnicornSkinClothesUI>() ?? GameObject.AddComponent<UnicornSkinClothesUI>();
+            if (Graphic is SkeletonGraphic g) builder.SkeletonAnimation = g;
+            return builder;
+        }
+        set => builder = value;
     }
 
-    protected override void PlayClothesAnimations()
+    public override Skeleton? Skeleton => Graphic?.Skeleton;
+
+    public override UnicornSkinClothesBase? SkinClothes => skinClothes;
+
+    public override void LoadHairColor(UnicornTypes _unicornType)
     {
-        Animations?.SetEmptyAnimation((int)AnimationTrack.ChristmasNecklace, 0f);
-        Animations?.SetEmptyAnimation((int)AnimationTrack.ChristmasHorns, 0f);
+        if (Animations is UnicornSpineUI a) HairColorLoader.LoadHairColorUI(_unicornType, a);
+    }
+
+    public override void TryPlayClothesAnimation(DressUpItem _item)
+    {
+    }
+
+    public override void ResetClothesAnimations(DressUpCategoryType _category)
+    {
+    }
+
+    public override void ResetAllClothesAnimations()
+    {
     }
 }

@@ -17,7 +17,8 @@ public static class SceneCatalog
         registry.Register((int)Scenes.ArcadeRoom, nameof(Scenes.ArcadeRoom), ArcadeRoomScene.Build);
         foreach (Scenes activity in ActivityScene.ACTIVITIES) registry.Register((int)activity, activity.ToString(), ActivityScene.Build);
         registry.Register(SandboxScene.BUILD_INDEX, SandboxScene.NAME, SandboxScene.Build);
-        registry.Register(CreatureViewerScene.BUILD_INDEX, CreatureViewerScene.NAME, CreatureViewerScene.Build);
+        registry.Register(CreatureViewerScene.BUILD_INDEX, CreatureViewerScene.NAME, scene => CreatureViewerScene.Build(scene));
+        registry.Register(CreatureViewerScene.CLOTHES_BUILD_INDEX, CreatureViewerScene.CLOTHES_NAME, CreatureViewerScene.BuildClothes);
         registry.Register(InterfaceViewerScene.BUILD_INDEX, InterfaceViewerScene.NAME, InterfaceViewerScene.Build);
     }
 

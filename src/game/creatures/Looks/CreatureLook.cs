@@ -9,7 +9,7 @@ namespace Zephlings;
 public sealed record CreatureLook(
     Color Coat,
     Color[] Hair,
-    HairStyle Style,
+    ManeStyle Style,
     Color Horn,
     Color Hoof,
     CoatPattern Pattern = CoatPattern.None,

@@ -11,7 +11,7 @@ public static class CreaturePupilArt
     /// <summary>About the size of a grown creature's iris.</summary>
     public const float PIXELS_PER_UNIT = 200f;
 
-    public static void Register() => SpriteLibrary.Register(UnicornSkinControllerBase.DefaultPupilsPath, Draw);
+    public static void Register() => SpriteLibrary.Register(UnicornSkinClothesBase.DefaultPupilsPath, Draw);
 
     private static Sprite Draw()
     {

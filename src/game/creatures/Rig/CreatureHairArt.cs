@@ -15,7 +15,7 @@ public static class CreatureHairArt
     public static readonly Color[] Plain = { Palette.Lilac };
 
     /// <summary>Fills the mane, back mane and tail slots of <paramref name="skin"/> with <paramref name="style"/> in <paramref name="colours"/>.</summary>
-    public static void AddHair(Skin skin, CreatureRig rig, HairStyle style, Color[] colours)
+    public static void AddHair(Skin skin, CreatureRig rig, ManeStyle style, Color[] colours)
     {
         CreatureProportions p = rig.Size;
         float r = p.HeadRadius;
@@ -24,101 +24,101 @@ public static class CreatureHairArt
         skin.SetAttachment(rig.Slot(CreatureRig.TAIL), CreatureRig.TAIL, Tail(style, p, colours).Build(CreatureRig.TAIL));
     }
 
-    private static CreaturePart Forelock(HairStyle style, float r, Color[] c)
+    private static CreaturePart Forelock(ManeStyle style, float r, Color[] c)
     {
         var part = new CreaturePart();
         Vector2 a = new(0.32f * r, 0.04f * r), mid = new(-0.1f * r, 0.12f * r), b = new(-0.46f * r, -0.22f * r);
         switch (style)
         {
-            case HairStyle.Curly or HairStyle.Fluffy:
+            case ManeStyle.Curly or ManeStyle.Fluffy:
                 Strand(part, c, a, mid, b, 4, 0.22f * r, 0.17f * r, 0.05f * r, 1f, 0);
                 break;
-            case HairStyle.Spiky:
+            case ManeStyle.Spiky:
                 foreach ((Vector2 tip, int i) in new[] { (new Vector2(-0.5f, 0.3f), 0), (new Vector2(-0.1f, 0.5f), 1), (new Vector2(0.3f, 0.42f), 2) })
                     part.Capsule(new Vector2(0.05f * r * (i - 1), -0.05f * r), tip * r, 0.17f * r, 0.07f * r, c[i % c.Length], 6);
                 break;
-            case HairStyle.Swirly:
+            case ManeStyle.Swirly:
                 Strand(part, c, a, mid, b, 3, 0.2f * r, 0.16f * r, 0f, 1.2f, 0);
                 part.Circle(new Vector2(-0.5f * r, -0.3f * r), 0.15f * r, c[^1], 14);
                 break;
-            case HairStyle.Emo:
+            case ManeStyle.Emo:
                 Strand(part, c, new Vector2(0.35f * r, 0.1f * r), new Vector2(-0.2f * r, 0.2f * r), new Vector2(-0.62f * r, -0.35f * r), 4, 0.2f * r, 0.13f * r, 0f, 1.5f, 0);
                 break;
-            case HairStyle.Short or HairStyle.Ponytail:
+            case ManeStyle.Short or ManeStyle.Ponytail:
                 Strand(part, c, a, mid, new Vector2(-0.32f * r, -0.08f * r), 3, 0.17f * r, 0.13f * r, 0f, 1.3f, 0);
                 break;
             default:
-                Strand(part, c, a, mid, b, 4, 0.2f * r, 0.14f * r, style == HairStyle.Wavy ? 0.05f * r : 0f, 1.4f, 0);
+                Strand(part, c, a, mid, b, 4, 0.2f * r, 0.14f * r, style == ManeStyle.Wavy ? 0.05f * r : 0f, 1.4f, 0);
                 break;
         }
         return part;
     }
 
-    private static CreaturePart BackMane(HairStyle style, CreatureProportions p, Color[] c)
+    private static CreaturePart BackMane(ManeStyle style, CreatureProportions p, Color[] c)
     {
         float r = p.HeadRadius;
         var part = new CreaturePart();
         Vector2 top = new(-0.05f * r, 0.4f * r), bend = new(0.8f * r, -0.1f * r), low = new(0.35f * r, -1.2f * r - p.NeckLength);
         switch (style)
         {
-            case HairStyle.Short:
+            case ManeStyle.Short:
                 Strand(part, c, top, bend, Vector2.Lerp(top, low, 0.7f), 4, 0.2f * r, 0.13f * r, 0f, 1.3f, 1);
                 break;
-            case HairStyle.Curly or HairStyle.Fluffy:
+            case ManeStyle.Curly or ManeStyle.Fluffy:
                 Strand(part, c, top, bend, low, 6, 0.25f * r, 0.18f * r, 0.06f * r, 1f, 1);
                 break;
-            case HairStyle.Spiky:
+            case ManeStyle.Spiky:
                 for (int i = 0; i < 4; i++)
                 {
                     Vector2 root = Vector2.Lerp(top, low, i / 3.5f);
                     part.Capsule(root, root + new Vector2(0.42f * r, 0.12f * r), 0.17f * r, 0.07f * r, c[i % c.Length], 6);
                 }
                 break;
-            case HairStyle.Ponytail:
+            case ManeStyle.Ponytail:
                 Strand(part, c, top, bend, Vector2.Lerp(top, low, 0.6f), 4, 0.2f * r, 0.14f * r, 0f, 1.2f, 1);
                 Strand(part, c, new Vector2(0.1f * r, 0.5f * r), new Vector2(0.9f * r, 0.75f * r), new Vector2(1.05f * r, -0.25f * r), 5, 0.2f * r, 0.13f * r, 0.03f * r, 1.2f, 2);
                 break;
-            case HairStyle.Locks:
+            case ManeStyle.Locks:
                 for (int i = 0; i < 4; i++)
                 {
                     Vector2 root = Vector2.Lerp(top, new Vector2(0.42f * r, -0.05f * r), i / 3f);
                     part.Capsule(root, root + new Vector2(0.06f * r, -0.65f * r - p.NeckLength * 0.55f), 0.14f * r, 0.12f * r, c[i % c.Length], 6);
                 }
                 break;
-            case HairStyle.Swirly:
+            case ManeStyle.Swirly:
                 Strand(part, c, top, bend, low, 5, 0.24f * r, 0.2f * r, 0f, 1f, 1);
                 break;
             default:
-                Strand(part, c, top, bend, low + new Vector2(0.08f, -0.12f), 6, 0.24f * r, 0.15f * r, style == HairStyle.Wavy ? 0.07f * r : 0.02f * r, 1.35f, 1);
+                Strand(part, c, top, bend, low + new Vector2(0.08f, -0.12f), 6, 0.24f * r, 0.15f * r, style == ManeStyle.Wavy ? 0.07f * r : 0.02f * r, 1.35f, 1);
                 break;
         }
         return part;
     }
 
-    private static CreaturePart Tail(HairStyle style, CreatureProportions p, Color[] c)
+    private static CreaturePart Tail(ManeStyle style, CreatureProportions p, Color[] c)
     {
         float t = p.TailLength, w = p.HeadRadius * 0.22f;
         var part = new CreaturePart();
         Vector2 start = new(-0.02f, 0.02f);
         switch (style)
         {
-            case HairStyle.Short:
+            case ManeStyle.Short:
                 Strand(part, c, start, new Vector2(0.3f * t, 0.2f * t), new Vector2(0.65f * t, -0.15f * t), 4, w, w * 0.75f, 0f, 1.3f, 0);
                 break;
-            case HairStyle.Curly or HairStyle.Fluffy or HairStyle.Swirly:
+            case ManeStyle.Curly or ManeStyle.Fluffy or ManeStyle.Swirly:
                 Strand(part, c, start, new Vector2(0.55f * t, 0.45f * t), new Vector2(0.85f * t, -0.35f * t), 5, w * 1.05f, w * 0.95f, 0.04f, 1f, 0);
-                if (style == HairStyle.Swirly) part.Circle(new Vector2(0.55f * t, -0.5f * t), w * 0.75f, c[^1], 14);
+                if (style == ManeStyle.Swirly) part.Circle(new Vector2(0.55f * t, -0.5f * t), w * 0.75f, c[^1], 14);
                 break;
-            case HairStyle.Spiky:
+            case ManeStyle.Spiky:
                 for (int i = 0; i < 3; i++)
                     part.Capsule(start, new Vector2(0.8f * t, (0.45f - 0.4f * i) * t), w * 1.1f, w * 0.45f, c[i % c.Length], 6);
                 break;
-            case HairStyle.Locks:
+            case ManeStyle.Locks:
                 for (int i = 0; i < 3; i++)
                     part.Capsule(start, new Vector2((0.55f + 0.12f * i) * t, (-0.7f + 0.2f * i) * t), w * 0.7f, w * 0.6f, c[i % c.Length], 6);
                 break;
             default:
-                Strand(part, c, start, new Vector2(0.6f * t, 0.35f * t), new Vector2(0.9f * t, -0.75f * t), 6, w * 1.1f, w * 0.75f, style == HairStyle.Wavy ? 0.05f : 0.015f, 1.4f, 0);
+                Strand(part, c, start, new Vector2(0.6f * t, 0.35f * t), new Vector2(0.9f * t, -0.75f * t), 6, w * 1.1f, w * 0.75f, style == ManeStyle.Wavy ? 0.05f : 0.015f, 1.4f, 0);
                 break;
         }
         return part;

@@ -6,7 +6,8 @@ namespace Zephlings;
 
 /// <summary>
 /// The skeleton data of the creatures: one grown rig per category, holding the grown skins of its kinds
-/// ("smallSkins/smallBlue" and so on), the hairstyles ("hair/curly") and the eye clothes; and one egg-and-newborn
+/// ("smallSkins/smallBlue" and so on), the manes ("hair/curly"), the clothes slots with their template and hairstyle skins
+/// ("dressUp/Glasses", "dressUp/Hair_Fire") and the eye clothes; and one egg-and-newborn
 /// rig per category, holding the kinds' newborn skins ("smallBlue"). Built on first use.
 /// </summary>
 public static class CreatureRigs
@@ -33,14 +34,17 @@ public static class CreatureRigs
         _ => NewbornSmall,
     };
 
-    public static string HairSkinName(HairStyle style) => CreatureRig.HAIR_SKIN_PREFIX + style.ToString().ToLowerInvariant();
+    public static string HairSkinName(ManeStyle style) => CreatureRig.HAIR_SKIN_PREFIX + style.ToString().ToLowerInvariant();
 
     private static SkeletonDataAsset Adult(string name, UnicornCategory category) => new(name, () =>
     {
         CreatureRig rig = CreatureRig.Build(name, CreatureProportions.Of(category), false);
+        ClothesRig.AddSlots(rig);
         CreatureFaceArt.AddShared(rig);
-        foreach (HairStyle style in Enum.GetValues<HairStyle>()) CreatureHairArt.AddHair(rig.Data.AddSkin(HairSkinName(style)), rig, style, CreatureHairArt.Plain);
-        foreach (UnicornTypes kind in KindsOf(category)) AddKindSkin(rig, AnimalData.GetUnicornSkinNameByType(kind, true), CreatureLooks.Of(kind));
+        ClothesRig.AddSkins(rig);
+        foreach (ManeStyle style in Enum.GetValues<ManeStyle>()) CreatureHairArt.AddHair(rig.Data.AddSkin(HairSkinName(style)), rig, style, CreatureHairArt.Plain);
+        foreach (UnicornTypes kind in KindsOf(category)) ClothesRig.AddIris(AddKindSkin(rig, AnimalData.GetUnicornSkinNameByType(kind, true), CreatureLooks.Of(kind)), rig);
+        if (category == UnicornCategory.Tall) ClothesRig.AddMannequin(rig);
         CreatureBodyMoves.AddAll(rig);
         CreatureFaceMoves.AddAll(rig);
         CreatureWingHairMoves.AddHair(rig);

@@ -15,6 +15,7 @@ public static class ArcadeRoomScene
         InputManager input = new GameObject("InputManager").AddComponent<InputManager>();
         SceneAudio.Controllers();
         Camera camera = SceneBasics.MainCamera(ArcadeRoomArt.WallTop);
+        DressUpCatalogue.PlaceDatabase();
         camera.Transform.Position = camera.Transform.Position with { Y = ArcadeRoomLayout.CAMERA_HEIGHT };
         CameraMovement cameraMovement = camera.GameObject.AddComponent<CameraMovement>();
         cameraMovement.cameraToMove = camera;

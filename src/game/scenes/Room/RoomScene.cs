@@ -26,6 +26,7 @@ public static class RoomScene
         InputManager input = new GameObject("InputManager").AddComponent<InputManager>();
         SceneAudio.Controllers();
         Camera camera = SceneBasics.MainCamera(Palette.SkyTop);
+        DressUpCatalogue.PlaceDatabase();
         CameraMovement cameraMovement = camera.GameObject.AddComponent<CameraMovement>();
         cameraMovement.cameraToMove = camera;
         cameraMovement.roomLowestPoint = Marker("RoomLowestPoint", new Vector3(0f, -camera.OrthographicSize, 0f));

@@ -24,6 +24,7 @@ public static class IntroScene
     {
         SceneAudio.Controllers();
         SceneBasics.MainCamera(Palette.SkyTop);
+        DressUpCatalogue.PlaceDatabase();
         SceneBasics.Sky();
         foreach (Vector3 at in CLOUDS) SceneBasics.SpriteObject("Cloud", TitleArt.Cloud(), at, -50).Transform.LocalScale = new Vector3(CLOUD_SCALE, CLOUD_SCALE, 1f);
         SceneBasics.SpriteObject("Hills", TitleArt.Hills(), new Vector3(0f, -2.6f, 8f), -40);

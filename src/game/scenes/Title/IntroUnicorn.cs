@@ -15,7 +15,7 @@ public sealed class IntroUnicorn : Behaviour
 
     public List<ZephlingAnimationUI> animList { get; set; } = new();
 
-    public List<DressUpItem> christmasDressUp { get; set; } = new();
+    public List<DressUpData> christmasDressUp { get; set; } = new();
 
     protected override void OnStart()
     {
@@ -29,7 +29,7 @@ public sealed class IntroUnicorn : Behaviour
         if (skinController is null) return;
         skinController.SetSkinWithPupils(unicornType);
         if (MainConfig.EVENT_THEME != EventTheme.Christmas) return;
-        foreach (DressUpItem item in christmasDressUp) skinController.AddClothesToCurrentSkin(item, false);
+        foreach (DressUpData item in christmasDressUp) skinController.AddClothesToCurrentSkin(item, false);
     }
 
     public void PlayAllAnimations()

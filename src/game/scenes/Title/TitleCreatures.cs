@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Linq;
 using System.Numerics;
 using Engine.Objects;
 
@@ -19,6 +20,11 @@ public static class TitleCreatures
         new(UnicornTypes.PegasieButterfly, new Vector3(-2.9f, -4.15f, 1f), 0.8f, false, ZephlingAnimation.BodyLookAround, ZephlingAnimation.FaceHappy03),
     };
 
+    /// <summary>What the guests wear while the winter season is on.</summary>
+    private static readonly DressUpItem[] SeasonItems = { DressUpItem.Hat_Christmas_01, DressUpItem.Necklace_Christmas_01 };
+
+    private static IEnumerable<DressUpData> SeasonOutfit => SeasonItems.Select(i => DressUpCatalogue.Get(i)!);
+
     public static void Build()
     {
         foreach (Guest guest in GUESTS) Friend(guest);
@@ -37,6 +43,7 @@ public static class TitleCreatures
         intro.unicornType = guest.Type;
         intro.skinController = skin;
         intro.unicornAnimations = animator;
+        intro.christmasDressUp.AddRange(SeasonOutfit);
         var loops = new List<ZephlingAnimationUI>
         {
             new(guest.Body, AnimationTrack.Body),

@@ -11,8 +11,9 @@ namespace Zephlings;
 /// <summary>
 /// Pages through the creatures: Small, Tall and Flying kinds grown up, then every kind's egg. Each page shows its
 /// first kind large on the left and every kind at room size; the request buttons play one request on all of them.
+/// The clothes pages follow.
 /// </summary>
-public sealed class CreatureViewer : Behaviour
+public sealed partial class CreatureViewer : Behaviour
 {
     public const float LARGE_SCALE = 1.75f;
     public const float ROOM_SCALE = 1f;
@@ -35,7 +36,7 @@ public sealed class CreatureViewer : Behaviour
     /// <summary>The interface card that shows the page's first kind as a popup would.</summary>
     public UISkeletonController? Preview { get; set; }
 
-    /// <summary>The page shown: 0 to 2 the categories, 3 the eggs.</summary>
+    /// <summary>The page shown: 0 to 2 the categories, 3 the eggs, then the clothes.</summary>
     public int PageIndex => pageIndex;
 
     public IReadOnlyList<UnicornAnimations> Grown => grown;
@@ -43,12 +44,7 @@ public sealed class CreatureViewer : Behaviour
 
     public bool ShowsEggs => pageIndex == Categories.Length;
 
-    public void StepPage(int by)
-    {
-        pageIndex = (pageIndex + by + Categories.Length + 1) % (Categories.Length + 1);
-        request = 0;
-        Rebuild();
-    }
+    public void StepPage(int by) => ShowPage(pageIndex + by);
 
     public void StepRequest(int by)
     {
@@ -57,7 +53,10 @@ public sealed class CreatureViewer : Behaviour
         PlayRequest();
     }
 
-    protected override void OnStart() => Rebuild();
+    protected override void OnStart()
+    {
+        if (page is null) Rebuild();
+    }
 
     private void Rebuild()
     {
@@ -65,6 +64,14 @@ public sealed class CreatureViewer : Behaviour
         grown.Clear();
         eggs.Clear();
         page = new GameObject("Page");
+        Mannequin = null;
+        PreviewCard()?.SetActive(!ShowsClothes);
+        if (ShowsClothes)
+        {
+            BuildClothesPage();
+            PlayRequest();
+            return;
+        }
         UnicornTypes[] kinds = ShowsEggs ? CreatureLooks.Kinds.ToArray() : CreatureLooks.Kinds.Where(k => AnimalData.GetUnicornCategoryFromUnicornType(k) == Categories[pageIndex]).ToArray();
         if (ShowsEggs)
             for (int i = 0; i < kinds.Length; i++) AddEgg(kinds[i], EggSpot(i, kinds.Length));
@@ -85,16 +92,18 @@ public sealed class CreatureViewer : Behaviour
         return new Vector3(-7.8f + i % ROW * 1.3f, 2.2f - i / ROW * 2.6f, 0f);
     }
 
-    private void AddGrown(UnicornTypes kind, Vector3 at, float scale)
+    private UnicornSkinController AddGrown(UnicornTypes kind, Vector3 at, float scale, bool saved = true)
     {
         UnicornAnimations animator = CreatureTemplates.Adult(AnimalData.GetUnicornCategoryFromUnicornType(kind), kind.ToString());
         Place(animator.GameObject, at, scale);
         UnicornSkinController skins = animator.GameObject.AddComponent<UnicornSkinController>();
         animator.Init();
-        skins.SetSkinWithClothes(kind);
+        if (saved) skins.SetSkinWithClothes(kind);
+        else skins.SetSkinWithPupils(kind);
         animator.TryPlayCustomAnimation(kind);
         Stagger(animator.PlayAnimation(Animations.Neutral, true, Direction.Neutral, false, false), grown.Count);
         grown.Add(animator);
+        return skins;
     }
 
     private void AddEgg(UnicornTypes kind, Vector3 at)
@@ -137,5 +146,5 @@ public sealed class CreatureViewer : Behaviour
         if (entry is not null) entry.TrackTime = i * STAGGER % MathF.Max(entry.Duration, STAGGER);
     }
 
-    private string PageTitle() => ShowsEggs ? "Eggs and newborns" : Categories[pageIndex] + " creatures";
+    private string PageTitle() => ShowsClothes ? ClothesTitle() : ShowsEggs ? "Eggs and newborns" : Categories[pageIndex] + " creatures";
 }

@@ -16,6 +16,7 @@ public static class CreatureViewerPreview
     public const float CAPTION_HEIGHT = 86f;
     public const float PIXELS_PER_UNIT = 120f;
     public const float FEET_ABOVE_STAGE = 34f;
+    public const string CARD_NAME = "Preview Card";
 
     private static readonly ZephlingAnimationUI[] Loops =
     {
@@ -27,7 +28,7 @@ public static class CreatureViewerPreview
     /// <summary>A card in the lower right corner of <paramref name="canvas"/> holding the popup preview.</summary>
     public static UISkeletonController Build(RectTransform canvas)
     {
-        RectTransform card = UiBuilder.Card(canvas, "Preview Card").Place(new Vector2(1f, 0f), new Vector2(-CARD_MARGIN.X, CARD_MARGIN.Y), CARD_SIZE);
+        RectTransform card = UiBuilder.Card(canvas, CARD_NAME).Place(new Vector2(1f, 0f), new Vector2(-CARD_MARGIN.X, CARD_MARGIN.Y), CARD_SIZE);
         Image stage = UiBuilder.Panel(card, "Preview Stage", Palette.Sky);
         stage.RectTransform.Stretch(STAGE_INSET);
         stage.RectTransform.OffsetMax = new Vector2(-STAGE_INSET, -CAPTION_HEIGHT);

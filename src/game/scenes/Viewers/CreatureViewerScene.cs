@@ -15,9 +15,16 @@ public static class CreatureViewerScene
     public const int BUILD_INDEX = 101;
     public const string NAME = "creatures";
 
-    public static void Build(Scene scene)
+    /// <summary>The same viewer opened on its clothes pages (<c>--scene clothes</c>).</summary>
+    public const int CLOTHES_BUILD_INDEX = 103;
+    public const string CLOTHES_NAME = "clothes";
+
+    public static void BuildClothes(Scene scene) => Build(scene).ShowPage(CreatureViewer.FirstClothesPage);
+
+    public static CreatureViewer Build(Scene scene)
     {
         SceneBasics.MainCamera(Palette.SkyTop);
+        DressUpCatalogue.PlaceDatabase();
         SceneBasics.Sky();
         Canvas canvas = Canvas.Create("Viewer Canvas");
         var viewer = new GameObject("Creature Viewer").AddComponent<CreatureViewer>();
@@ -33,6 +40,7 @@ public static class CreatureViewerScene
         Step(canvas.RectTransform, "Next Page", "Kinds >", new Vector2(180f, 40f), () => viewer.StepPage(1));
         Step(canvas.RectTransform, "Previous Request", "<", new Vector2(560f, 40f), () => viewer.StepRequest(-1));
         Step(canvas.RectTransform, "Next Request", "Animation >", new Vector2(700f, 40f), () => viewer.StepRequest(1));
+        return viewer;
     }
 
     private static void Step(RectTransform canvas, string name, string caption, Vector2 at, System.Action pressed)

@@ -24,6 +24,7 @@ public static class InterfaceViewerScene
     {
         SceneAudio.Controllers();
         SceneBasics.MainCamera(Palette.SkyTop);
+        DressUpCatalogue.PlaceDatabase();
         SceneBasics.Sky();
         Canvas canvas = Canvas.Create("Canvas");
         RectTransform card = UiBuilder.Card(canvas.RectTransform, "Win");

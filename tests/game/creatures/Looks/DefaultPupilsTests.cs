@@ -30,7 +30,7 @@ public sealed class DefaultPupilsTests
         harness.StepSeconds(0.2f);
         Assert.Equal(AddDefaultPupils.SKIN_NAME, s.Skeleton.Skin!.Name);
         foreach (string slot in new[] { CreatureRig.PUPIL_LEFT, CreatureRig.PUPIL_RIGHT })
-            Assert.Same(SpriteLibrary.Load(UnicornSkinControllerBase.DefaultPupilsPath), Assert.IsType<PictureAttachment>(Pupil(s, slot)).Picture);
+            Assert.Same(SpriteLibrary.Load(UnicornSkinClothesBase.DefaultPupilsPath), Assert.IsType<PictureAttachment>(Pupil(s, slot)).Picture);
         Assert.NotNull(Pupil(s, CreatureRig.BODY));
     }
 

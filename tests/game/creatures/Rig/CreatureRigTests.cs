@@ -69,7 +69,7 @@ public sealed class CreatureRigTests
     public void Hairstyle_skins_fill_only_the_hair_slots()
     {
         SkeletonData data = CreatureRigs.Small.GetSkeletonData();
-        foreach (HairStyle style in Enum.GetValues<HairStyle>())
+        foreach (ManeStyle style in Enum.GetValues<ManeStyle>())
         {
             Skin hair = data.GetSkin(CreatureRigs.HairSkinName(style));
             Assert.Equal(CreatureRig.HairSlots.Length, hair.Count);
@@ -96,6 +96,7 @@ public sealed class CreatureRigTests
     {
         using var harness = new SceneHarness();
         new global::Engine.Objects.GameObject("cam") { Tag = Camera.MAIN_TAG }.AddComponent<Camera>();
+        DressUpCatalogue.PlaceDatabase();
         UnicornAnimations animator = CreatureTemplates.Adult(category);
         animator.GameObject.AddComponent<UnicornSkinController>().SetSkinWithClothes(UnicornTypes.SmallBlue + (int)category * 11);
         animator.Init();

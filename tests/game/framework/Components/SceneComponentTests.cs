@@ -21,7 +21,7 @@ public sealed class SceneComponentTests
         foreach (IntroUnicorn friend in friends)
         {
             var skeleton = friend.unicornAnimations!.SkeletonAnimation!;
-            Assert.Equal(friend.unicornType, friend.skinController!.currentType);
+            Assert.Equal(friend.unicornType, friend.skinController!.CurrentUnicornType);
             Assert.All(friend.animList, entry =>
             {
                 var playing = skeleton.AnimationState.GetCurrent((int)entry.track);

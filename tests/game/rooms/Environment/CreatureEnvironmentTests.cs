@@ -70,7 +70,7 @@ public sealed class CreatureEnvironmentTests
         listener.clothesSlots = sets;
         peach.listener!.clothesSlots = sets;
 
-        mint.skinController!.AddClothesToCurrentSkin(DressUpItem.Glasses_01, true);
+        mint.skinController!.AddClothesToCurrentSkin(DressUpCatalogue.Get(DressUpItem.Glasses_01)!, true);
         listener.ForceUpdateSlots(UnicornTypes.SmallMint);
         peach.listener.ForceUpdateSlots(UnicornTypes.SmallMint);
         room.Effect.InvokeUpdateEnvironment(1f);

@@ -33,7 +33,7 @@ public sealed class InterfaceCreatureTests
         Assert.True(Current(flying, AnimationTrack.Body)!.Loop);
         Assert.StartsWith("face_happy", Current(flying, AnimationTrack.Face)!.Animation.Name);
         Assert.NotNull(Current(flying, AnimationTrack.Wings));
-        Assert.Equal(UnicornTypes.PegasieButterfly, flying.GetComponent<UnicornSkinControllerUI>()!.currentType);
+        Assert.Equal(UnicornTypes.PegasieButterfly, flying.GetComponent<UnicornSkinControllerUI>()!.CurrentUnicornType);
 
         harness.StepFrames(1);
         int vertices = flying.Mesh.VertexCount;

@@ -130,6 +130,7 @@ public sealed class InterfaceSkeletonTests
     public void A_preview_of_a_kind_without_wings_loops_its_body_starts_no_wing_animation_and_logs_nothing(UnicornTypes kind, int shownIndex)
     {
         using var harness = new SceneHarness();
+        DressUpCatalogue.PlaceDatabase();
         UISkeletonController preview = CreatureTemplates.Preview("Preview",
             new ZephlingAnimationUI(ZephlingAnimation.BodyIdle01, AnimationTrack.Body), new ZephlingAnimationUI(ZephlingAnimation.WingIdle, AnimationTrack.Wings));
         harness.StepFrames(1);

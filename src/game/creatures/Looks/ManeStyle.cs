@@ -1,7 +1,7 @@
 namespace Zephlings;
 
-/// <summary>The mane and tail shapes a creature kind can wear.</summary>
-public enum HairStyle
+/// <summary>The mane and tail shapes a creature kind is born with.</summary>
+public enum ManeStyle
 {
     Short,
     Long,

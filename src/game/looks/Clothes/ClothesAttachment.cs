@@ -1,0 +1,36 @@
+namespace Zephlings;
+
+/// <summary>The attachment of a clothes slot that an item replaces, by the attachment's name.</summary>
+public enum ClothesAttachment
+{
+    dressUp_Glasses = 0,
+    dressUp_PupilRight = 1,
+    dressUp_PupilLeft = 2,
+    dressUp_EarringLeft = 3,
+    dressUp_EarringRight = 4,
+    dressUp_Necklace = 5,
+    dressUp_BodyPrint = 6,
+    dressUp_ShoeLeftBack = 7,
+    dressUp_ShoeLeftFront = 8,
+    dressUp_ShoeRightBack = 9,
+    dressUp_ShoeRightFront = 10,
+    eyeIriseLeft = 11,
+    eyeIriseRight = 12,
+    dressUp_shirts = 13,
+    dressUp_shirtsSleeve = 14,
+    dressUp_shirtsSleeveBack = 15,
+    dressUp_skirts = 16,
+    dressUp_skirtsBottom = 17,
+    dressUp_cloaks = 18,
+    christmasHatTop = 19,
+    christmasHatBottom = 20,
+    christmasTopper = 21,
+    christmasHorns = 22,
+    christmasHorns2 = 23,
+    dressUp_SockLeftBack = 24,
+    dressUp_SockLeftFront = 25,
+    dressUp_SockRightBack = 26,
+    dressUp_SockRightFront = 27,
+    dressUp_pantsLegF = 28,
+    dressUp_pantsLegB = 29,
+}
