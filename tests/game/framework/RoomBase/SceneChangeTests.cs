@@ -1,4 +1,5 @@
 using Engine.Objects;
+using Engine.Rendering;
 using Engine.Platform;
 using Engine.Widgets;
 using Xunit;
@@ -111,6 +112,7 @@ public sealed class SceneChangeTests
     {
         using var game = new SceneHarness();
         game.AtTitle().WithoutTutorialEgg();
+        Assert.True(ColoringSave.Write(2, Texture.CreateFilled(64, 48, Color.White)));
         TempDataManager.LastRoom = Scenes.Drawing;
         TempDataManager.NewPainting = 2;
         game.Open(nameof(Scenes.Room));
