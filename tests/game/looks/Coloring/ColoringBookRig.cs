@@ -62,5 +62,23 @@ public static class ColoringBookRig
         game.Tap(target);
     }
 
+    /// <summary>A finger that rests on its first point for a frame, then moves in even steps and lifts.</summary>
+    public static void Stroke(this SceneHarness game, Vector2 from, Vector2 to, int steps = 6)
+    {
+        game.Touches.Press(from);
+        game.StepFrames(2);
+        for (int i = 1; i <= steps; i++)
+        {
+            game.Touches.Move(Vector2.Lerp(from, to, i / (float)steps));
+            game.StepFrames(1);
+        }
+        game.Touches.Release(0);
+        game.StepFrames(1);
+    }
+
+    /// <summary>The names of the paint stamps alive now.</summary>
+    public static string[] Stamps() => GameObject.FindObjectsOfType<MeshRenderer>()
+        .Where(r => r.GameObject.Layer == ColoringController.STAMP_LAYER).Select(r => r.GameObject.Name).ToArray();
+
     public static void NoPaintYet() => Assert.Equal(0, PaintedPixels());
 }
