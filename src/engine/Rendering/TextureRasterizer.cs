@@ -37,21 +37,31 @@ internal static class TextureRasterizer
         int y0 = Math.Max((int)area.Y, (int)MathF.Floor(MathF.Min(p0.Y, MathF.Min(p1.Y, p2.Y))));
         int y1 = Math.Min((int)MathF.Ceiling(area.YMax) - 1, (int)MathF.Ceiling(MathF.Max(p0.Y, MathF.Max(p1.Y, p2.Y))));
         if (x0 > x1 || y0 > y1) return;
-        bool flat = source == Texture.White && a.Color == b.Color && b.Color == c.Color;
+        bool textured = source != Texture.White;
+        bool flat = !textured && a.Color == b.Color && b.Color == c.Color;
+        Vector4 c0 = Channels(a.Color), c1 = Channels(b.Color), c2 = Channels(c.Color);
         byte[] pixels = target.Pixels;
         int width = target.Width;
+        // Each weight is linear in x along a row: w = start + step * x.
+        float step0 = -(p2.Y - p1.Y) / full, step1 = -(p0.Y - p2.Y) / full;
         for (int y = y0; y <= y1; y++)
         {
-            bool touched = false;
+            float yc = y + 0.5f;
+            float start0 = ((p2.X - p1.X) * (yc - p1.Y) + (p2.Y - p1.Y) * p1.X) / full;
+            float start1 = ((p0.X - p2.X) * (yc - p2.Y) + (p0.Y - p2.Y) * p2.X) / full;
+            (float from, float to) = Inside(start0, step0, start1, step1, x0, x1);
+            int first = Math.Max(x0, (int)MathF.Ceiling(from - 0.5f)), last = Math.Min(x1, (int)MathF.Floor(to - 0.5f));
+            if (first > last) continue;
             // Draw lists run y up from the bottom; texture rows run down from the top.
             int row = target.Height - 1 - y;
-            for (int x = x0; x <= x1; x++)
+            bool touched = false;
+            for (int x = first; x <= last; x++)
             {
-                var p = new Vector2(x + 0.5f, y + 0.5f);
-                float w0 = Edge(p1, p2, p) / full, w1 = Edge(p2, p0, p) / full, w2 = 1f - w0 - w1;
+                float xc = x + 0.5f;
+                float w0 = start0 + step0 * xc, w1 = start1 + step1 * xc, w2 = 1f - w0 - w1;
                 if (w0 < 0f || w1 < 0f || w2 < 0f) continue;
-                Vector4 colour = flat ? Channels(a.Color) : Channels(a.Color) * w0 + Channels(b.Color) * w1 + Channels(c.Color) * w2;
-                if (source != Texture.White) colour *= Sample(source, a.Uv * w0 + b.Uv * w1 + c.Uv * w2);
+                Vector4 colour = flat ? c0 : c0 * w0 + c1 * w1 + c2 * w2;
+                if (textured) colour *= Sample(source, a.Uv * w0 + b.Uv * w1 + c.Uv * w2);
                 if (colour.W <= 0f) continue;
                 Blend(pixels, (row * width + x) * 4, colour);
                 touched = true;
@@ -62,9 +72,39 @@ internal static class TextureRasterizer
         }
     }
 
+    /// <summary>The x range of a row where the first two weights and their remainder are all at least 0, a little wide.</summary>
+    private static (float From, float To) Inside(float start0, float step0, float start1, float step1, int x0, int x1)
+    {
+        float from = x0, to = x1 + 1f;
+        Clip(start0, step0, ref from, ref to);
+        Clip(start1, step1, ref from, ref to);
+        Clip(1f - start0 - start1, -step0 - step1, ref from, ref to);
+        return (from - 1f, to + 1f);
+    }
+
+    private static void Clip(float start, float step, ref float from, ref float to)
+    {
+        if (MathF.Abs(step) < 1e-9f)
+        {
+            if (start < 0f) to = from - 2f;
+            return;
+        }
+        float bound = -start / step;
+        if (step > 0f) from = MathF.Max(from, bound);
+        else to = MathF.Min(to, bound);
+    }
+
     private static void Blend(byte[] pixels, int i, Vector4 over)
     {
         float a = over.W, keep = 1f - a;
+        if (a >= 1f)
+        {
+            pixels[i] = ToByte(over.X);
+            pixels[i + 1] = ToByte(over.Y);
+            pixels[i + 2] = ToByte(over.Z);
+            pixels[i + 3] = 255;
+            return;
+        }
         float underA = pixels[i + 3] / 255f;
         float outA = a + underA * keep;
         if (outA <= 0f) return;
@@ -81,7 +121,9 @@ internal static class TextureRasterizer
     {
         int x = Wrap((int)MathF.Floor(uv.X * texture.Width), texture.Width);
         int y = Wrap((int)MathF.Floor(uv.Y * texture.Height), texture.Height);
-        return Channels(texture.GetPixel32(x, y));
+        int i = (y * texture.Width + x) * 4;
+        byte[] p = texture.Pixels;
+        return new Vector4(p[i] / 255f, p[i + 1] / 255f, p[i + 2] / 255f, p[i + 3] / 255f);
     }
 
     private static int Wrap(int v, int size)

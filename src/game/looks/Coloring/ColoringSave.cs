@@ -55,10 +55,11 @@ public sealed class ColoringSave : Behaviour
         cam.OrthographicSize = imageHeight / ColoringPart.PIXELS_PER_UNIT * 0.5f;
     }
 
+    /// <summary>Takes the picture at the end of this frame, once the last stamps are painted. The camera stays off
+    /// meanwhile: it renders once, on demand, rather than every frame.</summary>
     public void RenderImage()
     {
         if (cam is null) return;
-        cam.Enabled = true;
         StartRoutine(WaitForCamera());
     }
 
@@ -82,7 +83,6 @@ public sealed class ColoringSave : Behaviour
     {
         if (cam?.TargetTexture is null) return;
         cam.Render();
-        cam.Enabled = false;
         string name = FILE_PREFIX + pictureIndex.ToString(CultureInfo.InvariantCulture) + FILE_EXTENSION;
         if (!Write(pictureIndex, cam.TargetTexture)) return;
         TempDataManager.NewPainting = pictureIndex;
