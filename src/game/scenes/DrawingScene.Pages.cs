@@ -99,7 +99,8 @@ public static partial class DrawingScene
         Image face = UiBuilder.Panel(panel, name, Color.White, icon);
         face.Type = ImageType.Simple;
         face.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, y), ROUND_BUTTON);
-        Image ring = UiBuilder.Panel(face.RectTransform, "Marker", UiSkin.AccentDeep, ColoringArt.Mark("Round", 0f, 0f));
+        Image ring = UiBuilder.Panel(face.RectTransform, "Marker", Color.White, ColoringArt.Ring());
+        ring.Type = ImageType.Simple;
         ring.RectTransform.Stretch(-12f);
         ring.RaycastTarget = false;
         ring.GameObject.SetActive(false);

@@ -9,7 +9,7 @@ public static partial class DrawingScene
 {
     public static readonly Vector2 TAB_SIZE = new(170f, 120f);
     public const float GRID_TOP = 200f;
-    public const float GRID_BOTTOM = 40f;
+    public const float GRID_BOTTOM = 420f;
     public const float GRID_SIDE = 30f;
 
     private static void ColorPanel(RectTransform panel, ColoringController controller)

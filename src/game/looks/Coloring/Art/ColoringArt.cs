@@ -37,13 +37,21 @@ public static class ColoringArt
     public static Sprite Mark(string name, float topRight, float bottomRight) =>
         PictureCache.Once("Coloring/Mark" + name, () =>
         {
-            var art = new LineArt(MARK_SIZE, MARK_SIZE, "ColoringMark" + name, MARK_SIZE, 10f, Color.White);
+            var art = new LineArt(MARK_SIZE, MARK_SIZE, "ColoringMark" + name, MARK_SIZE, 9f, Palette.Ink);
             float lo = 6f, hi = MARK_SIZE - 6f;
             art.Path(true, new Vector2(lo, lo), new Vector2(hi - bottomRight, lo), new Vector2(hi, lo + bottomRight),
                 new Vector2(hi, hi - topRight), new Vector2(hi - topRight, hi), new Vector2(lo, hi));
             var sprite = Sprite.Whole(art.Done(), 100f, "ColoringMark" + name);
             return new Sprite(sprite.Texture, sprite.Rect, sprite.Pivot, sprite.PixelsPerUnit, sprite.Name) { Border = new Vector4(16f) };
         });
+
+    /// <summary>The ring around the chosen brush or zoom button.</summary>
+    public static Sprite Ring() => PictureCache.Once("Coloring/Ring", () =>
+    {
+        var art = new LineArt(MARK_SIZE, MARK_SIZE, "ColoringRing", MARK_SIZE, 8f, Palette.Ink);
+        art.Circle(MARK_SIZE / 2f, MARK_SIZE / 2f, MARK_SIZE / 2f - 6f);
+        return Sprite.Whole(art.Done(), 100f, "ColoringRing");
+    });
 
     /// <summary>The soft backdrop of the selection page.</summary>
     public static Sprite SelectionBackdrop() => PictureCache.Once("Coloring/SelectionBackdrop", () =>

@@ -46,8 +46,8 @@ public static class ColoringPictures
         a.Circle(1250, 930, 42).Circle(1390, 930, 42).Circle(1262, 942, 12).Circle(1402, 942, 12);
         a.Ellipse(1320, 830, 70, 34, 0f, 200f, 340f);
         a.Ellipse(1190, 860, 40, 24).Ellipse(1450, 860, 40, 24);
-        for (int i = 0; i < 5; i++) a.Circle(1090 - i * 40, 1030 - i * 90, 70);
-        a.Rect(760, 160, 840, 360).Rect(900, 140, 980, 340).Rect(1060, 140, 1140, 340).Rect(1200, 160, 1280, 360);
+        for (int i = 0; i < 5; i++) a.Ellipse(1120 - i * 45, 1050 - i * 85, 75, 60, -40f, 60f, 250f);
+        foreach (float x in new[] { 800f, 940f, 1100f, 1240f }) a.Ellipse(x, 300, 48, 130, 0f, 180f, 360f).Line(x - 48, 300, x - 48, 380).Line(x + 48, 300, x + 48, 380);
         a.Ellipse(560, 620, 140, 60, 30f).Ellipse(470, 520, 120, 50, -20f).Ellipse(520, 700, 90, 40, 60f);
         a.Star(300, 1250, 110, 48).Star(1780, 1250, 90, 40).Heart(1750, 500, 160).Heart(330, 380, 120);
         a.Wave(80, 1968, 110, 18, 7);
