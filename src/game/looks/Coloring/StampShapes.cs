@@ -39,6 +39,7 @@ public static class StampShapes
         var obj = new GameObject(name) { Layer = ColoringController.STAMP_LAYER };
         MeshRenderer renderer = obj.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
+        obj.AddComponent<PaintStamp>();
         return obj;
     }
 
