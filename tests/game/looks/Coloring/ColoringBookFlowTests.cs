@@ -116,4 +116,42 @@ public sealed class ColoringBookFlowTests
         Assert.Equal(-1, book.showArcadePictureIndex);
         Assert.All(book.pictureButtons, b => Assert.False(b.tune!.ActiveSelf));
     }
+
+    [Fact]
+    public void Back_returns_to_the_room_without_a_new_painting_and_ends_the_arcade_hunt()
+    {
+        using var game = new SceneHarness();
+        game.AtTitle();
+        TempDataManager.CollectingTunesForArcadeRoom = true;
+        ColoringController book = game.IntoColoringBook();
+        game.TapPicture(0);
+        game.TapNamed("BackButton");
+        Assert.True(book.goBack);
+        Assert.False(TempDataManager.CollectingTunesForArcadeRoom);
+        game.UntilOpen(Scenes.Room);
+        Assert.Equal(Scenes.Drawing, TempDataManager.LastRoom);
+        Assert.Equal(-1, TempDataManager.NewPainting);
+        Assert.False(System.IO.File.Exists(ColoringSave.PicturePath(0)));
+    }
+
+    [Fact]
+    public void A_new_window_size_centres_the_open_picture_again_and_keeps_its_paint()
+    {
+        using var game = new SceneHarness();
+        ColoringController book = game.IntoColoringBook();
+        game.TapPicture(2);
+        game.Stroke(ColoringBookRig.OnCanvas(0.4f, 0.5f), ColoringBookRig.OnCanvas(0.6f, 0.5f));
+        Picture open = book.picture!;
+        float before = open.Transform.Position.X;
+        global::Engine.Rendering.Screen.SetSize(2400, 720);
+        game.StepFrames(2);
+        Assert.Same(open, book.picture);
+        Assert.NotEqual(before, open.Transform.Position.X);
+        Assert.Equal(open.cameraSize, book.gameCamera!.OrthographicSize);
+        Assert.False(ColoringBookRig.IsWhite(ColoringBookRig.PaintAt(0.5f, 0.5f)));
+        // The picture sits halfway between the panels.
+        float left = book.gameCamera.ScreenToWorld(new System.Numerics.Vector2(book.colorPanel!.WorldRect.XMax, 0f)).X;
+        float right = book.gameCamera.ScreenToWorld(new System.Numerics.Vector2(book.buttonPanel!.WorldRect.X, 0f)).X;
+        Assert.Equal((left + right) / 2f, open.Transform.Position.X, 2);
+    }
 }
