@@ -1,6 +1,6 @@
 using Engine.Objects;
-using Engine.Rendering;
 using Engine.Platform;
+using Engine.Rendering;
 using Engine.Widgets;
 using Xunit;
 using Zephlings.Tests.Harness;
