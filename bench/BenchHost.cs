@@ -11,7 +11,8 @@ internal sealed class BenchHost : IDisposable
 
     private readonly string folder = Path.Combine(Path.GetTempPath(), "zephlings-bench-" + Guid.NewGuid().ToString("N"));
 
-    public BenchHost(int seed = 1) => Host = GameBoot.Start(new HostOptions { DataFolder = folder, Seed = seed });
+    public BenchHost(int seed = 1, Engine.Input.ITouchSource? touches = null) =>
+        Host = GameBoot.Start(new HostOptions { DataFolder = folder, Seed = seed, Touches = touches });
 
     public EngineHost Host { get; }
 

@@ -1,4 +1,5 @@
 using Zephlings.Tests.Game.Framework.Progress;
+using Zephlings.Tests.Game.Looks.Coloring;
 
 namespace Zephlings.Tests;
 
@@ -8,6 +9,7 @@ internal static class Program
     public static int Main(string[] args) => args switch
     {
         [OpenRoomChild.ARGUMENT, string folder, string earn] => OpenRoomChild.Run(folder, int.Parse(earn, System.Globalization.CultureInfo.InvariantCulture)),
+        [PictureWriteChild.ARGUMENT, string folder] => PictureWriteChild.Run(folder),
         _ => 0,
     };
 }

@@ -127,7 +127,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         if (textures.TryGetValue(texture.Id, out var entry))
         {
             if (entry.Version == texture.Version) return entry.Gpu;
-            fixed (byte* pixels = texture.Pixels) Raylib.UpdateTexture(entry.Gpu, pixels);
+            TextureUpload.Changed(entry.Gpu, texture);
             textures[texture.Id] = (entry.Gpu, texture.Version, texture);
             return entry.Gpu;
         }
@@ -144,6 +144,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             };
             gpu = Raylib.LoadTextureFromImage(image);
         }
+        texture.TakeChanges();
         Raylib.SetTextureFilter(gpu, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
         textures[texture.Id] = (gpu, texture.Version, texture);
         return gpu;

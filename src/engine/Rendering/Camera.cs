@@ -13,13 +13,39 @@ public sealed class Camera : Component
     public Color BackgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f);
     public bool Enabled { get; set; } = true;
 
+    /// <summary>Object layers the camera draws, one bit per <see cref="GameObject.Layer"/>; all by default.</summary>
+    public int CullingMask { get; set; } = ALL_LAYERS;
+
+    /// <summary>
+    /// When set, the camera draws into this texture each frame instead of the screen, over what the texture already
+    /// holds: nothing clears it but <see cref="Texture.Fill"/>.
+    /// </summary>
+    public Texture? TargetTexture { get; set; }
+
+    public const int ALL_LAYERS = ~0;
+
     /// <summary>The enabled camera tagged "MainCamera", else the first enabled camera.</summary>
     public static Camera? Main => EngineHost.Current?.Frame.MainCamera();
 
-    public float Aspect => (float)Screen.Width / Screen.Height;
+    /// <summary>Width in pixels of what the camera draws into: its target texture, else the screen.</summary>
+    public int PixelWidth => TargetTexture?.Width ?? Screen.Width;
 
-    /// <summary>Screen pixels per world unit.</summary>
-    public float PixelsPerUnit => Screen.Height / (2f * OrthographicSize);
+    public int PixelHeight => TargetTexture?.Height ?? Screen.Height;
+
+    public float Aspect => (float)PixelWidth / PixelHeight;
+
+    /// <summary>Target pixels per world unit.</summary>
+    public float PixelsPerUnit => PixelHeight / (2f * OrthographicSize);
+
+    /// <summary>Whether the camera draws objects of this layer.</summary>
+    public bool Sees(int layer) => (CullingMask & (1 << layer)) != 0;
+
+    /// <summary>Draws the camera's view into its target texture now, outside the frame's own pass.</summary>
+    public void Render()
+    {
+        if (TargetTexture is null) throw new System.InvalidOperationException("Only a camera with a target texture renders on demand.");
+        EngineHost.Current?.Frame.RenderToTarget(this);
+    }
 
     public Vector2 ViewSize => new(2f * OrthographicSize * Aspect, 2f * OrthographicSize);
 
@@ -37,7 +63,7 @@ public sealed class Camera : Component
     {
         Vector3 p = Transform.Position;
         float ppu = PixelsPerUnit;
-        return new Vector2((world.X - p.X) * ppu + Screen.Width / 2f, (world.Y - p.Y) * ppu + Screen.Height / 2f);
+        return new Vector2((world.X - p.X) * ppu + PixelWidth / 2f, (world.Y - p.Y) * ppu + PixelHeight / 2f);
     }
 
     /// <summary>The world point under a screen point, at depth <paramref name="z"/>.</summary>
@@ -45,6 +71,6 @@ public sealed class Camera : Component
     {
         Vector3 p = Transform.Position;
         float ppu = PixelsPerUnit;
-        return new Vector3((screen.X - Screen.Width / 2f) / ppu + p.X, (screen.Y - Screen.Height / 2f) / ppu + p.Y, z);
+        return new Vector3((screen.X - PixelWidth / 2f) / ppu + p.X, (screen.Y - PixelHeight / 2f) / ppu + p.Y, z);
     }
 }

@@ -12,12 +12,15 @@ internal sealed class FrameRenderer
     private readonly List<DrawSortKey> visible = new();
     private readonly List<Camera> cameras = new();
     private readonly DrawListBuilder builder;
+    private readonly DrawList targetList = new();
+    private readonly DrawListBuilder targetBuilder;
     private long nextJoinOrder;
 
     public FrameRenderer(EngineHost host)
     {
         this.host = host;
         builder = new DrawListBuilder(DrawList);
+        targetBuilder = new DrawListBuilder(targetList);
         host.Objects.ComponentJoined += c =>
         {
             if (c is Camera camera) cameras.Add(camera);
@@ -42,7 +45,7 @@ internal sealed class FrameRenderer
         Camera? first = null;
         foreach (Camera c in cameras)
         {
-            if (!c.Enabled || c.IsDestroyed || !c.GameObject.ActiveInHierarchy) continue;
+            if (!c.Enabled || c.IsDestroyed || !c.GameObject.ActiveInHierarchy || c.TargetTexture is not null) continue;
             if (c.CompareTag(Camera.MAIN_TAG)) return c;
             first ??= c;
         }
@@ -51,9 +54,15 @@ internal sealed class FrameRenderer
 
     public void Build()
     {
+        // Cameras that draw into textures go first, so the screen shows what they drew this frame.
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            Camera target = cameras[i];
+            if (target.TargetTexture is not null && target.Enabled && !target.IsDestroyed && target.GameObject.ActiveInHierarchy) RenderToTarget(target);
+        }
         Camera? camera = Camera.Main;
         DrawList.Clear(Screen.Width, Screen.Height, camera?.BackgroundColor ?? Color.Black);
-        if (camera is not null) DrawWorld(camera);
+        if (camera is not null) DrawWorld(camera, builder);
         ViewTracker.Update(renderers, camera);
         IReadOnlyList<IDrawSystem> systems = host.DrawSystems;
         for (int i = 0; i < systems.Count; i++)
@@ -66,11 +75,20 @@ internal sealed class FrameRenderer
         host.Objects.Dispatch(Hook.OnDrawDebugUi, static b => b.OnDrawDebugUi());
     }
 
-    private void DrawWorld(Camera camera)
+    /// <summary>Paints what the camera sees over its target texture's pixels.</summary>
+    public void RenderToTarget(Camera camera)
+    {
+        Texture target = camera.TargetTexture!;
+        targetList.Clear(target.Width, target.Height, Color.Clear);
+        DrawWorld(camera, targetBuilder);
+        TextureRasterizer.Paint(target, targetList);
+    }
+
+    private void DrawWorld(Camera camera, DrawListBuilder builder)
     {
         visible.Clear();
         foreach (Renderer r in renderers)
-            if (r.IsVisible) visible.Add(new DrawSortKey(r));
+            if (r.IsVisible && camera.Sees(r.GameObject.Layer)) visible.Add(new DrawSortKey(r));
         System.MemoryExtensions.Sort(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(visible));
         foreach (DrawSortKey key in visible)
         {

@@ -73,7 +73,38 @@ public sealed class Texture
     }
 
     /// <summary>Marks the pixels changed.</summary>
-    public void Apply() => Version++;
+    public void Apply()
+    {
+        Version++;
+        ChangedRows = null;
+        wholeChanged = true;
+    }
+
+    /// <summary>
+    /// Marks only rows <paramref name="first"/> to <paramref name="last"/> changed, so a backend may upload just
+    /// those; a later <see cref="Apply"/> widens the change to the whole picture again.
+    /// </summary>
+    public void ApplyRows(int first, int last)
+    {
+        first = Math.Clamp(first, 0, Height - 1);
+        last = Math.Clamp(last, first, Height - 1);
+        Version++;
+        if (wholeChanged) return;
+        ChangedRows = ChangedRows is (int from, int to) ? (Math.Min(from, first), Math.Max(to, last)) : (first, last);
+    }
+
+    /// <summary>The rows changed since <see cref="TakeChanges"/>, when only some rows changed; null for the whole picture.</summary>
+    public (int First, int Last)? ChangedRows { get; private set; }
+
+    // Until a backend first takes the pixels, every row counts as changed.
+    private bool wholeChanged = true;
+
+    /// <summary>A backend has taken the pixels: from now on row changes are tracked again.</summary>
+    public void TakeChanges()
+    {
+        wholeChanged = false;
+        ChangedRows = null;
+    }
 
     private int Index(int x, int y)
     {

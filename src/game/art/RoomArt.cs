@@ -18,8 +18,6 @@ public static class RoomArt
     /// <summary>The background piece's name inside the backgrounds folder.</summary>
     public const string WALL = "Wall";
 
-    public const int PAINTINGS = 4;
-
     private static readonly Color WallTop = Color.FromHex("#E4D7FF");
     private static readonly Color WallBottom = Color.FromHex("#FFE3F1");
     private static readonly Color Panel = Color.FromHex("#FFF6FB");
@@ -50,11 +48,6 @@ public static class RoomArt
         SpriteLibrary.Register(ROOM + nameof(Garland), Garland);
         SpriteLibrary.Register(ROOM + nameof(GiftBox), GiftBox);
         SpriteLibrary.Register(ROOM + nameof(Coin), Coin);
-        for (int i = 0; i < PAINTINGS; i++)
-        {
-            int index = i;
-            SpriteLibrary.Register(ROOM + nameof(Painting) + i, () => Painting(index));
-        }
         foreach ((string name, Color color) in SoftToys) SpriteLibrary.Register(ROOM + name, () => SoftBall(color));
     }
 
@@ -102,31 +95,6 @@ public static class RoomArt
         .Ellipse(320, 100, 240, 64, Color.FromHex("#C9E9FF"))
         .Ellipse(320, 100, 196, 48, Color.FromHex("#FFF7D6"))
         .Ellipse(320, 100, 150, 34, Color.FromHex("#D9F5E7")));
-
-    /// <summary>A framed picture; each index has its own cheerful motif.</summary>
-    public static Sprite Painting(int index) => Make("Painting" + index, 150, 180, b =>
-    {
-        b.RoundedRect(0, 0, 150, 180, 18, Color.FromHex("#F6C27A")).RoundedRect(12, 12, 138, 168, 10, Color.FromHex("#FFFDF6"));
-        switch (index % 4)
-        {
-            case 0:
-                b.Circle(75, 96, 34, Color.FromHex("#FFD56B"));
-                for (int i = 0; i < 8; i++) b.Ellipse(75 + 50 * MathF.Cos(i * MathF.PI / 4), 96 + 50 * MathF.Sin(i * MathF.PI / 4), 10, 5, Color.FromHex("#FFC24D"), i * 45f);
-                break;
-            case 1:
-                Color[] bands = { Color.FromHex("#FF9EB5"), Color.FromHex("#FFD08A"), Color.FromHex("#FFF1A0"), Color.FromHex("#A9EBC4"), Color.FromHex("#9FD3FF") };
-                for (int i = 0; i < bands.Length; i++) b.Ellipse(75, 50, 56 - i * 9, 70 - i * 9, bands[i]);
-                b.RoundedRect(14, 14, 136, 50, 4, Color.FromHex("#FFFDF6")).Ellipse(40, 52, 22, 12, Color.White).Ellipse(112, 52, 22, 12, Color.White);
-                break;
-            case 2:
-                b.Circle(58, 104, 24, Color.FromHex("#FF8FB1")).Circle(92, 104, 24, Color.FromHex("#FF8FB1")).Ellipse(75, 80, 30, 36, Color.FromHex("#FF8FB1"), 45f);
-                break;
-            default:
-                b.RoundedRect(14, 14, 136, 60, 4, Color.FromHex("#BDEBC9")).Circle(52, 70, 20, Color.FromHex("#FF9EC4")).Circle(100, 64, 16, Color.FromHex("#FFD56B"))
-                    .RoundedRect(50, 30, 54, 60, 2, Color.FromHex("#7CC68E")).RoundedRect(98, 30, 102, 54, 2, Color.FromHex("#7CC68E"));
-                break;
-        }
-    });
 
     public static Sprite Shelf() => Make("Shelf", 360, 300, b => b
         .RoundedRect(0, 0, 360, 24, 10, WoodDark).RoundedRect(6, 6, 354, 24, 8, Wood)

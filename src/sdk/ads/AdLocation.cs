@@ -7,4 +7,5 @@ public static class AdLocation
     public static readonly AdLocationKeyword KEYWORD_PURCHASE_TIME_LIMIT = new("purchase_time_limit");
     public static readonly AdLocationKeyword KEYWORD_DECORATE_ITEM = new("decorate_item");
     public static readonly AdLocationKeyword KEYWORD_REWARD_COINS = new("reward_coins");
+    public static readonly AdLocationKeyword KEYWORD_DRAWING_ITEM = new("drawing_item");
 }

@@ -11,8 +11,11 @@ public sealed partial class World
     public const string DANCE_FLOOR_UNLOCKED_KEY = "DanceFloorUnlocked";
     public const float NEW_PAINTING_REVEAL_DELAY = 0.5f;
 
-    /// <summary>The painting frames on the wall, by painting number; scene data.</summary>
+    /// <summary>The paintings on the wall, by painting number, null where none hangs; set by <see cref="paintingSpawner"/>.</summary>
     public Transform?[] paintingsTransform { get; set; } = System.Array.Empty<Transform?>();
+
+    /// <summary>Hangs the colouring book's saved pictures; scene data.</summary>
+    public PaintingSpawner? paintingSpawner { get; set; }
 
     /// <summary>The room's ball, which creatures follow after a throw; scene data.</summary>
     public ToyBall? ball { get; set; }
@@ -42,6 +45,7 @@ public sealed partial class World
         ActivateMilkBottleUI();
         itemsDisplay?.Init();
         RestoreGifts();
+        paintingSpawner?.SpawnPictures();
         RestoreMatchingMachine();
         uiGames?.SetActive(SavedData.GetInt(GAMES_UNLOCKED_KEY, 0) == 1);
         matchingMachineUnlocked = SavedData.GetInt(MATCHING_MACHINE_UNLOCKED_KEY, 0) == 1;

@@ -53,6 +53,10 @@ public static partial class PlayerDataManager
         }
     }
 
+    /// <summary>The picture's tune is collected: it leaves the saved list.</summary>
+    public static void RemoveAvailableDrawingTune(int picture) =>
+        AvailableDrawingTunes = AvailableDrawingTunes.Where(p => p != picture).ToList();
+
     /// <summary>The boomboxes won, oldest first; the room's boombox item shares this list.</summary>
     public static List<BoomboxType> Boomboxes
     {

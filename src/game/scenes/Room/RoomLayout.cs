@@ -46,8 +46,6 @@ public static class RoomLayout
     // Windows and paintings hang low enough that the garland's balloons pass above them.
     public static readonly Vector3[] WINDOWS = { new(-10.5f, 2.6f, 9f), new(1.5f, 2.6f, 9f), new(-21f, 2.6f, 9f), new(17f, 2.6f, 9f) };
 
-    /// <summary>The painting frames, by painting number.</summary>
-    public static readonly Vector3[] PAINTINGS = { new(-5.2f, 2.65f, 9f), new(12f, 2.6f, 9f), new(-15f, 2.6f, 9f), new(-2.6f, 2.5f, 9f) };
 
     public const float WALL_DECOR_SCALE = 0.85f;
 

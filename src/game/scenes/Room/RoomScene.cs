@@ -60,7 +60,8 @@ public static class RoomScene
         world.uiGames = ui.gamesBtn?.GameObject;
         world.gameCamera = camera;
         world.camMovement = cameraMovement;
-        world.paintingsTransform = paintings;
+        world.paintingSpawner = room.GetComponent<PaintingSpawner>();
+        world.paintingSpawner!.world = world;
         world.prefabGiftCoins = RoomTemplates.GiftBox();
         world.prefabStarExplode = RoomTemplates.StarBurst();
         world.toyInteractFX = RoomTemplates.StarBurst();
@@ -126,12 +127,7 @@ public static class RoomScene
     {
         var wallScale = new Vector3(RoomLayout.WALL_DECOR_SCALE, RoomLayout.WALL_DECOR_SCALE, 1f);
         foreach (Vector3 at in RoomLayout.WINDOWS) SceneBasics.SpriteObject("Window", PlayroomArt.Window(), at, DECORATION_ORDER, room.Transform).Transform.LocalScale = wallScale;
-        var paintings = new Transform?[RoomLayout.PAINTINGS.Length];
-        for (int i = 0; i < paintings.Length; i++)
-        {
-            paintings[i] = SceneBasics.SpriteObject("Painting" + i, RoomArt.Load(nameof(RoomArt.Painting) + i), RoomLayout.PAINTINGS[i], DECORATION_ORDER, room.Transform).Transform;
-            paintings[i]!.LocalScale = wallScale;
-        }
+        Transform?[] paintings = PaintingSpots(room);
         SceneBasics.SpriteObject("Shelf", RoomArt.Load(nameof(RoomArt.Shelf)), RoomLayout.SHELF, DECORATION_ORDER, room.Transform).Transform.LocalScale =
             new Vector3(RoomLayout.SHELF_SCALE, RoomLayout.SHELF_SCALE, 1f);
         SceneBasics.SpriteObject("Plant", RoomArt.Load(nameof(RoomArt.Plant)), RoomLayout.PLANT, DECORATION_ORDER, room.Transform).Transform.LocalScale =
@@ -154,6 +150,22 @@ public static class RoomScene
             Parallax(front, camera, RoomLayout.FRONT_RATE);
         }
         return paintings;
+    }
+
+    /// <summary>One spot per colouring picture; the spawner hangs the saved ones when the room loads.</summary>
+    private static Transform?[] PaintingSpots(GameObject room)
+    {
+        var spots = new PaintingSpawner.Picture[ColoringBook.NAMES.Length];
+        var transforms = new Transform?[spots.Length];
+        for (int k = 0; k < spots.Length; k++)
+        {
+            var spot = new GameObject("PaintingSpot" + k, room.Transform);
+            spot.Transform.LocalPosition = PaintingLayout.SPOTS[k];
+            transforms[k] = spot.Transform;
+            spots[k] = new PaintingSpawner.Picture { pictureIndex = k, scale = PaintingLayout.SCALE, pictureTransform = spot.Transform };
+        }
+        room.AddComponent<PaintingSpawner>().pictures = spots;
+        return transforms;
     }
 
     /// <summary>One hidden spot per toy, in the order the player receives them; each toy loads on its first show.</summary>

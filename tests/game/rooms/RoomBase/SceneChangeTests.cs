@@ -1,5 +1,6 @@
 using Engine.Objects;
 using Engine.Platform;
+using Engine.Rendering;
 using Engine.Widgets;
 using Xunit;
 using Zephlings.Tests.Harness;
@@ -111,6 +112,7 @@ public sealed class SceneChangeTests
     {
         using var game = new SceneHarness();
         game.AtTitle().WithoutTutorialEgg();
+        Assert.True(ColoringSave.Write(2, Texture.CreateFilled(64, 48, Color.White)));
         TempDataManager.LastRoom = Scenes.Drawing;
         TempDataManager.NewPainting = 2;
         game.Open(nameof(Scenes.Room));

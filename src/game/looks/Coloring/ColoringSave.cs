@@ -1,0 +1,106 @@
+using System;
+using System.Collections;
+using System.Globalization;
+using System.IO;
+using System.Numerics;
+using Engine.Objects;
+using Engine.Platform;
+using Engine.Rendering;
+using Engine.Routines;
+
+namespace Zephlings;
+
+/// <summary>
+/// Writes the open picture as "Picture" + index + ".png" in the data folder: a camera frames the canvas at 100
+/// texture pixels per unit and its picture is read back, encoded and written whole through a replace, so a crash
+/// leaves the old picture or the new one. Only a written picture is announced to the room as new.
+/// </summary>
+public sealed class ColoringSave : Behaviour
+{
+    public const string FILE_PREFIX = "Picture";
+    public const string FILE_EXTENSION = ".png";
+    public const float CAMERA_BACK = 20f;
+
+    public Camera? cam { get; set; }
+
+    public int imageWidth { get; set; }
+
+    public int imageHeight { get; set; }
+
+    public Transform? drawCanvas { get; set; }
+
+    /// <summary>The picture being saved.</summary>
+    public int pictureIndex { get; set; }
+
+    /// <summary>The colouring interface, hidden once the picture is taken.</summary>
+    public GameObject? uiGame { get; set; }
+
+    public bool shouldRender { get; private set; }
+
+    /// <summary>The data folder's file of a picture.</summary>
+    public static string PicturePath(int index) =>
+        Path.Combine(DataFolder.Path, FILE_PREFIX + index.ToString(CultureInfo.InvariantCulture) + FILE_EXTENSION);
+
+    protected override void OnCreate()
+    {
+        if (cam is not null) cam.Enabled = false;
+    }
+
+    public void CameraSetup()
+    {
+        if (cam is null || drawCanvas is null || imageWidth <= 0 || imageHeight <= 0) return;
+        cam.TargetTexture = new Texture(imageWidth, imageHeight, "PictureSave");
+        Vector3 canvas = drawCanvas.Position;
+        cam.Transform.Position = new Vector3(canvas.X, canvas.Y, canvas.Z - CAMERA_BACK);
+        cam.OrthographicSize = imageHeight / ColoringPart.PIXELS_PER_UNIT * 0.5f;
+    }
+
+    /// <summary>Takes the picture at the end of this frame, once the last stamps are painted. The camera stays off
+    /// meanwhile: it renders once, on demand, rather than every frame.</summary>
+    public void RenderImage()
+    {
+        if (cam is null) return;
+        StartRoutine(WaitForCamera());
+    }
+
+    public IEnumerator WaitForCamera()
+    {
+        yield return new WaitForEndOfFrame();
+        shouldRender = true;
+        OnCameraRendered();
+    }
+
+    /// <summary>After the camera's frame: the picture is taken once.</summary>
+    public void OnCameraRendered()
+    {
+        if (!shouldRender) return;
+        ConvertToImage();
+        shouldRender = false;
+        uiGame?.SetActive(false);
+    }
+
+    public void ConvertToImage()
+    {
+        if (cam?.TargetTexture is null) return;
+        cam.Render();
+        string name = FILE_PREFIX + pictureIndex.ToString(CultureInfo.InvariantCulture) + FILE_EXTENSION;
+        if (!Write(pictureIndex, cam.TargetTexture)) return;
+        TempDataManager.NewPainting = pictureIndex;
+        Log.Info("Saved image /" + name);
+    }
+
+    /// <summary>Encodes and writes a picture; a failure is logged and answered false, leaving any older file whole.</summary>
+    public static bool Write(int index, Texture picture)
+    {
+        try
+        {
+            AtomicFile.WriteAllBytes(PicturePath(index), Png.Encode(picture));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("ColoringSave: could not write picture {0}: {1}", index, e.Message);
+            return false;
+        }
+    }
+}

@@ -1,0 +1,34 @@
+using System;
+using Engine.Platform;
+using Engine.Rendering;
+
+namespace Zephlings.Tests.Game.Looks.Coloring;
+
+/// <summary>
+/// A process that writes picture 0 again and again through the colouring book's save, alternating between an
+/// all-pink and an all-blue picture, until it is killed. It says "ready" once the first picture is on disk.
+/// </summary>
+internal static class PictureWriteChild
+{
+    public const string ARGUMENT = "--picture-write";
+    public const int WIDTH = 1024;
+    public const int HEIGHT = 768;
+
+    public static readonly Color Pink = new(1f, 0.6f, 0.8f);
+    public static readonly Color Blue = new(0.3f, 0.5f, 1f);
+
+    public static int Run(string folder)
+    {
+        DataFolder.Use(folder);
+        Texture[] pictures = { Texture.CreateFilled(WIDTH, HEIGHT, Pink), Texture.CreateFilled(WIDTH, HEIGHT, Blue) };
+        for (int i = 0; ; i++)
+        {
+            if (!ColoringSave.Write(0, pictures[i % 2])) return 1;
+            if (i == 0)
+            {
+                Console.WriteLine("ready");
+                Console.Out.Flush();
+            }
+        }
+    }
+}
