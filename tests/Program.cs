@@ -1,4 +1,5 @@
 using Zephlings.Tests.Game.Newcreatures;
+using Zephlings.Tests.Harness;
 using Zephlings.Tests.Game.Rooms;
 using Zephlings.Tests.Sdk.Core;
 
@@ -13,6 +14,7 @@ internal static class Program
         [CoinLoopChild.ARGUMENT, string folder] => CoinLoopChild.Run(folder),
         [MachineRunChild.ARGUMENT, string folder] => MachineRunChild.Run(folder),
         [RoomKillChild.COINS_ON_FLOOR or RoomKillChild.SEVENTH_CLAIM, string folder] => RoomKillChild.Run(args[0], folder),
+        [PictureTour.ARGUMENT, string folder] => PictureTour.Run(folder),
         _ => 0,
     };
 }
