@@ -1,6 +1,6 @@
 using Zephlings.Tests.Game.Newcreatures;
-using Zephlings.Tests.Harness;
 using Zephlings.Tests.Game.Rooms;
+using Zephlings.Tests.Harness;
 using Zephlings.Tests.Sdk.Core;
 
 namespace Zephlings.Tests;

@@ -59,7 +59,6 @@ internal static class PictureTour
 
     private static void Crowd(string folder)
     {
-        DevCreatures.Requested = 15;
         using var game = new SceneHarness().WithSavedData().WithoutTutorialEgg();
         DevCreatures.Requested = 15;
         game.Open(nameof(Scenes.Room));

@@ -58,10 +58,10 @@ public static class RoomLayout
     public const float PLANT_SCALE = 0.7f;
     public static readonly Vector3 RUG = new(0f, -1.2f, 8f);
 
-    /// <summary>The garland's string stays inside the top of the screen.</summary>
+    /// <summary>The garland's string stays inside the top of the screen and runs past either wall of the widest room.</summary>
     public static readonly Vector3 GARLAND = new(0f, 4.36f, 7f);
     public const float GARLAND_RATE = -0.12f;
-    public const int GARLAND_COUNT = 9;
+    public const int GARLAND_COUNT = 13;
 
     /// <summary>Soft toys close to the camera slide past faster than the room; none starts under the shop or games button.</summary>
     public static readonly (Vector3 Position, string Toy, float Scale)[] FRONT_TOYS =
