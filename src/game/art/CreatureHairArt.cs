@@ -6,8 +6,8 @@ using Engine.Skeletons;
 namespace Zephlings;
 
 /// <summary>
-/// Forelock, back mane and tail of every hairstyle, as chains of soft locks along a curve with one outline around
-/// them all. Lock colours cycle through the kind's hair colours, so a rainbow mane shows bands.
+/// Forelock, back mane and tail of every hairstyle, as soft tapered locks along a curve with a few curls and one
+/// outline around them all. Lock colours cycle through the kind's hair colours, so a rainbow mane shows bands.
 /// </summary>
 public static class CreatureHairArt
 {
@@ -124,20 +124,58 @@ public static class CreatureHairArt
         return part;
     }
 
-    /// <summary>Locks along the quadratic curve from <paramref name="a"/> over <paramref name="control"/> to <paramref name="b"/>, stretched along it and swaying across it.</summary>
+    /// <summary>How thin a lock ends, against its width where the taper starts.</summary>
+    private const float TIP = 0.3f;
+
+    /// <summary>Where along a lock its taper starts.</summary>
+    private const float TAPER_FROM = 0.55f;
+
+    /// <summary>
+    /// A soft tapered lock along the quadratic curve from <paramref name="a"/> over <paramref name="control"/> to
+    /// <paramref name="b"/>: a ribbon of capsules joined end to end, waving across the curve, with a few curls
+    /// swelling from alternate sides; <paramref name="stretch"/> draws the curls out along the lock.
+    /// </summary>
     private static void Strand(CreaturePart part, Color[] colours, Vector2 a, Vector2 control, Vector2 b, int count, float r0, float r1, float wave, float stretch, int colourOffset)
     {
-        // A third again as many locks as asked for overlap into one soft mass rather than a string of beads.
-        int locks = count + count / 3;
-        for (int i = 0; i < locks; i++)
+        // Quads that share their edges make one smooth ribbon; the round root and tip close its ends.
+        int segments = count * 2;
+        (Vector2 previous, Vector2 previousAcross) = StrandPoint(a, control, b, 0f, wave, count);
+        float previousRadius = LockRadius(r0, r1, 0f);
+        part.Ellipse(previous, previousRadius, previousRadius, colours[colourOffset % colours.Length], 8);
+        for (int i = 1; i <= segments; i++)
         {
-            float t = locks == 1 ? 0f : (float)i / (locks - 1);
-            Vector2 at = (1 - t) * (1 - t) * a + 2 * (1 - t) * t * control + t * t * b;
-            Vector2 tangent = 2 * (1 - t) * (control - a) + 2 * t * (b - control);
-            float angle = MathF.Atan2(tangent.Y, tangent.X) * 180f / MathF.PI;
-            Vector2 across = tangent.LengthSquared() > 1e-8f ? Vector2.Normalize(new Vector2(-tangent.Y, tangent.X)) : Vector2.Zero;
-            float radius = r0 + (r1 - r0) * t;
-            part.Ellipse(at + across * wave * MathF.Sin(i * 1.4f), radius * stretch, radius, colours[(i * count / locks + colourOffset) % colours.Length], 10, angle);
+            float t = (float)i / segments;
+            (Vector2 at, Vector2 across) = StrandPoint(a, control, b, t, wave, count);
+            float radius = LockRadius(r0, r1, t);
+            Color colour = colours[((i - 1) * count / segments + colourOffset) % colours.Length];
+            part.Polygon(colour, true, previous + previousAcross * previousRadius, previous - previousAcross * previousRadius, at - across * radius, at + across * radius);
+            if (i == segments) part.Ellipse(at, radius, radius, colour, 8);
+            (previous, previousAcross, previousRadius) = (at, across, radius);
         }
+        int curls = Math.Max(2, count / 2);
+        for (int k = 0; k < curls; k++)
+        {
+            float t = (k + 0.5f) / curls * 0.8f;
+            (Vector2 at, Vector2 across) = StrandPoint(a, control, b, t, wave, count);
+            float radius = LockRadius(r0, r1, t) * 0.78f, side = k % 2 == 0 ? 1f : -1f;
+            float angle = MathF.Atan2(-across.X, across.Y) * 180f / MathF.PI;
+            part.Ellipse(at + across * side * radius * 0.55f, radius * MathF.Min(stretch, 1.3f), radius,
+                colours[(k * count / curls + colourOffset + 1) % colours.Length], 8, angle);
+        }
+    }
+
+    private static float LockRadius(float r0, float r1, float t)
+    {
+        float radius = r0 + (r1 - r0) * t;
+        return t <= TAPER_FROM ? radius : radius * (1f + (TIP - 1f) * (t - TAPER_FROM) / (1f - TAPER_FROM));
+    }
+
+    /// <summary>The lock's middle at <paramref name="t"/>, waved across the curve, and the unit direction across it there.</summary>
+    private static (Vector2 At, Vector2 Across) StrandPoint(Vector2 a, Vector2 control, Vector2 b, float t, float wave, int count)
+    {
+        Vector2 at = (1 - t) * (1 - t) * a + 2 * (1 - t) * t * control + t * t * b;
+        Vector2 tangent = 2 * (1 - t) * (control - a) + 2 * t * (b - control);
+        Vector2 across = tangent.LengthSquared() > 1e-8f ? Vector2.Normalize(new Vector2(-tangent.Y, tangent.X)) : Vector2.UnitY;
+        return (at + across * wave * MathF.Sin(t * count * 1.4f), across);
     }
 }
