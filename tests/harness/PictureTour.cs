@@ -1,6 +1,7 @@
 using System;
 using System.Globalization;
 using System.IO;
+using System.Linq;
 using Engine.Rendering;
 using Lumbrix;
 using Zephlings.Tests.Game.Creatures;
@@ -24,6 +25,8 @@ internal static class PictureTour
         Crowd(folder);
         Hatch(folder);
         Board(folder);
+        Viewer(folder, 1280, 720);
+        Viewer(folder, 1024, 768);
         return 0;
     }
 
@@ -102,12 +105,40 @@ internal static class PictureTour
     private static void Board(string folder)
     {
         using var game = new SceneHarness();
-        game.AtTitle();
+        game.AtTitle().WithoutTutorialEgg();
         game.Tap(World.Instance!.transformPlayButton!.GameObject);
-        game.StepSeconds(3f);
+        DailyBonusController board = DailyBonusController.Instance!;
+        Zephlings.Tests.Game.Rooms.DailyBonus.DailyBonusTests.WaitForClaimButton(game, board);
         game.SavePicture(Name(folder, "daily-board"));
-        PopupsManager.ShowPopup(Popups.BonusCoins);
+        game.Tap(board.claimButton!.GameObject);
         game.StepSeconds(1f);
-        game.SavePicture(Name(folder, "surprise-coins-on-title"));
+        game.SavePicture(Name(folder, "daily-board-claimed"));
+        game.StepUntil(() => World.Instance is { inGame: true } && !World.introScene, Playthrough.LOAD_FRAMES, "the room opens after the claim");
+        game.StepSeconds(2f);
+        game.SavePicture(Name(folder, "room-after-claim"));
+        Giftbox? gift = World.Instance!.gameParent!.GameObject.GetComponentsInChildren<Giftbox>().FirstOrDefault();
+        if (gift is null) return;
+        World.SetCameraX(gift.Transform.Position.X, true);
+        game.StepSeconds(0.5f);
+        game.Tap(gift.GameObject);
+        game.StepSeconds(1.5f);
+        game.SavePicture(Name(folder, "surprise-coins"));
+    }
+
+    /// <summary>Each page of the creature viewer.</summary>
+    private static void Viewer(string folder, int width, int height)
+    {
+        using var game = new SceneHarness();
+        Screen.SetSize(width, height);
+        game.WithSavedData();
+        game.Open(CreatureViewerScene.NAME);
+        game.StepSeconds(1f);
+        CreatureViewer viewer = global::Engine.Objects.GameObject.FindObjectOfType<CreatureViewer>()!;
+        for (int page = 0; page < 4; page++)
+        {
+            game.SavePicture(Name(folder, $"viewer-{page}-{width}x{height}"));
+            viewer.StepPage(1);
+            game.StepSeconds(0.5f);
+        }
     }
 }

@@ -127,6 +127,9 @@ public static class CreatureHairArt
     /// <summary>How thin a lock ends, against its width where the taper starts.</summary>
     private const float TIP = 0.3f;
 
+    /// <summary>How much lighter a lock's ribbon is than its colour, near the middle tone of a shaded shape.</summary>
+    private const float RIBBON_LIGHT = 0.14f;
+
     /// <summary>Where along a lock its taper starts.</summary>
     private const float TAPER_FROM = 0.55f;
 
@@ -148,7 +151,8 @@ public static class CreatureHairArt
             (Vector2 at, Vector2 across) = StrandPoint(a, control, b, t, wave, count);
             float radius = LockRadius(r0, r1, t);
             Color colour = colours[((i - 1) * count / segments + colourOffset) % colours.Length];
-            part.Polygon(colour, true, previous + previousAcross * previousRadius, previous - previousAcross * previousRadius, at - across * radius, at + across * radius);
+            // Even fills: each quad shading on its own would show every joint; lightened to sit with the shaded curls.
+            part.EvenPolygon(CreaturePart.Lighter(colour, RIBBON_LIGHT), previous + previousAcross * previousRadius, previous - previousAcross * previousRadius, at - across * radius, at + across * radius);
             if (i == segments) part.Ellipse(at, radius, radius, colour, 8);
             (previous, previousAcross, previousRadius) = (at, across, radius);
         }

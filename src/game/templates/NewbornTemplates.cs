@@ -51,6 +51,11 @@ public static class NewbornTemplates
         bubble.icons = NewbornIcons();
         bubble.animalBaby = baby;
         baby.mindBubble = bubble;
+        var sleep = new GameObject(nameof(SleepyZzz), root.Transform);
+        sleep.Transform.LocalPosition = new Vector3(NewbornTuning.ZZZ_X, NewbornTuning.ZZZ_HEIGHT, -0.2f);
+        baby.sleepCue = sleep.AddComponent<SleepyZzz>();
+        baby.sleepCue.baby = baby;
+        baby.sleepCue.body = animator.Transform;
         return baby;
     }
 

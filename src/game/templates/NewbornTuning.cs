@@ -14,4 +14,8 @@ public static class NewbornTuning
     public const float BUBBLE_HEIGHT = 1.85f;
     public const float BUBBLE_SCALE = 0.75f;
     public const float BUBBLE_DEPTH = -0.05f;
+
+    /// <summary>Where the sleeping newborn's letters start rising: over its head, clear of the thought bubble.</summary>
+    public const float ZZZ_X = 0.3f;
+    public const float ZZZ_HEIGHT = 1.3f;
 }
