@@ -66,6 +66,24 @@ public sealed class DailyBonusTests
     }
 
     [Fact]
+    public void Every_days_name_is_drawn_over_its_coin()
+    {
+        using var game = new SceneHarness();
+        game.AtTitle();
+        World.Instance!.StartGame();
+        DailyBonusController board = DailyBonusController.Instance!;
+        WaitForClaimButton(game, board);
+
+        var items = game.DrawList.Items.ToList();
+        Assert.All(board.buttons, tile =>
+        {
+            int coin = items.FindIndex(i => i.Owner == "Coin" && ((Component)i.Source!).Transform.Parent == tile.Transform);
+            int name = items.FindIndex(i => i.Text == tile.GameObject.Name.Replace("Day", "Day ", StringComparison.Ordinal));
+            Assert.InRange(coin, 0, name - 1);
+        });
+    }
+
+    [Fact]
     public void Closing_the_board_that_play_opened_goes_on_into_the_room_with_the_bonus_still_due()
     {
         using var game = new SceneHarness();
