@@ -87,12 +87,8 @@ public static class DailyBonusBoard
     /// <summary>The title's button that shows the board.</summary>
     public static void AppearButton(RectTransform parent, Vector2 anchor, Vector2 position)
     {
-        Button button = UiBuilder.Button(parent, "DailyBonusButton", "      Daily", Palette.Butter);
+        Button button = UiBuilder.IconButton(parent, "DailyBonusButton", "Daily", Palette.Butter, DailyBonusArt.Egg(), new Vector2(76f, 95f));
         button.GetComponent<RectTransform>()!.Place(anchor, position, APPEAR_BUTTON);
-        Image icon = UiBuilder.Panel(button.GetComponent<RectTransform>()!, "Egg", Color.White, DailyBonusArt.Egg());
-        icon.Type = ImageType.Simple;
-        icon.RaycastTarget = false;
-        icon.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(70f, 4f), new Vector2(76f, 95f));
         button.GameObject.AttachComponent(new DailyBonusAppearButton { button = button });
     }
 
