@@ -14,6 +14,9 @@ public static class UiBuilder
     /// <summary>Space between a button's left edge and its picture.</summary>
     public const float ICON_INSET = 22f;
 
+    /// <summary>Space between a button's picture and its caption.</summary>
+    public const float ICON_GAP = 14f;
+
     public static Image Panel(RectTransform parent, string name, Color color, Sprite? sprite = null)
     {
         RectTransform rect = RectTransform.Create(name, parent.Transform);
@@ -69,7 +72,9 @@ public static class UiBuilder
         picture.Type = ImageType.Simple;
         picture.RaycastTarget = false;
         picture.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(ICON_INSET + iconSize.X / 2f, 0f), iconSize);
-        face.Transform.Find("Caption")!.GetComponent<RectTransform>()!.OffsetMin = new Vector2(ICON_INSET + iconSize.X, 12f);
+        Label label = face.Transform.Find("Caption")!.GetComponent<Label>()!;
+        label.Alignment = TextAlignment.Left;
+        label.RectTransform.OffsetMin = new Vector2(ICON_INSET + iconSize.X + ICON_GAP, 12f);
         return button;
     }
 
