@@ -1,5 +1,6 @@
 using Zephlings.Tests.Game.Framework.Progress;
 using Zephlings.Tests.Game.Looks.Coloring;
+using Zephlings.Tests.Harness;
 
 namespace Zephlings.Tests;
 
@@ -10,6 +11,7 @@ internal static class Program
     {
         [OpenRoomChild.ARGUMENT, string folder, string earn] => OpenRoomChild.Run(folder, int.Parse(earn, System.Globalization.CultureInfo.InvariantCulture)),
         [PictureWriteChild.ARGUMENT, string folder] => PictureWriteChild.Run(folder),
+        [PictureTour.ARGUMENT, string folder] => PictureTour.Run(folder),
         _ => 0,
     };
 }

@@ -171,6 +171,9 @@ public sealed class SceneHarness : IDisposable
         return camera.WorldToScreen(target.Transform.Position);
     }
 
+    /// <summary>Saves what the last frame drew as a PNG, painted on the CPU from its draw list.</summary>
+    public void SavePicture(string path) => FramePicture.Save(DrawList, path);
+
     /// <summary>Quits (the app's quit hooks run) and starts a new host on the same data folder.</summary>
     public void Restart(bool boot = true)
     {

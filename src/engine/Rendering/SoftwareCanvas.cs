@@ -5,7 +5,7 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// Paints textured, vertex-coloured triangles into a picture on the CPU, for pictures drawn once from meshes (a
-/// shop's portraits of skeletons). It paints at <see cref="Supersample"/> times the size and averages down, so
+/// shop's portraits of skeletons) and for saving a headless frame. It paints at <see cref="Supersample"/> times the size and averages down, so
 /// edges come out smooth. Positions are in output pixels, y down from the top left.
 /// </summary>
 public sealed class SoftwareCanvas
@@ -32,10 +32,42 @@ public sealed class SoftwareCanvas
     public int Supersample { get; }
 
     /// <summary>Paints triangles given three vertices each, either winding, over what is there.</summary>
-    public void Fill(ReadOnlySpan<Vertex> triangles, Texture texture)
+    public void Fill(ReadOnlySpan<Vertex> triangles, Texture texture) => Fill(triangles, texture, null);
+
+    /// <summary>
+    /// Paints triangles over what is there, only inside <paramref name="clip"/> (output pixels, y down from the top
+    /// left) when one is given.
+    /// </summary>
+    public void Fill(ReadOnlySpan<Vertex> triangles, Texture texture, RectF? clip)
     {
         if (triangles.Length % 3 != 0) throw new ArgumentException("Triangles need three vertices each.", nameof(triangles));
-        for (int t = 0; t + 2 < triangles.Length; t += 3) Triangle(triangles[t], triangles[t + 1], triangles[t + 2], texture);
+        (int X0, int Y0, int X1, int Y1) bounds = SampleBounds(clip);
+        if (bounds.X0 > bounds.X1 || bounds.Y0 > bounds.Y1) return;
+        for (int t = 0; t + 2 < triangles.Length; t += 3) Triangle(triangles[t], triangles[t + 1], triangles[t + 2], texture, bounds);
+    }
+
+    /// <summary>Paints every sample one opaque colour.</summary>
+    public void Clear(Color color)
+    {
+        Color32 c = color.ToColor32();
+        float a = c.A / 255f, r = c.R / 255f * a, g = c.G / 255f * a, b = c.B / 255f * a;
+        for (int i = 0; i < premultiplied.Length; i += 4)
+        {
+            premultiplied[i] = r;
+            premultiplied[i + 1] = g;
+            premultiplied[i + 2] = b;
+            premultiplied[i + 3] = a;
+        }
+    }
+
+    /// <summary>The inclusive range of samples a clip leaves paintable; the whole canvas without one.</summary>
+    private (int X0, int Y0, int X1, int Y1) SampleBounds(RectF? clip)
+    {
+        int w = Width * Supersample, h = Height * Supersample;
+        if (clip is not RectF r) return (0, 0, w - 1, h - 1);
+        int k = Supersample;
+        return (Math.Max(0, (int)MathF.Round(r.X * k)), Math.Max(0, (int)MathF.Round(r.Y * k)),
+            Math.Min(w - 1, (int)MathF.Round(r.XMax * k) - 1), Math.Min(h - 1, (int)MathF.Round(r.YMax * k) - 1));
     }
 
     /// <summary>The painted picture, each output pixel the average of its samples.</summary>
@@ -62,17 +94,17 @@ public sealed class SoftwareCanvas
         return texture;
     }
 
-    private void Triangle(Vertex a, Vertex b, Vertex c, Texture texture)
+    private void Triangle(Vertex a, Vertex b, Vertex c, Texture texture, (int X0, int Y0, int X1, int Y1) bounds)
     {
         float k = Supersample;
         Vector2 p0 = a.Position * k, p1 = b.Position * k, p2 = c.Position * k;
         float area = Edge(p0, p1, p2);
         if (MathF.Abs(area) < 1e-6f) return;
-        int w = Width * Supersample, h = Height * Supersample;
-        int x0 = Math.Max(0, (int)MathF.Floor(MathF.Min(p0.X, MathF.Min(p1.X, p2.X))));
-        int x1 = Math.Min(w - 1, (int)MathF.Ceiling(MathF.Max(p0.X, MathF.Max(p1.X, p2.X))));
-        int y0 = Math.Max(0, (int)MathF.Floor(MathF.Min(p0.Y, MathF.Min(p1.Y, p2.Y))));
-        int y1 = Math.Min(h - 1, (int)MathF.Ceiling(MathF.Max(p0.Y, MathF.Max(p1.Y, p2.Y))));
+        int w = Width * Supersample;
+        int x0 = Math.Max(bounds.X0, (int)MathF.Floor(MathF.Min(p0.X, MathF.Min(p1.X, p2.X))));
+        int x1 = Math.Min(bounds.X1, (int)MathF.Ceiling(MathF.Max(p0.X, MathF.Max(p1.X, p2.X))));
+        int y0 = Math.Max(bounds.Y0, (int)MathF.Floor(MathF.Min(p0.Y, MathF.Min(p1.Y, p2.Y))));
+        int y1 = Math.Min(bounds.Y1, (int)MathF.Ceiling(MathF.Max(p0.Y, MathF.Max(p1.Y, p2.Y))));
         Vector4 c0 = Channels(a.Color), c1 = Channels(b.Color), c2 = Channels(c.Color);
         bool textured = texture != Texture.White;
         for (int y = y0; y <= y1; y++)

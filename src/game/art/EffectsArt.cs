@@ -12,8 +12,14 @@ public static class EffectsArt
     private static readonly Color GoldDeep = Color.FromHex("#F2B33D");
     private static readonly Color Rose = Color.FromHex("#FF9EC4");
 
-    private static Sprite? timerBox, barTrack, barFill, egg, coin, flower, balloon, badge;
+    private static Sprite? timerBox, barTrack, barFill, egg, coin, flower, balloon, badge, sleepyZ;
     private static Texture? shine;
+
+    /// <summary>A round violet "z" with a white rim, for a sleeping newborn.</summary>
+    public static Sprite SleepyZ() => sleepyZ ??= Sprite.Whole(new ShapeBrush(64, 64, "SleepyZ")
+        .RoundedRect(8, 6, 56, 22, 8, Color.White).RoundedRect(8, 42, 56, 58, 8, Color.White).Ellipse(32, 32, 28, 8, Color.White, -40f)
+        .RoundedRect(12, 10, 52, 18, 4, Palette.Violet).RoundedRect(12, 46, 52, 54, 4, Palette.Violet).Ellipse(32, 32, 24, 4.5f, Palette.Violet, -40f)
+        .Done(), PIXELS_PER_UNIT * 1.6f);
 
     /// <summary>The frame behind a world countdown.</summary>
     public static Sprite TimerBox() => timerBox ??= Sprite.Whole(new ShapeBrush(170, 96, "TimerBox")

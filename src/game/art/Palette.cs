@@ -39,6 +39,7 @@ public static class Palette
     public static readonly Color Silver = Color.FromHex("#DDE3F0");
     public static readonly Color Gold = Color.FromHex("#FFD36E");
     public static readonly Color Slate = Color.FromHex("#A8A3C7");
+    public static readonly Color Orchid = Color.FromHex("#D88AE0");
     public static readonly Color Pine = Color.FromHex("#6FBF8E");
     public static readonly Color EyeInk = Color.FromHex("#3E2C63");
 }

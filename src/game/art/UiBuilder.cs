@@ -11,6 +11,12 @@ public static class UiBuilder
 {
     public const float BADGE_PULSE = 0.15f;
 
+    /// <summary>Space between a button's left edge and its picture.</summary>
+    public const float ICON_INSET = 22f;
+
+    /// <summary>Space between a button's picture and its caption.</summary>
+    public const float ICON_GAP = 14f;
+
     public static Image Panel(RectTransform parent, string name, Color color, Sprite? sprite = null)
     {
         RectTransform rect = RectTransform.Create(name, parent.Transform);
@@ -54,6 +60,21 @@ public static class UiBuilder
         Button button = face.GameObject.AddComponent<Button>();
         Label label = Text(face.RectTransform, "Caption", caption);
         label.RectTransform.Stretch(12f);
+        return button;
+    }
+
+    /// <summary>A button with a picture at its left and the caption beside it.</summary>
+    public static Button IconButton(RectTransform parent, string name, string caption, Color color, Sprite icon, Vector2 iconSize)
+    {
+        Button button = Button(parent, name, caption, color);
+        RectTransform face = button.GetComponent<RectTransform>()!;
+        Image picture = Panel(face, "Icon", Color.White, icon);
+        picture.Type = ImageType.Simple;
+        picture.RaycastTarget = false;
+        picture.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(ICON_INSET + iconSize.X / 2f, 0f), iconSize);
+        Label label = face.Transform.Find("Caption")!.GetComponent<Label>()!;
+        label.Alignment = TextAlignment.Left;
+        label.RectTransform.OffsetMin = new Vector2(ICON_INSET + iconSize.X + ICON_GAP, 12f);
         return button;
     }
 

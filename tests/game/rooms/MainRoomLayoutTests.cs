@@ -15,13 +15,33 @@ public sealed class MainRoomLayoutTests
     private const float DRAWN_SLACK = 0.1f;
 
     [Fact]
-    public void The_spots_run_left_to_right_with_free_floor_between_neighbours_and_every_toy_has_one()
+    public void No_two_spots_overlap_rows_keep_free_floor_between_neighbours_and_every_toy_has_one()
     {
         MainRoomSpots.Spot[] spots = MainRoomSpots.FLOOR;
-        Assert.All(spots.Zip(spots.Skip(1)), pair => Assert.True(pair.First.Right + MainRoomSpots.GAP <= pair.Second.Left + 0.001f,
-            $"{pair.First.Name} reaches {pair.First.Right}, {pair.Second.Name} starts at {pair.Second.Left}"));
+        foreach ((MainRoomSpots.Spot a, int i) in spots.Select((s, i) => (s, i)))
+            foreach (MainRoomSpots.Spot b in spots.Skip(i + 1).Where(b => b.OnWall == a.OnWall))
+            {
+                RectF fa = a.Footprint, fb = b.Footprint;
+                bool apart = fa.XMax + MainRoomSpots.GAP <= fb.X + 0.001f || fb.XMax + MainRoomSpots.GAP <= fa.X + 0.001f
+                    || fa.YMax <= fb.Y || fb.YMax <= fa.Y;
+                Assert.True(apart, $"{a.Name} ({fa}) and {b.Name} ({fb}) share floor");
+            }
         Assert.All(ToyCatalogue.TOYS, toy => Assert.Equal(MainRoomSpots.Of(toy.Name).Position, ToyCatalogue.Spot(toy)));
         Assert.Equal(spots.Length, spots.Select(s => s.Name).Distinct().Count());
+    }
+
+    [Fact]
+    public void Every_spot_lies_on_the_floor_or_against_the_back_wall_and_the_rows_use_the_floors_depth()
+    {
+        using SceneHarness game = RoomGame.Open();
+        float front = RoomRestrictions.MIN_Z, back = RoomRestrictions.MAX_Z;
+        Assert.Equal(MainRoomSpots.FLOOR_BACK, back);
+
+        MainRoomSpots.Spot[] floor = MainRoomSpots.FLOOR.Where(s => !s.OnWall).ToArray();
+        Assert.All(floor, s => Assert.InRange(s.Z, front + MainRoomSpots.ROW_HALF_DEPTH, back));
+        Assert.All(MainRoomSpots.FLOOR.Where(s => s.OnWall), s => Assert.True(s.Z >= BaseRoomController.WALL_DEPTH, s.Name + " stands against the wall"));
+        float used = floor.Max(s => s.Z) - floor.Min(s => s.Z);
+        Assert.True(used >= (back - front) / 2f, $"the spots take {used} of the floor's {back - front} units of depth");
     }
 
     [Fact]
@@ -30,14 +50,14 @@ public sealed class MainRoomLayoutTests
         using SceneHarness game = FullRoom();
         World room = World.Instance!;
 
-        foreach (MainRoomSpots.Spot spot in MainRoomSpots.FLOOR)
+        Assert.All(MainRoomSpots.FLOOR, spot =>
         {
             RectF drawn = Drawn(Find(spot.Name));
             Assert.True(drawn.X >= spot.Left - DRAWN_SLACK && drawn.XMax <= spot.Right + DRAWN_SLACK,
                 $"{spot.Name} is drawn from {drawn.X} to {drawn.XMax}, its spot runs from {spot.Left} to {spot.Right}");
-        }
-        Assert.True(Drawn(room.leftWall!.GameObject).XMax <= MainRoomSpots.FLOOR[0].Left, "the left wall stands clear of the room's things");
-        Assert.True(Drawn(room.rightWall!.GameObject).X >= MainRoomSpots.FLOOR[^1].Right, "the right wall stands clear of the room's things");
+        });
+        Assert.True(Drawn(room.leftWall!.GameObject).XMax <= MainRoomSpots.FLOOR.Min(s => s.Left), "the left wall stands clear of the room's things");
+        Assert.True(Drawn(room.rightWall!.GameObject).X >= MainRoomSpots.FLOOR.Max(s => s.Right), "the right wall stands clear of the room's things");
     }
 
     [Fact]
@@ -50,6 +70,22 @@ public sealed class MainRoomLayoutTests
         float left = Drawn(room.leftWall!.GameObject).XMax, right = Drawn(room.rightWall!.GameObject).X;
         Assert.All(fixedOnes.Select(MainRoomSpots.Of), spot => Assert.True(spot.Left >= left && spot.Right <= right, $"{spot.Name} stands inside the walls {left}..{right}"));
         Assert.Equal(MainRoomSpots.Of(MainRoomSpots.MATCHING_MACHINE).Position, room.matchingMachinePosition);
+    }
+
+    [Fact]
+    public void Fifteen_creatures_left_for_two_minutes_spread_over_at_least_half_the_floors_depth()
+    {
+        using SceneHarness game = new SceneHarness().WithSavedData().WithoutTutorialEgg();
+        DevCreatures.Requested = 15;
+        game.Open(nameof(Scenes.Room));
+        game.StepUntil(() => World.Instance is { inGame: true }, 240, "the room's opening fade ends");
+        Assert.Equal(15, AnimalController.TotalAnimalCount);
+
+        game.StepSeconds(120f);
+
+        float[] depths = AnimalController.Instance!.animals.Select(a => a.Transform.Position.Z).ToArray();
+        float used = depths.Max() - depths.Min(), floor = RoomRestrictions.MAX_Z - RoomRestrictions.MIN_Z;
+        Assert.True(used >= floor / 2f, $"the creatures stand between depths {depths.Min()} and {depths.Max()} of a floor {floor} deep");
     }
 
     [Theory]

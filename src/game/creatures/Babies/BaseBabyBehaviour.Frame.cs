@@ -23,6 +23,7 @@ public abstract partial class BaseBabyBehaviour
         if (grownUp) return;
         if (type == AnimalLifeTypes.Newborn)
         {
+            if (status == AnimalBabyStatus.Sleep && state != AnimalBabyState.CanGrow) sleepCue?.Nudge();
             if (state != AnimalBabyState.CanGrow || animalData is null) return;
             animalData.lifeType = AnimalLifeTypes.Adult;
             LoadAnimalLifetype(animalData);

@@ -74,6 +74,9 @@ public abstract partial class BaseBabyBehaviour : Behaviour, ITouchable
 
     public MindBubble? mindBubble { get; set; }
 
+    /// <summary>The letters over a sleeping newborn, and its answer to a tap.</summary>
+    public SleepyZzz? sleepCue { get; set; }
+
     public float affectionTime { get; set; } = 3f;
 
     public float affectionTimer { get; private set; }

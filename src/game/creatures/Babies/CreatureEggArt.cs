@@ -3,10 +3,18 @@ using Engine.Skeletons;
 
 namespace Zephlings;
 
-/// <summary>A kind's egg: a pale shell in its coat colour with markings in its hair colours, split along a zigzag crack.</summary>
+/// <summary>
+/// A kind's egg: a pale shell in its coat colour with markings in its hair colours. Until it is tapped the top slot
+/// shows the whole shell over the bottom half; a tap cracks it, the next splits it along a zigzag.
+/// </summary>
 public static class CreatureEggArt
 {
     public const float CRACK = 0.78f;
+
+    /// <summary>The attachments of the egg's top slot, by how far the shell has cracked.</summary>
+    public const string WHOLE = CreatureRig.EGG_TOP;
+    public const string CRACKED = "egg_top_cracked";
+    public const string SPLIT = "egg_top_split";
     private const float RX = 0.55f, RY = 0.7f;
 
     public static void AddEgg(Skin skin, CreatureRig rig, CreatureLook look)
@@ -23,7 +31,30 @@ public static class CreatureEggArt
             .Detail(new Vector2(0.16f, 0.16f), 0.06f, 0.05f, CreatureLooks.HairColour(look, 0).WithAlpha(0.85f), 10)
             .Detail(new Vector2(-0.26f, 0.36f), 0.07f, 0.1f, Engine.Rendering.Color.White.WithAlpha(0.55f), 10, 25f);
         skin.SetAttachment(rig.Slot(CreatureRig.EGG_BOTTOM), CreatureRig.EGG_BOTTOM, bottom.Build(CreatureRig.EGG_BOTTOM));
-        skin.SetAttachment(rig.Slot(CreatureRig.EGG_TOP), CreatureRig.EGG_TOP, top.Build(CreatureRig.EGG_TOP));
+        skin.SetAttachment(rig.Slot(CreatureRig.EGG_TOP), SPLIT, top.Build(SPLIT));
+        skin.SetAttachment(rig.Slot(CreatureRig.EGG_TOP), WHOLE, Whole(look, shell, false).Build(WHOLE));
+        skin.SetAttachment(rig.Slot(CreatureRig.EGG_TOP), CRACKED, Whole(look, shell, true).Build(CRACKED));
+    }
+
+    /// <summary>The whole shell on the top bone, covering the bottom half, with a short crack once tapped.</summary>
+    private static CreaturePart Whole(CreatureLook look, Engine.Rendering.Color shell, bool cracked)
+    {
+        const int SEGMENTS = 28;
+        var outline = new Vector2[SEGMENTS];
+        for (int i = 0; i < SEGMENTS; i++)
+        {
+            float a = 2f * System.MathF.PI * i / SEGMENTS;
+            outline[i] = new Vector2(System.MathF.Cos(a) * RX * Widen(a), RY + System.MathF.Sin(a) * RY - CRACK);
+        }
+        var whole = new CreaturePart().Polygon(shell, true, outline);
+        for (int i = 0; i < 3; i++)
+            whole.Detail(new Vector2(-0.28f + 0.28f * i, 0.32f + 0.12f * (i % 2) - CRACK), 0.09f, 0.08f, CreatureLooks.HairColour(look, i).WithAlpha(0.85f), 12);
+        whole.Detail(new Vector2(-0.12f, 0.3f), 0.08f, 0.07f, CreatureLooks.HairColour(look, 1).WithAlpha(0.85f), 12)
+            .Detail(new Vector2(0.16f, 0.16f), 0.06f, 0.05f, CreatureLooks.HairColour(look, 0).WithAlpha(0.85f), 10)
+            .Detail(new Vector2(-0.26f, 0.36f), 0.07f, 0.1f, Engine.Rendering.Color.White.WithAlpha(0.55f), 10, 25f);
+        if (cracked)
+            whole.Stroke(CreaturePart.Darker(shell, 0.4f), 0.03f, new Vector2(0.08f, 0.06f), new Vector2(0.17f, -0.03f), new Vector2(0.26f, 0.05f), new Vector2(0.35f, -0.04f), new Vector2(0.43f, 0.03f));
+        return whole;
     }
 
     /// <summary>The shell above or below the crack, counter-clockwise; the top half sits on the egg-top bone at the crack.</summary>

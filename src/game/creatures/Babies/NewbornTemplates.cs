@@ -54,6 +54,11 @@ public static class NewbornTemplates
         baby.mindBubble = bubble;
         baby.tapHint = TapHintTemplate.Build(root.Transform, Hint.HintType.HintTapEgg, new Vector3(0f, NewbornTuning.TOUCH_HEIGHT, NewbornTuning.HINT_DEPTH));
         baby.tapHint.GameObject.SetActive(false);
+        var sleep = new GameObject(nameof(SleepyZzz), root.Transform);
+        sleep.Transform.LocalPosition = new Vector3(NewbornTuning.ZZZ_X, NewbornTuning.ZZZ_HEIGHT, -0.2f);
+        baby.sleepCue = sleep.AddComponent<SleepyZzz>();
+        baby.sleepCue.baby = baby;
+        baby.sleepCue.body = animator.Transform;
         return baby;
     }
 

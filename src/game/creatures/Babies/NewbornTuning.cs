@@ -17,4 +17,7 @@ public static class NewbornTuning
 
     /// <summary>The tap hand points at the egg's middle from just in front of it.</summary>
     public const float HINT_DEPTH = -0.1f;
+    /// <summary>Where the sleeping newborn's letters start rising: over its head, clear of the thought bubble.</summary>
+    public const float ZZZ_X = 0.3f;
+    public const float ZZZ_HEIGHT = 1.3f;
 }

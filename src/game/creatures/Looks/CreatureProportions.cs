@@ -15,8 +15,8 @@ public sealed record CreatureProportions(
     float TailLength,
     bool Wings)
 {
-    public static readonly CreatureProportions Small = new(0.6f, 0.44f, 0.34f, 0.13f, 0.16f, 0.2f, 0.66f, 0.55f, false);
-    public static readonly CreatureProportions Tall = new(0.58f, 0.4f, 0.78f, 0.135f, 0.5f, 0.18f, 0.62f, 0.62f, false);
+    public static readonly CreatureProportions Small = new(0.7f, 0.47f, 0.4f, 0.14f, 0.18f, 0.2f, 0.64f, 0.62f, false);
+    public static readonly CreatureProportions Tall = new(0.58f, 0.4f, 0.78f, 0.165f, 0.5f, 0.18f, 0.62f, 0.62f, false);
     public static readonly CreatureProportions Flying = new(0.55f, 0.38f, 0.44f, 0.11f, 0.26f, 0.17f, 0.63f, 0.5f, true);
     public static readonly CreatureProportions Newborn = new(0.42f, 0.32f, 0.18f, 0.11f, 0.06f, 0.16f, 0.56f, 0.32f, false);
 

@@ -24,8 +24,8 @@ public static class CreatureBodyArt
         Set(skin, rig, CreatureRig.NECK, new CreaturePart().Capsule(new Vector2(0.02f, -0.12f), new Vector2(0f, p.NeckLength + 0.1f), p.NeckRadius * 1.25f, p.NeckRadius, coat, 8).Build(CreatureRig.NECK));
         Set(skin, rig, CreatureRig.HEAD, new CreaturePart()
             .Ellipse(new Vector2(-0.08f * r, 0.7f * r), 1.02f * r, 0.92f * r, coat, 28)
-            .Ellipse(new Vector2(-0.62f * r, 0.3f * r), 0.48f * r, 0.37f * r, CreaturePart.Lighter(coat, 0.3f), 20)
-            .Detail(new Vector2(-0.92f * r, 0.42f * r), 0.045f * r, 0.035f * r, CreaturePart.Darker(coat, 0.45f), 8)
+            .Ellipse(new Vector2(-0.66f * r, 0.16f * r), 0.4f * r, 0.29f * r, CreaturePart.Lighter(coat, 0.3f), 20)
+            .Detail(new Vector2(-0.92f * r, 0.24f * r), 0.04f * r, 0.03f * r, CreaturePart.Darker(coat, 0.45f), 8)
             .Build(CreatureRig.HEAD));
         Set(skin, rig, CreatureRig.EAR, Ear(r, coat).Build(CreatureRig.EAR));
         Set(skin, rig, CreatureRig.EAR_FAR, Ear(r, farCoat).Build(CreatureRig.EAR_FAR));
@@ -41,10 +41,11 @@ public static class CreatureBodyArt
     private static CreaturePart Leg(CreatureProportions p, CreatureLook look, Color coat)
     {
         float foot = -p.FullLeg + p.LegRadius * 0.55f;
-        var leg = new CreaturePart().Capsule(new Vector2(0f, 0.06f), new Vector2(0f, foot), p.LegRadius * 1.25f, p.LegRadius, coat, 6);
+        var leg = new CreaturePart().Capsule(new Vector2(0f, 0.06f), new Vector2(0f, foot), p.LegRadius * 1.3f, p.LegRadius * 0.92f, coat, 6);
         if (look.Pattern == CoatPattern.Socks)
             leg.Capsule(new Vector2(0f, foot + p.FullLeg * 0.42f), new Vector2(0f, foot), p.LegRadius * 1.04f, p.LegRadius * 1.02f, look.Marking, 6);
-        return leg.Ellipse(new Vector2(-0.01f, foot - p.LegRadius * 0.1f), p.LegRadius * 1.15f, p.LegRadius * 0.62f, look.Hoof, 12);
+        return leg.Ellipse(new Vector2(-0.01f, foot - p.LegRadius * 0.12f), p.LegRadius * 1.12f, p.LegRadius * 0.72f, look.Hoof, 12)
+            .Detail(new Vector2(-0.05f * p.LegRadius, foot + p.LegRadius * 0.1f), p.LegRadius * 0.5f, p.LegRadius * 0.2f, CreaturePart.Lighter(look.Hoof, 0.35f), 8);
     }
 
     private static CreaturePart Ear(float r, Color coat) => new CreaturePart()

@@ -24,12 +24,12 @@ public static class CreatureFaceArt
     public static readonly string[] Mouths = { SMILE, OPEN, ROUND, SAD, TONGUE, CHEW };
 
     /// <summary>Where the eyes sit and how big they are, as fractions of the head radius.</summary>
-    public static Vector2 LeftEye(float r) => new(-0.5f * r, 0.02f * r);
-    public static Vector2 RightEye(float r) => new(0.12f * r, 0.04f * r);
+    public static Vector2 LeftEye(float r) => new(-0.48f * r, -0.1f * r);
+    public static Vector2 RightEye(float r) => new(0.12f * r, -0.08f * r);
     public static Vector2 LeftEyeSize(float r) => new(0.2f * r, 0.27f * r);
     public static Vector2 RightEyeSize(float r) => new(0.24f * r, 0.3f * r);
 
-    private static Vector2 MouthAt(float r) => new(-0.56f * r, -0.47f * r);
+    private static Vector2 MouthAt(float r) => new(-0.62f * r, -0.55f * r);
 
     /// <summary>Adds the shared parts to the rig's default skin and the pupils to the eye clothes skin.</summary>
     public static void AddShared(CreatureRig rig)
@@ -41,8 +41,8 @@ public static class CreatureFaceArt
         Set(skin, rig, CreatureRig.EYE_LEFT, EyeWhite(CreatureRig.EYE_LEFT, LeftEye(r), LeftEyeSize(r)));
         Set(skin, rig, CreatureRig.EYE_RIGHT, EyeWhite(CreatureRig.EYE_RIGHT, RightEye(r), RightEyeSize(r)));
         Set(skin, rig, CreatureRig.CHEEKS, new CreaturePart()
-            .Detail(new Vector2(0.28f * r, -0.33f * r), 0.17f * r, 0.1f * r, Blush.WithAlpha(0.55f), 14)
-            .Detail(new Vector2(-0.9f * r, -0.28f * r), 0.1f * r, 0.07f * r, Blush.WithAlpha(0.45f), 10)
+            .Detail(new Vector2(0.28f * r, -0.43f * r), 0.17f * r, 0.1f * r, Blush.WithAlpha(0.55f), 14)
+            .Detail(new Vector2(-0.88f * r, -0.4f * r), 0.1f * r, 0.07f * r, Blush.WithAlpha(0.45f), 10)
             .Build(CreatureRig.CHEEKS));
         AddMouths(skin, rig, r);
         Skin eyes = rig.Data.AddSkin(CreatureRig.EYES_SKIN);
@@ -90,10 +90,11 @@ public static class CreatureFaceArt
         Vector2 m = MouthAt(r);
         float w = 0.055f * r;
         Color tongue = Color.FromHex("#FF7FA0");
-        Set(skin, rig, CreatureRig.MOUTH, SMILE, new CreaturePart().Stroke(EyeInk, w, CreatureShapes.Arc(m + new Vector2(0f, 0.1f * r), 0.15f * r, 0.12f * r, 210f, 330f, 6)).Build(SMILE));
+        Set(skin, rig, CreatureRig.MOUTH, SMILE, new CreaturePart().Stroke(EyeInk, w, CreatureShapes.Arc(m + new Vector2(0f, 0.08f * r), 0.12f * r, 0.1f * r, 215f, 325f, 6)).Build(SMILE));
+        // Open but smiling: a half-moon with its flat side up, so laughing and eating never read as a shocked "O".
         Set(skin, rig, CreatureRig.MOUTH, OPEN, new CreaturePart()
-            .Ellipse(m, 0.15f * r, 0.13f * r, EyeInk, 16)
-            .Detail(m + new Vector2(0.01f * r, -0.06f * r), 0.1f * r, 0.06f * r, tongue, 12).Build(OPEN));
+            .Polygon(EyeInk, true, CreatureShapes.Arc(m + new Vector2(0f, 0.05f * r), 0.14f * r, 0.13f * r, 180f, 360f, 10))
+            .Detail(m + new Vector2(0.01f * r, -0.04f * r), 0.08f * r, 0.04f * r, tongue, 12).Build(OPEN));
         Set(skin, rig, CreatureRig.MOUTH, ROUND, new CreaturePart().Ellipse(m, 0.07f * r, 0.09f * r, EyeInk, 12).Build(ROUND));
         Set(skin, rig, CreatureRig.MOUTH, SAD, new CreaturePart().Stroke(EyeInk, w, CreatureShapes.Arc(m + new Vector2(0f, -0.1f * r), 0.13f * r, 0.09f * r, 30f, 150f, 6)).Build(SAD));
         Set(skin, rig, CreatureRig.MOUTH, TONGUE, new CreaturePart()

@@ -65,7 +65,7 @@ public static class CreatureFaceMoves
     private static (float, string?)[] Laugh(int beats)
     {
         var keys = new (float, string?)[beats * 2];
-        for (int i = 0; i < keys.Length; i++) keys[i] = (i / (float)keys.Length, i % 2 == 0 ? CreatureFaceArt.OPEN : CreatureFaceArt.ROUND);
+        for (int i = 0; i < keys.Length; i++) keys[i] = (i / (float)keys.Length, i % 2 == 0 ? CreatureFaceArt.OPEN : CreatureFaceArt.SMILE);
         return keys;
     }
 

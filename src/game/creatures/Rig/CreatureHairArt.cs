@@ -6,8 +6,8 @@ using Engine.Skeletons;
 namespace Zephlings;
 
 /// <summary>
-/// Forelock, back mane and tail of every hairstyle, as chains of soft locks along a curve with one outline around
-/// them all. Lock colours cycle through the kind's hair colours, so a rainbow mane shows bands.
+/// Forelock, back mane and tail of every hairstyle, as soft tapered locks along a curve with a few curls and one
+/// outline around them all. Lock colours cycle through the kind's hair colours, so a rainbow mane shows bands.
 /// </summary>
 public static class CreatureHairArt
 {
@@ -114,8 +114,9 @@ public static class CreatureHairArt
                     part.Capsule(start, new Vector2(0.8f * t, (0.45f - 0.4f * i) * t), w * 1.1f, w * 0.45f, c[i % c.Length], 6);
                 break;
             case ManeStyle.Locks:
+                // Three rounded locks fanning down, never one flat board.
                 for (int i = 0; i < 3; i++)
-                    part.Capsule(start, new Vector2((0.55f + 0.12f * i) * t, (-0.7f + 0.2f * i) * t), w * 0.7f, w * 0.6f, c[i % c.Length], 6);
+                    Strand(part, c, start, new Vector2((0.4f + 0.1f * i) * t, (0.05f + 0.1f * i) * t), new Vector2((0.6f + 0.14f * i) * t, (-0.75f + 0.22f * i) * t), 1, w * 0.72f, w * 0.6f, 0f, 1f, i);
                 break;
             default:
                 Strand(part, c, start, new Vector2(0.6f * t, 0.35f * t), new Vector2(0.9f * t, -0.75f * t), 6, w * 1.1f, w * 0.75f, style == ManeStyle.Wavy ? 0.05f : 0.015f, 1.4f, 0);
@@ -124,20 +125,70 @@ public static class CreatureHairArt
         return part;
     }
 
-    /// <summary>Locks along the quadratic curve from <paramref name="a"/> over <paramref name="control"/> to <paramref name="b"/>, stretched along it and swaying across it.</summary>
+    /// <summary>How thin a lock ends, against its width where the taper starts.</summary>
+    private const float TIP = 0.3f;
+
+    /// <summary>How much lighter a lock is than its colour: evenly filled, near the middle tone of a shaded shape.</summary>
+    private const float RIBBON_LIGHT = 0.14f;
+
+    private const int CURL_SEGMENTS = 8;
+
+    /// <summary>Where along a lock its taper starts.</summary>
+    private const float TAPER_FROM = 0.55f;
+
+    /// <summary>
+    /// A soft tapered lock along the quadratic curve from <paramref name="a"/> over <paramref name="control"/> to
+    /// <paramref name="b"/>: a ribbon of quads joined edge to edge, waving across the curve, with a few curls
+    /// swelling from alternate sides; <paramref name="stretch"/> draws the curls out along the lock.
+    /// </summary>
     private static void Strand(CreaturePart part, Color[] colours, Vector2 a, Vector2 control, Vector2 b, int count, float r0, float r1, float wave, float stretch, int colourOffset)
     {
-        // A third again as many locks as asked for overlap into one soft mass rather than a string of beads.
-        int locks = count + count / 3;
-        for (int i = 0; i < locks; i++)
+        // Quads that share their edges make one smooth ribbon; the round root and tip close its ends.
+        int segments = count * 2;
+        (Vector2 previous, Vector2 previousAcross) = StrandPoint(a, control, b, 0f, wave, count);
+        float previousRadius = LockRadius(r0, r1, 0f);
+        part.EvenPolygon(CreaturePart.Lighter(colours[colourOffset % colours.Length], RIBBON_LIGHT), Shapes.Ellipse(previous, previousRadius, previousRadius, 6));
+        for (int i = 1; i <= segments; i++)
         {
-            float t = locks == 1 ? 0f : (float)i / (locks - 1);
-            Vector2 at = (1 - t) * (1 - t) * a + 2 * (1 - t) * t * control + t * t * b;
-            Vector2 tangent = 2 * (1 - t) * (control - a) + 2 * t * (b - control);
-            float angle = MathF.Atan2(tangent.Y, tangent.X) * 180f / MathF.PI;
-            Vector2 across = tangent.LengthSquared() > 1e-8f ? Vector2.Normalize(new Vector2(-tangent.Y, tangent.X)) : Vector2.Zero;
-            float radius = r0 + (r1 - r0) * t;
-            part.Ellipse(at + across * wave * MathF.Sin(i * 1.4f), radius * stretch, radius, colours[(i * count / locks + colourOffset) % colours.Length], 10, angle);
+            float t = (float)i / segments;
+            (Vector2 at, Vector2 across) = StrandPoint(a, control, b, t, wave, count);
+            float radius = LockRadius(r0, r1, t);
+            Color colour = colours[((i - 1) * count / segments + colourOffset) % colours.Length];
+            // Even fills: each piece shading on its own would show every joint.
+            part.EvenPolygon(CreaturePart.Lighter(colour, RIBBON_LIGHT), previous + previousAcross * previousRadius, previous - previousAcross * previousRadius, at - across * radius, at + across * radius);
+            if (i == segments) part.EvenPolygon(CreaturePart.Lighter(colour, RIBBON_LIGHT), Shapes.Ellipse(at, radius, radius, 6));
+            (previous, previousAcross, previousRadius) = (at, across, radius);
         }
+        int curls = Math.Max(1, count / 2);
+        for (int k = 0; k < curls; k++)
+        {
+            float t = (k + 0.5f) / curls * 0.8f;
+            (Vector2 at, Vector2 across) = StrandPoint(a, control, b, t, wave, count);
+            float radius = LockRadius(r0, r1, t) * 0.78f, side = k % 2 == 0 ? 1f : -1f;
+            Color curl = CreaturePart.Lighter(colours[(k * count / curls + colourOffset + 1) % colours.Length], RIBBON_LIGHT);
+            Vector2 along = new(across.Y, -across.X), centre = at + across * side * radius * 0.5f;
+            var points = new Vector2[CURL_SEGMENTS];
+            for (int p = 0; p < CURL_SEGMENTS; p++)
+            {
+                float angle = 2f * MathF.PI * p / CURL_SEGMENTS;
+                points[p] = centre + along * (MathF.Cos(angle) * radius * MathF.Min(stretch, 1.3f)) + across * (MathF.Sin(angle) * radius);
+            }
+            part.EvenPolygon(curl, points);
+        }
+    }
+
+    private static float LockRadius(float r0, float r1, float t)
+    {
+        float radius = r0 + (r1 - r0) * t;
+        return t <= TAPER_FROM ? radius : radius * (1f + (TIP - 1f) * (t - TAPER_FROM) / (1f - TAPER_FROM));
+    }
+
+    /// <summary>The lock's middle at <paramref name="t"/>, waved across the curve, and the unit direction across it there.</summary>
+    private static (Vector2 At, Vector2 Across) StrandPoint(Vector2 a, Vector2 control, Vector2 b, float t, float wave, int count)
+    {
+        Vector2 at = (1 - t) * (1 - t) * a + 2 * (1 - t) * t * control + t * t * b;
+        Vector2 tangent = 2 * (1 - t) * (control - a) + 2 * t * (b - control);
+        Vector2 across = tangent.LengthSquared() > 1e-8f ? Vector2.Normalize(new Vector2(-tangent.Y, tangent.X)) : Vector2.UnitY;
+        return (at + across * wave * MathF.Sin(t * count * 1.4f), across);
     }
 }

@@ -71,6 +71,10 @@ public static class CreatureMoves
 
     public const string EGG_IDLE = "egg_idle";
     public const string EGG_CLICK = "egg_click";
+
+    /// <summary>The bounce of the first tap and of the second, the shell cracking further with each.</summary>
+    public const string EGG_CLICK_CRACKED = "egg_click_cracked";
+    public const string EGG_CLICK_SPLIT = "egg_click_split";
     public const string EGG_HATCH = "egg_hatch";
     public const string BABY_IDLE = "baby_idle";
     public const string BABY_EAT = "baby_eat";

@@ -51,6 +51,9 @@ public sealed class CreaturePart
     /// <summary>A polygon, counter-clockwise: convex when outlined (it is shaded from its light point), else star-shaped around its centre.</summary>
     public CreaturePart Polygon(Color fill, bool outlined, params Vector2[] points) => Add(points, fill, outlined, outlined);
 
+    /// <summary>An outlined convex polygon of one even colour, for pieces that join into a longer shape without seams.</summary>
+    public CreaturePart EvenPolygon(Color fill, params Vector2[] points) => Add(points, fill, true, false);
+
     /// <summary>A flat shape on top of the part, without outline or shading.</summary>
     public CreaturePart Detail(Vector2 centre, float rx, float ry, Color fill, int segments = 10, float degrees = 0f)
     {

@@ -100,7 +100,7 @@ public static class CreatureTemplateLists
         a.babyIdleAnims = Body(M.BABY_IDLE);
         a.babySleepAnims = Body(M.BABY_SLEEP);
         a.babySleepEndAnims = Body(M.BABY_SLEEP_END);
-        a.eggClickAnims = Body(M.EGG_CLICK);
+        a.eggClickAnims = Body(M.EGG_CLICK, M.EGG_CLICK_CRACKED, M.EGG_CLICK_SPLIT);
         a.eggHatchAnims = Body(M.EGG_HATCH);
         a.eggIdleAnims = Body(M.EGG_IDLE);
     }

@@ -87,12 +87,8 @@ public static class DailyBonusBoard
     /// <summary>The title's button that shows the board.</summary>
     public static void AppearButton(RectTransform parent, Vector2 anchor, Vector2 position)
     {
-        Button button = UiBuilder.Button(parent, "DailyBonusButton", "      Daily", Palette.Butter);
+        Button button = UiBuilder.IconButton(parent, "DailyBonusButton", "Daily", Palette.Butter, DailyBonusArt.Egg(), new Vector2(76f, 95f));
         button.GetComponent<RectTransform>()!.Place(anchor, position, APPEAR_BUTTON);
-        Image icon = UiBuilder.Panel(button.GetComponent<RectTransform>()!, "Egg", Color.White, DailyBonusArt.Egg());
-        icon.Type = ImageType.Simple;
-        icon.RaycastTarget = false;
-        icon.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(70f, 4f), new Vector2(76f, 95f));
         button.GameObject.AttachComponent(new DailyBonusAppearButton { button = button });
     }
 
@@ -151,12 +147,14 @@ public static class DailyBonusBoard
         Image face = UiBuilder.Panel(board, "Day" + (day + 1), TileFaces[day], UiSkin.Outlined);
         face.RectTransform.Place(new Vector2(0.5f), new Vector2(x, TILES_Y), TILE);
         RectTransform rect = face.RectTransform;
-        Label name = UiBuilder.Text(rect, "DayName", "Day " + (day + 1), UiSkin.FONT_SIZE * 0.85f);
-        name.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -42f), new Vector2(TILE.X, 60f));
+        // The coin goes first so the day's name is drawn over the last day's bigger coin, never under it.
         Image coin = UiBuilder.Panel(rect, "Coin", Color.White, SpriteLibrary.Load(RoomArt.ROOM + nameof(RoomArt.Coin)));
         coin.Type = ImageType.Simple;
         coin.RaycastTarget = false;
-        coin.RectTransform.Place(new Vector2(0.5f), new Vector2(0f, 2f), new Vector2(day == COINS.Length - 1 ? 120f : 100f));
+        bool last = day == COINS.Length - 1;
+        coin.RectTransform.Place(new Vector2(0.5f), new Vector2(0f, last ? -4f : 2f), new Vector2(last ? 112f : 100f));
+        Label name = UiBuilder.Text(rect, "DayName", "Day " + (day + 1), UiSkin.FONT_SIZE * 0.85f);
+        name.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -42f), new Vector2(TILE.X, 60f));
         Label amount = UiBuilder.Text(rect, "Coins", "", UiSkin.FONT_SIZE * 1.05f);
         amount.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 44f), new Vector2(TILE.X, 64f));
 

@@ -161,7 +161,7 @@ public sealed partial class DailyBonusController : Singleton<DailyBonusControlle
             exitBtn.GameObject.SetActive(true);
             exitBtn.Transform.LocalScale = Vector3.Zero;
             exitBtn.Reset();
-            exitBtn.AddTriggerAction(Hide);
+            exitBtn.AddTriggerAction(Leave);
             exitBtn.Enable();
         }
         if (claimButton is not null)
@@ -172,6 +172,16 @@ public sealed partial class DailyBonusController : Singleton<DailyBonusControlle
         foreach (DailyBonusDayButton tile in buttons) tile.SetHidden();
         StopRoutine(openSequence);
         openSequence = StartRoutine(isFirstTime && !shownFirstTimeSequence ? FirstTimeSequence() : OpenSequence());
+    }
+
+    /// <summary>
+    /// The exit button: closes the board and, when Play opened it, goes on as a claim would (into the room), leaving
+    /// the bonus due; a parent who closes it is never kept on the title.
+    /// </summary>
+    public void Leave()
+    {
+        Hide();
+        RunClaimComplete();
     }
 
     public void Hide()

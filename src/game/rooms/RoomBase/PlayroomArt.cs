@@ -62,13 +62,22 @@ public static class PlayroomArt
         return window = Sprite.Whole(t, PIXELS_PER_UNIT, "Window");
     }
 
-    /// <summary>A side wall of the room, 1.6 by 10 units.</summary>
+    /// <summary>
+    /// A side wall of the room, 1.6 by 15 units about its centre: tall enough to run from above the screen to the
+    /// floor's front edge, with a skirting board below the floor line so it stands on the planks.
+    /// </summary>
     public static Sprite Wall()
     {
         if (wall is not null) return wall;
-        Texture t = new ShapeBrush(160, 1000, "Wall")
-            .RoundedRect(0, -40, 160, 1000, 40, FrameShade)
-            .RoundedRect(12, -40, 148, 1000, 32, Pillar)
+        const int WIDTH = 160, HEIGHT = 1500;
+        // The floor line in the picture's rows, from where the wall stands (its centre at the walls' height).
+        int floorRow = (int)((HEIGHT / 2f / PIXELS_PER_UNIT + BaseRoomController.WALL_HEIGHT - RoomArt.FLOOR_LINE) * PIXELS_PER_UNIT);
+        Texture t = new ShapeBrush(WIDTH, HEIGHT, "Wall")
+            .RoundedRect(0, -40, WIDTH, HEIGHT + 40, 40, FrameShade)
+            .RoundedRect(12, -40, WIDTH - 12, HEIGHT + 40, 32, Pillar)
+            .RoundedRect(30, -40, 52, HEIGHT + 40, 11, Frame.WithAlpha(0.35f))
+            .RoundedRect(0, floorRow - 24, WIDTH, HEIGHT + 40, 18, FrameShade)
+            .RoundedRect(8, floorRow - 14, WIDTH - 8, floorRow + 14, 12, Frame)
             .Done();
         return wall = Sprite.Whole(t, PIXELS_PER_UNIT, "Wall");
     }

@@ -27,6 +27,6 @@ public sealed partial class World
         if (ball is ToyBall b && EngineObject.Exists(b) && b.interestTimer > 0f
             && Vector3.Distance(b.Transform.Position, animal.Transform.Position) < BALL_ATTRACTION_DISTANCE)
             return new Vector2(b.Transform.Position.X, b.Transform.Position.Z);
-        return GetDestinationForAnimal();
+        return roomType == RoomType.Main ? Wander(animal) : base.GetDestinationForAnimal();
     }
 }

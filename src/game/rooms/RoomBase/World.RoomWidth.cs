@@ -7,10 +7,10 @@ namespace Zephlings;
 public sealed partial class World
 {
     /// <summary>Wide enough for the fixed objects on either side, the matching machine's spot included before it arrives.</summary>
-    public const float MIN_ROOM_LEFT = -14f;
+    public const float MIN_ROOM_LEFT = -12f;
     public const float MIN_ROOM_RIGHT = 11f;
 
-    /// <summary>How far the room's contents reach: at least 14 left and 11 right, further for gifts, toys and paintings.</summary>
+    /// <summary>How far the room's contents reach: at least 12 left and 11 right, further for gifts, toys and paintings.</summary>
     public override (float Left, float Right) GetRoomWidth()
     {
         (float babyLo, float babyHi) = AnimalController.GetBabyAnimalsMinMax();

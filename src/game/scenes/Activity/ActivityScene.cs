@@ -22,6 +22,21 @@ public static class ActivityScene
         Scenes.DanceFloor, Scenes.HairColoring, Scenes.Naming,
     };
 
+    /// <summary>The name a child reads on the card, by activity.</summary>
+    public static string Title(Scenes activity) => activity switch
+    {
+        Scenes.Jumper => "Jump Up",
+        Scenes.Drawing => "Drawing",
+        Scenes.Basketball => "Basketball",
+        Scenes.Dancing => "Dance Party",
+        Scenes.DressUp => "Dress Up",
+        Scenes.Portal => "Magic Portal",
+        Scenes.DanceFloor => "Dance Floor",
+        Scenes.HairColoring => "Hair Colours",
+        Scenes.Naming => "Pick a Name",
+        _ => "A New Game",
+    };
+
     public static void Build(Scene scene)
     {
         SceneAudio.Controllers();
@@ -34,7 +49,7 @@ public static class ActivityScene
         Canvas canvas = Canvas.Create("Canvas");
         RectTransform card = UiBuilder.Card(canvas.RectTransform, "Card");
         card.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, CARD_SIZE);
-        Label title = UiBuilder.Text(card, "Title", activity.scene.ToString(), UiSkin.TITLE_SIZE);
+        Label title = UiBuilder.Text(card, "Title", Title(activity.scene), UiSkin.TITLE_SIZE);
         title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(CARD_SIZE.X - 80f, 140f));
         Label note = UiBuilder.Text(card, "Note", "Coming soon!", UiSkin.FONT_SIZE, TextAlignment.Center);
         note.Color = Palette.InkSoft;

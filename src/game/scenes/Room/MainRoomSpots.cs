@@ -4,10 +4,12 @@ using System.Numerics;
 namespace Zephlings;
 
 /// <summary>
-/// Where every fixed object of the main room stands, left to right: x, depth and the half-width its drawing takes.
-/// Neighbours keep <see cref="GAP"/> between them, so nothing stands on anything else and the arcade door and the
-/// portal stay in the open. Toys alternate sides outwards in the order the player receives them; the bed, the
-/// matching machine, the lamp, the hose and the door stand within the room's width before any toy widens it.
+/// Where every fixed object of the main room stands: x, depth and the half-width its drawing takes. Things stand in
+/// three rows across the floor's depth (<see cref="BACK"/>, <see cref="MIDDLE"/>, <see cref="FRONT"/>), staggered
+/// so a screen shows two or three of them with walking room between; what hangs on or leans against the back wall
+/// stands behind the floor. Footprints (<see cref="Spot.Footprint"/>) never overlap and keep <see cref="GAP"/>
+/// between neighbours of a row. Toys alternate sides in the order the player receives them, roughly outwards; the bed, the
+/// matching machine, the lamp, the hose, the shelf and the plant stand within the empty room's width.
 /// </summary>
 public static class MainRoomSpots
 {
@@ -17,9 +19,26 @@ public static class MainRoomSpots
 
         public float Right => X + HalfWidth;
 
+        /// <summary>Hangs on or leans against the back wall rather than standing on the floor.</summary>
+        public bool OnWall => Z > FLOOR_BACK;
+
+        /// <summary>The floor it takes: x across, depth along.</summary>
+        public Engine.Rendering.RectF Footprint => new(Left, Z - ROW_HALF_DEPTH, 2f * HalfWidth, 2f * ROW_HALF_DEPTH);
+
         /// <summary>On the main room's sloped floor.</summary>
         public Vector3 Position => new(X, Z / RoomRestrictions.MAIN_ROOM_SLOPE, Z);
     }
+
+    /// <summary>Depths of the rows: by the wall, mid-floor, near the camera.</summary>
+    public const float BACK = 1.5f;
+    public const float MIDDLE = -2f;
+    public const float FRONT = -4.8f;
+
+    /// <summary>How deep a thing's footprint reaches either side of its depth.</summary>
+    public const float ROW_HALF_DEPTH = 1f;
+
+    /// <summary>The floor's back edge, where the wall starts.</summary>
+    public const float FLOOR_BACK = 3f;
 
     public const string ARCADE_DOOR = "ArcadeDoor";
     public const string PORTAL = "Portal";
@@ -35,31 +54,31 @@ public static class MainRoomSpots
 
     public static readonly Spot[] FLOOR =
     {
-        new("Slingshot", -72.2f, 0.5f, 1.85f),
-        new("BallPitSlide", -67.15f, 1f, 2.6f),
-        new(PlayToyTemplates.JUMP_ROPE, -59.8f, 0.5f, 4.15f),
-        new("Tree", -52.55f, 1.5f, 2.5f),
-        new(nameof(ToyType.Treadmill), -47.2f, 0f, 2.25f),
-        new(nameof(ToyType.Xylophone), -40.35f, 0.5f, 4f),
-        new(nameof(ToyType.Drums), -31.6f, 1f, 4.15f),
-        new(nameof(ToyType.Seesaw), -22.7f, 0f, 4.15f),
-        new(MATCHING_MACHINE, -14.05f, 1f, 3.9f),
-        new(PLANT, -8.45f, 8.5f, 1.1f),
-        new(nameof(ToyType.Trampoline), -4.7f, 0.5f, 2.05f),
-        new(LAVA_LAMP, -0.95f, 2f, 1.1f),
-        new(nameof(ToyType.Slide), 3.6f, 1.5f, 2.85f),
-        new(BED, 10.15f, 2.6f, 3.1f),
-        new(SHELF, 16.1f, 8.5f, 2.25f),
-        new(SHOWER_HOSE, 19.5f, 5f, 0.55f),
-        new(ARCADE_DOOR, 23.35f, 0f, 2.7f),
-        new(nameof(ToyType.Skate), 28.05f, 0f, 1.4f),
-        new(nameof(ToyType.BallPit), 32.6f, 0f, 2.55f),
-        new(nameof(ToyType.FerrisWheel), 37.8f, 1.5f, 2.05f),
-        new("Swing", 43.05f, 1f, 2.6f),
-        new(PORTAL, 48.6f, -0.5f, 2.35f),
-        new("Bathtub", 53.55f, 0.5f, 2f),
-        new(PlayToyTemplates.VOLLEYBALL, 58.25f, 0.5f, 2.1f),
-        new("BubbleMachine", 63.15f, 1f, 2.2f),
+        new(PhysicsToyTemplates.BALL_PIT_SLIDE, -38f, 1f, 2.6f),
+        new("Slingshot", -36.5f, FRONT, 1.97f),
+        new("Tree", -31f, BACK, 2.5f),
+        new(PlayToyTemplates.JUMP_ROPE, -28.5f, MIDDLE, 4.4f),
+        new(nameof(ToyType.Treadmill), -25f, FRONT, 2.52f),
+        new(nameof(ToyType.Drums), -21f, BACK, 4.15f),
+        new(nameof(ToyType.Xylophone), -19f, MIDDLE, 2.65f),
+                new(MATCHING_MACHINE, -11.6f, MIDDLE, 3.9f),
+        new(LAVA_LAMP, -9f, 2f, 1.1f),
+        new(nameof(ToyType.Trampoline), -6f, FRONT, 2.31f),
+        new(PLANT, -5f, 8.5f, 1.1f),
+        new(nameof(ToyType.Seesaw), -2.6f, MIDDLE, 4.4f),
+        new(nameof(ToyType.Slide), 1.5f, BACK, 2.85f),
+        new(nameof(ToyType.Skate), 4.5f, FRONT, 1.55f),
+        new(SHELF, 6f, 8.5f, 2.25f),
+        new(BED, 8.3f, 2.6f, 3.1f),
+        new(nameof(ToyType.FerrisWheel), 12f, MIDDLE, 2.25f),
+        new(SHOWER_HOSE, 12.6f, 5f, 0.55f),
+        new(ARCADE_DOOR, 16.6f, 0f, 2.7f),
+        new("Swing", 21.5f, FRONT, 2.98f),
+        new(nameof(ToyType.BallPit), 23f, 0f, 2.55f),
+        new("BubbleMachine", 28f, MIDDLE, 2.35f),
+        new(PORTAL, 31.5f, 1f, 2.35f),
+        new(PlayToyTemplates.VOLLEYBALL, 34f, FRONT, 2.35f),
+        new("Bathtub", 37f, BACK, 2.15f),
     };
 
     /// <summary>The spot's x and depth at height <paramref name="y"/>, for what hangs or stands by the wall rather than on the slope.</summary>

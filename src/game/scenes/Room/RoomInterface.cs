@@ -12,6 +12,7 @@ public static class RoomInterface
     /// <summary>A held item is in front of everything in the room.</summary>
     public const float HELD_ITEM_DEPTH = -9f;
     public static readonly Vector2 WIDE_BUTTON = new(300f, 170f);
+    public static readonly Vector2 BUTTON_ICON = new(110f, 110f);
     public static readonly Vector2 COINS_BAR = new(CoinsBarArt.WIDTH, CoinsBarArt.HEIGHT);
     public static readonly Vector2 COIN_ICON = new(96f, 96f);
     public static readonly Vector2 BADGE_OFFSET = new(-12f, -8f);
@@ -32,10 +33,10 @@ public static class RoomInterface
         Label arrow = back.Transform.Find("Caption")!.GetComponent<Label>()!;
         arrow.FontSize = UiSkin.TITLE_SIZE * 1.4f;
         arrow.Color = Engine.Rendering.Color.White;
-        ui.shopBtn = UiBuilder.Button(controls, "ShopButton", "Shop", Palette.Butter);
+        ui.shopBtn = UiBuilder.IconButton(controls, "ShopButton", "Shop", Palette.Butter, ButtonIconArt.Bag(), BUTTON_ICON);
         ui.shopBtn.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0f), new Vector2(-MARGIN, MARGIN), WIDE_BUTTON);
         ui.shopNotification = UiBuilder.Badge(ui.shopBtn.Rect(), "ShopBadge", BADGE_OFFSET);
-        ui.gamesBtn = UiBuilder.Button(controls, "GamesButton", "Games", Palette.Mint);
+        ui.gamesBtn = UiBuilder.IconButton(controls, "GamesButton", "Games", Palette.Mint, ButtonIconArt.Joystick(), BUTTON_ICON);
         ui.gamesBtn.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0f), new Vector2(-2f * MARGIN - WIDE_BUTTON.X, MARGIN), WIDE_BUTTON);
         ui.coinsBar = CoinsBar(controls);
         ui.tunesBar = RoomTunesBar.Build(controls, new Vector2(-MARGIN, -2f * MARGIN - COINS_BAR.Y));

@@ -56,17 +56,22 @@ public static class RoomLayout
     public const float PLANT_SCALE = 0.7f;
     public static readonly Vector3 RUG = new(0f, -1.2f, 8f);
 
-    /// <summary>The garland's string stays inside the top of the screen.</summary>
+    /// <summary>The garland's string stays inside the top of the screen and runs past either wall of the widest room.</summary>
     public static readonly Vector3 GARLAND = new(0f, 4.36f, 7f);
     public const float GARLAND_RATE = -0.12f;
-    public const int GARLAND_COUNT = 9;
+    public const int GARLAND_COUNT = 13;
 
-    /// <summary>Soft toys close to the camera slide past faster than the room; none starts under the shop or games button.</summary>
+    /// <summary>
+    /// Soft toys close to the camera slide past faster than the room; none starts under the shop or games button, and
+    /// they sit low and faint enough that the milk bottle and the food box read clearly through them.
+    /// </summary>
     public static readonly (Vector3 Position, string Toy, float Scale)[] FRONT_TOYS =
     {
-        (new Vector3(-7.5f, -4.9f, -8f), "SoftBallLilac", 1.3f), (new Vector3(1.5f, -5.6f, -8f), "SoftBallMint", 1.2f),
-        (new Vector3(21f, -4.8f, -8f), "SoftBallButter", 1.2f), (new Vector3(-22f, -5f, -8f), "SoftBallPeach", 1.4f),
+        (new Vector3(-7.5f, -5.7f, -8f), "SoftBallLilac", 1.1f), (new Vector3(1.5f, -6.1f, -8f), "SoftBallMint", 1f),
+        (new Vector3(21f, -5.6f, -8f), "SoftBallButter", 1f), (new Vector3(-22f, -5.8f, -8f), "SoftBallPeach", 1.2f),
     };
+
+    public const float FRONT_ALPHA = 0.5f;
 
     public const float FRONT_RATE = -0.35f;
 

@@ -15,6 +15,9 @@ public static class RoomPopups
     public const float DIM_ALPHA = 0.45f;
     public static readonly Vector2 WINDOW = new(900f, 640f);
     public static readonly Vector2 COIN = new(220f, 220f);
+    public const float COIN_X = -110f;
+    public const float AMOUNT_GAP = 30f;
+    public const float AMOUNT_WIDTH = 320f;
     public static readonly Vector2 COLLECT_BUTTON = new(380f, 150f);
     public static readonly Vector2 SKIP_WINDOW = new(1000f, 760f);
     public static readonly Vector2 CLOSE_BUTTON = SkipWindowButtons.CLOSE_BUTTON;
@@ -56,9 +59,10 @@ public static class RoomPopups
         title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(WINDOW.X - 80f, 120f));
         Image coin = UiBuilder.Panel(window, "Coin", Color.White, RoomArt.Load(nameof(RoomArt.Coin)));
         coin.Type = ImageType.Simple;
-        coin.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(-120f, 20f), COIN);
+        coin.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(COIN_X, 20f), COIN);
+        // The amount starts a clear gap right of the coin, however many digits it has.
         Label amount = UiBuilder.Text(window, "Amount", "0", UiSkin.TITLE_SIZE * 1.4f, Engine.Text.TextAlignment.Left);
-        amount.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(130f, 20f), new Vector2(300f, 200f));
+        amount.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(COIN_X + COIN.X / 2f + AMOUNT_GAP + AMOUNT_WIDTH / 2f, 20f), new Vector2(AMOUNT_WIDTH, 200f));
         Button collect = UiBuilder.Button(window, "CollectButton", "Collect", Palette.Mint);
         collect.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(0f, 60f), COLLECT_BUTTON);
 

@@ -147,6 +147,7 @@ public static class RoomScene
         {
             GameObject front = SceneBasics.SpriteObject("FrontToy", RoomArt.Load(toy), at, FRONT_ORDER, room.Transform);
             front.Transform.LocalScale = new Vector3(scale, scale, 1f);
+            front.GetComponent<SpriteRenderer>()!.Color = Color.White.WithAlpha(RoomLayout.FRONT_ALPHA);
             Parallax(front, camera, RoomLayout.FRONT_RATE);
         }
         return paintings;

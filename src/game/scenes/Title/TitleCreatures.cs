@@ -7,7 +7,7 @@ namespace Zephlings;
 
 /// <summary>
 /// The creatures of the title: three friends on the hills either side of the Play button, each in its own loop,
-///.
+/// close enough to the middle that a 4:3 screen shows them whole and the corner buttons stay clear of them.
 /// </summary>
 public static class TitleCreatures
 {
@@ -15,9 +15,9 @@ public static class TitleCreatures
 
     public static readonly Guest[] GUESTS =
     {
-        new(UnicornTypes.SmallBlue, new Vector3(-5.6f, -3.7f, 2f), 1.05f, false, ZephlingAnimation.DanceMove01, ZephlingAnimation.FaceHappy01),
-        new(UnicornTypes.TallPurple, new Vector3(5.8f, -3.9f, 2f), 1f, true, ZephlingAnimation.BodyIdle01, ZephlingAnimation.FaceHappy02),
-        new(UnicornTypes.PegasieButterfly, new Vector3(-2.9f, -4.15f, 1f), 0.8f, false, ZephlingAnimation.BodyLookAround, ZephlingAnimation.FaceHappy03),
+        new(UnicornTypes.SmallBlue, new Vector3(-4.7f, -3.1f, 2f), 1.05f, false, ZephlingAnimation.DanceMove01, ZephlingAnimation.FaceHappy01),
+        new(UnicornTypes.TallPurple, new Vector3(4.8f, -3.3f, 2f), 1f, true, ZephlingAnimation.BodyIdle01, ZephlingAnimation.FaceHappy02),
+        new(UnicornTypes.PegasieButterfly, new Vector3(-2.5f, -3.75f, 1f), 0.8f, false, ZephlingAnimation.BodyLookAround, ZephlingAnimation.FaceHappy03),
     };
 
     /// <summary>What the guests wear while the winter season is on.</summary>

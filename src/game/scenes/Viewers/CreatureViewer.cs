@@ -21,8 +21,11 @@ public sealed partial class CreatureViewer : Behaviour
     public const float STAGGER = 0.77f;
 
     private static readonly Vector3 LargeAt = new(-6.4f, -3.2f, 0f);
-    private static readonly Vector3 GridAt = new(-3f, 0.5f, 0f);
-    private static readonly Vector2 GridStep = new(2.05f, -2.1f);
+    private static readonly Vector3 GridAt = new(-3.4f, 0.8f, 0f);
+    private static readonly Vector2 GridStep = new(1.95f, -2.1f);
+
+    /// <summary>Half the width the page is laid out for (a 16:9 view); narrower views shrink the page to fit.</summary>
+    public const float DESIGN_HALF_WIDTH = 8.9f;
     private static readonly UnicornCategory[] Categories = { UnicornCategory.Small, UnicornCategory.Tall, UnicornCategory.Flying };
 
     private readonly List<UnicornAnimations> grown = new();
@@ -64,6 +67,8 @@ public sealed partial class CreatureViewer : Behaviour
         grown.Clear();
         eggs.Clear();
         page = new GameObject("Page");
+        float fit = MathF.Min(1f, ViewHalfWidth() / DESIGN_HALF_WIDTH);
+        page.Transform.LocalScale = new Vector3(fit, fit, 1f);
         Mannequin = null;
         PreviewCard()?.SetActive(!ShowsClothes);
         if (ShowsClothes)
@@ -118,9 +123,11 @@ public sealed partial class CreatureViewer : Behaviour
     private void Place(GameObject obj, Vector3 at, float scale)
     {
         obj.Transform.SetParent(page!.Transform);
-        obj.Transform.Position = at;
+        obj.Transform.LocalPosition = at;
         obj.Transform.LocalScale = new Vector3(scale);
     }
+
+    private static float ViewHalfWidth() => Engine.Rendering.Camera.Main is Engine.Rendering.Camera camera ? camera.OrthographicSize * camera.Aspect : DESIGN_HALF_WIDTH;
 
     private void PlayRequest()
     {

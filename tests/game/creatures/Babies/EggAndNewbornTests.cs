@@ -1,6 +1,7 @@
 using System;
 using Engine.Physics;
 using Engine.Platform;
+using Engine.Rendering;
 using Engine.Skeletons;
 using Lumbrix;
 using Xunit;
@@ -176,5 +177,50 @@ public sealed class EggAndNewbornTests
         game.Touches.Release(0);
         game.StepFrames(1);
         Assert.Equal(1, newborn.feedToGrowCounter);
+    }
+
+    [Fact]
+    public void A_ready_eggs_shell_stays_whole_until_tapped_cracks_at_the_first_tap_and_splits_at_the_second()
+    {
+        using var game = new SceneHarness();
+        BaseBabyBehaviour egg = game.PlayIntoRoom().TutorialEgg();
+        string Shell() => egg.GameObject.GetComponentInChildren<SkeletonAnimation>()!.Skeleton.FindSlot(CreatureRig.EGG_TOP)!.Attachment!.Name;
+        game.Clock.Advance(TimeSpan.FromSeconds(RoomPopulationLayout.HATCH_TIMES[0]));
+        game.StepSeconds(1f);
+        Assert.Equal(CreatureEggArt.WHOLE, Shell());
+
+        game.TapAndWait(egg);
+        Assert.Equal(CreatureEggArt.CRACKED, Shell());
+        game.TapAndWait(egg);
+        Assert.Equal(CreatureEggArt.SPLIT, Shell());
+
+        egg = game.RestartIntoRoom().TutorialEgg();
+        game.StepFrames(2);
+        Assert.Equal(CreatureEggArt.SPLIT, Shell());
+    }
+
+    [Fact]
+    public void A_sleeping_newborn_shows_rising_letters_and_a_tap_gets_a_sleepy_wobble_and_a_snore_without_waking_it()
+    {
+        using var game = new SceneHarness();
+        game.PlayIntoRoom();
+        BaseBabyBehaviour newborn = game.HungryNewborn();
+        SleepyZzz cue = newborn.sleepCue!;
+        Assert.False(cue.Showing);
+        game.Drag(game.MilkBottleShown().GameObject, NewbornPlay.BodyPoint(newborn));
+        game.StepUntil(() => newborn.status == AnimalBabyStatus.Sleep, 900, "the fed newborn falls asleep");
+        game.StepSeconds(0.5f);
+        Assert.True(cue.Showing);
+        Assert.Contains(game.DrawList.Items, item => item.Owner.StartsWith('Z') && item.Source is SpriteRenderer { Color.A: > 0.1f });
+        game.Audio.Clear();
+
+        game.TapScreen(NewbornPlay.BodyPoint(newborn));
+        game.StepSeconds(0.1f);
+
+        Assert.NotEmpty(game.Audio.StartsOf(nameof(Sounds.AnimalSleeping)));
+        Assert.NotEqual(System.Numerics.Quaternion.Identity, cue.body!.LocalRotation);
+        Assert.Equal(AnimalBabyStatus.Sleep, newborn.status);
+        game.StepSeconds(SleepyZzz.WOBBLE_TIME);
+        Assert.Equal(System.Numerics.Quaternion.Identity, cue.body.LocalRotation);
     }
 }

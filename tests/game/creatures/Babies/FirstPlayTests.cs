@@ -136,5 +136,22 @@ public sealed class FirstPlayTests
         Assert.True(newborn.grownUp);
         Assert.Equal(index, SavedData.GetInt(World.TOY_GIFT_INDEX_KEY, 0));
         Assert.Equal(toyGifts, World.Instance!.listGifts.list.Count(g => g.type == GiftboxType.ItemLevel));
+    [Fact]
+    public void The_first_grown_creature_walks_about_in_view_while_the_camera_stays()
+    {
+        using var game = new SceneHarness();
+        game.PlayIntoRoom();
+        BaseBabyBehaviour newborn = game.ReadyToGrow();
+        game.Tap(newborn.mindBubble!.GameObject);
+        BaseAnimalBehaviour grown = AnimalController.FindAnimalByType(TUTORIAL)!;
+        var camera = global::Engine.Rendering.Camera.Main!;
+        float half = CameraMovement.Instance!.CamHalfWidth;
+
+        for (int second = 0; second < 40; second++)
+        {
+            game.StepSeconds(1f);
+            float x = grown.Transform.Position.X, centre = camera.Transform.Position.X;
+            Assert.InRange(x, centre - half, centre + half);
+        }
     }
 }

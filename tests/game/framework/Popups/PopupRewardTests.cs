@@ -182,4 +182,21 @@ public sealed class PopupRewardTests
         Assert.Equal(balance, CoinsBar.GetCoinsCount());
         Assert.Equal(firstBonus, SavedData.GetInt(PopupCoinsController.FIRST_BONUS_COINS_KEY, 0));
     }
+
+    [Theory]
+    [InlineData(10)]
+    [InlineData(1000)]
+    public void The_surprise_coins_amount_stands_clear_of_its_coin(int coins)
+    {
+        using SceneHarness game = Game(inRoom: true);
+        game.StepSeconds(1f);
+        var popup = (PopupCoinsController)PopupsManager.ShowPopup(Id.BonusCoins)!;
+        popup.Init(coins, Vector3.Zero);
+        game.StepSeconds(1f);
+
+        Image coinImage = popup.Transform.Find("Coin")!.GameObject.GetComponent<Image>()!;
+        global::Engine.Rendering.RectF coin = game.DrawList.Items.Single(i => ReferenceEquals(i.Source, coinImage)).Bounds;
+        global::Engine.Rendering.RectF amount = game.DrawList.Items.First(i => i.Text == coins.ToString(System.Globalization.CultureInfo.InvariantCulture)).Bounds;
+        Assert.True(amount.X > coin.XMax, $"the amount starts at {amount.X}, the coin ends at {coin.XMax}");
+    }
 }

@@ -66,12 +66,48 @@ public sealed class DailyBonusTests
     }
 
     [Fact]
-    public void Leaving_the_board_without_claiming_stays_on_the_title_with_the_bonus_still_due()
+    public void Every_days_name_is_drawn_over_its_coin()
+    {
+        using var game = new SceneHarness();
+        game.AtTitle();
+        World.Instance!.StartGame();
+        DailyBonusController board = DailyBonusController.Instance!;
+        WaitForClaimButton(game, board);
+
+        var items = game.DrawList.Items.ToList();
+        Assert.All(board.buttons, tile =>
+        {
+            int coin = items.FindIndex(i => i.Owner == "Coin" && ((Component)i.Source!).Transform.Parent == tile.Transform);
+            int name = items.FindIndex(i => i.Text == tile.GameObject.Name.Replace("Day", "Day ", StringComparison.Ordinal));
+            Assert.InRange(coin, 0, name - 1);
+        });
+    }
+
+    [Fact]
+    public void Closing_the_board_that_play_opened_goes_on_into_the_room_with_the_bonus_still_due()
     {
         using var game = new SceneHarness();
         game.AtTitle();
         Claimed(3, Clock.Now.AddDays(-2));
         World.Instance!.StartGame();
+        DailyBonusController board = DailyBonusController.Instance!;
+        WaitForClaimButton(game, board);
+        game.Tap(board.exitBtn!.GameObject);
+
+        game.UntilOpen(Scenes.Room);
+
+        Assert.True(DailyBonusController.LastTimeTakenDate < Clock.Now.Date, "nothing was claimed today");
+        Assert.Equal(3, DailyBonusController.UpcomingDayIndex);
+        Assert.Empty(SavedDataHelper.GetFromJson<GiftList>(GiftList.SAVE_KEY).list);
+    }
+
+    [Fact]
+    public void Closing_the_board_that_the_daily_button_opened_stays_on_the_title_with_the_bonus_still_due()
+    {
+        using var game = new SceneHarness();
+        game.AtTitle();
+        Claimed(3, Clock.Now.AddDays(-2));
+        DailyBonusController.ShowPanel(null);
         DailyBonusController board = DailyBonusController.Instance!;
         WaitForClaimButton(game, board);
         game.Tap(board.exitBtn!.GameObject);

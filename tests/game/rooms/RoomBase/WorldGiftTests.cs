@@ -123,6 +123,7 @@ public sealed class WorldGiftTests
 
         world.ExtendRoom();
         float left = -World.MIN_ROOM_LEFT, right = World.MIN_ROOM_RIGHT, padding = world.RoomPadding;
+        Assert.Equal((12f, 11f), world.GetRoomWidth());
         Assert.Equal((left, right), world.GetRoomWidth());
         Assert.Equal((left + padding, right + padding), (world.roomWidthLeft, world.roomWidthRight));
         Assert.Equal(1f - (left + padding), world.leftWall!.LocalPosition.X);

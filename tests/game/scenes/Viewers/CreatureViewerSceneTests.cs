@@ -35,4 +35,29 @@ public sealed class CreatureViewerSceneTests
         Assert.Equal(seen.Count, viewer.Eggs.Count);
         Assert.DoesNotContain(h.Log.Lines, l => l.Level == global::Engine.Platform.LogLevel.Error);
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void Every_creature_of_every_page_is_drawn_inside_the_screen_and_clear_of_the_popup_card(int width, int height)
+    {
+        using var h = new SceneHarness();
+        global::Engine.Rendering.Screen.SetSize(width, height);
+        h.Open(CreatureViewerScene.NAME);
+        h.StepFrames(2);
+        CreatureViewer viewer = GameObject.FindObjectOfType<CreatureViewer>()!;
+        global::Engine.Widgets.Interface.RefreshLayout();
+        global::Engine.Rendering.RectF card = GameObject.Find("Preview Card")!.GetComponent<global::Engine.Widgets.RectTransform>()!.WorldRect;
+
+        for (int page = 0; page < 3; page++)
+        {
+            var names = viewer.Grown.Skip(1).Select(c => c.Name).ToHashSet();
+            var drawn = h.DrawList.Items.Where(i => names.Contains(i.Owner) && i.VertexCount > 0).ToList();
+            Assert.NotEmpty(drawn);
+            Assert.All(drawn, i => Assert.True(i.Bounds.X >= 0f && i.Bounds.XMax <= width, $"{i.Owner} is drawn from {i.Bounds.X} to {i.Bounds.XMax} on a screen {width} wide"));
+            Assert.All(drawn, i => Assert.False(i.Bounds.Overlaps(card), $"{i.Owner} ({i.Bounds}) lies under the popup card ({card})"));
+            viewer.StepPage(1);
+            h.StepFrames(2);
+        }
+    }
 }

@@ -23,6 +23,9 @@ public static class PlayToyTemplates
 
     /// <summary>How large the toys are drawn next to the room's creatures; the wheel a little smaller to fit the room.</summary>
     public const float TOY_SCALE = 2f;
+
+    /// <summary>The xylophone is a small toy: a little lower than a creature's back.</summary>
+    public const float XYLOPHONE_SCALE = 1.6f;
     public const float WHEEL_SCALE = 1.2f;
 
     /// <summary>Riders of the wheel sit small in their gondolas.</summary>
@@ -83,7 +86,7 @@ public static class PlayToyTemplates
 
     public static GameObject Piano()
     {
-        (GameObject root, Transform body) = Root(nameof(ToyType.Xylophone), new Vector2(3.4f, 2f));
+        (GameObject root, Transform body) = Root(nameof(ToyType.Xylophone), new Vector2(2.8f, 1.3f), XYLOPHONE_SCALE);
         ToyPiano piano = Toy<ToyPiano>(root, body, ToyType.Xylophone, new Vector2(3f, 1.2f));
         SkeletonAnimation look = Look(body, "Piano", PianoRig.Body, new Vector3(0f, 0f, RideToyTemplates.BACK_Z));
         piano.animList = Animator<ToyAnimations>(look, PianoRig.IDLE, PianoRig.PLAY);

@@ -18,6 +18,7 @@ public static class VolleyballRig
     public const float NET_LOW = 0.95f;
     public const float NET_HIGH = 1.45f;
     public const float NET_HALF_WIDTH = 0.32f;
+    public const int NET_COLUMNS = 4;
     public const float BALL_RADIUS = 0.28f;
 
     public static SkeletonDataAsset Net { get; } = new("volleyball_net", BuildNet);
@@ -35,16 +36,22 @@ public static class VolleyballRig
             float x = s == 0 ? -NET_HALF_WIDTH : NET_HALF_WIDTH;
             string side = s == 0 ? "l" : "r";
             Fill(data, "foot_" + side, root, Shapes.Ellipse(new Vector2(x, 0.05f), 0.2f, 0.07f), Palette.Slate);
-            Fill(data, "post_" + side, root, Shapes.Capsule(new Vector2(x, 0.05f), new Vector2(x, NET_HIGH + 0.2f), 0.06f), Palette.Snow);
+            Fill(data, "post_" + side, root, Shapes.Capsule(new Vector2(x, 0.05f), new Vector2(x, NET_HIGH + 0.2f), 0.07f), Palette.Violet);
             flags[s] = Bone(data, "flag_" + side, root, x, NET_HIGH + 0.2f);
             Fill(data, "flag_" + side, flags[s], new Vector2[] { new(0f, 0f), new(0f, 0.3f), new(0.34f, 0.15f) }, s == 0 ? Palette.Cherry : Palette.Sunny);
         }
+        // A coloured mesh with strands both ways, so the net reads against the pale wall and floor.
         Shape(data, "mesh", root, Shapes.RoundedBox(new Vector2(0f, (NET_LOW + NET_HIGH) / 2f), new Vector2(NET_HALF_WIDTH * 2f, NET_HIGH - NET_LOW), 0.04f),
-            new ShapeStyle(Palette.Snow.WithAlpha(0.35f), Palette.Snow, 0.02f, 0.01f));
+            new ShapeStyle(Palette.Sky.WithAlpha(0.4f), Palette.Cornflower, 0.035f, 0.01f));
         for (int i = 1; i < 4; i++)
         {
             float y = NET_LOW + (NET_HIGH - NET_LOW) * i / 4f;
-            Shape(data, "strand_" + i, root, Shapes.Capsule(new Vector2(-NET_HALF_WIDTH, y), new Vector2(NET_HALF_WIDTH, y), 0.012f), ShapeStyle.Flat(Palette.Snow));
+            Shape(data, "strand_" + i, root, Shapes.Capsule(new Vector2(-NET_HALF_WIDTH, y), new Vector2(NET_HALF_WIDTH, y), 0.022f), ShapeStyle.Flat(Palette.Cornflower));
+        }
+        for (int i = 1; i < NET_COLUMNS; i++)
+        {
+            float x = -NET_HALF_WIDTH + 2f * NET_HALF_WIDTH * i / NET_COLUMNS;
+            Shape(data, "strand_v" + i, root, Shapes.Capsule(new Vector2(x, NET_LOW), new Vector2(x, NET_HIGH), 0.022f), ShapeStyle.Flat(Palette.Cornflower));
         }
         Fill(data, "band", root, Shapes.Capsule(new Vector2(-NET_HALF_WIDTH, NET_HIGH), new Vector2(NET_HALF_WIDTH, NET_HIGH), 0.05f), Palette.Cornflower);
         Animation idle = data.AddAnimation(IDLE, 1.6f);

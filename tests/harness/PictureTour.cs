@@ -1,0 +1,144 @@
+using System;
+using System.Globalization;
+using System.IO;
+using System.Linq;
+using Engine.Rendering;
+using Lumbrix;
+using Zephlings.Tests.Game.Creatures;
+
+namespace Zephlings.Tests.Harness;
+
+/// <summary>
+/// Saves pictures of states a player reaches only by touches (the hatch, a sleeping newborn, the popups) and of the
+/// room fully furnished, for looking at by eye: <c>dotnet Zephlings.Tests.dll pictures FOLDER</c>.
+/// </summary>
+internal static class PictureTour
+{
+    public const string ARGUMENT = "pictures";
+
+    public static int Run(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        Title(folder, 1280, 720);
+        Title(folder, 1024, 768);
+        FullRoom(folder);
+        Crowd(folder);
+        Hatch(folder);
+        Board(folder);
+        Viewer(folder, 1280, 720);
+        Viewer(folder, 1024, 768);
+        return 0;
+    }
+
+    private static string Name(string folder, string name) => Path.Combine(folder, name + ".png");
+
+    private static void Title(string folder, int width, int height)
+    {
+        using var game = new SceneHarness();
+        Screen.SetSize(width, height);
+        game.AtTitle();
+        game.StepSeconds(1f);
+        game.SavePicture(Name(folder, $"title-{width}x{height}"));
+    }
+
+    /// <summary>Every toy, the portal and the machine, seen from four camera places between the walls.</summary>
+    private static void FullRoom(string folder)
+    {
+        using var game = new SceneHarness().WithSavedData().WithoutTutorialEgg();
+        for (int i = 0; i < ToyCatalogue.TOYS.Length; i++) SavedData.SetInt(ItemsDisplayBase.UnlockKey(i), 1);
+        SavedData.SetInt(Giftbox.MATCHING_MACHINE_KEY, 1);
+        PlayerDataManager.PortalState = PortalStates.SpawnCoins;
+        game.Open(nameof(Scenes.Room));
+        game.StepUntil(() => World.Instance is { inGame: true }, 240, "the room's opening fade ends");
+        World room = World.Instance!;
+        float left = -room.roomWidthLeft, right = room.roomWidthRight;
+        for (int i = 0; i < 4; i++)
+        {
+            World.SetCameraX(left + (right - left) * i / 3f, true);
+            game.StepSeconds(0.5f);
+            game.SavePicture(Name(folder, "room-full-" + i));
+        }
+    }
+
+    private static void Crowd(string folder)
+    {
+        using var game = new SceneHarness().WithSavedData().WithoutTutorialEgg();
+        DevCreatures.Requested = 15;
+        game.Open(nameof(Scenes.Room));
+        game.StepUntil(() => World.Instance is { inGame: true }, 240, "the room's opening fade ends");
+        game.SavePicture(Name(folder, "room-crowd-start"));
+        game.StepSeconds(120f);
+        game.SavePicture(Name(folder, "room-crowd-2min"));
+    }
+
+    /// <summary>The tutorial egg waited out and tapped open, a picture each 0.2 s from the last tap, then asleep and tapped.</summary>
+    private static void Hatch(string folder)
+    {
+        using var game = new SceneHarness();
+        game.PlayIntoRoom();
+        BaseBabyBehaviour egg = game.TutorialEgg();
+        game.SavePicture(Name(folder, "egg-0-taps"));
+        game.Clock.Advance(TimeSpan.FromSeconds(RoomPopulationLayout.HATCH_TIMES[0]));
+        game.StepFrames(1);
+        for (int tap = 1; tap < NewbornTuning.TAP_TO_HATCH_COUNT; tap++)
+        {
+            game.TapAndWait(egg);
+            game.SavePicture(Name(folder, $"egg-{tap}-taps"));
+        }
+        game.TapScreen(NewbornPlay.BodyPoint(egg));
+        for (int step = 0; step <= 15; step++)
+        {
+            game.SavePicture(Name(folder, "hatch-" + (step * 0.2f).ToString("0.0", CultureInfo.InvariantCulture)));
+            game.StepSeconds(0.2f);
+        }
+        game.StepUntil(() => egg.status == AnimalBabyStatus.Hungry, 600, "the newborn gets hungry");
+        game.Drag(game.MilkBottleShown().GameObject, NewbornPlay.BodyPoint(egg));
+        game.StepUntil(() => egg.status == AnimalBabyStatus.Sleep, 900, "the fed newborn falls asleep");
+        game.StepSeconds(1f);
+        game.SavePicture(Name(folder, "newborn-asleep"));
+        game.TapScreen(NewbornPlay.BodyPoint(egg));
+        game.StepSeconds(0.2f);
+        game.SavePicture(Name(folder, "newborn-asleep-tapped"));
+    }
+
+    /// <summary>The daily board on the first Play, then the surprise-coins popup of the room's coins gift.</summary>
+    private static void Board(string folder)
+    {
+        using var game = new SceneHarness();
+        game.AtTitle().WithoutTutorialEgg();
+        game.Tap(World.Instance!.transformPlayButton!.GameObject);
+        DailyBonusController board = DailyBonusController.Instance!;
+        Zephlings.Tests.Game.Rooms.DailyBonus.DailyBonusTests.WaitForClaimButton(game, board);
+        game.SavePicture(Name(folder, "daily-board"));
+        game.Tap(board.claimButton!.GameObject);
+        game.StepSeconds(1f);
+        game.SavePicture(Name(folder, "daily-board-claimed"));
+        game.StepUntil(() => World.Instance is { inGame: true } && !World.introScene, Playthrough.LOAD_FRAMES, "the room opens after the claim");
+        game.StepSeconds(2f);
+        game.SavePicture(Name(folder, "room-after-claim"));
+        Giftbox? gift = World.Instance!.gameParent!.GameObject.GetComponentsInChildren<Giftbox>().FirstOrDefault();
+        if (gift is null) return;
+        World.SetCameraX(gift.Transform.Position.X, true);
+        game.StepSeconds(0.5f);
+        game.Tap(gift.GameObject);
+        game.StepSeconds(1.5f);
+        game.SavePicture(Name(folder, "surprise-coins"));
+    }
+
+    /// <summary>Each page of the creature viewer.</summary>
+    private static void Viewer(string folder, int width, int height)
+    {
+        using var game = new SceneHarness();
+        Screen.SetSize(width, height);
+        game.WithSavedData();
+        game.Open(CreatureViewerScene.NAME);
+        game.StepSeconds(1f);
+        CreatureViewer viewer = global::Engine.Objects.GameObject.FindObjectOfType<CreatureViewer>()!;
+        for (int page = 0; page < 4; page++)
+        {
+            game.SavePicture(Name(folder, $"viewer-{page}-{width}x{height}"));
+            viewer.StepPage(1);
+            game.StepSeconds(0.5f);
+        }
+    }
+}
