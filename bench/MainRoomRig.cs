@@ -1,0 +1,52 @@
+using System;
+using System.Globalization;
+using Engine.Loop;
+
+namespace Zephlings.Bench;
+
+/// <summary>
+/// The real main room reached the player's way, through the title, so the creatures' saved data is there; with
+/// grown creatures and, if asked, every toy of the catalogue. It settles long enough for the ball heaps to fall
+/// asleep, so every measured frame finds them in the same state.
+/// </summary>
+internal sealed class MainRoomRig : IDisposable
+{
+    public const float FRAME = 1f / 60f;
+    public const int LOAD_FRAMES = 600;
+
+    /// <summary>30 s: the heaps are asleep well before.</summary>
+    public const int SETTLE_FRAMES = 1800;
+
+    private readonly BenchHost bench = new(seed: 7);
+
+    public MainRoomRig(int creatures, bool toys)
+    {
+        GameBoot.OpenFirstScene(Host);
+        StepUntil(() => World.Instance is { inGame: true } && World.introScene);
+        GameBoot.OpenFirstScene(Host, ((int)Scenes.Room).ToString(CultureInfo.InvariantCulture));
+        StepUntil(() => World.Instance is { inGame: true } && !World.introScene);
+        for (int i = 0; i < creatures; i++) DevCreatures.AddOne();
+        if (toys) UnlockAllToys();
+        for (int i = 0; i < SETTLE_FRAMES; i++) Host.Step(FRAME);
+    }
+
+    public EngineHost Host => bench.Host;
+
+    public void Step() => Host.Step(FRAME);
+
+    private static void UnlockAllToys()
+    {
+        if (Engine.Objects.GameObject.FindObjectOfType<ItemsDisplayMainRoom>() is not ItemsDisplayMainRoom toys) return;
+        toys.unlockAll = true;
+        toys.DisplayItems();
+        World.Instance?.ExtendRoom();
+    }
+
+    private void StepUntil(Func<bool> condition)
+    {
+        for (int i = 0; i < LOAD_FRAMES && !condition(); i++) Host.Step(FRAME);
+        if (!condition()) throw new InvalidOperationException("The main room did not open.");
+    }
+
+    public void Dispose() => bench.Dispose();
+}
