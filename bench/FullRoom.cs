@@ -20,8 +20,8 @@ internal sealed class FullRoom : IDisposable
     public const int NEWBORNS = 4;
     public const int BODIES = 20;
     public const int EMITTERS = 3;
-    /// <summary>30 s: pools and buffers reach their steady sizes and the ball heaps fall asleep.</summary>
-    public const int SETTLE_FRAMES = 1800;
+    /// <summary>60 s: pools and buffers reach their steady sizes and the ball heaps fall asleep.</summary>
+    public const int SETTLE_FRAMES = 3600;
 
     private readonly BenchHost bench = new(seed: 7);
 

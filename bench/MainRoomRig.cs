@@ -14,8 +14,8 @@ internal sealed class MainRoomRig : IDisposable
     public const float FRAME = 1f / 60f;
     public const int LOAD_FRAMES = 600;
 
-    /// <summary>30 s: the heaps are asleep well before.</summary>
-    public const int SETTLE_FRAMES = 1800;
+    /// <summary>60 s: the heaps are asleep well before.</summary>
+    public const int SETTLE_FRAMES = 3600;
 
     private readonly BenchHost bench = new(seed: 7);
 
