@@ -1,12 +1,17 @@
 using System;
+using System.Buffers;
 using System.IO;
 using System.Text.Json;
+using System.Text.Unicode;
 using Engine.Platform;
+using Microsoft.Win32.SafeHandles;
 
 namespace Lumbrix;
 
 public static partial class SavedData
 {
+    private static ReadOnlySpan<byte> UTF8_BYTE_ORDER_MARK => [0xEF, 0xBB, 0xBF];
+
     /// <summary>The main file, else the temporary one, else the backup: the first that parses; else no pairs.</summary>
     public static SavedDataParserPairs GetSavedData()
     {
@@ -47,7 +52,7 @@ public static partial class SavedData
         }
         try
         {
-            Parse(File.ReadAllText(_path));
+            ParseFile(_path);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
@@ -64,7 +69,7 @@ public static partial class SavedData
     {
         try
         {
-            Parse(File.ReadAllText(_path));
+            ParseFile(_path);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
@@ -73,10 +78,37 @@ public static partial class SavedData
         }
     }
 
-    private static SavedDataParserPairs Parse(string _text)
+    /// <summary>
+    /// The record of a file, for the writer's checks: bytes that are plain UTF-8 (as the writer writes) parse
+    /// straight from a pooled buffer, as no text of the whole file is needed; others are read as text, the loader's way.
+    /// </summary>
+    private static SavedDataParserPairs ParseFile(string _path)
     {
-        SavedDataParserPairs record = JsonSerializer.Deserialize<SavedDataParserPairs>(_text, PARSER_OPTIONS)
-            ?? throw new JsonException("The saved data is not an object.");
+        using SafeFileHandle file = File.OpenHandle(_path);
+        long length = RandomAccess.GetLength(file);
+        if (length > Array.MaxLength) return Parse(File.ReadAllText(_path));
+        byte[] buffer = ArrayPool<byte>.Shared.Rent((int)length);
+        try
+        {
+            int read = 0;
+            for (int n; read < length && (n = RandomAccess.Read(file, buffer.AsSpan(read, (int)length - read), read)) > 0;) read += n;
+            ReadOnlySpan<byte> bytes = buffer.AsSpan(0, read);
+            if (bytes.StartsWith(UTF8_BYTE_ORDER_MARK)) bytes = bytes[UTF8_BYTE_ORDER_MARK.Length..];
+            if (!Utf8.IsValid(bytes)) return Parse(File.ReadAllText(_path));
+            return Checked(JsonSerializer.Deserialize<SavedDataParserPairs>(bytes, PARSER_OPTIONS));
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
+    }
+
+    private static SavedDataParserPairs Parse(string _text) =>
+        Checked(JsonSerializer.Deserialize<SavedDataParserPairs>(_text, PARSER_OPTIONS));
+
+    private static SavedDataParserPairs Checked(SavedDataParserPairs? _record)
+    {
+        SavedDataParserPairs record = _record ?? throw new JsonException("The saved data is not an object.");
         if (record.pairs is not null && record.pairs.Contains(null!))
             throw new JsonException("The saved data holds an entry that is not a pair.");
         return record;
