@@ -20,7 +20,8 @@ internal sealed class FullRoom : IDisposable
     public const int NEWBORNS = 4;
     public const int BODIES = 20;
     public const int EMITTERS = 3;
-    public const int SETTLE_FRAMES = 180;
+    /// <summary>60 s: pools and buffers reach their steady sizes and the ball heaps fall asleep.</summary>
+    public const int SETTLE_FRAMES = 3600;
 
     private readonly BenchHost bench = new(seed: 7);
 
@@ -29,7 +30,6 @@ internal sealed class FullRoom : IDisposable
         GameBoot.OpenFirstScene(Host, "Room");
         for (int i = 0; i < 30; i++) Host.Step(1f / 60f);
         Populate();
-        // Past the first frames, pools and buffers have reached their steady sizes.
         for (int i = 0; i < SETTLE_FRAMES; i++) Host.Step(1f / 60f);
     }
 

@@ -4,6 +4,7 @@ namespace Zephlings.Bench;
 
 /// <summary>A headless frame of the fully loaded room (goal: under 1 ms, nothing allocated on the engine's paths).</summary>
 [MemoryDiagnoser]
+[Config(typeof(SteadyConfig))]
 public class RoomBenchmarks
 {
     private FullRoom room = null!;

@@ -57,7 +57,7 @@ internal static class WindowBenchmark
     private static void Report(bool antiAliasing, double submitMs, double frameMs, DrawList list, int batches)
     {
         Console.WriteLine($"window benchmark, {(antiAliasing ? "4x anti-aliasing" : "no anti-aliasing")}: "
-            + $"{list.Items.Count} items, {list.Vertices.Count} vertices, {batches} draw calls");
+            + $"{list.Items.Count} items, {list.Vertices.Count} vertices, {list.IndexSpan.Length} triangle corners, {batches} draw calls");
         Console.WriteLine($"submission {submitMs:F2} ms, whole frame {frameMs:F2} ms ({1000.0 / frameMs:F0} frames a second)");
     }
 }

@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using Engine.Audio;
 using Engine.Loop;
 using Engine.Platform;
 using Engine.Rendering;
@@ -95,6 +96,8 @@ public static class Program
             ScreenHeight = START_HEIGHT,
         };
         using EngineHost host = GameBoot.Start(hostOptions);
+        // Sounds and music are synthesised beside the first frames rather than before them.
+        AudioClipLibrary.RenderAllInBackground();
         DevCreatures.Requested = options.Creatures;
         if (options.Theme is EventTheme theme) EnvironmentEffectController.Theme = theme;
         using var renderer = new RaylibRenderer();

@@ -9,15 +9,21 @@ using EngineTexture = Engine.Rendering.Texture;
 namespace Zephlings.Desktop;
 
 /// <summary>
-/// Draws a frame's draw list from one vertex buffer uploaded once per frame, one draw call per run of items that
-/// share a texture and clip; uploads textures whose pixels changed.
+/// Draws a frame's draw list from one vertex buffer and one index buffer uploaded once per frame, one indexed draw
+/// call per run of items that share a texture and clip; uploads textures whose pixels changed.
 /// </summary>
 internal sealed unsafe class RaylibRenderer : IDisposable
 {
+    /// <summary>The backend's indices are 16-bit: a draw call reaches this many vertices from its base.</summary>
+    private const int BATCH_VERTICES = ushort.MaxValue + 1;
+
     private readonly Dictionary<int, (Texture2D Gpu, int Version, EngineTexture Source)> textures = new();
     private readonly List<DrawBatch> batches = new();
+    private ushort[] indices = new ushort[4096];
+    private int indexCount;
     private uint vertexArray;
     private uint vertexBuffer;
+    private uint indexBuffer;
 
     /// <summary>Draw calls of the last frame.</summary>
     public int BatchCount => batches.Count;
@@ -37,43 +43,102 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         BeginShader(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         DrawBatches();
         Rlgl.DisableVertexArray();
+        Rlgl.DisableVertexBuffer();
+        Rlgl.DisableVertexBufferElement();
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
     }
 
-    /// <summary>Neighbouring items with one texture and clip become one draw call; textures resolve before drawing starts.</summary>
+    /// <summary>
+    /// Neighbouring items with one texture and clip become one draw call while their vertices stay within the
+    /// 16-bit reach of its first; the frame's indices are rewritten from that base. Textures resolve before drawing starts.
+    /// </summary>
     private void GatherBatches(DrawList list)
     {
         batches.Clear();
+        indexCount = 0;
+        ReadOnlySpan<int> frame = list.IndexSpan;
+        if (indices.Length < frame.Length) indices = new ushort[Math.Max(frame.Length, indices.Length * 2)];
         IReadOnlyList<DrawItem> items = list.Items;
         for (int i = 0; i < items.Count; i++)
         {
             DrawItem item = items[i];
-            if (item.VertexCount == 0) continue;
+            if (item.IndexCount == 0) continue;
             uint texture = GpuTexture(item.Texture).Id;
-            int last = batches.Count - 1;
-            if (last >= 0 && batches[last].Texture == texture && batches[last].Clip == item.Clip
-                && batches[last].End == item.FirstVertex)
-                batches[last] = batches[last] with { Count = batches[last].Count + item.VertexCount };
-            else batches.Add(new DrawBatch(texture, item.Clip, item.FirstVertex, item.VertexCount));
+            ReadOnlySpan<int> own = frame.Slice(item.FirstIndex, item.IndexCount);
+            if (item.VertexCount <= BATCH_VERTICES) Append(texture, item.Clip, item.FirstVertex, item.FirstVertex + item.VertexCount, own);
+            else AppendLarge(texture, item, own);
         }
     }
 
+    /// <summary>Triangles whose vertices lie in [<paramref name="from"/>, <paramref name="to"/>), joining the last call when they can.</summary>
+    private void Append(uint texture, RectF? clip, int from, int to, ReadOnlySpan<int> triangles)
+    {
+        int last = batches.Count - 1;
+        DrawBatch batch = last >= 0 && batches[last].Texture == texture && batches[last].Clip == clip
+            && batches[last].IndexEnd == indexCount && from >= batches[last].BaseVertex && to - batches[last].BaseVertex <= BATCH_VERTICES
+            ? batches[last]
+            : new DrawBatch(texture, clip, from, from, indexCount, 0);
+        // Item indices count from the item's first vertex; the call's from its base.
+        int shift = from - batch.BaseVertex;
+        Span<ushort> target = indices.AsSpan(indexCount, triangles.Length);
+        for (int k = 0; k < triangles.Length; k++) target[k] = (ushort)(triangles[k] + shift);
+        indexCount += triangles.Length;
+        batch = batch with { VertexEnd = Math.Max(batch.VertexEnd, to), IndexCount = batch.IndexCount + triangles.Length };
+        if (last >= 0 && batches[last].FirstIndex == batch.FirstIndex) batches[last] = batch;
+        else batches.Add(batch);
+    }
+
+    /// <summary>An item of more vertices than one call reaches, in runs of triangles that each fit.</summary>
+    private void AppendLarge(uint texture, DrawItem item, ReadOnlySpan<int> triangles)
+    {
+        int start = 0, low = int.MaxValue, high = int.MinValue;
+        for (int t = 0; t < triangles.Length; t += 3)
+        {
+            int lo = Math.Min(triangles[t], Math.Min(triangles[t + 1], triangles[t + 2]));
+            int hi = Math.Max(triangles[t], Math.Max(triangles[t + 1], triangles[t + 2]));
+            if (t > start && Math.Max(high, hi) - Math.Min(low, lo) >= BATCH_VERTICES)
+            {
+                AppendRun(texture, item, triangles[start..t], low, high);
+                (start, low, high) = (t, int.MaxValue, int.MinValue);
+            }
+            low = Math.Min(low, lo);
+            high = Math.Max(high, hi);
+        }
+        AppendRun(texture, item, triangles[start..], low, high);
+    }
+
+    private void AppendRun(uint texture, DrawItem item, ReadOnlySpan<int> run, int low, int high)
+    {
+        batches.Add(new DrawBatch(texture, item.Clip, item.FirstVertex + low, item.FirstVertex + high + 1, indexCount, run.Length));
+        Span<ushort> target = indices.AsSpan(indexCount, run.Length);
+        for (int k = 0; k < run.Length; k++) target[k] = (ushort)(run[k] - low);
+        indexCount += run.Length;
+    }
+
     /// <summary>
-    /// A fresh buffer filled in one call each frame: refilling the one the driver may still be drawing the last
-    /// frame from makes it wait for that frame first.
+    /// Fresh buffers filled in one call each frame: refilling ones the driver may still be drawing the last frame
+    /// from makes it wait for that frame first. The index buffer belongs to the vertex array while it is bound.
     /// </summary>
     private void Upload(ReadOnlySpan<Vertex> vertices)
     {
         if (vertexArray == 0) vertexArray = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(vertexArray);
         if (vertexBuffer != 0) Rlgl.UnloadVertexBuffer(vertexBuffer);
+        if (indexBuffer != 0) Rlgl.UnloadVertexBuffer(indexBuffer);
         fixed (Vertex* data = vertices) vertexBuffer = Rlgl.LoadVertexBuffer(data, vertices.Length * sizeof(Vertex), true);
+        fixed (ushort* data = indices) indexBuffer = Rlgl.LoadVertexBufferElement(data, indexCount * sizeof(ushort), true);
+    }
+
+    /// <summary>Points the attributes at the vertex buffer from <paramref name="baseVertex"/> on, where the call's indices count from.</summary>
+    private void PointAttributes(int baseVertex)
+    {
+        Rlgl.EnableVertexBuffer(vertexBuffer);
         int* locs = Rlgl.GetShaderLocsDefault();
-        int stride = sizeof(Vertex);
-        Attribute(locs[(int)ShaderLocationIndex.VertexPosition], 2, Rlgl.FLOAT, false, stride, 0);
-        Attribute(locs[(int)ShaderLocationIndex.VertexTexcoord01], 2, Rlgl.FLOAT, false, stride, sizeof(Vector2));
-        Attribute(locs[(int)ShaderLocationIndex.VertexColor], 4, Rlgl.UNSIGNED_BYTE, true, stride, 2 * sizeof(Vector2));
+        int stride = sizeof(Vertex), at = baseVertex * stride;
+        Attribute(locs[(int)ShaderLocationIndex.VertexPosition], 2, Rlgl.FLOAT, false, stride, at);
+        Attribute(locs[(int)ShaderLocationIndex.VertexTexcoord01], 2, Rlgl.FLOAT, false, stride, at + sizeof(Vector2));
+        Attribute(locs[(int)ShaderLocationIndex.VertexColor], 4, Rlgl.UNSIGNED_BYTE, true, stride, at + 2 * sizeof(Vector2));
     }
 
     private static void Attribute(int location, int components, int type, bool normalized, int stride, int offset)
@@ -104,8 +169,14 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     private void DrawBatches()
     {
         RectF? scissor = null;
+        int pointedAt = -1;
         foreach (DrawBatch batch in batches)
         {
+            if (batch.BaseVertex != pointedAt)
+            {
+                PointAttributes(batch.BaseVertex);
+                pointedAt = batch.BaseVertex;
+            }
             if (batch.Clip != scissor)
             {
                 scissor = batch.Clip;
@@ -117,7 +188,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
                 else Rlgl.DisableScissorTest();
             }
             Rlgl.EnableTexture(batch.Texture);
-            Rlgl.DrawVertexArray(batch.First, batch.Count);
+            Rlgl.DrawVertexArrayElements(batch.FirstIndex, batch.IndexCount, null);
         }
         if (scissor is not null) Rlgl.DisableScissorTest();
     }
@@ -155,6 +226,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         foreach (var entry in textures.Values) Raylib.UnloadTexture(entry.Gpu);
         textures.Clear();
         if (vertexBuffer != 0) Rlgl.UnloadVertexBuffer(vertexBuffer);
+        if (indexBuffer != 0) Rlgl.UnloadVertexBuffer(indexBuffer);
         if (vertexArray != 0) Rlgl.UnloadVertexArray(vertexArray);
     }
 }

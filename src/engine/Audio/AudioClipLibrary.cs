@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Concurrent;
 using System.Collections.Generic;
+using System.Threading.Tasks;
 
 namespace Engine.Audio;
 
@@ -19,6 +20,15 @@ public static class AudioClipLibrary
     public static bool Contains(string path) => makers.ContainsKey(path);
 
     public static IEnumerable<string> Paths => makers.Keys;
+
+    /// <summary>
+    /// Makes the samples of every registered clip on a worker, so none is made on the main thread when first
+    /// played; a clip asked for before the worker reaches it is made by the one asking, the other waiting.
+    /// </summary>
+    public static Task RenderAllInBackground() => Task.Run(static () =>
+    {
+        foreach (string path in makers.Keys) _ = Load(path)?.Samples;
+    });
 
     /// <summary>The clip of a path, or null when nothing is registered under it.</summary>
     public static AudioClip? Load(string path)

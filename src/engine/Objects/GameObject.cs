@@ -80,11 +80,16 @@ public sealed partial class GameObject : EngineObject
         if (component is Transform) throw new InvalidOperationException("Every object already has its Transform.");
         component.Bind(this);
         components.Add(component);
+        Host.Objects.StructureChanged();
         Host.Objects.ComponentAdded(component);
         return component;
     }
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        components.Remove(component);
+        Host.Objects.StructureChanged();
+    }
 
     public T? GetComponent<T>() where T : class
     {

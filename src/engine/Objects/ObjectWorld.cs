@@ -27,6 +27,14 @@ internal sealed class ObjectWorld
 
     public IReadOnlyList<GameObject> All => all;
 
+    /// <summary>
+    /// Bumped whenever an object gains or loses a component or moves in the hierarchy, so what is found by walking
+    /// components and parents may be kept until it changes.
+    /// </summary>
+    public int StructureVersion { get; private set; }
+
+    public void StructureChanged() => StructureVersion++;
+
     public event Action<Component>? ComponentJoined;
 
     public event Action? Purged;

@@ -150,6 +150,7 @@ public sealed class Transform : Component
             Position = worldPosition;
         }
         MarkDirty();
+        GameObject.Host.Objects.StructureChanged();
         if (wasActive != GameObject.ActiveInHierarchy) GameObject.Host.Objects.HierarchyActivationChanged(GameObject, !wasActive);
     }
 
@@ -189,6 +190,7 @@ public sealed class Transform : Component
     {
         Parent?.children.Remove(this);
         Parent = null;
+        GameObject.Host.Objects.StructureChanged();
     }
 
     private void MarkDirty()

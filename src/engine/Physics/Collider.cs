@@ -25,7 +25,7 @@ public abstract class Collider : ColliderBase
     {
         get
         {
-            Rigidbody? body = GameObject.GetComponentInParent<Rigidbody>();
+            var body = (Rigidbody?)CarrierBody;
             return body is not null && body.Simulated ? body : null;
         }
     }
@@ -33,6 +33,8 @@ public abstract class Collider : ColliderBase
     internal override Vector3 CarrierVelocity => AttachedRigidbody?.Velocity ?? Vector3.Zero;
 
     internal override GameObject? CarrierObject => AttachedRigidbody?.GameObject;
+
+    private protected override Component? FindCarrierBody() => GameObject.GetComponentInParent<Rigidbody>();
 
     /// <summary>The shape at the given world scale, centred on its own origin.</summary>
     internal abstract RigidBodyShape CreateShape(Vector3 scale);

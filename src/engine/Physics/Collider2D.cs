@@ -29,7 +29,7 @@ public abstract class Collider2D : ColliderBase
     {
         get
         {
-            Rigidbody2D? body = GameObject.GetComponentInParent<Rigidbody2D>();
+            var body = (Rigidbody2D?)CarrierBody;
             return body is not null && body.Simulated ? body : null;
         }
     }
@@ -39,6 +39,8 @@ public abstract class Collider2D : ColliderBase
     internal Vector3 StepStartVelocity => new(AttachedRigidbody?.StepStartVelocity ?? Vector2.Zero, 0f);
 
     internal override GameObject? CarrierObject => AttachedRigidbody?.GameObject;
+
+    private protected override Component? FindCarrierBody() => GameObject.GetComponentInParent<Rigidbody2D>();
 
     /// <summary>The shape's pieces, with <paramref name="toBody"/> taking a point of the object's space into the body's.</summary>
     internal abstract IEnumerable<Shape> CreateShapes(Func<Vector2, Vector2> toBody);

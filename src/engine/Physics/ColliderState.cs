@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
 
 namespace Engine.Physics;
 
@@ -20,6 +21,11 @@ internal sealed class ColliderState
     public RigidBodyShape? Added { get; set; }
 
     public BodySlot? Slot { get; set; }
+
+    /// <summary>The shape and pose of the last trigger test; a pair whose two sides kept theirs overlaps as it did.</summary>
+    public RigidBodyShape? TestedShape { get; set; }
+    public JQuaternion TestedOrientation { get; set; }
+    public JVector TestedPosition { get; set; }
     public Vector3 AddedOffset { get; set; }
     public Quaternion AddedRotation { get; set; }
 

@@ -66,12 +66,12 @@ internal sealed class ContactTracker
     {
         if (p.Overlap)
         {
-            if (PhysicsHooks.Listens(p.A, true)) PhysicsHooks.SendOverlap(p.A, p.B, phase);
-            if (PhysicsHooks.Listens(p.B, true)) PhysicsHooks.SendOverlap(p.B, p.A, phase);
+            if (PhysicsHooks.Listens(p.A, true, phase)) PhysicsHooks.SendOverlap(p.A, p.B, phase);
+            if (PhysicsHooks.Listens(p.B, true, phase)) PhysicsHooks.SendOverlap(p.B, p.A, phase);
             return;
         }
-        if (PhysicsHooks.Listens(p.A, false)) PhysicsHooks.SendContact(p.A, new Collision(p.B, p.RelativeVelocity, p.Point, p.NormalToA), phase);
-        if (PhysicsHooks.Listens(p.B, false)) PhysicsHooks.SendContact(p.B, new Collision(p.A, -p.RelativeVelocity, p.Point, -p.NormalToA), phase);
+        if (PhysicsHooks.Listens(p.A, false, phase)) PhysicsHooks.SendContact(p.A, new Collision(p.B, p.RelativeVelocity, p.Point, p.NormalToA), phase);
+        if (PhysicsHooks.Listens(p.B, false, phase)) PhysicsHooks.SendContact(p.B, new Collision(p.A, -p.RelativeVelocity, p.Point, -p.NormalToA), phase);
     }
 
     internal enum Phase

@@ -8,12 +8,12 @@ internal static class PhysicsHooks
     private static readonly Hook[] overlapHooks = { Hook.OnOverlapEnter, Hook.OnOverlapStay, Hook.OnOverlapExit };
     private static readonly Hook[] contactHooks = { Hook.OnContactEnter, Hook.OnContactStay, Hook.OnContactExit };
 
-    public static bool Listens(ColliderBase receiver, bool overlap)
+    /// <summary>Whether a behaviour of the collider's object or of its body's object would receive the phase's hook now.</summary>
+    public static bool Listens(ColliderBase receiver, bool overlap, ContactTracker.Phase phase)
     {
-        if (receiver.IsDestroyed) return false;
-        foreach (Hook hook in overlap ? overlapHooks : contactHooks)
-            if (HookDispatcher.Listens(receiver.GameObject, hook) || HookDispatcher.Listens(receiver.CarrierObject, hook)) return true;
-        return false;
+        Hook hook = (overlap ? overlapHooks : contactHooks)[(int)phase];
+        if (receiver.IsDestroyed || !receiver.MayHear(hook)) return false;
+        return HookDispatcher.Listens(receiver.GameObject, hook) || HookDispatcher.Listens(receiver.CarrierObject, hook);
     }
 
     public static void SendContact(ColliderBase receiver, Collision collision, ContactTracker.Phase phase)

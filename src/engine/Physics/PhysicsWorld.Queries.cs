@@ -58,11 +58,15 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// Trigger pairs: at least one side must be carried by a rigidbody, as static areas never meet each other. Each
-    /// collider's pose and bounds are taken once per step, as the pair tests would otherwise recompute them for every pair.
+    /// collider's pose and bounds are taken once per step, as the pair tests would otherwise recompute them for every
+    /// pair; a pair whose sides both kept their shape and pose since the last step (a sleeping heap in a standing
+    /// trigger) keeps its last answer without being tested again.
     /// </summary>
     private void FindOverlaps()
     {
         overlapPoses.Clear();
+        (lastOverlapTests, overlapTests) = (overlapTests, lastOverlapTests);
+        overlapTests.Clear();
         foreach (ColliderState state in colliders) overlapPoses.Add(PoseOf(state));
         for (int i = 0; i < colliders.Count; i++)
         {
@@ -79,7 +83,11 @@ public sealed partial class PhysicsWorld
                 if ((triggerBody is null && otherBody is null) || (triggerBody is not null && triggerBody == otherBody)) continue;
                 if (!Layers.Collides(trigger.Collider.GameObject.Layer, other.Collider.GameObject.Layer)) continue;
                 RigidBodyShape sa = trigger.Bare!, sb = other.Bare!;
-                if (!NarrowPhase.Overlap(in sa, in sb, in a.Orientation, in b.Orientation, in a.Position, in b.Position)) continue;
+                (int, int) key = (trigger.Collider.PhysicsId, other.Collider.PhysicsId);
+                if (!(a.Kept && b.Kept && lastOverlapTests.TryGetValue(key, out bool overlaps)))
+                    overlaps = NarrowPhase.Overlap(in sa, in sb, in a.Orientation, in b.Orientation, in a.Position, in b.Position);
+                overlapTests[key] = overlaps;
+                if (!overlaps) continue;
                 tracker.Add(trigger.Collider, other.Collider, true, Vector3.Zero, Vector3.Zero, (a.Position.ToNumerics() + b.Position.ToNumerics()) * 0.5f, Vector3.Zero);
             }
         }
@@ -89,7 +97,16 @@ public sealed partial class PhysicsWorld
     {
         var pose = new OverlapPose();
         pose.InPlay = Queryable(state, LayerMatrix.ALL_LAYERS, true, out pose.Orientation, out pose.Position);
-        if (pose.InPlay) state.Bare!.CalculateBoundingBox(pose.Orientation, pose.Position, out pose.Bounds);
+        if (!pose.InPlay)
+        {
+            state.TestedShape = null;
+            return pose;
+        }
+        state.Bare!.CalculateBoundingBox(pose.Orientation, pose.Position, out pose.Bounds);
+        pose.Kept = state.TestedShape == state.Bare && state.TestedPosition == pose.Position && state.TestedOrientation == pose.Orientation;
+        state.TestedShape = state.Bare;
+        state.TestedPosition = pose.Position;
+        state.TestedOrientation = pose.Orientation;
         return pose;
     }
 
@@ -100,5 +117,8 @@ public sealed partial class PhysicsWorld
         public JQuaternion Orientation;
         public JVector Position;
         public JBoundingBox Bounds;
+
+        /// <summary>Shape and pose are those of the last step's test.</summary>
+        public bool Kept;
     }
 }

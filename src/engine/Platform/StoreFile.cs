@@ -1,4 +1,5 @@
 using System;
+using System.Buffers;
 using System.IO;
 using System.Runtime.InteropServices;
 using System.Text;
@@ -27,14 +28,47 @@ public static class StoreFile
     {
         using SafeFileHandle handle = OpenWithoutWaiting(path);
         using var stream = new FileStream(handle, FileAccess.Read, bufferSize: 0);
+        byte[] bytes = new byte[CheckedLength(stream, path)];
+        stream.ReadExactly(bytes);
+        CheckEnded(stream, path);
+        return bytes;
+    }
+
+    /// <summary>
+    /// As <see cref="ReadAllBytes"/>, but lends the bytes to <paramref name="reader"/> from a pooled buffer for the
+    /// length of the call, so a check that only parses the file allocates no copy of it.
+    /// </summary>
+    public static T ReadPooled<T>(string path, StoreBytesReader<T> reader)
+    {
+        using SafeFileHandle handle = OpenWithoutWaiting(path);
+        using var stream = new FileStream(handle, FileAccess.Read, bufferSize: 0);
+        int length = CheckedLength(stream, path);
+        byte[] buffer = ArrayPool<byte>.Shared.Rent(length);
+        try
+        {
+            stream.ReadExactly(buffer, 0, length);
+            CheckEnded(stream, path);
+            return reader(buffer.AsSpan(0, length));
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
+    }
+
+    private static int CheckedLength(FileStream stream, string path)
+    {
         // A pipe does not seek; a device reports no length and reads on: neither is a stored file.
         if (!stream.CanSeek) throw new IOException(path + " is not a regular file");
         long length = stream.Length;
         if (length > MAX_BYTES) throw new IOException($"{path} holds {length} bytes, more than the {MAX_BYTES} a store may");
-        byte[] bytes = new byte[length];
-        stream.ReadExactly(bytes);
-        if (stream.Read(new byte[1]) != 0) throw new IOException(path + " is not a regular file (it reads past its length)");
-        return bytes;
+        return (int)length;
+    }
+
+    private static void CheckEnded(FileStream stream, string path)
+    {
+        Span<byte> probe = stackalloc byte[1];
+        if (stream.Read(probe) != 0) throw new IOException(path + " is not a regular file (it reads past its length)");
     }
 
     private static SafeFileHandle OpenWithoutWaiting(string path)

@@ -1,7 +1,7 @@
 namespace Engine.Rendering;
 
 /// <summary>
-/// One drawn thing of a frame: a run of triangles with one texture and clip, and who drew it, so tests can ask
+/// One drawn thing of a frame: a run of indexed triangles with one texture and clip, and who drew it, so tests can ask
 /// what is on screen and in what order. Items are reused from frame to frame: one read is good until the next frame.
 /// </summary>
 public sealed class DrawItem
@@ -16,7 +16,14 @@ public sealed class DrawItem
 
     public Texture Texture { get; private set; }
     public int FirstVertex { get; private set; }
+
+    /// <summary>Distinct vertices of the item.</summary>
     public int VertexCount { get; internal set; }
+
+    public int FirstIndex { get; private set; }
+
+    /// <summary>Three per triangle.</summary>
+    public int IndexCount { get; internal set; }
 
     /// <summary>Screen rectangle outside which nothing of the item shows.</summary>
     public RectF? Clip { get; private set; }
@@ -27,13 +34,15 @@ public sealed class DrawItem
     /// <summary>A later run of a text whose glyphs lie on more than one texture; the first run counts as the text.</summary>
     public bool ContinuesText { get; private set; }
 
-    internal void Begin(string owner, object? source, Texture texture, int firstVertex, RectF? clip, string? text, bool continuesText)
+    internal void Begin(string owner, object? source, Texture texture, int firstVertex, int firstIndex, RectF? clip, string? text, bool continuesText)
     {
         Owner = owner;
         Source = source;
         Texture = texture;
         FirstVertex = firstVertex;
         VertexCount = 0;
+        FirstIndex = firstIndex;
+        IndexCount = 0;
         Clip = clip;
         Text = text;
         ContinuesText = continuesText;

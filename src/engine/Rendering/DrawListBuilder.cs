@@ -4,7 +4,7 @@ using System.Numerics;
 
 namespace Engine.Rendering;
 
-/// <summary>Appends triangles to a frame's draw list, merging runs that share owner, texture and clip.</summary>
+/// <summary>Appends indexed triangles to a frame's draw list, merging runs that share owner, texture and clip.</summary>
 public sealed class DrawListBuilder
 {
     private readonly DrawList list;
@@ -45,8 +45,24 @@ public sealed class DrawListBuilder
         Vector2 uv0, Vector2 uv1, Vector2 uv2, Vector2 uv3, Color32 color)
     {
         DrawItem item = ItemFor(texture);
-        Add(item, new Vertex(p0, uv0, color), new Vertex(p1, uv1, color), new Vertex(p2, uv2, color));
-        Add(item, new Vertex(p0, uv0, color), new Vertex(p2, uv2, color), new Vertex(p3, uv3, color));
+        int first = item.VertexCount;
+        list.vertices.Add(new Vertex(p0, uv0, color));
+        list.vertices.Add(new Vertex(p1, uv1, color));
+        list.vertices.Add(new Vertex(p2, uv2, color));
+        list.vertices.Add(new Vertex(p3, uv3, color));
+        item.VertexCount += 4;
+        List<int> indices = list.indices;
+        indices.Add(first);
+        indices.Add(first + 1);
+        indices.Add(first + 2);
+        indices.Add(first);
+        indices.Add(first + 2);
+        indices.Add(first + 3);
+        item.IndexCount += 6;
+        item.Include(p0);
+        item.Include(p1);
+        item.Include(p2);
+        item.Include(p3);
     }
 
     /// <summary>An axis-aligned screen rectangle of one colour.</summary>
@@ -60,25 +76,36 @@ public sealed class DrawListBuilder
     public void AddTriangles(Texture texture, ReadOnlySpan<Vertex> triangles)
     {
         if (triangles.Length % 3 != 0) throw new ArgumentException("Triangles need three vertices each.", nameof(triangles));
-        DrawItem item = ItemFor(texture);
-        int start = list.vertices.Count;
-        System.Runtime.InteropServices.CollectionsMarshal.SetCount(list.vertices, start + triangles.Length);
-        triangles.CopyTo(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list.vertices)[start..]);
-        item.VertexCount += triangles.Length;
-        item.Include(triangles);
+        Span<int> indices = AppendIndexed(texture, triangles.Length, triangles.Length, out Span<Vertex> vertices, out int first);
+        triangles.CopyTo(vertices);
+        for (int i = 0; i < indices.Length; i++) indices[i] = first + i;
+        open!.Include(triangles);
     }
 
-    /// <summary>Room for <paramref name="count"/> triangle vertices that the caller fills, with their bounds known beforehand.</summary>
-    internal Span<Vertex> AppendTriangles(Texture texture, int count, Vector2 min, Vector2 max)
+    /// <summary>
+    /// Room for <paramref name="vertexCount"/> distinct vertices and <paramref name="indexCount"/> indices that the
+    /// caller fills, then bounds with <see cref="IncludeBounds"/>; an index counts from the item's first vertex, so
+    /// the new vertices start at index <paramref name="first"/>. Good until the next append.
+    /// </summary>
+    internal Span<int> AppendIndexed(Texture texture, int vertexCount, int indexCount, out Span<Vertex> vertices, out int first)
     {
-        if (count % 3 != 0) throw new ArgumentException("Triangles need three vertices each.", nameof(count));
+        if (indexCount % 3 != 0) throw new ArgumentException("Triangles need three indices each.", nameof(indexCount));
         DrawItem item = ItemFor(texture);
-        int start = list.vertices.Count;
-        System.Runtime.InteropServices.CollectionsMarshal.SetCount(list.vertices, start + count);
-        item.VertexCount += count;
-        item.Include(min);
-        item.Include(max);
-        return System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list.vertices).Slice(start, count);
+        first = item.VertexCount;
+        int vertexStart = list.vertices.Count, indexStart = list.indices.Count;
+        System.Runtime.InteropServices.CollectionsMarshal.SetCount(list.vertices, vertexStart + vertexCount);
+        System.Runtime.InteropServices.CollectionsMarshal.SetCount(list.indices, indexStart + indexCount);
+        item.VertexCount += vertexCount;
+        item.IndexCount += indexCount;
+        vertices = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list.vertices).Slice(vertexStart, vertexCount);
+        return System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list.indices).Slice(indexStart, indexCount);
+    }
+
+    /// <summary>Widens the bounds of the item last appended to by a screen box around what was filled in.</summary>
+    internal void IncludeBounds(Vector2 min, Vector2 max)
+    {
+        open!.Include(min);
+        open.Include(max);
     }
 
     /// <summary>The quads added until <see cref="EndText"/> form one item that carries <paramref name="text"/>.</summary>
@@ -102,16 +129,5 @@ public sealed class DrawListBuilder
         open = list.Open(owner, source, texture, clip, currentText, currentText is not null && currentTextOpened);
         currentTextOpened = currentText is not null;
         return open;
-    }
-
-    private void Add(DrawItem item, Vertex a, Vertex b, Vertex c)
-    {
-        list.vertices.Add(a);
-        list.vertices.Add(b);
-        list.vertices.Add(c);
-        item.VertexCount += 3;
-        item.Include(a.Position);
-        item.Include(b.Position);
-        item.Include(c.Position);
     }
 }

@@ -1,3 +1,4 @@
+using System;
 using System.Numerics;
 
 namespace Engine.Rendering;
@@ -12,14 +13,24 @@ public sealed class MeshRenderer : Renderer
     protected internal override void Emit(DrawListBuilder builder, Camera camera)
     {
         if (Mesh is null) return;
-        var triangles = new Vertex[Mesh.Triangles.Length];
+        Vector3[] local = Mesh.Vertices;
+        int[] triangles = Mesh.Triangles;
+        Span<int> indices = builder.AppendIndexed(Texture, local.Length, triangles.Length, out Span<Vertex> vertices, out int first);
+        for (int v = 0; v < local.Length; v++)
+        {
+            Vector2 screen = camera.WorldToScreen(Transform.TransformPoint(local[v]));
+            Color color = (Mesh.Colors?[v] ?? Color.White) * Color;
+            vertices[v] = new Vertex(screen, Mesh.Uvs?[v] ?? Vector2.Zero, color.ToColor32());
+        }
+        // Bounds of the vertices the triangles use, as a mesh may carry others.
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
         for (int i = 0; i < triangles.Length; i++)
         {
-            int v = Mesh.Triangles[i];
-            Vector2 screen = camera.WorldToScreen(Transform.TransformPoint(Mesh.Vertices[v]));
-            Color color = (Mesh.Colors?[v] ?? Color.White) * Color;
-            triangles[i] = new Vertex(screen, Mesh.Uvs?[v] ?? Vector2.Zero, color.ToColor32());
+            Vector2 p = vertices[triangles[i]].Position;
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+            indices[i] = first + triangles[i];
         }
-        builder.AddTriangles(Texture, triangles);
+        if (triangles.Length > 0) builder.IncludeBounds(min, max);
     }
 }

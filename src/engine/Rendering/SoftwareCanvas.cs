@@ -70,6 +70,13 @@ public sealed class SoftwareCanvas
             Math.Min(w - 1, (int)MathF.Round(r.XMax * k) - 1), Math.Min(h - 1, (int)MathF.Round(r.YMax * k) - 1));
     }
 
+    /// <summary>Triangles given three indices each into <paramref name="vertices"/>.</summary>
+    public void Fill(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> triangles, Texture texture)
+    {
+        if (triangles.Length % 3 != 0) throw new ArgumentException("Triangles need three indices each.", nameof(triangles));
+        for (int t = 0; t + 2 < triangles.Length; t += 3) Triangle(vertices[triangles[t]], vertices[triangles[t + 1]], vertices[triangles[t + 2]], texture);
+    }
+
     /// <summary>The painted picture, each output pixel the average of its samples.</summary>
     public Texture ToTexture(string name)
     {

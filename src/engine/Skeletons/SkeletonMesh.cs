@@ -8,14 +8,13 @@ namespace Engine.Skeletons;
 /// <summary>
 /// A skeleton's triangles in skeleton space, rebuilt on demand from its pose, one run per slot in draw order.
 /// Renderers place it in the world or the interface each frame without touching the pose. Shared vertices are
-/// placed once and expanded into the draw list by index.
+/// placed once and go into the draw list with the slots' indices.
 /// </summary>
 public sealed class SkeletonMesh
 {
     private Vector2[] positions = new Vector2[256];
     private Vector2[] uvs = new Vector2[256];
     private Color32[] colors = new Color32[256];
-    private Vertex[] placed = new Vertex[256];
     private readonly List<SlotRun> runs = new();
 
     /// <summary>Skeleton-space bounds of what was built; empty before the first build.</summary>
@@ -120,9 +119,7 @@ public sealed class SkeletonMesh
             stop = runs[r].VertexStart + VertexCountOf(r);
             indexCount += runs[r].Indices.Length;
         }
-        if (placed.Length < positions.Length) placed = new Vertex[positions.Length];
-        // Each shared vertex is placed once, whole, so expanding the triangles below copies one value per corner.
-        Span<Vertex> at = placed.AsSpan(start, stop - start);
+        Span<int> target = builder.AppendIndexed(texture, stop - start, indexCount, out Span<Vertex> at, out int first);
         ReadOnlySpan<Vector2> local = positions.AsSpan(start, stop - start);
         ReadOnlySpan<Vector2> uv = uvs.AsSpan(start, stop - start);
         ReadOnlySpan<Color32> color = colors.AsSpan(start, stop - start);
@@ -139,21 +136,20 @@ public sealed class SkeletonMesh
             min = Vector2.Min(min, s);
             max = Vector2.Max(max, s);
         }
-        Span<Vertex> target = builder.AppendTriangles(texture, indexCount, min, max);
-        ReadOnlySpan<Vertex> source = placed;
+        builder.IncludeBounds(min, max);
         int k = 0;
         for (int r = from; r < to; r++)
         {
             SlotRun run = runs[r];
             ReadOnlySpan<int> indices = run.Indices;
-            ReadOnlySpan<Vertex> slot = source[run.VertexStart..];
+            int slot = first + run.VertexStart - start;
             // Backends may cull clockwise triangles; a mirrored bone or placement turns them, so they are turned back.
             int second = run.Mirrored != mirrored ? 2 : 1, third = 3 - second;
             for (int t = 0; t + 2 < indices.Length; t += 3)
             {
-                target[k] = slot[indices[t]];
-                target[k + 1] = slot[indices[t + second]];
-                target[k + 2] = slot[indices[t + third]];
+                target[k] = slot + indices[t];
+                target[k + 1] = slot + indices[t + second];
+                target[k + 2] = slot + indices[t + third];
                 k += 3;
             }
         }

@@ -25,7 +25,7 @@ public static class SkeletonPicture
             var toPicture = new Matrix3x2(scale, 0f, 0f, -scale, width / 2f - centre.X * scale, height / 2f + centre.Y * scale);
             var list = new DrawList();
             mesh.Emit(new DrawListBuilder(list), toPicture, 0, mesh.SlotCount);
-            foreach (DrawItem item in list.Items) canvas.Fill(list.VerticesOf(item), item.Texture);
+            foreach (DrawItem item in list.Items) canvas.Fill(list.VerticesOf(item), list.IndicesOf(item), item.Texture);
         }
         return canvas.ToTexture(name);
     }

@@ -52,9 +52,9 @@ public static class SoundBank
     public static void RegisterAll()
     {
         foreach ((string name, Func<float, float[]> family, float pitch) in effects)
-            AudioClipLibrary.Register(SOUNDS + name, () => Synth.Clip(name, family(pitch)));
+            AudioClipLibrary.Register(SOUNDS + name, () => Synth.Clip(name, () => family(pitch)));
         foreach (MusicTracks.Recipe track in MusicTracks.All)
-            AudioClipLibrary.Register(MUSIC + track.Name, () => Synth.Clip(track.Name, MusicTracks.Render(track)));
+            AudioClipLibrary.Register(MUSIC + track.Name, () => Synth.Clip(track.Name, () => MusicTracks.Render(track)));
     }
 
     public static AudioClip Sound(string name) =>

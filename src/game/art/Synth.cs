@@ -16,7 +16,8 @@ public static class Synth
         Saw,
     }
 
-    public static AudioClip Clip(string name, float[] samples) => new(name, RATE, Normalise(samples));
+    /// <summary>A clip whose samples are made and normalised when first played, so registering and loading cost nothing.</summary>
+    public static AudioClip Clip(string name, Func<float[]> samples) => new(name, RATE, () => Normalise(samples()));
 
     public static float[] Silence(float seconds) => new float[Math.Max(1, (int)(seconds * RATE))];
 

@@ -140,4 +140,35 @@ public sealed class AudioTests
         Assert.False(loop.IsPlaying);
         Assert.Equal(AudioEventKind.Stop, h.Audio.Events[^1].Kind);
     }
+    /// <summary>Loading a synthesised clip costs nothing until it plays, and the worker makes the same samples as a first play would.</summary>
+    [Fact]
+    public void A_rendered_clip_is_made_when_first_played_or_by_the_background_worker_with_the_same_samples()
+    {
+        using var h = new SceneHarness(boot: false);
+        int made = 0;
+        float[] Render()
+        {
+            System.Threading.Interlocked.Increment(ref made);
+            return new float[] { 0.25f, -0.5f, 1f };
+        }
+        AudioClipLibrary.Register("Test/Lazy played", () => new AudioClip("lazy played", 1000, Render));
+        AudioClipLibrary.Register("Test/Lazy worker", () => new AudioClip("lazy worker", 1000, Render));
+        AudioClip played = AudioClipLibrary.Load("Test/Lazy played")!;
+        Assert.False(played.IsRendered);
+        Assert.Equal(0, made);
+
+        AudioSource source = Source("player");
+        source.Clip = played;
+        source.Play();
+        h.StepFrames(1);
+        Assert.True(played.IsRendered);
+        Assert.Equal(0.003f, played.Length, 4);
+
+        System.Threading.Tasks.Task rendering = AudioClipLibrary.RenderAllInBackground();
+        Assert.True(System.Threading.SpinWait.SpinUntil(() => rendering.IsCompleted, System.TimeSpan.FromSeconds(60)), "the worker finished");
+        AudioClip worker = AudioClipLibrary.Load("Test/Lazy worker")!;
+        Assert.True(worker.IsRendered);
+        Assert.Equal(played.Samples, worker.Samples);
+        Assert.Equal(2, made);
+    }
 }

@@ -141,4 +141,67 @@ public sealed class PhysicsSleepTests
         Assert.Equal(1, heard.Count("OnOverlapExit:area"));
         Assert.Equal(0, heard.Count("OnOverlapEnter:area"));
     }
+    public enum StillChange
+    {
+        TriggerMovedOntoTheBall,
+        LayersStopColliding,
+        LayersCollideAgain,
+        TriggerShapeShrunkAway,
+    }
+
+    /// <summary>
+    /// A sleeping ball and a standing trigger keep their last overlap without a new test only while neither moves or
+    /// changes: each change below is still heard, as enter or exit, though the ball never wakes.
+    /// </summary>
+    [Theory]
+    [InlineData(StillChange.TriggerMovedOntoTheBall, "OnOverlapEnter:area")]
+    [InlineData(StillChange.LayersStopColliding, "OnOverlapExit:area")]
+    [InlineData(StillChange.LayersCollideAgain, "OnOverlapEnter:area")]
+    [InlineData(StillChange.TriggerShapeShrunkAway, "OnOverlapExit:area")]
+    public void A_change_to_a_still_pair_of_sleeping_ball_and_trigger_is_heard(StillChange change, string expected)
+    {
+        using var h = new SceneHarness(boot: false);
+        Floor();
+        var area = new GameObject("area");
+        area.Transform.Position = change == StillChange.TriggerMovedOntoTheBall ? new Vector3(10f, 0.5f, 0f) : restingAt;
+        area.Layer = 3;
+        BoxCollider box = area.AddComponent<BoxCollider>();
+        box.Size = new Vector3(2f, 2f, 2f);
+        box.IsTrigger = true;
+        Rigidbody ball = SleepingBall(h);
+        PhysicsWorld world = h.Host.System<PhysicsWorld>();
+        if (change == StillChange.LayersCollideAgain)
+        {
+            world.Layers.Ignore(3, 0);
+            h.StepFrames(5);
+        }
+        var parent = new GameObject("holder");
+        ball.Transform.SetParent(parent.Transform);
+        ContactRecorder heard = parent.AddComponent<ContactRecorder>();
+        ContactRecorder own = ball.GameObject.AddComponent<ContactRecorder>();
+        h.StepFrames(5);
+        own.Log.Clear();
+
+        switch (change)
+        {
+            case StillChange.TriggerMovedOntoTheBall:
+                area.Transform.Position = restingAt;
+                break;
+            case StillChange.LayersStopColliding:
+                world.Layers.Ignore(3, 0);
+                break;
+            case StillChange.LayersCollideAgain:
+                world.Layers.Ignore(3, 0, false);
+                break;
+            default:
+                box.Size = new Vector3(0.1f, 0.1f, 0.1f);
+                box.Center = new Vector3(5f, 0f, 0f);
+                break;
+        }
+        h.StepFrames(5);
+
+        Assert.True(ball.IsSleeping);
+        Assert.Equal(1, own.Count(expected));
+        Assert.Empty(heard.Log);
+    }
 }

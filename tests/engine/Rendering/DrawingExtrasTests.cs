@@ -17,6 +17,33 @@ public sealed class DrawingExtrasTests
         return cam.AddComponent<Camera>();
     }
 
+    /// <summary>A mesh's shared corners go into the draw list once; its triangles, expanded, are the mesh's own.</summary>
+    [Fact]
+    public void A_mesh_is_drawn_as_its_distinct_vertices_and_indices_that_expand_to_its_triangles()
+    {
+        using var h = new SceneHarness(boot: false);
+        MainCamera();
+        MeshRenderer mesh = new GameObject("square").AddComponent<MeshRenderer>();
+        Vector3[] corners = { Vector3.Zero, Vector3.UnitX, new(1f, 1f, 0f), Vector3.UnitY, new(5f, 5f, 0f) };
+        int[] triangles = { 0, 1, 2, 0, 2, 3 };
+        Color[] colors = { Color.Red, Color.Green, Color.Blue, Color.White, Color.Black };
+        mesh.Mesh = new Mesh(corners, triangles, colors: colors);
+
+        h.StepFrames(1);
+
+        DrawItem item = h.DrawList.Items.Single(i => i.Owner == "square");
+        Assert.Equal(corners.Length, item.VertexCount);
+        Assert.Equal(triangles.Length, item.IndexCount);
+        Vertex[] drawn = h.DrawList.TrianglesOf(item);
+        for (int i = 0; i < triangles.Length; i++)
+        {
+            Vector3 c = corners[triangles[i]];
+            Assert.Equal(new Vector2(640 + c.X * 72, 360 + c.Y * 72), drawn[i].Position);
+            Assert.Equal(colors[triangles[i]].ToColor32(), drawn[i].Color);
+        }
+        Assert.Equal(new RectF(640, 360, 72, 72), item.Bounds);
+    }
+
     [Fact]
     public void A_line_is_a_strip_whose_width_and_colour_run_from_start_to_end()
     {

@@ -37,14 +37,14 @@ public sealed class SkeletonComponentTests
         h.StepFrames(30);
         Assert.Equal(0.5f, rig.AnimationState.GetCurrent(0)!.TrackTime, 3);
         DrawItem item = h.DrawList.Items[h.DrawList.IndexOf("rig")];
-        Assert.Equal(0, item.VertexCount % 3);
+        Assert.Equal(0, item.IndexCount % 3);
         Assert.True(item.Bounds.Center.X > 640f, "the arm reaches right of the object");
 
         rig.Skeleton.ScaleX = -1f;
         h.StepFrames(1);
         DrawItem mirrored = h.DrawList.Items[h.DrawList.IndexOf("rig")];
         Assert.True(mirrored.Bounds.Center.X < 640f, "mirrored, the arm reaches left");
-        ReadOnlySpan<Vertex> v = h.DrawList.VerticesOf(mirrored);
+        Vertex[] v = h.DrawList.TrianglesOf(mirrored);
         for (int i = 0; i < v.Length; i += 3)
         {
             Vector2 a = v[i].Position, b = v[i + 1].Position, c = v[i + 2].Position;

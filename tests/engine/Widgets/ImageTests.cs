@@ -41,7 +41,8 @@ public sealed class ImageTests
         harness.StepFrames(1);
 
         DrawItem item = harness.DrawList.Items[harness.DrawList.IndexOf("Card")];
-        Assert.Equal(9 * 6, item.VertexCount);
+        Assert.Equal(9 * 6, item.IndexCount);
+        Assert.Equal(9 * 4, item.VertexCount);
         Assert.Equal(new RectF(100, 100, 300, 200), item.Bounds);
         Vertex corner = harness.DrawList.VerticesOf(item)[0];
         Assert.Equal(new Vector2(100, 100), corner.Position);

@@ -49,11 +49,11 @@ public static class ArcadeSounds
 
     public static void Register()
     {
-        foreach ((string name, Func<float[]> make) in clips) AudioClipLibrary.Register(FOLDER + name, () => Clip(name, make()));
+        foreach ((string name, Func<float[]> make) in clips) AudioClipLibrary.Register(FOLDER + name, () => Clip(name, make));
         for (int i = 0; i < SONGS; i++)
         {
             int index = i;
-            AudioClipLibrary.Register(FOLDER + SONG + (i + 1), () => Clip(SONG + (index + 1), Melody(Songs[index])));
+            AudioClipLibrary.Register(FOLDER + SONG + (i + 1), () => Clip(SONG + (index + 1), () => Melody(Songs[index])));
         }
     }
 

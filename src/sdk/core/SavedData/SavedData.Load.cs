@@ -1,12 +1,16 @@
 using System;
 using System.IO;
+using System.Text;
 using System.Text.Json;
+using System.Text.Unicode;
 using Engine.Platform;
 
 namespace Lumbrix;
 
 public static partial class SavedData
 {
+    private static ReadOnlySpan<byte> UTF8_BYTE_ORDER_MARK => [0xEF, 0xBB, 0xBF];
+
     /// <summary>The main file, else the temporary one, else the backup: the first that parses; else no pairs.</summary>
     public static SavedDataParserPairs GetSavedData()
     {
@@ -47,7 +51,7 @@ public static partial class SavedData
         }
         try
         {
-            Parse(StoreFile.ReadAllText(_path));
+            ParseFile(_path);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
@@ -64,7 +68,7 @@ public static partial class SavedData
     {
         try
         {
-            Parse(StoreFile.ReadAllText(_path));
+            ParseFile(_path);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
@@ -73,10 +77,25 @@ public static partial class SavedData
         }
     }
 
-    private static SavedDataParserPairs Parse(string _text)
+    /// <summary>
+    /// The record of a file, for the writer's checks: bytes that are plain UTF-8 (as the writer writes) parse
+    /// straight from a pooled buffer, as no text of the whole file is needed; others are decoded as text first.
+    /// </summary>
+    private static SavedDataParserPairs ParseFile(string _path) => StoreFile.ReadPooled(_path, ParseBytes);
+
+    private static SavedDataParserPairs ParseBytes(ReadOnlySpan<byte> _bytes)
     {
-        SavedDataParserPairs record = JsonSerializer.Deserialize<SavedDataParserPairs>(_text, PARSER_OPTIONS)
-            ?? throw new JsonException("The saved data is not an object.");
+        if (_bytes.StartsWith(UTF8_BYTE_ORDER_MARK)) _bytes = _bytes[UTF8_BYTE_ORDER_MARK.Length..];
+        if (!Utf8.IsValid(_bytes)) return Parse(Encoding.UTF8.GetString(_bytes));
+        return Checked(JsonSerializer.Deserialize<SavedDataParserPairs>(_bytes, PARSER_OPTIONS));
+    }
+
+    private static SavedDataParserPairs Parse(string _text) =>
+        Checked(JsonSerializer.Deserialize<SavedDataParserPairs>(_text, PARSER_OPTIONS));
+
+    private static SavedDataParserPairs Checked(SavedDataParserPairs? _record)
+    {
+        SavedDataParserPairs record = _record ?? throw new JsonException("The saved data is not an object.");
         if (record.pairs is not null && record.pairs.Contains(null!))
             throw new JsonException("The saved data holds an entry that is not a pair.");
         return record;

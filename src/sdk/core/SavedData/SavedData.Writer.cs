@@ -17,6 +17,9 @@ public static partial class SavedData
     public const int FAILURE_LOG_INTERVAL = 60;
 
     private const string INSTALL_SUFFIX = ".part";
+    private const int WRITE_BUFFER_BYTES = 16384;
+    private const int WRITE_BUFFER_CHARS = 4096;
+    private static readonly UTF8Encoding FILE_ENCODING = new(encoderShouldEmitUTF8Identifier: false);
 
     /// <summary>One queue for the whole process, so writes never overlap, even across a new <see cref="Init"/>.</summary>
     private static readonly Queue<Task> pending_saves = new();
@@ -28,22 +31,22 @@ public static partial class SavedData
     public static bool last_save_failed => Volatile.Read(ref failed_saves_in_a_row) > 0;
 
     /// <summary>Queues one write of the text to the file set in the data folder (or one plain sub-folder of it).</summary>
-    public static void SaveToFile(string _text, string _subfolder) => QueueFileSet(() => _text, _subfolder, null);
+    public static void SaveToFile(string _text, string _subfolder) => QueueFileSet(_writer => _writer.Write(_text), _subfolder, null);
 
     /// <summary>
     /// Queues the file set built from a snapshot of the map, then the mirror's snapshot, so the mirror is never
-    /// newer on disk than the files; both texts are built by the worker.
+    /// newer on disk than the files; both texts are made by the worker, the file's straight into the file.
     /// </summary>
     private static void QueueSave(KeyValuePair<string, string>[] _snapshot, PreferenceSnapshot? _mirror) =>
-        QueueFileSet(() => GenerateJSON(_snapshot), "", _mirror);
+        QueueFileSet(_writer => WriteJSON(_writer, _snapshot), "", _mirror);
 
-    private static void QueueFileSet(Func<string> _text, string _subfolder, PreferenceSnapshot? _mirror)
+    private static void QueueFileSet(Action<TextWriter> _text, string _subfolder, PreferenceSnapshot? _mirror)
     {
         string folder = _subfolder.Length == 0 ? DataFolder.Path : Path.Combine(DataFolder.Path, _subfolder);
         bool isStore = _subfolder.Length == 0;
         var write = new Task(() =>
         {
-            WriteFileSet(_text(), folder, isStore);
+            WriteFileSet(_text, folder, isStore);
             _mirror?.Write();
         });
         Task ended = write.ContinueWith(static _ => OnOperationEnded(), TaskScheduler.Default);
@@ -81,13 +84,13 @@ public static partial class SavedData
     /// Temporary file first, checked, then swapped in with the old main file kept as the backup; the main file is
     /// the old or the new whole text at every moment.
     /// </summary>
-    private static void WriteFileSet(string _text, string _folder, bool _is_store)
+    private static void WriteFileSet(Action<TextWriter> _text, string _folder, bool _is_store)
     {
         string main = Path.Combine(_folder, SAVED_DATA_FILE);
         string? temp = null;
         try
         {
-            temp = WriteTemporary(_folder, AddPadding(_text));
+            temp = WriteTemporary(_folder, _text);
             if (!IsJsonFileValid(temp))
             {
                 OnWriteFailed(main, "the written text does not read back", _is_store);
@@ -110,7 +113,7 @@ public static partial class SavedData
     }
 
     /// <summary>The usual temporary file, else a fresh name beside it when something stands in the usual one's way.</summary>
-    private static string WriteTemporary(string _folder, string _text)
+    private static string WriteTemporary(string _folder, Action<TextWriter> _text)
     {
         string usual = Path.Combine(_folder, SAVED_DATA_FILE_TEMP);
         try
@@ -168,11 +171,16 @@ public static partial class SavedData
         File.Move(part, _target, overwrite: true);
     }
 
-    private static void WriteDurably(string _path, string _text)
+    /// <summary>The text and its padding go through one small buffer into the file: no copy of the whole text is made.</summary>
+    private static void WriteDurably(string _path, Action<TextWriter> _text)
     {
-        byte[] bytes = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false).GetBytes(_text);
-        using var stream = new FileStream(_path, FileMode.Create, FileAccess.Write, FileShare.None);
-        stream.Write(bytes, 0, bytes.Length);
+        using var stream = new FileStream(_path, FileMode.Create, FileAccess.Write, FileShare.None, WRITE_BUFFER_BYTES);
+        using (var encoder = new StreamWriter(stream, FILE_ENCODING, WRITE_BUFFER_CHARS, leaveOpen: true))
+        {
+            var counted = new CharCountingWriter(encoder);
+            _text(counted);
+            WritePadding(counted, counted.count);
+        }
         stream.Flush(flushToDisk: true);
     }
 

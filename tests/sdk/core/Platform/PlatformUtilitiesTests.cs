@@ -39,6 +39,10 @@ public sealed class PlatformUtilitiesTests
         { "05/12/2026 10:00:00", new DateTime(2026, 5, 12, 10, 0, 0) },
         { "12/25/2026 08:00:00", DEFAULT_DATE },
         { "not a date", DEFAULT_DATE },
+        { "14 März 2026", new DateTime(2026, 3, 14) },
+        { "März", DEFAULT_DATE },
+        { "2026-13-45T99:00", DEFAULT_DATE },
+        { "2026-03-1", new DateTime(2026, 3, 1) },
     };
 
     [Theory]
@@ -77,12 +81,12 @@ public sealed class PlatformUtilitiesTests
     }
 
     [Fact]
-    public void An_unreadable_date_logs_one_line_per_read()
+    public void An_unreadable_date_logs_one_line_per_read_and_reads_the_same_again()
     {
         using var game = new SceneHarness();
-        Assert.Equal(DEFAULT_DATE, SystemUtils.DateTimeParse("not a date", DEFAULT_DATE));
-        Assert.Equal(DEFAULT_DATE, SystemUtils.DateTimeParse("still not a date", DEFAULT_DATE));
-        Assert.Equal(2, game.Log.Lines.Count(l => l.Message.StartsWith("DateTime parse failed with error: ")));
+        foreach (string text in new[] { "not a date", "still not a date", "2026-13-45T99:00", "2026-13-45T99:00" })
+            Assert.Equal(DEFAULT_DATE, SystemUtils.DateTimeParse(text, DEFAULT_DATE));
+        Assert.Equal(4, game.Log.Lines.Count(l => l.Message.StartsWith("DateTime parse failed with error: ")));
     }
 
     [Fact]

@@ -215,6 +215,65 @@ public sealed class SavedDataFileTests
         Assert.Equal(7, game.Log.Lines.Count(l => l.Message.StartsWith("SavedData.Export:")));
     }
 
+    public enum Store
+    {
+        ServicesOnly,
+        EscapesAndNonAscii,
+        LoneSurrogate,
+        SurrogatesAcrossBuffers,
+        OneShortOfThePadding,
+        ExactlyThePadding,
+        LongerThanThePadding,
+    }
+
+    /// <summary>
+    /// The file is written as it is made, never as one padded text; its bytes stay those of the padded text in
+    /// UTF-8, whatever the store holds and wherever its length falls against the padding.
+    /// </summary>
+    [Theory]
+    [InlineData(Store.ServicesOnly)]
+    [InlineData(Store.EscapesAndNonAscii)]
+    [InlineData(Store.LoneSurrogate)]
+    [InlineData(Store.SurrogatesAcrossBuffers)]
+    [InlineData(Store.OneShortOfThePadding)]
+    [InlineData(Store.ExactlyThePadding)]
+    [InlineData(Store.LongerThanThePadding)]
+    public void The_written_file_is_byte_for_byte_the_padded_text_of_the_store(Store store)
+    {
+        using var game = new SceneHarness();
+        game.Open(START_SCENE);
+        switch (store)
+        {
+            case Store.EscapesAndNonAscii:
+                SavedData.SetString("mixed \"key\"\t", "a\tb\nc\r\nd \u0001\u001f \\ Zoë ✨ 独角兽 🦄");
+                break;
+            case Store.LoneSurrogate:
+                SavedData.SetString("half", "a\ud83e b\udd84");
+                break;
+            case Store.SurrogatesAcrossBuffers:
+                SavedData.SetString("unicorns", string.Concat(Enumerable.Repeat("x🦄", 5000)));
+                break;
+            case Store.LongerThanThePadding:
+                SavedData.SetString("long", new string('z', SavedData.FILE_MIN_LENGTH + 7));
+                break;
+            case Store.OneShortOfThePadding or Store.ExactlyThePadding:
+                SavedData.SetString("fill", "");
+                SavedData.Save();
+                int length = SavedData.GenerateJSON(ReadPairs(SavedDataFiles.Read(SavedDataFiles.Main))).Length;
+                int target = SavedData.FILE_MIN_LENGTH - (store == Store.OneShortOfThePadding ? 1 : 0);
+                SavedData.SetString("fill", new string('f', target - length));
+                break;
+        }
+        SavedData.Save();
+
+        SavedDataFiles.Drain();
+        byte[] written = File.ReadAllBytes(SavedDataFiles.Main);
+        string text = SavedData.GenerateJSON(ReadPairs(System.Text.Encoding.UTF8.GetString(written)));
+        if (store == Store.OneShortOfThePadding) Assert.Equal(SavedData.FILE_MIN_LENGTH - 1, text.Length);
+        if (store == Store.ExactlyThePadding) Assert.Equal(SavedData.FILE_MIN_LENGTH, text.Length);
+        Assert.Equal(new System.Text.UTF8Encoding(false).GetBytes(SavedData.AddPadding(text)), written);
+    }
+
     internal static Dictionary<string, string> ReadPairs(string text)
     {
         var record = JsonSerializer.Deserialize<SavedDataParserPairs>(text, new JsonSerializerOptions { IncludeFields = true })!;

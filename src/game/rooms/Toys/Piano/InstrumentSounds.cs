@@ -14,7 +14,7 @@ public static class InstrumentSounds
         string path = PIANO_KEY + key;
         float hz = PianoRig.NOTES[key];
         AudioClipLibrary.Register(path, () => Synth.Clip("PianoKey" + key,
-            Synth.Mix(Synth.Bell(hz, NOTE_LENGTH), Synth.Scale(Synth.Note(hz / 2f, NOTE_LENGTH, Synth.Wave.Triangle, 5f), 0.35f))));
+            () => Synth.Mix(Synth.Bell(hz, NOTE_LENGTH), Synth.Scale(Synth.Note(hz / 2f, NOTE_LENGTH, Synth.Wave.Triangle, 5f), 0.35f))));
         return AudioClipLibrary.Load(path)!;
     }
 }

@@ -21,7 +21,7 @@ public static class SlingshotSounds
 
     private static AudioClip Make(string name, Func<float[]> samples)
     {
-        AudioClipLibrary.Register(FOLDER + name, () => Clip(name, samples()));
+        AudioClipLibrary.Register(FOLDER + name, () => Clip(name, samples));
         return AudioClipLibrary.Load(FOLDER + name)!;
     }
 }

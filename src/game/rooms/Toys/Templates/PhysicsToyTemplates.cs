@@ -48,7 +48,8 @@ public static class PhysicsToyTemplates
     /// <summary>How large the ball-pit slide is drawn next to the room's creatures.</summary>
     public const float BALL_PIT_SLIDE_SIZE = 1.1f;
 
-    public const int BALL_PIT_SLIDE_BALLS = 60;
+    /// <summary>Three rows: the settled heap lies below the height at which its balls are nudged sideways, so it can sleep.</summary>
+    public const int BALL_PIT_SLIDE_BALLS = 24;
 
     /// <summary>The splash of a rider landing in the slide's pool: strong enough to toss the balls above the rim.</summary>
     public const float BALL_PIT_SLIDE_KICK = 3.5f;

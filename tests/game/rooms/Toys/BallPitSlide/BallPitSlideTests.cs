@@ -3,6 +3,7 @@ using System.IO;
 using System.Numerics;
 using Engine.Objects;
 using Engine.Platform;
+using Lumbrix;
 using Xunit;
 using Zephlings.Tests.Game.Creatures;
 using Zephlings.Tests.Harness;
@@ -178,5 +179,20 @@ public sealed class BallPitSlideTests
         float top = float.MinValue;
         foreach (BallPitBall ball in slide.balls) top = MathF.Max(top, ball.Transform.Position.Y);
         return top;
+    }
+    /// <summary>The heap's top rows would otherwise be nudged sideways every frame and the heap would never rest.</summary>
+    [Fact]
+    public void Left_alone_in_the_room_the_pools_heap_settles_below_the_height_that_nudges_its_balls_and_falls_asleep()
+    {
+        using SceneHarness game = new SceneHarness().WithSavedData().WithoutTutorialEgg();
+        SavedData.SetInt(ItemsDisplayBase.UnlockKey(Array.FindIndex(ToyCatalogue.TOYS, t => t.Name == PhysicsToyTemplates.BALL_PIT_SLIDE)), 1);
+        game.Open(nameof(Scenes.Room));
+        game.StepUntil(() => World.Instance is { inGame: true }, 240, "the room's opening fade ends");
+        ToyBallPitSlide slide = GameObject.FindObjectOfType<ToyBallPitSlide>()!;
+        game.StepUntil(() => slide.balls.TrueForAll(b => b.rb!.IsSleeping), 60 * 60, "every ball of the heap falls asleep");
+
+        float top = 0f;
+        foreach (BallPitBall ball in slide.balls) top = MathF.Max(top, ball.rb!.Position.Y - Pool(slide).Y);
+        Assert.True(top < BallPitBall.HIGH_ABOVE, $"the heap's top ball lies {top} above the pool");
     }
 }
