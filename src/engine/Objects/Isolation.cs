@@ -10,23 +10,24 @@ namespace Engine.Objects;
 /// actions. A call that throws is logged as an error with its owner ("Type.Call on 'object' threw: …"), recorded in
 /// <see cref="EngineHost.HookFailures"/>, and the frame goes on.
 /// </summary>
-internal static class Isolation
+public static class Isolation
 {
-    public static void Report(Behaviour b, Hook hook, Exception e) =>
+    internal static void Report(Behaviour b, Hook hook, Exception e) =>
         Report(b.GameObject.Host, b.GameObject.Name, b.GetType(), hook, hook.ToString(), e);
 
+    /// <summary>Reports a call owned by <paramref name="b"/> that threw, for code that isolates a call of its own.</summary>
     public static void Report(Behaviour b, string call, Exception e) =>
         Report(b.GameObject.Host, b.GameObject.Name, b.GetType(), null, call, e);
 
     /// <summary>Reports a delegate that threw, owned by <paramref name="owner"/> when it has one.</summary>
-    public static void Report(Delegate callback, GameObject? owner, string call, Exception e)
+    internal static void Report(Delegate callback, GameObject? owner, string call, Exception e)
     {
         GameObject? obj = owner ?? (callback.Target as Component)?.GameObject;
         Report(EngineHost.Current, obj?.Name ?? "", OwnerType(callback), null, call, e);
     }
 
     /// <summary>Runs <paramref name="callback"/>, reporting it if it throws; false when it threw.</summary>
-    public static bool Run(Action callback, GameObject? owner, string call)
+    internal static bool Run(Action callback, GameObject? owner, string call)
     {
         try
         {
@@ -41,7 +42,7 @@ internal static class Isolation
     }
 
     /// <summary>As <see cref="Run(Action, GameObject?, string)"/> with an argument.</summary>
-    public static bool Run<T>(Action<T> callback, T arg, GameObject? owner, string call)
+    internal static bool Run<T>(Action<T> callback, T arg, GameObject? owner, string call)
     {
         try
         {

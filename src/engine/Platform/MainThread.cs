@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Concurrent;
+using Engine.Objects;
 
 namespace Engine.Platform;
 
@@ -15,17 +16,7 @@ public static class MainThread
     internal static void Drain()
     {
         int count = queue.Count;
-        for (int i = 0; i < count && queue.TryDequeue(out Action? action); i++)
-        {
-            try
-            {
-                action();
-            }
-            catch (Exception e)
-            {
-                Log.Error("MainThread: a posted action failed: {0}", e);
-            }
-        }
+        for (int i = 0; i < count && queue.TryDequeue(out Action? action); i++) Isolation.Run(action, null, "MainThread.Post");
     }
 
     internal static void Reset() => queue = new ConcurrentQueue<Action>();
