@@ -71,35 +71,40 @@ public sealed class EngineHost : IDisposable
             if (s is T found) return found;
         var created = new T();
         systems.Add(created);
-        if (created is IFixedStepSystem f) fixedSystems.Add(f);
-        if (created is IFrameSystem u) AddFrameSystem(u);
-        if (created is IDrawSystem d)
-        {
-            drawSystems.Add(d);
-            drawSystems.Sort((a, b) => a.DrawOrder.CompareTo(b.DrawOrder));
-        }
+        if (created is IFixedStepSystem f) AddInOrder(fixedSystems, f, static s => s.StepOrder, "fixed-step");
+        if (created is IFrameSystem u) AddInOrder(frameSystems, u, static s => s.UpdateOrder, "frame");
+        if (created is IDrawSystem d) AddInOrder(drawSystems, d, static s => s.DrawOrder, "draw");
         created.Attach(this);
         return created;
     }
 
-    internal IReadOnlyList<IDrawSystem> DrawSystems => drawSystems;
+    /// <summary>The draw systems in the order they draw (<see cref="FrameOrder"/>).</summary>
+    public IReadOnlyList<IDrawSystem> DrawSystems => drawSystems;
 
     /// <summary>The frame systems in the order they update (<see cref="FrameOrder"/>).</summary>
     public IReadOnlyList<IFrameSystem> FrameSystems => frameSystems;
+
+    /// <summary>The fixed-step systems in the order they step (<see cref="FrameOrder"/>).</summary>
+    public IReadOnlyList<IFixedStepSystem> FixedStepSystems => fixedSystems;
 
     /// <summary>Every hook that threw in this host, oldest first; each was logged as an error and the frame went on.</summary>
     public IReadOnlyList<HookFailure> HookFailures => hookFailures;
 
     internal void ReportHookFailure(HookFailure failure) => hookFailures.Add(failure);
 
-    private void AddFrameSystem(IFrameSystem system)
+    private static void AddInOrder<T>(List<T> list, T system, Func<T, int> order, string kind) where T : IHostSystem
     {
-        foreach (IFrameSystem other in frameSystems)
-            if (other.UpdateOrder == system.UpdateOrder)
+        int place = order(system);
+        int at = list.Count;
+        for (int i = 0; i < list.Count; i++)
+        {
+            int other = order(list[i]);
+            if (other == place)
                 throw new InvalidOperationException(
-                    $"{system.GetType().Name} and {other.GetType().Name} share frame order {system.UpdateOrder}; give each its own place in FrameOrder.");
-        frameSystems.Add(system);
-        frameSystems.Sort((a, b) => a.UpdateOrder.CompareTo(b.UpdateOrder));
+                    $"{system.GetType().Name} and {list[i].GetType().Name} share {kind} order {place}; give each its own place in FrameOrder.");
+            if (other > place && at == list.Count) at = i;
+        }
+        list.Insert(at, system);
     }
 
     /// <summary>Runs one frame of <paramref name="delta"/> real seconds.</summary>

@@ -15,6 +15,7 @@ namespace Zephlings;
 /// Routes every finger that goes down to the interface, a touchable world object or the room camera, and keeps
 /// the records of the fingers it handed out up to date until they are lifted.
 /// </summary>
+[HookOrder(ManagerOrder.INPUT)]
 public sealed class InputManager : Singleton<InputManager>
 {
     private static readonly RunEvent<Action<bool>> inputStateChanged = new();
