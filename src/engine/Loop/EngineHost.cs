@@ -23,6 +23,7 @@ public sealed class EngineHost : IDisposable
     private readonly List<IFrameSystem> frameSystems = new();
     private readonly List<IDrawSystem> drawSystems = new();
     private readonly List<HookFailure> hookFailures = new();
+    private readonly List<IDisposable> runEnd = new();
     private readonly ITouchSource? touchSource;
     private readonly ITextInputSource? textSource;
     private double physicsAccumulator;
@@ -33,8 +34,10 @@ public sealed class EngineHost : IDisposable
     public EngineHost(HostOptions options)
     {
         Current?.Dispose();
+        Options = options;
         Current = this;
-        ResetStatics(options);
+        // Files are written into the run's data folder directly, so it exists from the start.
+        _ = DataFolder.Path;
         touchSource = options.Touches;
         textSource = options.TextInput;
         AudioOutput = options.Audio;
@@ -46,8 +49,11 @@ public sealed class EngineHost : IDisposable
         lastScreenHeight = Screen.Height;
     }
 
-    /// <summary>The running host; objects and static services belong to it.</summary>
+    /// <summary>The running host; objects and per-run static state (<see cref="RunState{T}"/>) belong to it.</summary>
     public static EngineHost? Current { get; private set; }
+
+    /// <summary>What the host was started with; per-run state takes its first values from here.</summary>
+    internal HostOptions Options { get; }
 
     internal ObjectWorld Objects { get; }
     internal RoutineRunner Routines { get; }
@@ -91,6 +97,11 @@ public sealed class EngineHost : IDisposable
     public IReadOnlyList<HookFailure> HookFailures => hookFailures;
 
     internal void ReportHookFailure(HookFailure failure) => hookFailures.Add(failure);
+
+    internal void AtRunEnd(IDisposable state)
+    {
+        lock (runEnd) runEnd.Add(state);
+    }
 
     private static void AddInOrder<T>(List<T> list, T system, Func<T, int> order, string kind) where T : IHostSystem
     {
@@ -182,23 +193,9 @@ public sealed class EngineHost : IDisposable
         if (disposed) return;
         disposed = true;
         Objects.DestroyAll();
+        IDisposable[] ending;
+        lock (runEnd) ending = runEnd.ToArray();
+        for (int i = ending.Length - 1; i >= 0; i--) Isolation.Run(ending[i].Dispose, null, "RunState.Dispose");
         if (Current == this) Current = null;
-    }
-
-    private static void ResetStatics(HostOptions options)
-    {
-        Time.Reset();
-        Log.Reset(options.LogSink);
-        Clock.Use(options.Clock);
-        RandomSource.Reset(options.Seed);
-        DataFolder.Use(options.DataFolder);
-        PreferenceStore.Reset();
-        MainThread.Reset();
-        Application.Reset(options.LaunchUrl, options.UrlOpener, options.Clipboard);
-        Screen.Reset(options.ScreenWidth, options.ScreenHeight, options.ScreenDpi);
-        TouchInput.Reset();
-        TextInput.Reset();
-        SortingLayers.Reset();
-        PackagedText.Reset();
     }
 }

@@ -1,5 +1,6 @@
 using System;
 using System.Globalization;
+using Engine.Loop;
 using Engine.Platform;
 
 namespace Lumbrix;
@@ -7,10 +8,16 @@ namespace Lumbrix;
 /// <summary>Number parsing that gives the same result whatever decimal separator the device uses.</summary>
 public static class MathUtils
 {
+    private static readonly RunState<RunValues> run = new();
+
     private const NumberStyles ANY_NUMBER = NumberStyles.Any;
 
     /// <summary>The culture that last read a text holding both "." and ","; tried before the whole list.</summary>
-    public static CultureInfo? culture_info { get; private set; }
+    public static CultureInfo? culture_info
+    {
+        get => run.Value.culture_info;
+        private set => run.Value.culture_info = value;
+    }
 
     public static double ParseDouble(string? _text, double _default_value) =>
         Parse(_text, _default_value, "ParseDouble");
@@ -54,5 +61,8 @@ public static class MathUtils
     private static void LogFailure(string _caller, string _text) =>
         Log.Warning("{0} parse failed with error: The input string '{1}' was not in a correct format.", _caller, _text);
 
-    internal static void Reset() => culture_info = null;
+    private sealed class RunValues
+    {
+        public CultureInfo? culture_info;
+    }
 }
