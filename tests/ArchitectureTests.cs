@@ -1,9 +1,13 @@
 using System;
+using System.Collections.Concurrent;
 using System.Collections.Generic;
 using System.Linq;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Engine.Loop;
+using Engine.Rendering;
+using Engine.Skeletons;
+using Engine.Text;
 using Xunit;
 
 namespace Zephlings.Tests;
@@ -49,20 +53,55 @@ public sealed class ArchitectureTests
         Assert.Empty(TypesOf(assembly).Where(t => Root(t.Namespace) != root).Select(t => t.FullName));
     }
 
+    // Process-wide on purpose, and only these: they hold what every run shares and no run changes.
+    private static readonly Type[] PROCESS_WIDE_TYPES =
+    {
+        // Pictures, rigs and fonts painted or loaded once from fixed data.
+        typeof(Sprite), typeof(Sprite[]), typeof(Texture), typeof(Font), typeof(SkeletonDataAsset),
+    };
+
+    private static readonly string[] PROCESS_WIDE_FIELDS =
+    {
+        // The run itself.
+        "Engine.Loop.EngineHost.<Current>k__BackingField",
+        // Texture ids stay unique across runs, as the pictures they name are shared.
+        "Engine.Rendering.Texture.nextId",
+        // What each behaviour type overrides, found once per type; a scratch list pool of the dispatcher's.
+        "Engine.Objects.HookSet.cache", "Engine.Objects.HookDispatcher.spare",
+        // The registries of painted pictures and synthesised sounds, filled once from fixed data.
+        "Engine.Rendering.SpriteLibrary.makers", "Engine.Rendering.SpriteLibrary.loaded", "Engine.Rendering.SpriteLibrary.held",
+        "Engine.Audio.AudioClipLibrary.makers", "Engine.Audio.AudioClipLibrary.clips", "Zephlings.PictureCache.pictures",
+        // One file writer for the process: a late write of one run is ordered before the next run's.
+        "Engine.Platform.PreferenceSnapshot.written", "Engine.Platform.PreferenceSnapshot.taken",
+        "Lumbrix.SavedData.pending_saves", "Lumbrix.SavedData.last_save_ended",
+        "Lumbrix.SavedData.failed_saves_in_a_row", "Lumbrix.SavedData.obstruction_reported",
+    };
+
+    private static readonly Type[] MUTABLE_CONTAINERS =
+    {
+        typeof(List<>), typeof(Dictionary<,>), typeof(HashSet<>), typeof(Queue<>), typeof(Stack<>),
+        typeof(ConcurrentDictionary<,>), typeof(ConcurrentQueue<>),
+    };
+
+    private static bool Changeable(FieldInfo f) =>
+        !f.IsLiteral && (!f.IsInitOnly || f.FieldType.IsGenericType && MUTABLE_CONTAINERS.Contains(f.FieldType.GetGenericTypeDefinition()));
+
     /// <summary>
-    /// A static event or callback kept in a static field outlives its host and calls objects of dead runs; its
-    /// subscribers belong in a <see cref="RunEvent{T}"/> (or another <see cref="RunState{T}"/>).
+    /// Static state that can change lives in a <see cref="RunState{T}"/> (events in a <see cref="RunEvent{T}"/>), so a
+    /// new host starts afresh and nothing of a dead run is reachable; a changeable static field elsewhere outlives its
+    /// run. Only the process-wide caches above are exempt.
     /// </summary>
     [Theory]
     [InlineData("Engine")]
     [InlineData("Lumbrix")]
     [InlineData("Zephlings")]
-    public void No_static_event_or_callback_outlives_its_run(string assembly)
+    public void No_changeable_static_field_outlives_its_run(string assembly)
     {
         const BindingFlags statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         IEnumerable<string> escaping = TypesOf(assembly).SelectMany(t => t.GetFields(statics)
-            .Where(f => typeof(Delegate).IsAssignableFrom(f.FieldType) && !f.IsInitOnly && !f.IsLiteral)
-            .Select(f => $"{t.FullName}.{f.Name}"));
+            .Where(f => Changeable(f) && !PROCESS_WIDE_TYPES.Contains(f.FieldType))
+            .Select(f => $"{t.FullName}.{f.Name}")
+            .Where(name => !PROCESS_WIDE_FIELDS.Contains(name)));
 
         Assert.Empty(escaping);
     }

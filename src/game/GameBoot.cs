@@ -16,7 +16,6 @@ public static class GameBoot
     /// <summary>Creates the host with every scene registered and the game's font, art and services in place.</summary>
     public static EngineHost Start(HostOptions options)
     {
-        Lumbrix.LumbrixStatics.Reset();
         SceneCatalog.RegisterAll(options.Scenes);
         ArtCatalog.RegisterAll();
         var host = new EngineHost(options);

@@ -12,7 +12,14 @@ public sealed class TouchProbe : Behaviour, ITouchable
 
     public LumboTouch? Last => Received.Count > 0 ? Received[^1] : null;
 
-    public void OnTouch(LumboTouch touch) => Received.Add(touch);
+    /// <summary>Throws from <see cref="OnTouch"/> after keeping the finger, as a faulty toy would.</summary>
+    public bool Throws { get; set; }
+
+    public void OnTouch(LumboTouch touch)
+    {
+        Received.Add(touch);
+        if (Throws) throw new System.InvalidOperationException("broken toy");
+    }
 
     /// <summary>A world object with a box collider, optionally marked as room furniture and with a probe.</summary>
     public static GameObject Box(string name, Vector3 at, bool collideable = false, bool touchable = true)

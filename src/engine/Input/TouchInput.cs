@@ -1,26 +1,29 @@
 using System.Collections.Generic;
 using System.Numerics;
+using Engine.Loop;
 
 namespace Engine.Input;
 
 /// <summary>This frame's touches, turned from the source's samples into phases.</summary>
 public static class TouchInput
 {
-    private static readonly List<Touch> touches = new();
-    private static readonly Dictionary<int, Vector2> held = new();
-    private static readonly List<PointerSample> samples = new();
-    private static readonly HashSet<int> seen = new();
+    private static readonly RunState<Fingers> run = new();
 
-    public static IReadOnlyList<Touch> Touches => touches;
-    public static int TouchCount => touches.Count;
+    public static IReadOnlyList<Touch> Touches => run.Value.Touches;
+    public static int TouchCount => run.Value.Touches.Count;
 
-    public static Touch GetTouch(int index) => touches[index];
+    public static Touch GetTouch(int index) => run.Value.Touches[index];
 
     /// <summary>Where the last finger was, for hover-free code that wants one point.</summary>
-    public static Vector2 LastPosition { get; private set; }
+    public static Vector2 LastPosition => run.Value.LastPosition;
 
     internal static void Update(ITouchSource? source)
     {
+        Fingers f = run.Value;
+        List<Touch> touches = f.Touches;
+        Dictionary<int, Vector2> held = f.Held;
+        List<PointerSample> samples = f.Samples;
+        HashSet<int> seen = f.Seen;
         touches.Clear();
         samples.Clear();
         seen.Clear();
@@ -28,7 +31,7 @@ public static class TouchInput
         foreach (PointerSample s in samples)
         {
             if (!seen.Add(s.FingerId)) continue;
-            LastPosition = s.Position;
+            f.LastPosition = s.Position;
             if (s.Cancelled)
             {
                 if (held.Remove(s.FingerId, out Vector2 last)) touches.Add(new Touch(s.FingerId, s.Position, s.Position - last, TouchPhase.Cancelled));
@@ -50,10 +53,12 @@ public static class TouchInput
         }
     }
 
-    internal static void Reset()
+    private sealed class Fingers
     {
-        touches.Clear();
-        held.Clear();
-        LastPosition = Vector2.Zero;
+        public readonly List<Touch> Touches = new();
+        public readonly Dictionary<int, Vector2> Held = new();
+        public readonly List<PointerSample> Samples = new();
+        public readonly HashSet<int> Seen = new();
+        public Vector2 LastPosition;
     }
 }

@@ -23,6 +23,7 @@ public sealed class EngineHost : IDisposable
     private readonly List<IFrameSystem> frameSystems = new();
     private readonly List<IDrawSystem> drawSystems = new();
     private readonly List<HookFailure> hookFailures = new();
+    private readonly List<IDisposable> runEnd = new();
     private readonly ITouchSource? touchSource;
     private readonly ITextInputSource? textSource;
     private double physicsAccumulator;
@@ -33,8 +34,10 @@ public sealed class EngineHost : IDisposable
     public EngineHost(HostOptions options)
     {
         Current?.Dispose();
+        Options = options;
         Current = this;
-        ResetStatics(options);
+        // Files are written into the run's data folder directly, so it exists from the start.
+        _ = DataFolder.Path;
         touchSource = options.Touches;
         textSource = options.TextInput;
         AudioOutput = options.Audio;
@@ -46,8 +49,11 @@ public sealed class EngineHost : IDisposable
         lastScreenHeight = Screen.Height;
     }
 
-    /// <summary>The running host; objects and static services belong to it.</summary>
+    /// <summary>The running host; objects and per-run static state (<see cref="RunState{T}"/>) belong to it.</summary>
     public static EngineHost? Current { get; private set; }
+
+    /// <summary>What the host was started with; per-run state takes its first values from here.</summary>
+    internal HostOptions Options { get; }
 
     internal ObjectWorld Objects { get; }
     internal RoutineRunner Routines { get; }
@@ -71,35 +77,45 @@ public sealed class EngineHost : IDisposable
             if (s is T found) return found;
         var created = new T();
         systems.Add(created);
-        if (created is IFixedStepSystem f) fixedSystems.Add(f);
-        if (created is IFrameSystem u) AddFrameSystem(u);
-        if (created is IDrawSystem d)
-        {
-            drawSystems.Add(d);
-            drawSystems.Sort((a, b) => a.DrawOrder.CompareTo(b.DrawOrder));
-        }
+        if (created is IFixedStepSystem f) AddInOrder(fixedSystems, f, static s => s.StepOrder, "fixed-step");
+        if (created is IFrameSystem u) AddInOrder(frameSystems, u, static s => s.UpdateOrder, "frame");
+        if (created is IDrawSystem d) AddInOrder(drawSystems, d, static s => s.DrawOrder, "draw");
         created.Attach(this);
         return created;
     }
 
-    internal IReadOnlyList<IDrawSystem> DrawSystems => drawSystems;
+    /// <summary>The draw systems in the order they draw (<see cref="FrameOrder"/>).</summary>
+    public IReadOnlyList<IDrawSystem> DrawSystems => drawSystems;
 
     /// <summary>The frame systems in the order they update (<see cref="FrameOrder"/>).</summary>
     public IReadOnlyList<IFrameSystem> FrameSystems => frameSystems;
+
+    /// <summary>The fixed-step systems in the order they step (<see cref="FrameOrder"/>).</summary>
+    public IReadOnlyList<IFixedStepSystem> FixedStepSystems => fixedSystems;
 
     /// <summary>Every hook that threw in this host, oldest first; each was logged as an error and the frame went on.</summary>
     public IReadOnlyList<HookFailure> HookFailures => hookFailures;
 
     internal void ReportHookFailure(HookFailure failure) => hookFailures.Add(failure);
 
-    private void AddFrameSystem(IFrameSystem system)
+    internal void AtRunEnd(IDisposable state)
     {
-        foreach (IFrameSystem other in frameSystems)
-            if (other.UpdateOrder == system.UpdateOrder)
+        lock (runEnd) runEnd.Add(state);
+    }
+
+    private static void AddInOrder<T>(List<T> list, T system, Func<T, int> order, string kind) where T : IHostSystem
+    {
+        int place = order(system);
+        int at = list.Count;
+        for (int i = 0; i < list.Count; i++)
+        {
+            int other = order(list[i]);
+            if (other == place)
                 throw new InvalidOperationException(
-                    $"{system.GetType().Name} and {other.GetType().Name} share frame order {system.UpdateOrder}; give each its own place in FrameOrder.");
-        frameSystems.Add(system);
-        frameSystems.Sort((a, b) => a.UpdateOrder.CompareTo(b.UpdateOrder));
+                    $"{system.GetType().Name} and {list[i].GetType().Name} share {kind} order {place}; give each its own place in FrameOrder.");
+            if (other > place && at == list.Count) at = i;
+        }
+        list.Insert(at, system);
     }
 
     /// <summary>Runs one frame of <paramref name="delta"/> real seconds.</summary>
@@ -177,23 +193,9 @@ public sealed class EngineHost : IDisposable
         if (disposed) return;
         disposed = true;
         Objects.DestroyAll();
+        IDisposable[] ending;
+        lock (runEnd) ending = runEnd.ToArray();
+        for (int i = ending.Length - 1; i >= 0; i--) Isolation.Run(ending[i].Dispose, null, "RunState.Dispose");
         if (Current == this) Current = null;
-    }
-
-    private static void ResetStatics(HostOptions options)
-    {
-        Time.Reset();
-        Log.Reset(options.LogSink);
-        Clock.Use(options.Clock);
-        RandomSource.Reset(options.Seed);
-        DataFolder.Use(options.DataFolder);
-        PreferenceStore.Reset();
-        MainThread.Reset();
-        Application.Reset(options.LaunchUrl, options.UrlOpener, options.Clipboard);
-        Screen.Reset(options.ScreenWidth, options.ScreenHeight, options.ScreenDpi);
-        TouchInput.Reset();
-        TextInput.Reset();
-        SortingLayers.Reset();
-        PackagedText.Reset();
     }
 }

@@ -10,6 +10,9 @@ public interface IHostSystem
 /// <summary>A system that simulates one fixed step, after the <c>PhysicsTick</c> hooks of that step.</summary>
 public interface IFixedStepSystem : IHostSystem
 {
+    /// <summary>Lower orders step first; each system has its own number, taken from <see cref="FrameOrder"/>.</summary>
+    int StepOrder { get; }
+
     void FixedStep(float delta);
 }
 
@@ -25,7 +28,7 @@ public interface IFrameSystem : IHostSystem
 /// <summary>A system that adds items to the frame's draw list after the world renderers (interface, overlays).</summary>
 public interface IDrawSystem : IHostSystem
 {
-    /// <summary>Lower orders draw first.</summary>
+    /// <summary>Lower orders draw first; each system has its own number, taken from <see cref="FrameOrder"/>.</summary>
     int DrawOrder { get; }
 
     void Draw(Rendering.DrawListBuilder builder);

@@ -8,62 +8,83 @@ public static class Time
     public const float DEFAULT_FIXED_DELTA = 0.02f;
     public const float DEFAULT_MAXIMUM_DELTA = 0.3333f;
 
-    private static float timeScale = 1f;
+    private static readonly RunState<Clocks> run = new();
 
     /// <summary>Scaled seconds of this frame, bounded by <see cref="MaximumDeltaTime"/>.</summary>
-    public static float DeltaTime { get; private set; }
+    public static float DeltaTime => run.Value.DeltaTime;
 
     /// <summary>Real seconds of this frame, not bounded.</summary>
-    public static float UnscaledDeltaTime { get; private set; }
+    public static float UnscaledDeltaTime => run.Value.UnscaledDeltaTime;
 
     public static float TimeScale
     {
-        get => timeScale;
-        set => timeScale = Math.Max(0f, value);
+        get => run.Value.TimeScale;
+        set => run.Value.TimeScale = Math.Max(0f, value);
     }
 
-    public static float FixedDeltaTime { get; set; } = DEFAULT_FIXED_DELTA;
-    public static float MaximumDeltaTime { get; set; } = DEFAULT_MAXIMUM_DELTA;
+    public static float FixedDeltaTime
+    {
+        get => run.Value.FixedDeltaTime;
+        set => run.Value.FixedDeltaTime = value;
+    }
+
+    public static float MaximumDeltaTime
+    {
+        get => run.Value.MaximumDeltaTime;
+        set => run.Value.MaximumDeltaTime = value;
+    }
 
     /// <summary>Scaled seconds since the host started.</summary>
-    public static float CurrentTime { get; private set; }
+    public static float CurrentTime => run.Value.CurrentTime;
 
     /// <summary>Unscaled seconds since the host started.</summary>
-    public static float UnscaledTime { get; private set; }
+    public static float UnscaledTime => run.Value.UnscaledTime;
 
     /// <summary>Real seconds since start-up, every step counted in full.</summary>
-    public static double RealtimeSinceStartup { get; private set; }
+    public static double RealtimeSinceStartup => run.Value.RealtimeSinceStartup;
 
     /// <summary>Scaled time at the current or last physics step.</summary>
-    public static float FixedTime { get; private set; }
+    public static float FixedTime => run.Value.FixedTime;
 
-    public static int FrameCount { get; private set; }
+    public static int FrameCount => run.Value.FrameCount;
 
     /// <summary>True while physics steps run.</summary>
-    public static bool InFixedStep { get; internal set; }
+    public static bool InFixedStep
+    {
+        get => run.Value.InFixedStep;
+        internal set => run.Value.InFixedStep = value;
+    }
 
     internal static void BeginFrame(float delta)
     {
+        Clocks c = run.Value;
         float real = Math.Max(0f, delta);
-        UnscaledDeltaTime = real;
-        DeltaTime = Math.Min(real, MaximumDeltaTime) * timeScale;
-        CurrentTime += DeltaTime;
-        UnscaledTime += real;
-        RealtimeSinceStartup += real;
-        FrameCount++;
+        c.UnscaledDeltaTime = real;
+        c.DeltaTime = Math.Min(real, c.MaximumDeltaTime) * c.TimeScale;
+        c.CurrentTime += c.DeltaTime;
+        c.UnscaledTime += real;
+        c.RealtimeSinceStartup += real;
+        c.FrameCount++;
     }
 
-    internal static void AdvanceFixed() => FixedTime += FixedDeltaTime;
-
-    internal static void Reset()
+    internal static void AdvanceFixed()
     {
-        timeScale = 1f;
-        DeltaTime = UnscaledDeltaTime = 0f;
-        FixedDeltaTime = DEFAULT_FIXED_DELTA;
-        MaximumDeltaTime = DEFAULT_MAXIMUM_DELTA;
-        CurrentTime = UnscaledTime = FixedTime = 0f;
-        RealtimeSinceStartup = 0;
-        FrameCount = 0;
-        InFixedStep = false;
+        Clocks c = run.Value;
+        c.FixedTime += c.FixedDeltaTime;
+    }
+
+    private sealed class Clocks
+    {
+        public float TimeScale = 1f;
+        public float DeltaTime;
+        public float UnscaledDeltaTime;
+        public float FixedDeltaTime = DEFAULT_FIXED_DELTA;
+        public float MaximumDeltaTime = DEFAULT_MAXIMUM_DELTA;
+        public float CurrentTime;
+        public float UnscaledTime;
+        public double RealtimeSinceStartup;
+        public float FixedTime;
+        public int FrameCount;
+        public bool InFixedStep;
     }
 }

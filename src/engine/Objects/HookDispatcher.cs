@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using Engine.Platform;
 
 namespace Engine.Objects;
 
@@ -34,7 +33,7 @@ internal static class HookDispatcher
             }
             catch (Exception e)
             {
-                Report(list[i], hook, e);
+                Isolation.Report(list[i], hook, e);
                 i++;
             }
         }
@@ -107,14 +106,8 @@ internal static class HookDispatcher
         }
         catch (Exception e)
         {
-            Report(b, hook, e);
+            Isolation.Report(b, hook, e);
         }
     }
 
-    private static void Report(Behaviour b, Hook hook, Exception e)
-    {
-        string name = b.GameObject.Name;
-        Log.Error("{0}.{1} on '{2}' threw: {3}", b.GetType().Name, hook, name, e);
-        b.GameObject.Host.ReportHookFailure(new HookFailure(name, b.GetType(), hook, e));
-    }
 }

@@ -11,6 +11,7 @@ namespace Engine.Objects;
 /// <item>Every other hook (frame, physics, pointer, view, particles, drawing) reaches started behaviours only.</item>
 /// <item>Neither of the last two reaches a behaviour that is inactive, disabled or destroyed, or whose object is
 /// waiting to be destroyed at the frame's leave point, nor any behaviour once its host has quit.</item>
+/// <item>Calls the game defines on interfaces of its behaviours (a touch) follow the rule of the frame hooks.</item>
 /// </list>
 /// </summary>
 internal static class HookRule
@@ -21,10 +22,15 @@ internal static class HookRule
     public static bool IsApplication(Hook hook) => hook is Hook.OnAppPause or Hook.OnAppFocus or Hook.OnAppQuit;
 
     /// <summary>Whether <paramref name="b"/> receives <paramref name="hook"/> now (never asked for lifecycle hooks).</summary>
-    public static bool Receives(Behaviour b, Hook hook)
+    public static bool Receives(Behaviour b, Hook hook) => b.Hooks.Has(hook) && Reachable(b, IsApplication(hook));
+
+    /// <summary>Whether <paramref name="b"/> receives a call that is not one of its hooks, such as a touch.</summary>
+    public static bool ReceivesCall(Behaviour b) => Reachable(b, application: false);
+
+    private static bool Reachable(Behaviour b, bool application)
     {
-        if (!b.Hooks.Has(hook) || b.IsDestroyed || b.GameObject.DestroyPending || !b.IsActiveAndEnabled) return false;
+        if (b.IsDestroyed || b.GameObject.DestroyPending || !b.IsActiveAndEnabled) return false;
         if (b.GameObject.Host.HasQuit) return false;
-        return b.State == BehaviourState.Started || (b.State == BehaviourState.Created && IsApplication(hook));
+        return b.State == BehaviourState.Started || (b.State == BehaviourState.Created && application);
     }
 }

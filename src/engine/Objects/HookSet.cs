@@ -11,9 +11,16 @@ internal sealed class HookSet
     private static readonly ConcurrentDictionary<Type, HookSet> cache = new();
     private readonly ulong mask;
 
-    private HookSet(ulong mask) => this.mask = mask;
+    private HookSet(ulong mask, int order)
+    {
+        this.mask = mask;
+        Order = order;
+    }
 
-    public static HookSet Empty { get; } = new(0);
+    public static HookSet Empty { get; } = new(0, Loop.FrameOrder.BEHAVIOURS);
+
+    /// <summary>The type's place in the hook lists (<see cref="HookOrderAttribute"/>).</summary>
+    public int Order { get; }
 
     public bool Has(Hook hook) => (mask & Bit(hook)) != 0;
 
@@ -43,7 +50,8 @@ internal sealed class HookSet
             if (!method.IsVirtual || method.GetBaseDefinition().DeclaringType != typeof(Behaviour)) continue;
             if (method.DeclaringType != typeof(Behaviour)) found |= Bit(HookOf(method));
         }
-        return new HookSet(found);
+        int order = type.GetCustomAttribute<HookOrderAttribute>(inherit: true)?.Order ?? Loop.FrameOrder.BEHAVIOURS;
+        return new HookSet(found, order);
     }
 
     private static ulong Bit(Hook hook) => 1UL << (int)hook;

@@ -103,7 +103,7 @@ internal sealed class ObjectWorld
         for (int pass = 0; pass < MAX_JOIN_PASSES && (pendingJoin.Count > 0 || HasStartable()); pass++)
         {
             foreach (Behaviour b in pendingJoin)
-                foreach (Hook hook in b.Hooks.All) hookLists[(int)hook].Add(b);
+                foreach (Hook hook in b.Hooks.All) Insert(hookLists[(int)hook], b);
             pendingJoin.Clear();
 
             var starting = pendingStart.ToArray();
@@ -120,6 +120,15 @@ internal sealed class ObjectWorld
                 HookDispatcher.Lifecycle(b, Hook.OnStart, static x => x.OnStart());
             }
         }
+    }
+
+    // Stable: a behaviour goes after every one with the same or a lower place, so equals keep the order they joined in.
+    private static void Insert(List<Behaviour> list, Behaviour b)
+    {
+        int order = b.Hooks.Order;
+        int at = list.Count;
+        while (at > 0 && list[at - 1].Hooks.Order > order) at--;
+        list.Insert(at, b);
     }
 
     private bool HasStartable()

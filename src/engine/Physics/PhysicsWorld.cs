@@ -90,6 +90,8 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IFrameSystem, INarr
     /// <summary>Places interpolated bodies between their last two poses for drawing.</summary>
     public int UpdateOrder => FrameOrder.PHYSICS_3D;
 
+    public int StepOrder => FrameOrder.STEP_PHYSICS_3D;
+
     public void Update()
     {
         float alpha = PoseBlend.Alpha;

@@ -60,6 +60,8 @@ public sealed partial class PhysicsWorld2D : IFixedStepSystem, IFrameSystem
 
     public int UpdateOrder => FrameOrder.PHYSICS_2D;
 
+    public int StepOrder => FrameOrder.STEP_PHYSICS_2D;
+
     public void Update()
     {
         float alpha = PoseBlend.Alpha;

@@ -12,27 +12,54 @@ public static class Application
     public const string DEFAULT_IDENTIFIER = "com.lumbrix.zephlings";
 
     private static readonly RunEvent<Action<string>> deepLinkActivated = new();
-    private static IUrlOpener urlOpener = new RecordingUrlOpener();
-    private static IClipboard clipboard = new MemoryClipboard();
+    private static readonly RunState<Facts> run = new();
 
-    public static string Identifier { get; set; } = DEFAULT_IDENTIFIER;
-    public static string Version { get; set; } = "1.0.0";
+    public static string Identifier
+    {
+        get => run.Value.Identifier;
+        set => run.Value.Identifier = value;
+    }
+    public static string Version
+    {
+        get => run.Value.Version;
+        set => run.Value.Version = value;
+    }
 
     /// <summary>The platform name the system's files and servers know this build by.</summary>
-    public static string Platform { get; set; } = "android";
+    public static string Platform
+    {
+        get => run.Value.Platform;
+        set => run.Value.Platform = value;
+    }
 
     /// <summary>The address the app was started with (--url), or "".</summary>
-    public static string LaunchUrl { get; private set; } = "";
+    public static string LaunchUrl => run.Value.LaunchUrl;
 
-    public static int TargetFrameRate { get; set; } = 60;
+    public static int TargetFrameRate
+    {
+        get => run.Value.TargetFrameRate;
+        set => run.Value.TargetFrameRate = value;
+    }
 
-    public static bool InternetReachable { get; set; } = true;
+    public static bool InternetReachable
+    {
+        get => run.Value.InternetReachable;
+        set => run.Value.InternetReachable = value;
+    }
 
     /// <summary>A phone or tablet, where orientation and safe area change; false for the desktop program.</summary>
-    public static bool IsMobilePlatform { get; set; }
+    public static bool IsMobilePlatform
+    {
+        get => run.Value.IsMobilePlatform;
+        set => run.Value.IsMobilePlatform = value;
+    }
 
     /// <summary>The folder of files packaged with the application, such as the pages shown offline.</summary>
-    public static string PackagedFolder { get; set; } = DefaultPackagedFolder;
+    public static string PackagedFolder
+    {
+        get => run.Value.PackagedFolder;
+        set => run.Value.PackagedFolder = value;
+    }
 
     private static string DefaultPackagedFolder => Path.Combine(AppContext.BaseDirectory, "Packaged");
 
@@ -44,8 +71,8 @@ public static class Application
 
     public static string Clipboard
     {
-        get => clipboard.Text;
-        set => clipboard.Text = value;
+        get => run.Value.Clipboard.Text;
+        set => run.Value.Clipboard.Text = value;
     }
 
     /// <summary>Raised when the app is asked to open an address while running; subscribers last for the run.</summary>
@@ -57,7 +84,7 @@ public static class Application
 
     public static void ActivateDeepLink(string url)
     {
-        LaunchUrl = url;
+        run.Value.LaunchUrl = url;
         deepLinkActivated.Handlers?.Invoke(url);
     }
 
@@ -72,7 +99,7 @@ public static class Application
             Log.Warning("Application.OpenUrl: refused '{0}' (only http and https addresses and packaged files open)", Log.Clip(url));
             return false;
         }
-        urlOpener.Open(uri.AbsoluteUri);
+        run.Value.UrlOpener.Open(uri.AbsoluteUri);
         return true;
     }
 
@@ -87,17 +114,17 @@ public static class Application
         uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps
         || (uri.IsFile && !uri.IsUnc && IsInsideFolder(uri.LocalPath, PackagedFolder));
 
-    internal static void Reset(string? launchUrl, IUrlOpener opener, IClipboard newClipboard)
+    private sealed class Facts
     {
-        Identifier = DEFAULT_IDENTIFIER;
-        Version = "1.0.0";
-        Platform = "android";
-        LaunchUrl = launchUrl ?? "";
-        TargetFrameRate = 60;
-        InternetReachable = true;
-        IsMobilePlatform = false;
-        PackagedFolder = DefaultPackagedFolder;
-        urlOpener = opener;
-        clipboard = newClipboard;
+        public string Identifier = DEFAULT_IDENTIFIER;
+        public string Version = "1.0.0";
+        public string Platform = "android";
+        public string LaunchUrl = EngineHost.Current?.Options.LaunchUrl ?? "";
+        public int TargetFrameRate = 60;
+        public bool InternetReachable = true;
+        public bool IsMobilePlatform;
+        public string PackagedFolder = DefaultPackagedFolder;
+        public readonly IUrlOpener UrlOpener = EngineHost.Current?.Options.UrlOpener ?? new RecordingUrlOpener();
+        public readonly IClipboard Clipboard = EngineHost.Current?.Options.Clipboard ?? new MemoryClipboard();
     }
 }

@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using Engine.Loop;
 
 namespace Engine.Platform;
 
@@ -8,13 +9,10 @@ public static class DataFolder
 {
     public const string APP_FOLDER = "zephlings";
 
-    public static string Path { get; private set; } = "";
+    private static readonly RunState<Folder> run = new();
 
-    public static void Use(string path)
-    {
-        Path = System.IO.Path.GetFullPath(path);
-        Directory.CreateDirectory(Path);
-    }
+    /// <summary>This run's folder: the host's <see cref="HostOptions.DataFolder"/>, created when first asked for.</summary>
+    public static string Path => run.Value.Path;
 
     /// <summary>$XDG_DATA_HOME/zephlings, else ~/.local/share/zephlings.</summary>
     public static string DefaultPath()
@@ -27,4 +25,16 @@ public static class DataFolder
 
     /// <summary>A file directly in the data folder.</summary>
     public static string File(string name) => System.IO.Path.Combine(Path, name);
+
+    private sealed class Folder
+    {
+        public readonly string Path = EngineHost.Current?.Options.DataFolder is string start ? Made(start) : "";
+
+        private static string Made(string path)
+        {
+            string full = System.IO.Path.GetFullPath(path);
+            Directory.CreateDirectory(full);
+            return full;
+        }
+    }
 }

@@ -8,7 +8,7 @@ namespace Engine.Platform;
 public static class Log
 {
     private static readonly RunEvent<Action<LogLevel, string>> messageLogged = new();
-    private static ILogSink sink = new NullLogSink();
+    private static readonly RunState<Sink> run = new();
 
     /// <summary>Sees every message, after the sink; subscribers last for the run.</summary>
     public static event Action<LogLevel, string>? MessageLogged
@@ -36,7 +36,7 @@ public static class Log
     public static void Write(LogLevel level, string format, params object?[] args)
     {
         string message = Format(format, args);
-        sink.Write(level, message);
+        run.Value.Target.Write(level, message);
         messageLogged.Handlers?.Invoke(level, message);
     }
 
@@ -53,5 +53,8 @@ public static class Log
         }
     }
 
-    internal static void Reset(ILogSink newSink) => sink = newSink;
+    private sealed class Sink
+    {
+        public readonly ILogSink Target = EngineHost.Current?.Options.LogSink ?? new NullLogSink();
+    }
 }

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Text.Json;
+using Engine.Loop;
 
 namespace Engine.Platform;
 
@@ -13,8 +14,7 @@ public static class PreferenceStore
 {
     public const string FILE_NAME = "preferences.json";
 
-    private static readonly object gate = new();
-    private static Dictionary<string, PreferenceValue>? values;
+    private static readonly RunState<Store> run = new();
 
     public static string FilePath => DataFolder.File(FILE_NAME);
 
@@ -35,24 +35,28 @@ public static class PreferenceStore
 
     public static bool HasKey(string key)
     {
-        lock (gate) return Values.ContainsKey(key);
+        Store store = run.Value;
+        lock (store) return store.Values.ContainsKey(key);
     }
 
     public static void DeleteKey(string key)
     {
-        lock (gate) Values.Remove(key);
+        Store store = run.Value;
+        lock (store) store.Values.Remove(key);
     }
 
     public static void DeleteAll()
     {
-        lock (gate) Values.Clear();
+        Store store = run.Value;
+        lock (store) store.Values.Clear();
     }
 
     public static IReadOnlyCollection<string> Keys
     {
         get
         {
-            lock (gate) return new List<string>(Values.Keys);
+            Store store = run.Value;
+            lock (store) return new List<string>(store.Values.Keys);
         }
     }
 
@@ -62,27 +66,28 @@ public static class PreferenceStore
     /// <summary>The values of this moment, for a worker to write; none when the store was never read or changed.</summary>
     public static PreferenceSnapshot? Snapshot()
     {
-        lock (gate) return values is null ? null : new PreferenceSnapshot(values, FilePath);
+        Store store = run.Value;
+        lock (store) return store.Loaded is null ? null : new PreferenceSnapshot(store.Loaded, FilePath);
     }
 
     private static PreferenceValue? Read(string key)
     {
-        lock (gate) return Values.TryGetValue(key, out PreferenceValue v) ? v : null;
+        Store store = run.Value;
+        lock (store) return store.Values.TryGetValue(key, out PreferenceValue v) ? v : null;
     }
 
     private static void Write(string key, PreferenceValue value)
     {
-        lock (gate) Values[key] = value;
+        Store store = run.Value;
+        lock (store) store.Values[key] = value;
     }
-
-    private static Dictionary<string, PreferenceValue> Values => values ??= Load();
 
     private static Dictionary<string, PreferenceValue> Load()
     {
         if (!File.Exists(FilePath)) return new Dictionary<string, PreferenceValue>();
         try
         {
-            return PreferenceFile.Deserialize(StoreFile.ReadAllText(FilePath));
+            return PreferenceFile.Deserialize(File.ReadAllText(FilePath));
         }
         catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
         {
@@ -92,9 +97,11 @@ public static class PreferenceStore
     }
 
     /// <summary>Forgets what is in memory; the next read loads the file again.</summary>
-    internal static void Reset()
+    // Read from the run's data folder at first use; every access holds the store's lock.
+    private sealed class Store
     {
-        lock (gate) values = null;
-        PreferenceSnapshot.ResetFailures();
+        public Dictionary<string, PreferenceValue>? Loaded;
+
+        public Dictionary<string, PreferenceValue> Values => Loaded ??= Load();
     }
 }

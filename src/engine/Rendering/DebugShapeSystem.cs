@@ -9,7 +9,7 @@ internal sealed class DebugShapeSystem : IDrawSystem
     private EngineHost? host;
 
     /// <summary>Above the world and its skeleton layer, below the interface.</summary>
-    public int DrawOrder => 500;
+    public int DrawOrder => FrameOrder.DRAW_DEBUG_SHAPES;
 
     public bool Enabled { get; set; }
 

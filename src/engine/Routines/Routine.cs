@@ -12,6 +12,9 @@ namespace Engine.Routines;
 /// </summary>
 public sealed class Routine
 {
+    /// <summary>How a failed routine is named in the log and the host's failures ("Type.Routine on 'object'").</summary>
+    public const string ROUTINE_CALL = "Routine";
+
     private readonly Stack<IEnumerator> stack = new();
     private object? waitingOn;
     private int yieldFrame;
@@ -54,8 +57,8 @@ public sealed class Routine
             }
             catch (Exception e)
             {
-                Platform.Log.Error("Routine on {0} failed: {1}", Owner, e);
                 IsRunning = false;
+                Isolation.Report(Owner, ROUTINE_CALL, e);
                 return;
             }
             if (!more)

@@ -13,7 +13,7 @@ namespace Engine.Text;
 /// </summary>
 public static class RichText
 {
-    private static readonly Dictionary<string, Color> named = new(StringComparer.OrdinalIgnoreCase)
+    private static readonly IReadOnlyDictionary<string, Color> named = new Dictionary<string, Color>(StringComparer.OrdinalIgnoreCase)
     {
         ["black"] = Color.Black,
         ["white"] = Color.White,

@@ -1,4 +1,5 @@
 using System;
+using Engine.Objects;
 
 namespace Engine.Tweens;
 
@@ -13,6 +14,6 @@ internal sealed class PauseTween : Tween
 
     protected override void Apply(float eased)
     {
-        if (eased >= 1f) call?.Invoke();
+        if (eased >= 1f && call is not null) Isolation.Run(call, null, "Sequence.Callback");
     }
 }

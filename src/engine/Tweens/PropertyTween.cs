@@ -29,5 +29,6 @@ internal sealed class PropertyTween<T> : Tween
         if (!fixedStart) from = read();
     }
 
-    protected override void Apply(float eased) => write(lerp(from, to, eased));
+    // A value tween's setter is the game's own callback.
+    protected override void Apply(float eased) => Isolation.Run(write, lerp(from, to, eased), Target, "Tween.OnValue");
 }

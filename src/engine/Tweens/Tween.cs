@@ -152,13 +152,13 @@ public abstract class Tween
     protected float Finish(float leftover)
     {
         IsFinished = true;
-        onComplete?.Invoke();
+        if (onComplete is not null) Isolation.Run(onComplete, Target, "Tween.OnComplete");
         return leftover;
     }
 
     private void Show(float position, float progress)
     {
         Apply(curve?.Evaluate(position) ?? EaseFunctions.Evaluate(ease, position));
-        onUpdate?.Invoke(progress);
+        if (onUpdate is not null) Isolation.Run(onUpdate, progress, Target, "Tween.OnUpdate");
     }
 }

@@ -21,7 +21,7 @@ internal sealed class WidgetSystem : IFrameSystem, IDrawSystem
     private WidgetPainter? painter;
     private long nextOrder;
 
-    public int DrawOrder => 1000;
+    public int DrawOrder => FrameOrder.DRAW_INTERFACE;
 
     /// <summary>Pixels a finger must move before a press becomes a drag.</summary>
     public float DragThreshold { get; set; } = MathF.Round(Interface.REFERENCE_DRAG_PIXELS * Screen.Dpi / Interface.REFERENCE_DPI, MidpointRounding.ToEven);

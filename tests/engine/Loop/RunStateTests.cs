@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using Engine.Loop;
 using Engine.Objects;
 using Engine.Platform;
+using Engine.Rendering;
 using Xunit;
 using Zephlings.Tests.Harness;
 
@@ -53,5 +54,66 @@ public sealed class RunStateTests
             Assert.True(listeners[run].Destroyed);
             Assert.False(EngineObject.Exists(objects[run]));
         }
+    }
+
+    public static IEnumerable<object[]> Changes() => new[]
+    {
+        Change("time scale", () => Time.TimeScale = 0.25f, () => Time.TimeScale == 1f),
+        Change("frame count", () => { }, () => Time.FrameCount == 0),
+        Change("screen", () => Screen.SetSize(300, 200), () => Screen.Width == 1280 && Screen.Height == 720),
+        Change("platform", () => Application.Platform = "ios", () => Application.Platform == "android"),
+        Change("sorting layers", () => SortingLayers.Declare("Back", "Front"), () => SortingLayers.IndexOf("Front") == 0),
+        Change("random seed", () => RandomSource.Reset(99), () => RandomSource.Seed == 12345),
+        Change("posted action", () => MainThread.Post(() => { }), () => MainThread.Pending == 0),
+        Change("preference", () => PreferenceStore.SetString("run", "first"), () => !PreferenceStore.HasKey("run")),
+        Change("analytics event", () => Lumbrix.MobileAnalytics.LogEvent("seen"), () => Lumbrix.MobileAnalytics.Events.Count == 0),
+        Change("saved value", () => { Lumbrix.SavedData.Init(); Lumbrix.SavedData.SetString("run", "first"); }, () => !Lumbrix.SavedData.initialized),
+    };
+
+    private static object[] Change(string what, System.Action change, System.Func<bool> fresh) => new object[] { what, change, fresh };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_new_host_starts_every_static_service_afresh_from_its_options_whatever_the_last_run_changed(
+        string what, System.Action change, System.Func<bool> fresh)
+    {
+        using (var first = new SceneHarness(boot: false))
+        {
+            first.StepFrames(2);
+            change();
+            first.StepFrames(1);
+        }
+
+        using var second = new SceneHarness(boot: false);
+
+        Assert.True(fresh(), what + " carried over from the last run");
+    }
+
+    private sealed class Download : System.IDisposable
+    {
+        public static readonly List<string> Ended = new();
+
+        public void Dispose() => Ended.Add("aborted");
+    }
+
+    private static readonly RunState<Download> downloads = new();
+
+    [Fact]
+    public void A_disposable_run_state_ends_with_its_host_after_the_hosts_objects()
+    {
+        Download.Ended.Clear();
+        var h = new SceneHarness(boot: false);
+        _ = downloads.Value;
+        GameObject.Construct(() => new GameObject("listener").AttachComponent(new Recorder()));
+        h.StepFrames(1);
+
+        h.Dispose();
+
+        Assert.Equal(new[] { "destroyed", "aborted" }, Download.Ended);
+    }
+
+    private sealed class Recorder : Behaviour
+    {
+        protected override void OnDestroyed() => Download.Ended.Add("destroyed");
     }
 }

@@ -50,7 +50,7 @@ public abstract partial class BaseAnimalBehaviour : ITouchable
                 break;
             case AnimalState.InToy:
                 this.touch = touch;
-                toy?.OnTouch(touch);
+                if (toy is not null) InputManager.Deliver(toy, touch);
                 break;
         }
     }

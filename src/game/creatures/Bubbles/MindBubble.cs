@@ -183,8 +183,8 @@ public sealed class MindBubble : Behaviour, ITouchable
 
     public void OnTouch(LumboTouch touch)
     {
-        (animalBaby as ITouchable)?.OnTouch(touch);
-        parentTouchable?.OnTouch(touch);
+        if (animalBaby is ITouchable baby) InputManager.Deliver(baby, touch);
+        if (parentTouchable is not null) InputManager.Deliver(parentTouchable, touch);
     }
 
     protected override void Tick()

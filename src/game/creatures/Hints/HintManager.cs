@@ -7,7 +7,13 @@ namespace Zephlings;
 /// <summary>Lets one world hint of the scene play at a time, for <see cref="showTime"/> seconds, and only while its object is on screen.</summary>
 public sealed class HintManager : Behaviour
 {
-    public static HintManager? instance { get; private set; }
+    private static readonly RunState<RunValues> run = new();
+
+    public static HintManager? instance
+    {
+        get => run.Value.instance;
+        private set => run.Value.instance = value;
+    }
 
     public List<Hint> eggHints { get; private set; } = new();
     public List<Hint> giftHints { get; private set; } = new();
@@ -68,5 +74,10 @@ public sealed class HintManager : Behaviour
         if (hints is null) return;
         foreach (Hint hint in hints)
             if (EngineObject.Exists(hint)) hint.ResetRepeatTimer();
+    }
+
+    private sealed class RunValues
+    {
+        public HintManager? instance;
     }
 }

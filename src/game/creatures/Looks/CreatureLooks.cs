@@ -7,7 +7,7 @@ namespace Zephlings;
 /// <summary>Every kind's colours, hair, markings and wings, in one table.</summary>
 public static class CreatureLooks
 {
-    private static readonly Dictionary<UnicornTypes, CreatureLook> Table = new()
+    private static readonly IReadOnlyDictionary<UnicornTypes, CreatureLook> Table = new Dictionary<UnicornTypes, CreatureLook>()
     {
         [UnicornTypes.SmallBlue] = new(Sky, new[] { Cornflower, Midnight }, ManeStyle.Short, Butter, Cornflower, CoatPattern.Spots, Snow),
         [UnicornTypes.SmallChonky] = new(Cocoa, new[] { Cream, Peach }, ManeStyle.Fluffy, Rose, Plum, CoatPattern.Socks, Cream, Plumpness: 1.18f),

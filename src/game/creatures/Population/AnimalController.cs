@@ -13,6 +13,7 @@ namespace Zephlings;
 /// eggs, hands out creature ids, and answers for the rest of the game which creatures are in the room. Its static
 /// operations do nothing and its queries answer neutrally without a population.
 /// </summary>
+[HookOrder(ManagerOrder.CREATURES)]
 public sealed partial class AnimalController : Manager<AnimalController>
 {
     public const string ANIMAL_ID_KEY = AnimalKeys.ANIMAL_ID;

@@ -1,6 +1,6 @@
 using System;
 using System.Collections;
-using Engine.Platform;
+using Engine.Objects;
 using Engine.Routines;
 
 namespace Zephlings;
@@ -77,7 +77,7 @@ public sealed partial class CoroutineHelper
             catch (Exception e)
             {
                 // A failed step ends the task without a finished event, and it no longer reads as running.
-                Log.Error("CoroutineTask: routine failed: {0}", e);
+                Isolation.Report(host, nameof(CoroutineTask), e);
                 running = false;
                 more = false;
                 return false;

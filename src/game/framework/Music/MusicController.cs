@@ -11,6 +11,7 @@ namespace Zephlings;
 /// The soundtrack of the whole run. Single-clip tracks play on one source whose volume ramps between 0 and 0.6 at
 /// one unit per second; the two rooms are handed over to their layered music once that source is silent.
 /// </summary>
+[HookOrder(ManagerOrder.MUSIC)]
 public sealed partial class MusicController : Singleton<MusicController>
 {
     public const float MAX_MUSIC_VOLUME = 0.6f;

@@ -11,6 +11,7 @@ namespace Zephlings;
 /// Knows the scene's popups by id, keeps at most one of them active and dims the screen behind it. While one is
 /// active the main room takes no touches and the camera starts no drags.
 /// </summary>
+[HookOrder(ManagerOrder.POPUPS)]
 public sealed partial class PopupsManager : Singleton<PopupsManager>
 {
     private Dictionary<Popups, PopupController>? map;

@@ -1,5 +1,4 @@
 using System;
-using System.Runtime.CompilerServices;
 using Engine.Loop;
 using Engine.Objects;
 using Engine.Widgets;
@@ -11,13 +10,13 @@ public sealed class DimensionsChangeListener : Behaviour
 {
     public const string NAME = "ScreenDimensions";
 
-    private static readonly RunState<StrongBox<Action?>> handlers = new();
+    private static readonly RunEvent<Action> dimensionsChanged = new();
 
     /// <summary>Named as the game knows it; it hides the engine's hook of the same name, which this listener does not use.</summary>
     public static new event Action? OnDimensionsChanged
     {
-        add => handlers.Value.Value += value;
-        remove => handlers.Value.Value -= value;
+        add => dimensionsChanged.Add(value);
+        remove => dimensionsChanged.Remove(value);
     }
 
     /// <summary>Makes the game's listener, kept across scene loads, unless it exists.</summary>
@@ -33,5 +32,5 @@ public sealed class DimensionsChangeListener : Behaviour
         if (GetComponent<RectTransform>() is { } rect) rect.SizeChanged += Raise;
     }
 
-    private static void Raise(RectTransform _) => handlers.Value.Value?.Invoke();
+    private static void Raise(RectTransform _) => dimensionsChanged.Handlers?.Invoke();
 }

@@ -14,6 +14,7 @@ namespace Zephlings;
 /// the camera, and loops that the caller stops again. It lives for the whole run; pool and loops belong to the scene
 /// that was active when they were made.
 /// </summary>
+[HookOrder(ManagerOrder.SOUND)]
 public sealed partial class SoundController : Singleton<SoundController>
 {
     public const float MIN_SOURCE_DISTANCE = 1f;

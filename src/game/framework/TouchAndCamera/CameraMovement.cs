@@ -11,6 +11,7 @@ namespace Zephlings;
 /// Pans the room camera sideways: after a dragging finger, when pushed, in glides to a point, and while following a
 /// target with a zoom. Every horizontal position it takes stays inside the room's walls.
 /// </summary>
+[HookOrder(ManagerOrder.CAMERA)]
 public sealed partial class CameraMovement : Singleton<CameraMovement>
 {
     private bool dragging;

@@ -15,6 +15,7 @@ namespace Zephlings;
 /// Routes every finger that goes down to the interface, a touchable world object or the room camera, and keeps
 /// the records of the fingers it handed out up to date until they are lifted.
 /// </summary>
+[HookOrder(ManagerOrder.INPUT)]
 public sealed class InputManager : Singleton<InputManager>
 {
     private static readonly RunEvent<Action<bool>> inputStateChanged = new();
@@ -91,7 +92,7 @@ public sealed class InputManager : Singleton<InputManager>
         if (canvas is not null && Interface.HitTest(finger.Position) is { Count: > 0 } hits)
         {
             // An interface hit never reaches the world or the camera, touchable or not.
-            if (FindTouchable(hits[0].GameObject) is ITouchable element) element.OnTouch(Track(finger));
+            if (FindTouchable(hits[0].GameObject) is ITouchable element) Deliver(element, Track(finger));
             return;
         }
         if (gameCamera is null) return;
@@ -107,10 +108,10 @@ public sealed class InputManager : Singleton<InputManager>
             LumboTouch record = Track(finger);
             camMov?.BeginDragging(record);
             List<Collider2D> under = Physics2D.OverlapPointAll(point);
-            if (under.Count > 0 && FindTouchable(under[0].GameObject) is ITouchable first) first.OnTouch(record);
+            if (under.Count > 0 && FindTouchable(under[0].GameObject) is ITouchable first) Deliver(first, record);
             return;
         }
-        if (FindTouchable(hit.GameObject) is ITouchable touchable) touchable.OnTouch(Track(finger));
+        if (FindTouchable(hit.GameObject) is ITouchable touchable) Deliver(touchable, Track(finger));
     }
 
     // Records stay frozen while dispatch is paused, but a finger that ends meanwhile (or whose id a new finger
@@ -165,6 +166,13 @@ public sealed class InputManager : Singleton<InputManager>
     }
 
     private static ITouchable? FindTouchable(GameObject obj) => obj.GetComponentInParent<ITouchable>();
+
+    /// <summary>
+    /// Hands a finger to a touchable as the host hands out hooks: a disabled, inactive, unstarted or dying one gets
+    /// nothing, and one that throws is logged and recorded while the frame goes on.
+    /// </summary>
+    public static void Deliver(ITouchable touchable, LumboTouch touch) =>
+        InterfaceHooks.Send(touchable, "ITouchable.OnTouch", touch, static (t, record) => t.OnTouch(record));
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 

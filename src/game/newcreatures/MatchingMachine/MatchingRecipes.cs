@@ -1,8 +1,12 @@
+using Engine.Loop;
+
 namespace Zephlings;
 
 /// <summary>The matching machine's recipes, in the order the hint proposes them: the one place they are authored.</summary>
 public static class MatchingRecipes
 {
+    private static readonly RunState<RunValues> run = new();
+
     private static readonly (UnicornTypes First, UnicornTypes Second, UnicornTypes Result)[] recipes =
     {
         (UnicornTypes.SmallBlue, UnicornTypes.SmallPinky, UnicornTypes.SmallRosy),
@@ -19,9 +23,13 @@ public static class MatchingRecipes
         (UnicornTypes.PegasieButterfly, UnicornTypes.PegasieAmethyst, UnicornTypes.PegasieAngel),
     };
 
-    private static MatchingHintData? data;
 
     /// <summary>The recipes as records of the creatures' spawn data.</summary>
-    public static MatchingHintData Data => data ??= new MatchingHintData(System.Array.ConvertAll(recipes, r =>
+    public static MatchingHintData Data => run.Value.data ??= new MatchingHintData(System.Array.ConvertAll(recipes, r =>
         new MatchingData(UnicornSpawnList.Of(r.First), UnicornSpawnList.Of(r.Second), UnicornSpawnList.Of(r.Result))));
+
+    private sealed class RunValues
+    {
+        public MatchingHintData? data;
+    }
 }

@@ -53,7 +53,7 @@ public static class UnicornSpawnList
         Bred(UnicornTypes.PegasieBee, 1000),
     };
 
-    private static readonly Dictionary<UnicornTypes, UnicornSpawnData> byType = all.ToDictionary(data => data.unicornType);
+    private static readonly IReadOnlyDictionary<UnicornTypes, UnicornSpawnData> byType = all.ToDictionary(data => data.unicornType);
 
     public static IReadOnlyList<UnicornSpawnData> All => all;
 

@@ -16,6 +16,7 @@ namespace Zephlings;
 /// Every coin is counted exactly once in the saved file at every moment: in "Coins", or in "CoinsNotAdded" while it
 /// flies or lies in a room, and every change of one key that moves coins writes the other in the same step.
 /// </summary>
+[HookOrder(ManagerOrder.COIN_BAR)]
 public sealed partial class CoinsBar : PrivateSingleton<CoinsBar>
 {
     public const string COINS = "Coins";

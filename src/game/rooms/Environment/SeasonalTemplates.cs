@@ -7,7 +7,7 @@ namespace Zephlings;
 /// <summary>The seasonal content's templates by their packaged paths; loaded only when a season is on.</summary>
 public static class SeasonalTemplates
 {
-    private static readonly Dictionary<string, Func<Template>> byPath = new()
+    private static readonly IReadOnlyDictionary<string, Func<Template>> byPath = new Dictionary<string, Func<Template>>()
     {
         [EnvironmentEffectController.PATH_TO_SNOW_GLOBE_EFFECT] = SnowGlobeTemplates.Effect,
     };

@@ -22,7 +22,6 @@ public static class RoomScene
 
     public static void Build(Scene scene)
     {
-        // Made first so that it ticks first: the camera then drags with this frame's finger, not the last one's.
         InputManager input = new GameObject("InputManager").AddComponent<InputManager>();
         SceneAudio.Controllers();
         Camera camera = SceneBasics.MainCamera(Palette.SkyTop);

@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using Engine.Loop;
 using Engine.Platform;
 
 namespace Lumbrix;
@@ -9,6 +10,8 @@ namespace Lumbrix;
 /// </summary>
 public static class ABTesting
 {
+    private static readonly RunState<RunValues> run = new();
+
     public const int STATE_DISABLED = 0;
     public const int STATE_INITIALIZING = 1;
     public const int STATE_ENABLED = 2;
@@ -18,10 +21,26 @@ public static class ABTesting
     public const string VARIANT_PARAMETERS_KEY = "ab_test_variant_parameters";
     public const string ALL_COUNTRIES = "ALL";
 
-    public static int state { get; private set; } = STATE_DISABLED;
-    public static int test_id { get; private set; }
-    public static int variant_id { get; private set; }
-    public static string? variant_parameters { get; private set; }
+    public static int state
+    {
+        get => run.Value.state;
+        private set => run.Value.state = value;
+    }
+    public static int test_id
+    {
+        get => run.Value.test_id;
+        private set => run.Value.test_id = value;
+    }
+    public static int variant_id
+    {
+        get => run.Value.variant_id;
+        private set => run.Value.variant_id = value;
+    }
+    public static string? variant_parameters
+    {
+        get => run.Value.variant_parameters;
+        private set => run.Value.variant_parameters = value;
+    }
 
     public static void Init()
     {
@@ -110,11 +129,11 @@ public static class ABTesting
     public static bool IsTestCountryEnabled(string? _countries, bool _list_wide) =>
         _countries is null ? _list_wide : CountriesStringHasCurrentCountry(_countries);
 
-    internal static void Reset()
+    private sealed class RunValues
     {
-        state = STATE_DISABLED;
-        test_id = 0;
-        variant_id = 0;
-        variant_parameters = null;
+        public int state = STATE_DISABLED;
+        public int test_id;
+        public int variant_id;
+        public string? variant_parameters;
     }
 }

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Linq;
 using System.Text.Json;
 using System.Threading.Tasks;
+using Engine.Loop;
 using Engine.Platform;
 using Lumbrix.Utils.Debug;
 
@@ -14,27 +15,32 @@ namespace Lumbrix;
 /// </summary>
 public sealed class EngineAnalyticsWrapper
 {
+    private static readonly RunState<RunValues> run = new();
+
     public const string PIPL_CONSENT = "PIPL";
     private const SDKDebug.ServiceName SERVICE = SDKDebug.ServiceName.EngineAnalytics;
 
     private static readonly JsonSerializerOptions INDENTED = new() { WriteIndented = true };
-    private static EngineAnalyticsWrapper? created;
 
     private readonly TaskCompletionSource<bool> started = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     private EngineAnalyticsWrapper() { }
 
     /// <summary>The engine's analytics service; replaced only by tests.</summary>
-    public static IEngineAnalyticsSdk service { get; set; } = new EngineAnalyticsSdk();
+    public static IEngineAnalyticsSdk service
+    {
+        get => run.Value.service;
+        set => run.Value.service = value;
+    }
 
     public static EngineAnalyticsWrapper instance
     {
         get
         {
-            if (created is not null) return created;
-            created = new EngineAnalyticsWrapper();
-            created.Start();
-            return created;
+            if (run.Value.created is not null) return run.Value.created;
+            run.Value.created = new EngineAnalyticsWrapper();
+            run.Value.created.Start();
+            return run.Value.created;
         }
     }
 
@@ -85,9 +91,9 @@ public sealed class EngineAnalyticsWrapper
         });
     }
 
-    internal static void Reset()
+    private sealed class RunValues
     {
-        created = null;
-        service = new EngineAnalyticsSdk();
+        public EngineAnalyticsWrapper? created;
+        public IEngineAnalyticsSdk service = new EngineAnalyticsSdk();
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Globalization;
+using Engine.Loop;
 using Engine.Objects;
 using Engine.Platform;
 
@@ -11,10 +12,16 @@ namespace Lumbrix;
 /// </summary>
 public sealed class FirebaseWrapper : Behaviour
 {
+    private static readonly RunState<RunValues> run = new();
+
     public const string AD_IMPRESSION_DAY_EVENT = "ad_impression_day";
     public const string CURRENCY = "USD";
 
-    public static bool is_initialized { get; private set; }
+    public static bool is_initialized
+    {
+        get => run.Value.is_initialized;
+        private set => run.Value.is_initialized = value;
+    }
 
     public string dependency_status { get; private set; } = MobileAnalytics.DEPENDENCY_UNAVAILABLE;
 
@@ -76,5 +83,8 @@ public sealed class FirebaseWrapper : Behaviour
         MobileAnalytics.LogEvent(_name, _parameters);
     }
 
-    internal static void Reset() => is_initialized = false;
+    private sealed class RunValues
+    {
+        public bool is_initialized;
+    }
 }

@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Globalization;
+using Engine.Loop;
 using Engine.Platform;
 
 namespace Lumbrix;
@@ -11,6 +12,8 @@ namespace Lumbrix;
 /// </summary>
 public static partial class GoogleAnalytics
 {
+    private static readonly RunState<RunValues> run = new();
+
     public const int STATE_DISABLED = 0;
     public const int STATE_INITIALIZING = 1;
     public const int STATE_ENABLED = 2;
@@ -27,14 +30,38 @@ public static partial class GoogleAnalytics
 
     private static readonly string[] EXCLUDED_COUNTRIES = { "AT", "IT", "FR" };
 
-    public static int state { get; private set; } = STATE_DISABLED;
-    public static string ga_id { get; private set; } = GA_ID_PLACEHOLDER;
-    public static List<URLStackItem>? url_stack { get; private set; }
-    public static double device_track_amount { get; private set; }
-    public static HashSet<string> excluded_countries { get; private set; } = new(EXCLUDED_COUNTRIES);
+    public static int state
+    {
+        get => run.Value.state;
+        private set => run.Value.state = value;
+    }
+    public static string ga_id
+    {
+        get => run.Value.ga_id;
+        private set => run.Value.ga_id = value;
+    }
+    public static List<URLStackItem>? url_stack
+    {
+        get => run.Value.url_stack;
+        private set => run.Value.url_stack = value;
+    }
+    public static double device_track_amount
+    {
+        get => run.Value.device_track_amount;
+        private set => run.Value.device_track_amount = value;
+    }
+    public static HashSet<string> excluded_countries
+    {
+        get => run.Value.excluded_countries;
+        private set => run.Value.excluded_countries = value;
+    }
 
     /// <summary>Seconds since the last hit went out.</summary>
-    public static double time_from_last_call { get; private set; }
+    public static double time_from_last_call
+    {
+        get => run.Value.time_from_last_call;
+        private set => run.Value.time_from_last_call = value;
+    }
 
     /// <summary>The collector's scheme and host + the fixed path; empty when no collector is set, and then nothing is sent.</summary>
     public static string URL_BASE
@@ -119,13 +146,13 @@ public static partial class GoogleAnalytics
         }
     }
 
-    internal static void Reset()
+    private sealed class RunValues
     {
-        state = STATE_DISABLED;
-        ga_id = GA_ID_PLACEHOLDER;
-        url_stack = null;
-        device_track_amount = 0;
-        excluded_countries = new HashSet<string>(EXCLUDED_COUNTRIES);
-        time_from_last_call = 0;
+        public int state = STATE_DISABLED;
+        public string ga_id = GA_ID_PLACEHOLDER;
+        public List<URLStackItem>? url_stack;
+        public double device_track_amount;
+        public HashSet<string> excluded_countries = new(EXCLUDED_COUNTRIES);
+        public double time_from_last_call;
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Linq;
+using Engine.Loop;
 using Engine.Platform;
 
 namespace Lumbrix;
@@ -10,22 +11,25 @@ namespace Lumbrix;
 /// </summary>
 public static class MobileAnalytics
 {
+    private static readonly RunState<RunValues> run = new();
+
     public const string DEPENDENCY_AVAILABLE = "Available";
     public const string DEPENDENCY_UNAVAILABLE = "UnavailableOther";
-
-    private static readonly List<MobileAnalyticsEvent> events = new();
-    private static readonly object gate = new();
 
     public static IReadOnlyList<MobileAnalyticsEvent> Events
     {
         get
         {
-            lock (gate) return events.ToList();
+            lock (run.Value.events) return run.Value.events.ToList();
         }
     }
 
     /// <summary>Whether the service collects; it records what it is given either way, as the stand-in it is.</summary>
-    public static bool collection_enabled { get; set; }
+    public static bool collection_enabled
+    {
+        get => run.Value.collection_enabled;
+        set => run.Value.collection_enabled = value;
+    }
 
     /// <summary>The service's dependency check; its answer comes on the main thread at the start of the next frame.</summary>
     public static void CheckAndFixDependencies(System.Action<string> _on_answer) => MainThread.Post(() => _on_answer(DEPENDENCY_AVAILABLE));
@@ -33,13 +37,14 @@ public static class MobileAnalytics
     public static void LogEvent(string _name, params (string Name, string Value)[] _parameters)
     {
         var recorded = new MobileAnalyticsEvent(_name, _parameters.ToDictionary(p => p.Name, p => p.Value));
-        lock (gate) events.Add(recorded);
+        List<MobileAnalyticsEvent> events = run.Value.events;
+        lock (events) events.Add(recorded);
         Log.Info("[MobileAnalytics] {0}", recorded);
     }
 
-    internal static void Reset()
+    private sealed class RunValues
     {
-        lock (gate) events.Clear();
-        collection_enabled = false;
+        public bool collection_enabled;
+        public readonly List<MobileAnalyticsEvent> events = new();
     }
 }

@@ -15,6 +15,8 @@ namespace Lumbrix;
 /// </summary>
 public sealed class SceneFPSTracker : Behaviour
 {
+    private static readonly RunState<RunValues> run = new();
+
     public const float DEFAULT_DELAY = 5.0f;
     public const float DEFAULT_MEASURE_DURATION = 10.0f;
     public const float DEFAULT_TEXT_SHOW_DURATION = 10.0f;
@@ -26,7 +28,11 @@ public sealed class SceneFPSTracker : Behaviour
     public static readonly Vector2 TEXT_OFFSET = new(-230f, -200f);
     public const float TEXT_SIZE = 30f;
 
-    public static SceneFPSTracker? instance { get; private set; }
+    public static SceneFPSTracker? instance
+    {
+        get => run.Value.instance;
+        private set => run.Value.instance = value;
+    }
 
     /// <summary>Scene data.</summary>
     public bool autoStart { get; set; } = true;
@@ -174,5 +180,8 @@ public sealed class SceneFPSTracker : Behaviour
         return label;
     }
 
-    internal static void Reset() => instance = null;
+    private sealed class RunValues
+    {
+        public SceneFPSTracker? instance;
+    }
 }

@@ -11,6 +11,8 @@ namespace Lumbrix;
 /// </summary>
 public sealed class SingularWrapper : Behaviour
 {
+    private static readonly RunState<RunValues> run = new();
+
     public const int SESSION_TIMEOUT = 43200;
     public const double FIRST_OPEN_DELAY = 5;
     public const string APP_OPEN_EVENT = "app_open";
@@ -19,11 +21,23 @@ public sealed class SingularWrapper : Behaviour
     private static readonly IReadOnlyDictionary<string, string> NO_ARGUMENTS = new Dictionary<string, string>();
 
     /// <summary>The attribution service's scene component; none means the service is missing.</summary>
-    public static IAttributionSdk? sdk { get; set; } = new AttributionSdk();
+    public static IAttributionSdk? sdk
+    {
+        get => run.Value.sdk;
+        set => run.Value.sdk = value;
+    }
 
-    public static bool is_initialized { get; private set; }
+    public static bool is_initialized
+    {
+        get => run.Value.is_initialized;
+        private set => run.Value.is_initialized = value;
+    }
 
-    public static bool first_open_tracked { get; private set; }
+    public static bool first_open_tracked
+    {
+        get => run.Value.first_open_tracked;
+        private set => run.Value.first_open_tracked = value;
+    }
 
     public double first_open_timeout { get; private set; } = FIRST_OPEN_DELAY;
 
@@ -94,10 +108,10 @@ public sealed class SingularWrapper : Behaviour
         sdk.Event(_name, _arguments);
     }
 
-    internal static void Reset()
+    private sealed class RunValues
     {
-        sdk = new AttributionSdk();
-        is_initialized = false;
-        first_open_tracked = false;
+        public IAttributionSdk? sdk = new AttributionSdk();
+        public bool is_initialized;
+        public bool first_open_tracked;
     }
 }

@@ -1,5 +1,6 @@
 using System;
 using System.Globalization;
+using Engine.Loop;
 using Engine.Platform;
 
 namespace Lumbrix;
@@ -10,6 +11,8 @@ namespace Lumbrix;
 /// </summary>
 public static class VarnholdWrapper
 {
+    private static readonly RunState<RunValues> run = new();
+
     public const string LOG_CATEGORY_NONE = "none";
     public const string LOG_OBJECT_NONE = "none";
     public const string LOG_TYPE_NONE = "none";
@@ -39,11 +42,31 @@ public static class VarnholdWrapper
     };
 
     /// <summary>Only an absolute https address (or loopback http) is taken from the configuration; anything else leaves this empty.</summary>
-    public static string logging_url { get; private set; } = "";
-    public static bool enabled { get; private set; }
-    public static int max_events_per_session { get; private set; } = DEFAULT_MAX_EVENTS_PER_SESSION;
-    public static int events_logged { get; private set; }
-    public static bool initialized { get; private set; }
+    public static string logging_url
+    {
+        get => run.Value.logging_url;
+        private set => run.Value.logging_url = value;
+    }
+    public static bool enabled
+    {
+        get => run.Value.enabled;
+        private set => run.Value.enabled = value;
+    }
+    public static int max_events_per_session
+    {
+        get => run.Value.max_events_per_session;
+        private set => run.Value.max_events_per_session = value;
+    }
+    public static int events_logged
+    {
+        get => run.Value.events_logged;
+        private set => run.Value.events_logged = value;
+    }
+    public static bool initialized
+    {
+        get => run.Value.initialized;
+        private set => run.Value.initialized = value;
+    }
 
     public static void Init()
     {
@@ -102,12 +125,12 @@ public static class VarnholdWrapper
 
     private static string Encode(string _value) => Uri.EscapeDataString(_value);
 
-    internal static void Reset()
+    private sealed class RunValues
     {
-        logging_url = "";
-        enabled = false;
-        max_events_per_session = DEFAULT_MAX_EVENTS_PER_SESSION;
-        events_logged = 0;
-        initialized = false;
+        public string logging_url = "";
+        public bool enabled;
+        public int max_events_per_session = DEFAULT_MAX_EVENTS_PER_SESSION;
+        public int events_logged;
+        public bool initialized;
     }
 }

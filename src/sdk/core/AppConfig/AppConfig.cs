@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using System.Threading;
+using Engine.Loop;
 using Engine.Platform;
 
 namespace Lumbrix;
@@ -13,6 +14,8 @@ namespace Lumbrix;
 /// </summary>
 public static partial class AppConfig
 {
+    private static readonly RunState<RunValues> run = new();
+
     public const int STATE_LOADING = 0;
     public const int STATE_LOADED = 1;
     public const int STATE_FAILED = 2;
@@ -47,33 +50,91 @@ public static partial class AppConfig
     public const string DEFAULT_PRODUCTION_APP_ID = "1449";
 
     /// <summary>Shared with the ad-quality gate's answer, which may come from another thread.</summary>
-    private static int state_value;
-    private static int initializing_value;
 
-    public static int state => Volatile.Read(ref state_value);
+    public static int state => Volatile.Read(ref run.Value.state_value);
 
     /// <summary>Set while a configuration is being installed and after it, until the ad-quality gate marks it loaded.</summary>
-    public static bool initializing_app_config_data => Volatile.Read(ref initializing_value) != 0;
+    public static bool initializing_app_config_data => Volatile.Read(ref run.Value.initializing_value) != 0;
 
-    public static AppConfigInfo? info { get; private set; }
-    public static List<AppConfigLocation>? ads { get; private set; }
+    public static AppConfigInfo? info
+    {
+        get => run.Value.info;
+        private set => run.Value.info = value;
+    }
+    public static List<AppConfigLocation>? ads
+    {
+        get => run.Value.ads;
+        private set => run.Value.ads = value;
+    }
 
     /// <summary>The installed remote settings; none until the first configuration is installed.</summary>
-    public static AppConfigSettings? settings { get; internal set; }
+    public static AppConfigSettings? settings
+    {
+        get => run.Value.settings;
+        internal set => run.Value.settings = value;
+    }
 
-    public static List<AppConfigAdNetwork>? ad_networks { get; private set; }
+    public static List<AppConfigAdNetwork>? ad_networks
+    {
+        get => run.Value.ad_networks;
+        private set => run.Value.ad_networks = value;
+    }
 
-    public static string platform_name { get; private set; } = PLATFORM_NAME_ANDROID;
-    public static int account { get; private set; }
-    public static string bundle_id_postfix { get; private set; } = BUNDLE_ID_POSTFIX_FREE;
-    public static string production_app_id { get; private set; } = DEFAULT_PRODUCTION_APP_ID;
-    public static IReadOnlyList<string> config_urls { get; private set; } = Array.Empty<string>();
-    public static int url_index { get; private set; }
-    public static WebRequest? config_loader { get; private set; }
-    public static double load_time { get; private set; }
-    public static double retry_timeout { get; private set; }
-    public static int app_config_fail_counter { get; private set; }
-    public static bool using_embeded_config { get; private set; }
+    public static string platform_name
+    {
+        get => run.Value.platform_name;
+        private set => run.Value.platform_name = value;
+    }
+    public static int account
+    {
+        get => run.Value.account;
+        private set => run.Value.account = value;
+    }
+    public static string bundle_id_postfix
+    {
+        get => run.Value.bundle_id_postfix;
+        private set => run.Value.bundle_id_postfix = value;
+    }
+    public static string production_app_id
+    {
+        get => run.Value.production_app_id;
+        private set => run.Value.production_app_id = value;
+    }
+    public static IReadOnlyList<string> config_urls
+    {
+        get => run.Value.config_urls;
+        private set => run.Value.config_urls = value;
+    }
+    public static int url_index
+    {
+        get => run.Value.url_index;
+        private set => run.Value.url_index = value;
+    }
+    public static WebRequest? config_loader
+    {
+        get => run.Value.config_loader;
+        private set => run.Value.config_loader = value;
+    }
+    public static double load_time
+    {
+        get => run.Value.load_time;
+        private set => run.Value.load_time = value;
+    }
+    public static double retry_timeout
+    {
+        get => run.Value.retry_timeout;
+        private set => run.Value.retry_timeout = value;
+    }
+    public static int app_config_fail_counter
+    {
+        get => run.Value.app_config_fail_counter;
+        private set => run.Value.app_config_fail_counter = value;
+    }
+    public static bool using_embeded_config
+    {
+        get => run.Value.using_embeded_config;
+        private set => run.Value.using_embeded_config = value;
+    }
 
     public static void Init()
     {
@@ -113,36 +174,38 @@ public static partial class AppConfig
         return url;
     }
 
-    private static void SetState(int _state) => Volatile.Write(ref state_value, _state);
+    private static void SetState(int _state) => Volatile.Write(ref run.Value.state_value, _state);
 
-    private static void SetInitializing(bool _on) => Volatile.Write(ref initializing_value, _on ? 1 : 0);
+    private static void SetInitializing(bool _on) => Volatile.Write(ref run.Value.initializing_value, _on ? 1 : 0);
 
     /// <summary>The ad-quality gate's one move: loading to loaded, and the install finished. Safe from any thread.</summary>
     internal static void SetAppConfigLoaded()
     {
         if (!initializing_app_config_data) return;
-        if (Interlocked.CompareExchange(ref state_value, STATE_LOADED, STATE_LOADING) == STATE_LOADING) SetInitializing(false);
+        if (Interlocked.CompareExchange(ref run.Value.state_value, STATE_LOADED, STATE_LOADING) == STATE_LOADING) SetInitializing(false);
     }
 
-    internal static void Reset()
+    // A run that ends stops its download, so no answer of it reaches the next run.
+    private sealed class RunValues : IDisposable
     {
-        config_loader?.Abort();
-        SetState(STATE_LOADING);
-        SetInitializing(false);
-        info = null;
-        ads = null;
-        settings = null;
-        ad_networks = null;
-        platform_name = PLATFORM_NAME_ANDROID;
-        account = 0;
-        bundle_id_postfix = BUNDLE_ID_POSTFIX_FREE;
-        production_app_id = DEFAULT_PRODUCTION_APP_ID;
-        config_urls = Array.Empty<string>();
-        url_index = 0;
-        config_loader = null;
-        load_time = 0;
-        retry_timeout = 0;
-        app_config_fail_counter = 0;
-        using_embeded_config = false;
+        public int state_value;
+        public int initializing_value;
+        public AppConfigInfo? info;
+        public List<AppConfigLocation>? ads;
+        public AppConfigSettings? settings;
+        public List<AppConfigAdNetwork>? ad_networks;
+        public string platform_name = PLATFORM_NAME_ANDROID;
+        public int account;
+        public string bundle_id_postfix = BUNDLE_ID_POSTFIX_FREE;
+        public string production_app_id = DEFAULT_PRODUCTION_APP_ID;
+        public IReadOnlyList<string> config_urls = Array.Empty<string>();
+        public int url_index;
+        public WebRequest? config_loader;
+        public double load_time;
+        public double retry_timeout;
+        public int app_config_fail_counter;
+        public bool using_embeded_config;
+
+        public void Dispose() => config_loader?.Abort();
     }
 }

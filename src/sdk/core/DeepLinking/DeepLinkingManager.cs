@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using System.Reflection;
+using Engine.Loop;
 using Engine.Objects;
 using Engine.Platform;
 using Lumbrix.Utils.Debug;
@@ -14,12 +15,18 @@ namespace Lumbrix.DeepLinking;
 /// </summary>
 public sealed class DeepLinkingManager : Behaviour
 {
+    private static readonly RunState<RunValues> run = new();
+
     public const string UNKNOWN_PLATFORM = "unknown";
 
     private const BindingFlags HANDLER_LOOKUP =
         BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
-    public static DeepLinkingManager? instance { get; private set; }
+    public static DeepLinkingManager? instance
+    {
+        get => run.Value.instance;
+        private set => run.Value.instance = value;
+    }
 
     public DeepLinkConfigObject? deep_link_config { get; set; }
     public List<object?> controllers { get; set; } = new();
@@ -117,5 +124,8 @@ public sealed class DeepLinkingManager : Behaviour
 
     private static void SdkLog(string message) => SDKDebug.Log(SDKDebug.ServiceName.DeepLinking, message);
 
-    internal static void Reset() => instance = null;
+    private sealed class RunValues
+    {
+        public DeepLinkingManager? instance;
+    }
 }

@@ -1,4 +1,5 @@
 using System;
+using Engine.Loop;
 
 namespace Lumbrix.IABrowser;
 
@@ -8,7 +9,7 @@ namespace Lumbrix.IABrowser;
 /// </summary>
 public sealed class LumboInAppBrowser : ILumboInAppBrowserListener
 {
-    private static LumboInAppBrowser? created;
+    private static readonly RunState<RunValues> run = new();
 
     private LumboInAppBrowser() { }
 
@@ -16,15 +17,19 @@ public sealed class LumboInAppBrowser : ILumboInAppBrowserListener
     {
         get
         {
-            if (created is not null) return created;
-            created = new LumboInAppBrowser();
-            browser ??= CreatePlatformBrowser(created);
-            return created;
+            if (run.Value.created is not null) return run.Value.created;
+            run.Value.created = new LumboInAppBrowser();
+            browser ??= CreatePlatformBrowser(run.Value.created);
+            return run.Value.created;
         }
     }
 
     /// <summary>The platform's browser, made with the facade; tests may put their own in first.</summary>
-    public static ILumboInAppBrowser? browser { get; set; }
+    public static ILumboInAppBrowser? browser
+    {
+        get => run.Value.browser;
+        set => run.Value.browser = value;
+    }
 
     public event Action? BrowserClosedEvent;
     public event Action<string>? BrowserStartedLoadingEvent;
@@ -57,9 +62,9 @@ public sealed class LumboInAppBrowser : ILumboInAppBrowserListener
             ? new LumboInAppBrowserDesktop(listener)
             : new LumboInAppBrowserDummy();
 
-    internal static void Reset()
+    private sealed class RunValues
     {
-        created = null;
-        browser = null;
+        public LumboInAppBrowser? created;
+        public ILumboInAppBrowser? browser;
     }
 }

@@ -1,5 +1,6 @@
 using System;
 using System.Globalization;
+using Engine.Loop;
 using Engine.Platform;
 
 namespace Lumbrix;
@@ -9,8 +10,14 @@ public static class MathUtils
 {
     private const NumberStyles ANY_NUMBER = NumberStyles.Any;
 
+    private static readonly RunState<RunValues> run = new();
+
     /// <summary>The culture that last read a text holding both "." and ","; tried before the whole list.</summary>
-    public static CultureInfo? culture_info { get; private set; }
+    public static CultureInfo? culture_info
+    {
+        get => run.Value.culture_info;
+        private set => run.Value.culture_info = value;
+    }
 
     public static double ParseDouble(string? _text, double _default_value) =>
         Parse(_text, _default_value, "ParseDouble");
@@ -51,5 +58,8 @@ public static class MathUtils
         return false;
     }
 
-    internal static void Reset() => culture_info = null;
+    private sealed class RunValues
+    {
+        public CultureInfo? culture_info;
+    }
 }

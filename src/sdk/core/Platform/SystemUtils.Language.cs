@@ -8,7 +8,7 @@ public static partial class SystemUtils
     private const string FALLBACK_LANGUAGE = "en";
 
     /// <summary>The languages the maker's servers know; any other gives English.</summary>
-    private static readonly HashSet<string> KNOWN_LANGUAGES = new()
+    private static readonly IReadOnlySet<string> KNOWN_LANGUAGES = new HashSet<string>()
     {
         "af", "ar", "eu", "be", "bg", "ca", "zh", "cs", "da", "nl", "en", "et", "fo", "fi", "fr", "de", "el", "he",
         "hu", "is", "id", "it", "ja", "ko", "lv", "lt", "no", "pl", "pt", "ro", "ru", "sr", "sk", "sl", "es", "sv",
@@ -16,7 +16,7 @@ public static partial class SystemUtils
     };
 
     /// <summary>Bokmål and Nynorsk are both Norwegian to the servers.</summary>
-    private static readonly Dictionary<string, string> LANGUAGE_ALIASES = new() { ["nb"] = "no", ["nn"] = "no", ["iw"] = "he", ["in"] = "id" };
+    private static readonly IReadOnlyDictionary<string, string> LANGUAGE_ALIASES = new Dictionary<string, string>() { ["nb"] = "no", ["nn"] = "no", ["iw"] = "he", ["in"] = "id" };
 
     public static string GetSystemLanguageISOCode()
     {

@@ -1,5 +1,6 @@
 using System;
 using System.Globalization;
+using Engine.Loop;
 using Engine.Platform;
 
 namespace Lumbrix;
@@ -7,13 +8,19 @@ namespace Lumbrix;
 /// <summary>Bundle id, version codes, the device language and a date parser that copes with any device culture.</summary>
 public static partial class SystemUtils
 {
+    private static readonly RunState<RunValues> run = new();
+
     /// <summary>Dates further ahead than this are taken as day and month read the wrong way round.</summary>
     public const double MAX_DATE_DIFF_SECONDS = 604800;
 
     private const string AIR_PREFIX = "air.";
 
     /// <summary>The culture that last read a date the current culture could not.</summary>
-    public static CultureInfo? current_culture { get; private set; }
+    public static CultureInfo? current_culture
+    {
+        get => run.Value.current_culture;
+        private set => run.Value.current_culture = value;
+    }
 
     public static string GetBundleID(string? _bundle_id = null)
     {
@@ -57,5 +64,8 @@ public static partial class SystemUtils
 
     public static int ConvertIntegerNullableToInteger(int? _value) => _value ?? 0;
 
-    internal static void Reset() => current_culture = null;
+    private sealed class RunValues
+    {
+        public CultureInfo? current_culture;
+    }
 }

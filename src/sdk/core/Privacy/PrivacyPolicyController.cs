@@ -1,4 +1,5 @@
 using System;
+using Engine.Loop;
 using Engine.Platform;
 using Lumbrix.IABrowser;
 
@@ -11,6 +12,8 @@ namespace Lumbrix;
 /// </summary>
 public static class PrivacyPolicyController
 {
+    private static readonly RunState<RunValues> run = new();
+
     public const string PRIVACY_POLICY_NO_WIFI_PAGE = "PrivacyPolicy/PrivacyPolicyNoWifi.html";
 
     /// <summary>The built-in policy pages by publisher account, used while the configuration names none.</summary>
@@ -29,7 +32,11 @@ public static class PrivacyPolicyController
     public static readonly DisplayOptions options_navigation_disabled = new(false, false);
 
     /// <summary>False idle, true showing.</summary>
-    public static bool state { get; private set; }
+    public static bool state
+    {
+        get => run.Value.state;
+        private set => run.Value.state = value;
+    }
 
     public static void Show()
     {
@@ -106,5 +113,8 @@ public static class PrivacyPolicyController
         browser.BrowserFinishedLoadingEvent -= ReportFinished;
     }
 
-    internal static void Reset() => state = false;
+    private sealed class RunValues
+    {
+        public bool state;
+    }
 }

@@ -10,14 +10,13 @@ public sealed partial class FileWrapper
     private static readonly object queue_lock = new();
 
     /// <summary>Queued and running tasks by full path; a path is present only while it has tasks.</summary>
-    private static Dictionary<string, Queue<Task>> pending_operations = new();
 
     /// <summary>Whether the file has queued or running tasks.</summary>
     public static bool HasPendingOperations(string _path)
     {
         string? key = TryNormalizePath(_path);
         if (key is null) return false;
-        lock (queue_lock) return pending_operations.ContainsKey(key);
+        lock (queue_lock) return run.Value.pending_operations.ContainsKey(key);
     }
 
     /// <summary>Two spellings of one file share a queue, so their tasks keep their order.</summary>
@@ -38,7 +37,7 @@ public sealed partial class FileWrapper
 
     private static void AddTaskToList(Task _task, string _key)
     {
-        Dictionary<string, Queue<Task>> queues = pending_operations;
+        Dictionary<string, Queue<Task>> queues = run.Value.pending_operations;
         lock (queue_lock)
         {
             _task.ContinueWith(_ => OnOperationEnded(queues, _key), TaskScheduler.Default);
@@ -61,11 +60,5 @@ public sealed partial class FileWrapper
             if (queue.Count == 0) _queues.Remove(_key);
             else queue.Peek().Start(TaskScheduler.Default);
         }
-    }
-
-    /// <summary>Tasks of an earlier host finish into the map they were queued in, never into the new one.</summary>
-    private static void ResetQueues()
-    {
-        lock (queue_lock) pending_operations = new Dictionary<string, Queue<Task>>();
     }
 }

@@ -1,7 +1,9 @@
 using System;
 using System.Collections;
+using System.Collections.Generic;
 using System.IO;
 using System.Threading.Tasks;
+using Engine.Loop;
 using Engine.Objects;
 using Engine.Platform;
 
@@ -13,13 +15,19 @@ namespace Lumbrix;
 /// </summary>
 public sealed partial class FileWrapper : Behaviour
 {
+    private static readonly RunState<RunValues> run = new();
+
     public const string OBJECT_NAME = "FileWrapper";
 
     public delegate void OnFileSavedCallback(FileTaskCode _code);
 
     public delegate void OnFileReadCallback(FileTaskCode _code, string _text);
 
-    public static FileWrapper? instance { get; private set; }
+    public static FileWrapper? instance
+    {
+        get => run.Value.instance;
+        private set => run.Value.instance = value;
+    }
 
     /// <summary>Creates the component, kept across scene loads, unless one is running.</summary>
     public static FileWrapper EnsureInstance()
@@ -127,9 +135,9 @@ public sealed partial class FileWrapper : Behaviour
             _data.write_callback?.Invoke(_data.code);
     }
 
-    internal static void Reset()
+    private sealed class RunValues
     {
-        instance = null;
-        ResetQueues();
+        public FileWrapper? instance;
+        public readonly Dictionary<string, Queue<Task>> pending_operations = new();
     }
 }

@@ -11,10 +11,9 @@ public static partial class SavedData
     public const string ERROR_REPORT_PATH = "/v3/insert/temp_event";
 
     private static readonly HttpClient error_client = new() { Timeout = TimeSpan.FromSeconds(30) };
-    private static int error_counter_value;
 
     /// <summary>Error reports sent in this process; shared with the writer's worker.</summary>
-    public static int error_counter => Volatile.Read(ref error_counter_value);
+    public static int error_counter => Volatile.Read(ref run.Value.error_counter_value);
 
     /// <summary>Reports a saved-data error to the maker's web API, at most <see cref="ERROR_LIMIT"/> times per process.</summary>
     public static void SendError(string _message)
@@ -36,11 +35,11 @@ public static partial class SavedData
     {
         while (true)
         {
-            int seen = Volatile.Read(ref error_counter_value);
+            int seen = Volatile.Read(ref run.Value.error_counter_value);
             if (seen >= ERROR_LIMIT) return false;
-            if (Interlocked.CompareExchange(ref error_counter_value, seen + 1, seen) == seen) return true;
+            if (Interlocked.CompareExchange(ref run.Value.error_counter_value, seen + 1, seen) == seen) return true;
         }
     }
 
-    private static void ResetErrorCounter() => Interlocked.Exchange(ref error_counter_value, 0);
+    private static void ResetErrorCounter() => Interlocked.Exchange(ref run.Value.error_counter_value, 0);
 }

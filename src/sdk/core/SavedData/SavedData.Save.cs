@@ -8,10 +8,26 @@ namespace Lumbrix;
 
 public static partial class SavedData
 {
-    public static double autosave_timeout { get; private set; } = 1;
-    public static bool autosave_enabled { get; private set; } = true;
-    public static bool has_modifications { get; private set; }
-    public static double time_since_first_modification { get; private set; }
+    public static double autosave_timeout
+    {
+        get => run.Value.autosave_timeout;
+        private set => run.Value.autosave_timeout = value;
+    }
+    public static bool autosave_enabled
+    {
+        get => run.Value.autosave_enabled;
+        private set => run.Value.autosave_enabled = value;
+    }
+    public static bool has_modifications
+    {
+        get => run.Value.has_modifications;
+        private set => run.Value.has_modifications = value;
+    }
+    public static double time_since_first_modification
+    {
+        get => run.Value.time_since_first_modification;
+        private set => run.Value.time_since_first_modification = value;
+    }
 
     public static void SetAutosaveTimeout(double _seconds) => autosave_timeout = _seconds;
 
@@ -43,13 +59,13 @@ public static partial class SavedData
     public static bool Save(Dictionary<string, string>? _pairs = null)
     {
         // Before Init there is nothing to write, and an empty file would replace the player's.
-        if (pairs is null && _pairs is null) return false;
+        if (run.Value.pairs is null && _pairs is null) return false;
         if (!SetSaveParameters(_pairs))
         {
             Log.Error("Failed saving data.");
             return false;
         }
-        QueueSave(Snapshot(_pairs ?? pairs!), PreferenceStore.Snapshot());
+        QueueSave(Snapshot(_pairs ?? run.Value.pairs!), PreferenceStore.Snapshot());
         has_modifications = false;
         return true;
     }
@@ -110,7 +126,7 @@ public static partial class SavedData
             File.Delete(path);
         }
         PreferenceStore.DeleteAll();
-        pairs?.Clear();
+        run.Value.pairs?.Clear();
     }
 
     /// <summary>Writes the current map as a file set in a folder of that one plain name inside the data folder.</summary>
@@ -121,7 +137,7 @@ public static partial class SavedData
             Log.Error("SavedData.Export: '{0}' is not a plain folder name; nothing written", _subfolder);
             return;
         }
-        SaveToFile(GenerateJSON(pairs ?? new Dictionary<string, string>()), _subfolder);
+        SaveToFile(GenerateJSON(run.Value.pairs ?? new Dictionary<string, string>()), _subfolder);
     }
 
     private static KeyValuePair<string, string>[] Snapshot(Dictionary<string, string> _pairs)

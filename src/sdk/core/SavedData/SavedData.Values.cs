@@ -74,8 +74,8 @@ public static partial class SavedData
 
     public static void SetString(string _key, string _value)
     {
-        if (pairs is null) return;
-        pairs[_key] = _value;
+        if (run.Value.pairs is null) return;
+        run.Value.pairs[_key] = _value;
         PreferenceStore.SetString(_key, _value);
         SetModified();
     }
@@ -91,21 +91,21 @@ public static partial class SavedData
     public static bool HasKey(string _key)
     {
         if (!initialized) Init();
-        return pairs!.ContainsKey(_key) || PreferenceStore.HasKey(_key);
+        return run.Value.pairs!.ContainsKey(_key) || PreferenceStore.HasKey(_key);
     }
 
     public static void DeleteKey(string _key)
     {
-        if (pairs is null) return;
-        pairs.Remove(_key);
+        if (run.Value.pairs is null) return;
+        run.Value.pairs.Remove(_key);
         PreferenceStore.DeleteKey(_key);
         SetModified();
     }
 
     private static string? Find(string _key)
     {
-        if (pairs is null) return null;
-        if (pairs.TryGetValue(_key, out string? value)) return value;
+        if (run.Value.pairs is null) return null;
+        if (run.Value.pairs.TryGetValue(_key, out string? value)) return value;
         return PreferenceStore.HasKey(_key) ? PreferenceStore.GetString(_key, "") : null;
     }
 }

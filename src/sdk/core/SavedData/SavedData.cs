@@ -4,6 +4,7 @@ using System.Globalization;
 using System.IO;
 using System.Security.Cryptography;
 using System.Text;
+using Engine.Loop;
 using Engine.Platform;
 
 namespace Lumbrix;
@@ -15,6 +16,8 @@ namespace Lumbrix;
 /// </summary>
 public static partial class SavedData
 {
+    private static readonly RunState<RunValues> run = new();
+
     public const string SAVED_DATA_FILE = "saved_data.json";
     public const string SAVED_DATA_FILE_TEMP = "saved_data_temp.json";
     public const string SAVED_DATA_FILE_BACKUP = "saved_data_backup.json";
@@ -38,23 +41,53 @@ public static partial class SavedData
 
     private const int PLAYER_ID_RANDOM_LENGTH = 13;
 
-    private static Dictionary<string, string>? pairs;
-
-    public static string player_id { get; private set; } = "";
-    public static bool first_run { get; private set; }
-    public static int session_num { get; private set; } = 1;
-    public static double total_play_time { get; private set; }
-    public static double first_launch_timestamp { get; private set; }
-    public static int first_launch_version_code { get; private set; }
-    public static int last_launch_version_code { get; private set; }
-    public static bool initialized { get; private set; }
+    public static string player_id
+    {
+        get => run.Value.player_id;
+        private set => run.Value.player_id = value;
+    }
+    public static bool first_run
+    {
+        get => run.Value.first_run;
+        private set => run.Value.first_run = value;
+    }
+    public static int session_num
+    {
+        get => run.Value.session_num;
+        private set => run.Value.session_num = value;
+    }
+    public static double total_play_time
+    {
+        get => run.Value.total_play_time;
+        private set => run.Value.total_play_time = value;
+    }
+    public static double first_launch_timestamp
+    {
+        get => run.Value.first_launch_timestamp;
+        private set => run.Value.first_launch_timestamp = value;
+    }
+    public static int first_launch_version_code
+    {
+        get => run.Value.first_launch_version_code;
+        private set => run.Value.first_launch_version_code = value;
+    }
+    public static int last_launch_version_code
+    {
+        get => run.Value.last_launch_version_code;
+        private set => run.Value.last_launch_version_code = value;
+    }
+    public static bool initialized
+    {
+        get => run.Value.initialized;
+        private set => run.Value.initialized = value;
+    }
 
     /// <summary>Loads the file set (or recovers from the mirror, or creates a new player), then saves once.</summary>
     public static void Init()
     {
         WaitForPendingSaves(SAVE_DRAIN_TIMEOUT_SECONDS);
         ResetMembers();
-        pairs = new Dictionary<string, string>();
+        run.Value.pairs = new Dictionary<string, string>();
 
         string fileToTest = DataFolder.File(SAVED_DATA_FILE);
         string storedFolder = PreferenceStore.GetString(DATA_PATH_PREFERENCE, DataFolder.Path);
@@ -67,9 +100,9 @@ public static partial class SavedData
 
         bool anyFile = File.Exists(fileToTest) || AnyFileOfSetExists();
         if (anyFile)
-            foreach (var (key, value) in GetSavedData().ToDictionary()) pairs[key] = value;
+            foreach (var (key, value) in GetSavedData().ToDictionary()) run.Value.pairs[key] = value;
 
-        if (pairs.Count == 0 && PreferenceStore.GetString(HAS_BACKUP_PREFERENCE, "0") == "0") CreatePlayer();
+        if (run.Value.pairs.Count == 0 && PreferenceStore.GetString(HAS_BACKUP_PREFERENCE, "0") == "0") CreatePlayer();
         else LoadKnownPlayer(anyFile);
 
         int versionCode = RunningVersionCode();
@@ -90,14 +123,14 @@ public static partial class SavedData
         first_launch_version_code = GetInt(FIRST_LAUNCH_VERSION_CODE_KEY, 0, 0, int.MaxValue);
         last_launch_version_code = GetInt(LAST_LAUNCH_VERSION_CODE_KEY, 0, 0, int.MaxValue);
 
-        if (pairs!.Count == 0)
+        if (run.Value.pairs!.Count == 0)
         {
             string cause = _file_found ? CAUSE_FILE_PARSE_FAILED : CAUSE_FILE_DOES_NOT_EXIST;
             MobileAnalytics.LogEvent(RECOVERED_EVENT, (RECOVERED_CAUSE, cause));
         }
         else if (PreferenceStore.GetString(HAS_BACKUP_PREFERENCE, "0") == "0")
         {
-            foreach (var (key, value) in pairs) PreferenceStore.SetString(key, value);
+            foreach (var (key, value) in run.Value.pairs) PreferenceStore.SetString(key, value);
         }
     }
 
@@ -142,7 +175,7 @@ public static partial class SavedData
 
     private static void ResetMembers()
     {
-        pairs = null;
+        run.Value.pairs = null;
         player_id = "";
         first_run = false;
         session_num = 1;
@@ -156,12 +189,24 @@ public static partial class SavedData
         ResetWriterState();
     }
 
-    /// <summary>Back to the state before the first <see cref="Init"/>, once the writer has finished.</summary>
-    internal static void Reset()
+    // A run that ends lets the writer finish its files first, so nothing it saved is lost to the next run.
+    private sealed class RunValues : IDisposable
     {
-        WaitForPendingSaves(SAVE_DRAIN_TIMEOUT_SECONDS);
-        ResetMembers();
-        autosave_timeout = 1;
-        autosave_enabled = true;
+        public Dictionary<string, string>? pairs;
+        public string player_id = "";
+        public bool first_run;
+        public int session_num = 1;
+        public double total_play_time;
+        public double first_launch_timestamp;
+        public int first_launch_version_code;
+        public int last_launch_version_code;
+        public bool initialized;
+        public double autosave_timeout = 1;
+        public bool autosave_enabled = true;
+        public bool has_modifications;
+        public double time_since_first_modification;
+        public int error_counter_value;
+
+        public void Dispose() => WaitForPendingSaves(SAVE_DRAIN_TIMEOUT_SECONDS);
     }
 }

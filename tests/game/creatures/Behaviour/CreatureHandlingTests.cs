@@ -143,7 +143,7 @@ public sealed class CreatureHandlingTests
         BaseAnimalBehaviour baby = game.PlaceKnown(UnicornTypes.SmallRosy, 0f, -1f, AnimalLifeTypes.Baby);
         baby.mindBubble!.Show(MindBubbleState.Growup);
         game.StepFrames(20);
-        baby.OnTouch(new LumboTouch(CreatureHands.ScreenPointOfTouchArea(baby), Camera.Main));
+        game.TapScreen(CreatureHands.ScreenPointOfTouchArea(baby));
         Assert.True(baby.canGrow);
         Assert.False(baby.mindBubble.IsShowing());
         Assert.NotEqual(AnimalState.Dragging, baby.State);
@@ -165,7 +165,7 @@ public sealed class CreatureHandlingTests
         Assert.True(blue.sphereCollider!.IsTrigger);
 
         machine.TryBeginMatching();
-        blue.OnTouch(new LumboTouch(CreatureHands.ScreenPointOfTouchArea(blue), Camera.Main));
+        game.TapScreen(CreatureHands.ScreenPointOfTouchArea(blue));
         Assert.Equal(AnimalState.InPod, blue.State);
         game.StepSeconds(Machine.MATCHING_TIME + 0.1f);
         game.StepUntil(() => blue.State == AnimalState.Walking, 300, "the creature hops out after the run");

@@ -140,6 +140,7 @@ public sealed class CoroutineTaskTests
     public void A_failing_step_ends_the_task_with_an_error_and_no_finished_event()
     {
         using SceneHarness h = SceneHarness.WithTwoEmptyScenes();
+        h.ExpectHookFailures = true;
         bool finished = false;
         var task = new CoroutineTask(Failing());
         task.OnFinish += _ => finished = true;
@@ -148,6 +149,7 @@ public sealed class CoroutineTaskTests
         Assert.False(task.IsRunning);
         Assert.False(finished);
         Assert.True(h.Log.Contains("CoroutineTask", LogLevel.Error));
+        Assert.Equal((typeof(CoroutineHelper), nameof(CoroutineTask)), (Assert.Single(h.Host.HookFailures).OwnerType, h.Host.HookFailures[0].Call));
     }
 
     [Fact]

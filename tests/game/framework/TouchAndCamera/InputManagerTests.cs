@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Input;
 using Engine.Objects;
+using Engine.Platform;
 using Engine.Widgets;
 using Xunit;
 using Zephlings.Tests.Harness;
@@ -34,6 +35,41 @@ public sealed class InputManagerTests
         room.Game.Tap(panel.GameObject);
         Assert.Single(element.Received);
         Assert.Empty(world.Received);
+    }
+
+    [Fact]
+    public void A_disabled_touchable_under_a_tap_gets_nothing()
+    {
+        using var room = new RoomFixture();
+        TouchProbe toy = Probe(TouchProbe.Box("Toy", Vector3.Zero));
+        toy.Enabled = false;
+
+        room.Game.Tap(toy.GameObject);
+        Assert.Empty(toy.Received);
+
+        toy.Enabled = true;
+        room.Game.Tap(toy.GameObject);
+        Assert.Single(toy.Received);
+    }
+
+    [Fact]
+    public void A_touchable_that_throws_is_logged_and_recorded_and_the_frame_still_draws_and_destroys()
+    {
+        using var room = new RoomFixture();
+        room.Game.ExpectHookFailures = true;
+        TouchProbe toy = Probe(TouchProbe.Box("Toy", Vector3.Zero));
+        toy.Throws = true;
+        GameObject doomed = new("Doomed");
+        GameObject.Destroy(doomed);
+        int drawn = room.Game.Host.DrawList.Items.Count;
+
+        room.Game.Tap(toy.GameObject);
+
+        HookFailure failure = Assert.Single(room.Game.Host.HookFailures);
+        Assert.Equal(("Toy", typeof(TouchProbe), "ITouchable.OnTouch"), (failure.ObjectName, failure.OwnerType, failure.Call));
+        Assert.True(room.Game.Log.Contains("TouchProbe.ITouchable.OnTouch on 'Toy' threw", LogLevel.Error));
+        Assert.True(doomed.IsDestroyed);
+        Assert.Equal(drawn, room.Game.Host.DrawList.Items.Count);
     }
 
     [Theory]

@@ -115,7 +115,7 @@ public sealed class GroupToyTests
         game.UntilRiding(net.seats[0]);
         game.UntilRiding(net.seats[1]);
         game.StepUntil(() => net.jumpCounter == 2, 300, "two hops");
-        net.OnTouch(new LumboTouch(Vector2.Zero, null));
+        game.TapTouchable(net);
         Assert.Equal(0, net.jumpCounter);
         game.StepSeconds(ToyVolleyBall.HOP_TIME * 2f + 0.1f);
         Assert.False(net.isOver);
@@ -160,11 +160,11 @@ public sealed class GroupToyTests
             game.Drop(wheel.seats[i], i % 2 == 0 ? UnicornTypes.SmallMint : UnicornTypes.SmallPeach, i * 2f);
             game.UntilRiding(wheel.seats[i]);
         }
-        wheel.OnTouch(new LumboTouch(Vector2.Zero, null));
+        game.TapTouchable(wheel);
         Assert.True(wheel.isQueued);
         game.StepUntil(() => !wheel.isQueued, (int)(FerrisWheelRig.ROUND_TIME * 70), "the queued round begins");
         Assert.Equal(FerrisWheelRig.ROUND, Playing(wheel));
-        wheel.OnTouch(new LumboTouch(Vector2.Zero, null));
+        game.TapTouchable(wheel);
         Assert.True(wheel.isQueued);
     }
 

@@ -19,7 +19,6 @@ public sealed class FrameRateTrackerTests : IDisposable
 
     public FrameRateTrackerTests()
     {
-        LumbrixStatics.Reset();
         SavedData.Init();
         GoogleAnalytics.Init();
     }

@@ -31,13 +31,8 @@ public sealed class DeepLinkingManagerTests
     {
     }
 
-    // A bare host does not boot the SDK, so its statics are put back here as a booted game does.
-    private static SceneHarness Bare()
-    {
-        SceneHarness game = SceneHarness.WithTwoEmptyScenes();
-        LumbrixStatics.Reset();
-        return game;
-    }
+    // A bare host does not boot the SDK; its statics start afresh with the host, as a booted game's do.
+    private static SceneHarness Bare() => SceneHarness.WithTwoEmptyScenes();
 
     private static DeepLinkingManager Router(ShopLinks controller, string platform = "android", bool hiddenEnabled = false)
     {

@@ -18,7 +18,6 @@ internal static class SaveLoopChild
     public static int Run(string folder)
     {
         using var host = new EngineHost(new HostOptions { DataFolder = folder });
-        LumbrixStatics.Reset();
         SavedData.Init();
         int loaded = SavedData.GetInt(COUNTER_KEY, 0);
         string cause = MobileAnalytics.Events.FirstOrDefault()?.Parameters[SavedData.RECOVERED_CAUSE] ?? "-";

@@ -40,7 +40,7 @@ public static class LaunchToyTemplates
     /// <summary>The bands are drawn behind the rider, their outline behind them.</summary>
     public const float BAND_DEPTH = 0.12f;
 
-    private static readonly Dictionary<string, Func<GameObject>> builders = new()
+    private static readonly IReadOnlyDictionary<string, Func<GameObject>> builders = new Dictionary<string, Func<GameObject>>()
     {
         [BUBBLE_MACHINE] = BubbleMachine,
         [SLINGSHOT] = Slingshot,

@@ -65,7 +65,7 @@ public static class PhysicsToyTemplates
     /// <summary>The balls' first rows are heaped this high over the pool's floor, centred on its middle.</summary>
     public const float SLIDE_BALLS_HEIGHT = 0.35f;
 
-    private static readonly Dictionary<string, Func<GameObject>> builders = new()
+    private static readonly IReadOnlyDictionary<string, Func<GameObject>> builders = new Dictionary<string, Func<GameObject>>()
     {
         [nameof(ToyType.BallPit)] = BallPit,
         [BALL_PIT_SLIDE] = BallPitSlide,

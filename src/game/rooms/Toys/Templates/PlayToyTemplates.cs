@@ -53,7 +53,7 @@ public static class PlayToyTemplates
     public const int VOLLEY_RALLY_HOPS = 6;
     public static readonly Vector3 VOLLEY_BALL_REST = new(-0.9f, VolleyballRig.BALL_RADIUS * TOY_SCALE, -0.2f);
 
-    private static readonly Dictionary<string, Func<GameObject>> builders = new()
+    private static readonly IReadOnlyDictionary<string, Func<GameObject>> builders = new Dictionary<string, Func<GameObject>>()
     {
         [nameof(ToyType.Drums)] = Drums,
         [nameof(ToyType.Xylophone)] = Piano,

@@ -43,7 +43,7 @@ public static class RideToyTemplates
     public const string TRAMPOLINE_BOUNCE = "trampoline_bounce";
     public const int SLIDE_KEYS = 12;
 
-    private static readonly Dictionary<string, Func<GameObject>> builders = new()
+    private static readonly IReadOnlyDictionary<string, Func<GameObject>> builders = new Dictionary<string, Func<GameObject>>()
     {
         [nameof(ToyType.Treadmill)] = Treadmill,
         [nameof(ToyType.Skate)] = Skate,

@@ -12,7 +12,7 @@ namespace Zephlings;
 /// </summary>
 public static class ToyTemplates
 {
-    private static readonly Dictionary<string, Template> byPath = Build();
+    private static readonly IReadOnlyDictionary<string, Template> byPath = Build();
 
     /// <summary>The template of the path, or none when nothing is packaged under it.</summary>
     public static Template? Load(string path) => byPath.GetValueOrDefault(path);

@@ -81,9 +81,10 @@ public sealed class BallPitTests
         Ride(game, pit);
         game.StepUntil(() => pit.midair, 300, "the rider hops by itself");
 
-        pit.OnTouch(new LumboTouch(Vector2.Zero, null));
+        game.TapScreen(CreatureHands.ScreenPointOfTouchArea(pit.animal!));
         Assert.True(pit.triggerJump);
-        Assert.Equal(0f, pit.equipedTimer);
+        // The ride restarted with the tap; the tap's two frames have run on it since.
+        Assert.Equal(2 * SceneHarness.FRAME, pit.equipedTimer, 4);
         int landed = game.StepUntil(() => !pit.midair, 120, "the hop lands");
         int waited = game.StepUntil(() => pit.midair, 120, "the tapped jump starts");
 

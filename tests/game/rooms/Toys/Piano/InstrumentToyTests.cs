@@ -112,7 +112,7 @@ public sealed class InstrumentToyTests
         game.UntilRiding(piano);
 
         game.StepSeconds(2f);
-        piano.OnTouch(new LumboTouch(Vector2.Zero, null));
+        game.TapScreen(CreatureHands.ScreenPointOfTouchArea(piano.animal!));
         Assert.Equal(0, piano.QueuedHops);
         Assert.True(piano.equipedTimer < 0.1f);
 

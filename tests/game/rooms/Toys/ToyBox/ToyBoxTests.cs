@@ -50,7 +50,7 @@ public sealed class ToyBoxTests
         (ToyBox box, BaseAnimalBehaviour animal) = Dropped(game);
         float before = animal.runForce;
 
-        box.OnTouch(new LumboTouch(Vector2.Zero, null));
+        game.TapTouchable(box);
         Assert.InRange(animal.runForce / animal.moveForce, ToyBox.MIN_RUN, ToyBox.MAX_RUN);
         Assert.False(box.dragging);
 

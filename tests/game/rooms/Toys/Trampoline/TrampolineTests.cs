@@ -48,7 +48,7 @@ public sealed class TrampolineTests
         for (int trick = 0; trick < 12 && trampoline.state == ToyState.Equipped; trick++)
         {
             game.StepFrames(5);
-            trampoline.OnTouch(new LumboTouch(Vector2.Zero, null));
+            game.TapScreen(CreatureHands.ScreenPointOfTouchArea(animal));
             NextBounce(game, trampoline);
             Assert.True(trampoline.rotate);
             Assert.Equal(trampoline.trampolineJumpHeight + trampoline.bonusJumpHeight, trampoline.finalJumpHeight, 3);

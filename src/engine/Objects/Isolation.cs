@@ -1,0 +1,74 @@
+using System;
+using System.Runtime.CompilerServices;
+using Engine.Loop;
+using Engine.Platform;
+
+namespace Engine.Objects;
+
+/// <summary>
+/// The one failure policy for calls into game code: hooks, touches, routines, tween callbacks and main-thread
+/// actions. A call that throws is logged as an error with its owner ("Type.Call on 'object' threw: …"), recorded in
+/// <see cref="EngineHost.HookFailures"/>, and the frame goes on.
+/// </summary>
+public static class Isolation
+{
+    internal static void Report(Behaviour b, Hook hook, Exception e) =>
+        Report(b.GameObject.Host, b.GameObject.Name, b.GetType(), hook, hook.ToString(), e);
+
+    /// <summary>Reports a call owned by <paramref name="b"/> that threw, for code that isolates a call of its own.</summary>
+    public static void Report(Behaviour b, string call, Exception e) =>
+        Report(b.GameObject.Host, b.GameObject.Name, b.GetType(), null, call, e);
+
+    /// <summary>Reports a delegate that threw, owned by <paramref name="owner"/> when it has one.</summary>
+    internal static void Report(Delegate callback, GameObject? owner, string call, Exception e)
+    {
+        GameObject? obj = owner ?? (callback.Target as Component)?.GameObject;
+        Report(EngineHost.Current, obj?.Name ?? "", OwnerType(callback), null, call, e);
+    }
+
+    /// <summary>Runs <paramref name="callback"/>, reporting it if it throws; false when it threw.</summary>
+    internal static bool Run(Action callback, GameObject? owner, string call)
+    {
+        try
+        {
+            callback();
+            return true;
+        }
+        catch (Exception e)
+        {
+            Report(callback, owner, call, e);
+            return false;
+        }
+    }
+
+    /// <summary>As <see cref="Run(Action, GameObject?, string)"/> with an argument.</summary>
+    internal static bool Run<T>(Action<T> callback, T arg, GameObject? owner, string call)
+    {
+        try
+        {
+            callback(arg);
+            return true;
+        }
+        catch (Exception e)
+        {
+            Report(callback, owner, call, e);
+            return false;
+        }
+    }
+
+    private static void Report(EngineHost? host, string objectName, Type ownerType, Hook? hook, string call, Exception e)
+    {
+        Log.Error("{0}.{1} on '{2}' threw: {3}", ownerType.Name, call, objectName, e);
+        host?.ReportHookFailure(new HookFailure(objectName, ownerType, hook, call, e));
+    }
+
+    // A lambda's method lives in a compiler-made class; its owner is the type that wrote it.
+    private static Type OwnerType(Delegate callback)
+    {
+        if (callback.Target is Component c) return c.GetType();
+        Type? type = callback.Method.DeclaringType;
+        while (type is not null && type.IsDefined(typeof(CompilerGeneratedAttribute), inherit: false) && type.DeclaringType is not null)
+            type = type.DeclaringType;
+        return type ?? typeof(Delegate);
+    }
+}
