@@ -12,7 +12,7 @@ namespace Zephlings.Tests.Harness;
 /// Saves pictures of states a player reaches only by touches (the hatch, a sleeping newborn, the popups) and of the
 /// room fully furnished, for looking at by eye: <c>dotnet Zephlings.Tests.dll pictures FOLDER</c>.
 /// </summary>
-internal static class PictureTour
+public static class PictureTour
 {
     public const string ARGUMENT = "pictures";
 
@@ -108,7 +108,7 @@ internal static class PictureTour
         game.AtTitle().WithoutTutorialEgg();
         game.Tap(World.Instance!.transformPlayButton!.GameObject);
         DailyBonusController board = DailyBonusController.Instance!;
-        Zephlings.Tests.Game.Rooms.DailyBonus.DailyBonusTests.WaitForClaimButton(game, board);
+        DailyBoard.WaitForClaimButton(game, board);
         game.SavePicture(Name(folder, "daily-board"));
         game.Tap(board.claimButton!.GameObject);
         game.StepSeconds(1f);

@@ -25,7 +25,7 @@ public static class FramePicture
             for (int i = 0; i < source.Length; i++)
                 flipped[i] = source[i] with { Position = new(source[i].Position.X, height - source[i].Position.Y) };
             RectF? clip = item.Clip is RectF r ? new RectF(r.X, height - r.YMax, r.Width, r.Height) : null;
-            canvas.Fill(flipped.AsSpan(0, source.Length - source.Length % 3), item.Texture, clip);
+            canvas.Fill(flipped.AsSpan(0, source.Length), list.IndicesOf(item), item.Texture, clip);
             ArrayPool<Vertex>.Shared.Return(flipped);
         }
         return canvas.ToTexture("Frame");

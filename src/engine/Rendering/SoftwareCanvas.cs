@@ -71,10 +71,15 @@ public sealed class SoftwareCanvas
     }
 
     /// <summary>Triangles given three indices each into <paramref name="vertices"/>.</summary>
-    public void Fill(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> triangles, Texture texture)
+    public void Fill(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> triangles, Texture texture) => Fill(vertices, triangles, texture, null);
+
+    /// <summary>Triangles given three indices each into <paramref name="vertices"/>, only inside <paramref name="clip"/> when one is given.</summary>
+    public void Fill(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> triangles, Texture texture, RectF? clip)
     {
         if (triangles.Length % 3 != 0) throw new ArgumentException("Triangles need three indices each.", nameof(triangles));
-        for (int t = 0; t + 2 < triangles.Length; t += 3) Triangle(vertices[triangles[t]], vertices[triangles[t + 1]], vertices[triangles[t + 2]], texture);
+        (int X0, int Y0, int X1, int Y1) bounds = SampleBounds(clip);
+        if (bounds.X0 > bounds.X1 || bounds.Y0 > bounds.Y1) return;
+        for (int t = 0; t + 2 < triangles.Length; t += 3) Triangle(vertices[triangles[t]], vertices[triangles[t + 1]], vertices[triangles[t + 2]], texture, bounds);
     }
 
     /// <summary>The painted picture, each output pixel the average of its samples.</summary>

@@ -14,23 +14,23 @@ public sealed class CoinBalanceRepairTests
     [InlineData(40, -25, "40", 40, 1)]
     public void A_damaged_balance_opens_as_a_whole_amount_that_is_never_negative_or_wrapped(int coins, int pending, string shown, int saved, int warnings)
     {
-        using SceneHarness game = RoomGame.Open(coins, pending);
+        using SceneHarness game = RoomFixture.Open(new RoomOptions { Coins = coins, NotAdded = pending });
 
-        Assert.Equal(shown, RoomGame.Shown);
-        Assert.Equal((saved, 0), (RoomGame.SavedCoins, RoomGame.NotAdded));
+        Assert.Equal(shown, RoomFixture.Shown);
+        Assert.Equal((saved, 0), (RoomFixture.SavedCoins, RoomFixture.NotAdded));
         Assert.Equal(warnings, game.Log.Lines.Count(l => l.Level == LogLevel.Warning && l.Message.Contains("\"Coins")));
     }
 
     [Fact]
     public void Coins_earned_on_the_largest_balance_stay_at_the_largest()
     {
-        using SceneHarness game = RoomGame.Open(int.MaxValue - 3);
+        using SceneHarness game = RoomFixture.Open(new RoomOptions { Coins = int.MaxValue - 3 });
 
         CoinsBar.AddCoins(10);
         CoinsBar.AddNotSavedCoins(int.MaxValue);
         CoinsBar.AddNotSavedCoins(5);
 
-        Assert.Equal((int.MaxValue, int.MaxValue), (RoomGame.SavedCoins, RoomGame.NotAdded));
-        Assert.Equal("2147483647", RoomGame.Shown);
+        Assert.Equal((int.MaxValue, int.MaxValue), (RoomFixture.SavedCoins, RoomFixture.NotAdded));
+        Assert.Equal("2147483647", RoomFixture.Shown);
     }
 }

@@ -33,7 +33,7 @@ public sealed class MainRoomLayoutTests
     [Fact]
     public void Every_spot_lies_on_the_floor_or_against_the_back_wall_and_the_rows_use_the_floors_depth()
     {
-        using SceneHarness game = RoomGame.Open();
+        using SceneHarness game = RoomFixture.Open();
         float front = RoomRestrictions.MIN_Z, back = RoomRestrictions.MAX_Z;
         Assert.Equal(MainRoomSpots.FLOOR_BACK, back);
 

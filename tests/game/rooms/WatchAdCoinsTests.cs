@@ -1,7 +1,6 @@
 using Engine.Objects;
 using Lumbrix;
 using Xunit;
-using Zephlings.Tests.Game.Rooms.Arcade;
 using Zephlings.Tests.Harness;
 using Zephlings.Tests.Sdk.Ads;
 
@@ -12,7 +11,7 @@ public sealed class WatchAdCoinsTests
 {
     private static SceneHarness Open(Scenes room)
     {
-        if (room == Scenes.Room) return RoomGame.Open();
+        if (room == Scenes.Room) return RoomFixture.Open();
         var game = new SceneHarness();
         game.AtTitle().WithoutTutorialEgg().Visited().IntoArcade();
         return game;
@@ -20,7 +19,7 @@ public sealed class WatchAdCoinsTests
 
     private static PopupController Offer(SceneHarness game)
     {
-        game.Tap(RoomGame.Bar.GameObject);
+        game.Tap(RoomFixture.Bar.GameObject);
         Assert.True(PopupsManager.TryGetPopupOfType(Zephlings.Popups.WatchAdGetCoins, out PopupController? popup));
         Assert.True(popup!.GameObject.ActiveSelf);
         game.StepSeconds(PopupController.APPEAR_TIME + 0.1f);

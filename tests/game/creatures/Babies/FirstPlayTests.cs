@@ -136,6 +136,8 @@ public sealed class FirstPlayTests
         Assert.True(newborn.grownUp);
         Assert.Equal(index, SavedData.GetInt(World.TOY_GIFT_INDEX_KEY, 0));
         Assert.Equal(toyGifts, World.Instance!.listGifts.list.Count(g => g.type == GiftboxType.ItemLevel));
+    }
+
     [Fact]
     public void The_first_grown_creature_walks_about_in_view_while_the_camera_stays()
     {

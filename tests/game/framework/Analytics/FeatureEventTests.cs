@@ -1,7 +1,6 @@
 using System.Linq;
 using Lumbrix;
 using Xunit;
-using Zephlings.Tests.Game.Rooms.DailyBonus;
 using Zephlings.Tests.Harness;
 
 namespace Zephlings.Tests.Game.Framework.Analytics;
@@ -34,7 +33,7 @@ public sealed class FeatureEventTests
         SceneHarness game = analytics.Game.UntilOpen(Scenes.Intro);
         game.Tap(World.Instance!.transformPlayButton!.GameObject);
         DailyBonusController board = DailyBonusController.Instance!;
-        DailyBonusTests.WaitForClaimButton(game, board);
+        DailyBoard.WaitForClaimButton(game, board);
 
         game.Tap(board.claimButton!.GameObject);
 

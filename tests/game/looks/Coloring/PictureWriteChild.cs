@@ -1,4 +1,5 @@
 using System;
+using Engine.Loop;
 using Engine.Platform;
 using Engine.Rendering;
 
@@ -19,7 +20,7 @@ internal static class PictureWriteChild
 
     public static int Run(string folder)
     {
-        DataFolder.Use(folder);
+        using var host = new EngineHost(new HostOptions { DataFolder = folder });
         Texture[] pictures = { Texture.CreateFilled(WIDTH, HEIGHT, Pink), Texture.CreateFilled(WIDTH, HEIGHT, Blue) };
         for (int i = 0; ; i++)
         {

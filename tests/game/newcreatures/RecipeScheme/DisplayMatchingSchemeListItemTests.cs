@@ -15,7 +15,7 @@ public sealed class DisplayMatchingSchemeListItemTests
     [Fact]
     public void A_recipe_row_shows_each_kind_in_its_skin_and_fades_the_kinds_not_grown_in_the_room()
     {
-        using SceneHarness game = GrownRoom.Open(UnicornTypes.SmallBlue);
+        using SceneHarness game = RoomFixture.Open(new RoomOptions { Grown = new[] { UnicornTypes.SmallBlue } });
         DisplayMatchingSchemeListItem row = new GameObject("Row").AttachComponent(new DisplayMatchingSchemeListItem
         {
             spineObject1 = Skeleton("First"),

@@ -3,7 +3,7 @@ using Engine.Objects;
 using Xunit;
 using Zephlings.Tests.Game.Creatures;
 using Zephlings.Tests.Harness;
-using static Zephlings.Tests.Game.Rooms.Arcade.ArcadeRooms;
+using static Zephlings.Tests.Harness.ArcadeRooms;
 
 namespace Zephlings.Tests.Game.Rooms.Arcade;
 

@@ -6,7 +6,7 @@ using Lumbrix;
 using Xunit;
 using Zephlings.Tests.Game.Creatures;
 using Zephlings.Tests.Harness;
-using static Zephlings.Tests.Game.Rooms.Arcade.ArcadeRooms;
+using static Zephlings.Tests.Harness.ArcadeRooms;
 
 namespace Zephlings.Tests.Game.Rooms.Arcade;
 

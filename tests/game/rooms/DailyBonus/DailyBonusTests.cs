@@ -238,8 +238,7 @@ public sealed class DailyBonusTests
         DailyBonusController.LastTimeTakenDate = at;
     }
 
-    internal static void WaitForClaimButton(SceneHarness game, DailyBonusController board) =>
-        game.StepUntil(() => board.claimButton!.isInteractive && board.claimButton.Transform.LocalScale.X > 0.99f, SEQUENCE_FRAMES, "the claim button comes in");
+    internal static void WaitForClaimButton(SceneHarness game, DailyBonusController board) => DailyBoard.WaitForClaimButton(game, board);
 
     private static string? EggPlaying(DailyBonusController board) =>
         board.eggAnim!.animations!.skeleton!.AnimationState.GetCurrent(DailyBonusEggAnimationsUI.TRACK)?.Animation.Name;

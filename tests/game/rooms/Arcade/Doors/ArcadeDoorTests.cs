@@ -4,7 +4,7 @@ using Lumbrix;
 using Xunit;
 using Zephlings.Tests.Game.Creatures;
 using Zephlings.Tests.Harness;
-using static Zephlings.Tests.Game.Rooms.Arcade.ArcadeRooms;
+using static Zephlings.Tests.Harness.ArcadeRooms;
 
 namespace Zephlings.Tests.Game.Rooms.Arcade;
 
@@ -104,7 +104,7 @@ public sealed class ArcadeDoorTests
     public void The_interface_comes_back_at_full_alpha_when_the_key_creature_goes_missing_after_it_has_faded_away()
     {
         using var game = new SceneHarness();
-        game.InMainRoom();
+        RoomFixture.Open(game);
         BaseAnimalBehaviour key = game.PlaceKnown(KEY, MainDoor.Transform.Position.X - 12f, -1f);
         World.Instance!.TryUnlockArcadeEntrance(key);
         game.StepSeconds(ArcadeRoomEntrance.UI_HIDE_TIME + 0.2f);

@@ -2,7 +2,7 @@ using Engine.Objects;
 using Lumbrix;
 using Xunit;
 using Zephlings.Tests.Harness;
-using static Zephlings.Tests.Game.Rooms.Arcade.ArcadeRooms;
+using static Zephlings.Tests.Harness.ArcadeRooms;
 
 namespace Zephlings.Tests.Game.Rooms.Arcade;
 

@@ -3,7 +3,7 @@ using Engine.Objects;
 using Lumbrix;
 using Zephlings.Tests.Harness;
 
-namespace Zephlings.Tests.Game.Rooms.Arcade;
+namespace Zephlings.Tests.Harness;
 
 /// <summary>Harness steps for the arcade room and the main room's door to it.</summary>
 public static class ArcadeRooms
