@@ -65,9 +65,4 @@ public sealed class PreferenceSnapshot
             else if (failedInARow % FAILURE_LOG_INTERVAL == 0) Log.Error("PreferenceStore: {0} saves in a row failed; last: {1}", failedInARow, message);
         }
     }
-
-    internal static void ResetFailures()
-    {
-        lock (written) failedInARow = 0;
-    }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
@@ -17,7 +18,7 @@ public static class ClothesPlaces
 
     public static readonly IReadOnlyList<ClothesPlace> All = Build();
 
-    private static readonly Dictionary<string, ClothesPlace> BySlot = All.ToDictionary(p => p.Slot);
+    private static readonly FrozenDictionary<string, ClothesPlace> BySlot = All.ToFrozenDictionary(p => p.Slot);
 
     /// <summary>The place of a clothes slot; the iris slots take the pupils' place and size instead.</summary>
     public static ClothesPlace? Of(string slot) => BySlot.GetValueOrDefault(slot);
