@@ -15,11 +15,13 @@ public sealed class TapHintTests
 
     private static StateAnimator Hand(Hint hint) => hint.animator!;
 
-    private static void UntilTheHandShows(SceneHarness game, Hint hint, string what)
+    private static void UntilTheHandShows(SceneHarness game, Hint hint, string what, string drawnUnder)
     {
         game.StepUntil(() => Hand(hint).IsInState(TapHintTemplate.SHOW_STATE), DUE_FRAMES, "the hand over the " + what + " plays");
         game.StepSeconds(TapHintTemplate.POP_TIME + 0.1f);
         Assert.Equal(TapHintTemplate.SCALE, hint.Transform.LocalScale.X, 2);
+        int hand = game.DrawList.IndexOf(hint.Name), target = game.DrawList.IndexOf(drawnUnder);
+        Assert.True(hand > target && target >= 0, "the hand is drawn over the " + what);
         game.StepSeconds(TapHintTemplate.ShowLength);
         Assert.True(Hand(hint).IsInState(TapHintTemplate.HIDDEN_STATE));
         Assert.Equal(0f, hint.Transform.LocalScale.X);
@@ -38,7 +40,7 @@ public sealed class TapHintTests
         game.Clock.Advance(TimeSpan.FromSeconds(RoomPopulationLayout.HATCH_TIMES[0]));
         game.StepFrames(1);
         Assert.True(eggHint.GameObject.ActiveInHierarchy);
-        UntilTheHandShows(game, eggHint, "egg");
+        UntilTheHandShows(game, eggHint, "egg", "Skeleton");
         for (int tap = 0; tap < NewbornTuning.TAP_TO_HATCH_COUNT; tap++) game.TapAndWait(egg);
         Assert.Equal(AnimalLifeTypes.Newborn, egg.type);
         Assert.False(eggHint.GameObject.ActiveInHierarchy, "a newborn is not tapped open");
@@ -51,6 +53,6 @@ public sealed class TapHintTests
         CameraMovement.SetPosition(gift.Transform.Position.X, true);
         Hint giftHint = gift.GameObject.GetComponentInChildren<Hint>()!;
         Assert.Equal(Hint.HintType.HintTapGift, giftHint.type);
-        UntilTheHandShows(game, giftHint, "gift box");
+        UntilTheHandShows(game, giftHint, "gift box", gift.GameObject.GetComponentInChildren<global::Engine.Rendering.SpriteRenderer>()!.Name);
     }
 }
