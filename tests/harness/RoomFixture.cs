@@ -11,9 +11,11 @@ public sealed class RoomFixture : IDisposable
     /// <summary>Longer than any thrown world coin takes to reach the floor.</summary>
     public const float COIN_FALL_TIME = 2f;
 
-    public RoomFixture()
+    /// <param name="beforeOpening">Runs on the fresh game before the room opens, to lay down saved files or data.</param>
+    public RoomFixture(Action<SceneHarness>? beforeOpening = null)
     {
         Game = new SceneHarness().WithoutTutorialEgg();
+        beforeOpening?.Invoke(Game);
         Game.Open(nameof(Scenes.Room));
         Game.StepUntil(() => World.Instance!.inGame, 120, "the room's opening fade ends");
         StandardWidth();
