@@ -32,6 +32,7 @@ public sealed class RoomFixture : IDisposable
         }
         if (options.Coins is int coins) SavedData.SetInt(CoinsBar.COINS, coins);
         if (options.NotAdded is int notAdded) SavedData.SetInt(CoinsBar.NOT_ADDED_COINS, notAdded);
+        options.BeforeOpening?.Invoke(game);
         game.Open(nameof(Scenes.Room));
         return game.UntilOpen(Scenes.Room);
     }

@@ -17,4 +17,7 @@ public sealed record RoomOptions
     public int? NotAdded { get; init; }
 
     public int Seed { get; init; } = SceneHarness.DEFAULT_SEED;
+
+    /// <summary>Runs on the fresh game before the room opens, to lay down saved files or data.</summary>
+    public Action<SceneHarness>? BeforeOpening { get; init; }
 }

@@ -29,14 +29,12 @@ public static class RoomDecorations
     public const float SHOWER_SCALE = 0.6f;
     public const float HOSE_WIDTH = 0.16f;
 
-    public static void Build(Transform room, Transform?[] paintings)
+    public static void Build(Transform room)
     {
         new GameObject(nameof(EnvironmentEffectController)).AddComponent<EnvironmentEffectController>();
         Lights(room);
         LavaLamp(room);
         ShowerHose(room);
-        foreach (Transform? painting in paintings)
-            if (painting is not null) Pressable<ClatterEffect>(painting.GameObject);
         if (room.Find("Plant") is Transform plant) Jumper(plant.GameObject);
     }
 

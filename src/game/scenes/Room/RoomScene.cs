@@ -33,8 +33,8 @@ public static class RoomScene
 
         var room = new GameObject("Playroom");
         BackgroundLoader backgrounds = Backgrounds(room);
-        Transform?[] paintings = Decorate(room, camera.Transform);
-        RoomDecorations.Build(room.Transform, paintings);
+        Decorate(room, camera.Transform);
+        RoomDecorations.Build(room.Transform);
         AnimalController population = new GameObject(nameof(AnimalController)).AddComponent<AnimalController>();
         population.animalsSpawnParent = new GameObject("Animals").Transform;
         RoomPopulationLayout.Apply(population);
@@ -122,11 +122,11 @@ public static class RoomScene
         return piece;
     }
 
-    private static Transform?[] Decorate(GameObject room, Transform camera)
+    private static void Decorate(GameObject room, Transform camera)
     {
         var wallScale = new Vector3(RoomLayout.WALL_DECOR_SCALE, RoomLayout.WALL_DECOR_SCALE, 1f);
         foreach (Vector3 at in RoomLayout.WINDOWS) SceneBasics.SpriteObject("Window", PlayroomArt.Window(), at, DECORATION_ORDER, room.Transform).Transform.LocalScale = wallScale;
-        Transform?[] paintings = PaintingSpots(room);
+        PaintingSpots(room);
         SceneBasics.SpriteObject("Shelf", RoomArt.Load(nameof(RoomArt.Shelf)), RoomLayout.SHELF, DECORATION_ORDER, room.Transform).Transform.LocalScale =
             new Vector3(RoomLayout.SHELF_SCALE, RoomLayout.SHELF_SCALE, 1f);
         SceneBasics.SpriteObject("Plant", RoomArt.Load(nameof(RoomArt.Plant)), RoomLayout.PLANT, DECORATION_ORDER, room.Transform).Transform.LocalScale =
@@ -149,23 +149,19 @@ public static class RoomScene
             front.GetComponent<SpriteRenderer>()!.Color = Color.White.WithAlpha(RoomLayout.FRONT_ALPHA);
             Parallax(front, camera, RoomLayout.FRONT_RATE);
         }
-        return paintings;
     }
 
     /// <summary>One spot per colouring picture; the spawner hangs the saved ones when the room loads.</summary>
-    private static Transform?[] PaintingSpots(GameObject room)
+    private static void PaintingSpots(GameObject room)
     {
         var spots = new PaintingSpawner.Picture[ColoringBook.NAMES.Length];
-        var transforms = new Transform?[spots.Length];
         for (int k = 0; k < spots.Length; k++)
         {
             var spot = new GameObject("PaintingSpot" + k, room.Transform);
             spot.Transform.LocalPosition = PaintingLayout.SPOTS[k];
-            transforms[k] = spot.Transform;
             spots[k] = new PaintingSpawner.Picture { pictureIndex = k, scale = PaintingLayout.SCALE, pictureTransform = spot.Transform };
         }
         room.AddComponent<PaintingSpawner>().pictures = spots;
-        return transforms;
     }
 
     /// <summary>One hidden spot per toy, in the order the player receives them; each toy loads on its first show.</summary>

@@ -118,8 +118,9 @@ public sealed class RoomDecorationTests
     [Fact]
     public void A_pressed_painting_rattles_both_ways_and_settles_upright()
     {
-        using var room = new RoomFixture();
-        ClatterEffect painting = GameObject.FindObjectOfType<ClatterEffect>()!;
+        // A painting hangs once its picture is saved.
+        using var room = new RoomFixture(new RoomOptions { BeforeOpening = _ => Assert.True(ColoringSave.Write(0, Texture.CreateFilled(400, 300, Color.White))) });
+        ClatterEffect painting = World.Instance!.paintingsTransform[0]!.GameObject.GetComponentInChildren<ClatterEffect>()!;
 
         room.Game.Press(painting.GameObject);
         room.Game.StepSeconds(painting.firstRotateTime);

@@ -34,7 +34,8 @@ public sealed partial class PaintingSpawner : Behaviour
             if (template is null) return;
             GameObject painting = GameObject.Instantiate(template, spot.pictureTransform);
             if (painting.GetComponentInChildren<MeshRenderer>() is MeshRenderer renderer) Show(renderer, texture, spot.scale);
-            Pressable(spot.pictureTransform, texture, spot.scale);
+            if (painting.GetComponent<BoxCollider2D>() is BoxCollider2D hit)
+                hit.Size = new Vector2(texture.Width, texture.Height) / 100f * spot.scale * PaintingTemplate.FRAME_SCALE;
             spot.exist = true;
             slots[k] = spot.pictureTransform;
         }
@@ -63,12 +64,5 @@ public sealed partial class PaintingSpawner : Behaviour
     {
         renderer.Texture = texture;
         renderer.Transform.LocalScale = new Vector3(texture.Width / 100f * scale, texture.Height / 100f * scale, 1f);
-    }
-
-    // The spot clatters when pressed; its touch area is the painting's.
-    private static void Pressable(Transform spot, Texture texture, float scale)
-    {
-        BoxCollider2D hit = spot.GameObject.GetComponent<BoxCollider2D>() ?? spot.GameObject.AddComponent<BoxCollider2D>();
-        hit.Size = new Vector2(texture.Width / 100f * scale, texture.Height / 100f * scale) * PaintingTemplate.FRAME_SCALE;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Objects;
+using Engine.Physics;
 using Engine.Rendering;
 
 namespace Zephlings;
@@ -12,9 +13,12 @@ public static class PaintingTemplate
 
     public static Template? Load(string path) => path == PaintingSpawner.TEMPLATE_PATH ? new Template(path, Build) : null;
 
+    /// <summary>The painting rattles when pressed; the spawner sizes its touch area to the picture.</summary>
     private static GameObject Build()
     {
         var root = new GameObject("Painting");
+        root.AddComponent<BoxCollider2D>();
+        root.AddComponent<ClatterEffect>();
         var picture = new GameObject("Picture", root.Transform);
         MeshRenderer renderer = picture.AddComponent<MeshRenderer>();
         renderer.Mesh = ColoringTemplates.UnitQuad();
