@@ -76,9 +76,9 @@ public sealed class AudioSystem : IFrameSystem
         output.Start(voice);
     }
 
-    internal void StopMain(AudioSource source) => StopWhere(v => v.Source == source && !v.OneShot);
+    internal void StopMain(AudioSource source) => Stop(source, oneShotsToo: false);
 
-    internal void StopAll(AudioSource source) => StopWhere(v => v.Source == source);
+    internal void StopAll(AudioSource source) => Stop(source, oneShotsToo: true);
 
     public int UpdateOrder => FrameOrder.AUDIO;
 
@@ -153,10 +153,15 @@ public sealed class AudioSystem : IFrameSystem
         return changed;
     }
 
-    private void StopWhere(Predicate<AudioVoice> match)
+    /// <summary>Sources stop every frame: the voices are walked in place, in order, so nothing is copied or captured.</summary>
+    private void Stop(AudioSource source, bool oneShotsToo)
     {
-        foreach (AudioVoice voice in voices.ToArray())
-            if (match(voice)) Remove(voice);
+        for (int i = 0; i < voices.Count;)
+        {
+            AudioVoice voice = voices[i];
+            if (voice.Source == source && (oneShotsToo || !voice.OneShot)) Remove(voice);
+            else i++;
+        }
     }
 
     /// <summary>The voices of this moment for the frame's update, in a list kept from frame to frame, so voices can end while walked.</summary>

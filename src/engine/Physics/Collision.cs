@@ -3,8 +3,11 @@ using Engine.Objects;
 
 namespace Engine.Physics;
 
-/// <summary>One touching pair as one side sees it: the other collider and how fast the two met.</summary>
-public sealed class Collision
+/// <summary>
+/// One touching pair as one side sees it: the other collider and how fast the two met. A value, as resting
+/// contacts are reported every physics step.
+/// </summary>
+public readonly struct Collision
 {
     internal Collision(ColliderBase other, Vector3 relativeVelocity, Vector3 point, Vector3 normal)
     {

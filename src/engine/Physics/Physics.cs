@@ -33,4 +33,8 @@ public static class Physics
 
     public static List<Collider> OverlapSphere(Vector3 center, float radius, int layerMask = LayerMatrix.ALL_LAYERS, bool hitTriggers = false) =>
         World.OverlapSphere(center, radius, layerMask, hitTriggers);
+
+    /// <summary>Whether any collider touches the sphere, without making a list.</summary>
+    public static bool CheckSphere(Vector3 center, float radius, int layerMask = LayerMatrix.ALL_LAYERS, bool hitTriggers = false) =>
+        World.CheckSphere(center, radius, layerMask, hitTriggers);
 }

@@ -32,16 +32,32 @@ public sealed partial class PhysicsWorld
     public List<Collider> OverlapSphere(Vector3 center, float radius, int layerMask, bool hitTriggers)
     {
         var found = new List<Collider>();
-        var sphere = new SphereShape(MathF.Max(1e-4f, radius));
+        SphereQuery(center, radius, layerMask, hitTriggers, found);
+        return found;
+    }
+
+    /// <summary>Whether any collider touches the sphere; allocates nothing, for checks made every frame.</summary>
+    public bool CheckSphere(Vector3 center, float radius, int layerMask, bool hitTriggers) =>
+        SphereQuery(center, radius, layerMask, hitTriggers, null);
+
+    /// <summary>Collects the touching colliders into <paramref name="found"/>, or without a list stops at the first.</summary>
+    private bool SphereQuery(Vector3 center, float radius, int layerMask, bool hitTriggers, List<Collider>? found)
+    {
+        querySphere.Radius = MathF.Max(1e-4f, radius);
+        RigidBodyShape sphere = querySphere;
         JQuaternion identity = JQuaternion.Identity;
         JVector at = center.ToJ();
+        bool any = false;
         foreach (ColliderState state in colliders)
         {
             if (!Queryable(state, layerMask, hitTriggers, out JQuaternion orientation, out JVector position)) continue;
             RigidBodyShape shape = state.Bare!;
-            if (NarrowPhase.Overlap(in sphere, in shape, in identity, in orientation, in at, in position)) found.Add(state.Collider);
+            if (!NarrowPhase.Overlap(in sphere, in shape, in identity, in orientation, in at, in position)) continue;
+            if (found is null) return true;
+            found.Add(state.Collider);
+            any = true;
         }
-        return found;
+        return any;
     }
 
     private static bool Queryable(ColliderState state, int layerMask, bool hitTriggers, out JQuaternion orientation, out JVector position)

@@ -38,6 +38,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IFrameSystem, INarr
     private readonly ContactTracker tracker = new();
     private readonly List<Collider> emptySlots = new();
     private readonly List<OverlapPose> overlapPoses = new();
+    private readonly SphereShape querySphere = new(1f);
     private Dictionary<(int, int), bool> overlapTests = new();
     private Dictionary<(int, int), bool> lastOverlapTests = new();
     private readonly Func<ColliderBase, bool> resting;

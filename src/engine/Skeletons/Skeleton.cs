@@ -48,9 +48,20 @@ public sealed class Skeleton
 
     public float ScaleY { get; set; } = 1f;
 
-    public Bone? FindBone(string name) => Array.Find(bones, b => b.Name == name);
+    /// <summary>Looked up by followers every frame: a plain loop, as a predicate would allocate its closure each time.</summary>
+    public Bone? FindBone(string name)
+    {
+        foreach (Bone bone in bones)
+            if (bone.Name == name) return bone;
+        return null;
+    }
 
-    public Slot? FindSlot(string name) => Array.Find(slots, s => s.Name == name);
+    public Slot? FindSlot(string name)
+    {
+        foreach (Slot slot in slots)
+            if (slot.Name == name) return slot;
+        return null;
+    }
 
     /// <summary>Sets the skin by name; an unknown name raises <see cref="SkeletonException"/>.</summary>
     public void SetSkin(string name) => SetSkin(Data.GetSkin(name));

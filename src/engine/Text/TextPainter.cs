@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Numerics;
 using Engine.Rendering;
 
@@ -15,13 +16,16 @@ public static class TextPainter
         TextAlignment alignment, Color32 color)
     {
         if (string.IsNullOrEmpty(text) || pixelSize <= 0.5f) return;
-        string[] lines = text.Split('\n');
+        // Lines as slices of the text: drawn every frame, splitting would allocate each time.
+        int lineCount = text.AsSpan().Count('\n') + 1;
         float lineHeight = font.LineHeight(pixelSize);
-        float top = anchor.Y + lines.Length * lineHeight / 2f;
+        float top = anchor.Y + lineCount * lineHeight / 2f;
         builder.BeginText(text);
-        for (int i = 0; i < lines.Length; i++)
+        int i = 0;
+        foreach (Range range in text.AsSpan().Split('\n'))
         {
-            float width = font.Measure(lines[i], pixelSize);
+            ReadOnlySpan<char> line = text.AsSpan(range);
+            float width = font.Measure(line, pixelSize);
             float x = alignment switch
             {
                 TextAlignment.Left => anchor.X,
@@ -29,7 +33,8 @@ public static class TextPainter
                 _ => anchor.X - width / 2f,
             };
             float baseline = top - i * lineHeight - font.Ascent(pixelSize);
-            DrawLine(builder, font, lines[i], pixelSize, new Vector2(x, baseline), color);
+            DrawLine(builder, font, line, pixelSize, new Vector2(x, baseline), color);
+            i++;
         }
         builder.EndText();
     }
@@ -43,8 +48,11 @@ public static class TextPainter
         if (block.PlainText.Length == 0) return;
         float top = anchor.Y + block.Height / 2f;
         builder.BeginText(block.PlainText);
-        foreach (TextLine line in block.Lines)
+        // Indexed: the read-only lists would box their enumerators on every frame's draw.
+        IReadOnlyList<TextLine> lines = block.Lines;
+        for (int l = 0; l < lines.Count; l++)
         {
+            TextLine line = lines[l];
             float x = alignment switch
             {
                 TextAlignment.Left => anchor.X,
@@ -52,8 +60,10 @@ public static class TextPainter
                 _ => anchor.X - line.Width / 2f,
             };
             float baseline = top - line.Ascent;
-            foreach (PlacedGlyph g in line.Glyphs)
+            IReadOnlyList<PlacedGlyph> glyphs = line.Glyphs;
+            for (int k = 0; k < glyphs.Count; k++)
             {
+                PlacedGlyph g = glyphs[k];
                 Color own = g.Style.Color is Color tag ? tag with { A = tag.A * color.A } : color;
                 DrawPlaced(builder, font, g, new Vector2(x + g.X, baseline), own.ToColor32());
             }

@@ -9,6 +9,9 @@ namespace Engine.Text;
 /// </summary>
 public sealed class TextRenderer : Renderer
 {
+    private TextBlock? laidOut;
+    private (string Text, Font Font, float Pixels) laidOutFor;
+
     public string Text { get; set; } = "";
     public float Size { get; set; } = 0.5f;
     public Color Color { get; set; } = Color.White;
@@ -22,7 +25,16 @@ public sealed class TextRenderer : Renderer
         if (font is null) return;
         float pixels = Size * Transform.LossyScale.Y * camera.PixelsPerUnit;
         Vector2 anchor = camera.WorldToScreen(Transform.Position);
-        if (RichText) TextPainter.DrawBlock(builder, font, TextLayout.Layout(font, Text, pixels, rich: true, wrapWidth: null), anchor, Alignment, Color);
+        if (RichText) TextPainter.DrawBlock(builder, font, LaidOut(font, pixels), anchor, Alignment, Color);
         else TextPainter.Draw(builder, font, Text, pixels, anchor, Alignment, Color.ToColor32());
+    }
+
+    /// <summary>The rich text laid out again only when it, its font or its size changed, not every frame.</summary>
+    private TextBlock LaidOut(Font font, float pixels)
+    {
+        var key = (Text, font, pixels);
+        if (laidOut is not null && laidOutFor == key) return laidOut;
+        laidOutFor = key;
+        return laidOut = TextLayout.Layout(font, Text, pixels, rich: true, wrapWidth: null);
     }
 }

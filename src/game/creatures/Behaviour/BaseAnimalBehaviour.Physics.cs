@@ -149,7 +149,7 @@ public abstract partial class BaseAnimalBehaviour
     {
         float s = Transform.LossyScale.X;
         Vector3 centre = Transform.Position + body.Center * s + new Vector3(0f, -GROUND_PROBE_DROP, 0f);
-        return Physics.OverlapSphere(centre, body.Radius * s, groundMask).Count > 0;
+        return Physics.CheckSphere(centre, body.Radius * s, groundMask);
     }
 
     private void SetDrag()
