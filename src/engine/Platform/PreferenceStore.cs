@@ -87,7 +87,7 @@ public static class PreferenceStore
         if (!File.Exists(FilePath)) return new Dictionary<string, PreferenceValue>();
         try
         {
-            return PreferenceFile.Deserialize(File.ReadAllText(FilePath));
+            return PreferenceFile.Deserialize(StoreFile.ReadAllText(FilePath));
         }
         catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
         {
