@@ -11,7 +11,11 @@ namespace Zephlings.Tests.Harness;
 /// <summary>The test assembly started again as a child process that plays one part (see Program), read line by line and killed.</summary>
 public static class ChildProcess
 {
-    public static readonly TimeSpan LINE_TIMEOUT = TimeSpan.FromSeconds(60);
+    /// <summary>
+    /// How long a child may take to say its next line. The child's first line comes after it has booted and opened
+    /// its scene, which on a machine running every test project at once (and more) can take a minute.
+    /// </summary>
+    public static readonly TimeSpan LINE_TIMEOUT = TimeSpan.FromSeconds(180);
 
     /// <summary>
     /// Runs <paramref name="lane"/> in parallel lanes, each in its own folder under a fresh temporary root with its own
