@@ -50,7 +50,10 @@ public static class ChildProcess
     public static string ReadLine(Process child)
     {
         Task<string?> line = child.StandardOutput.ReadLineAsync();
-        Assert.True(line.Wait(LINE_TIMEOUT), "the child answered");
+        // A child that does not answer loops on; it must not outlive the test.
+        bool answered = line.Wait(LINE_TIMEOUT);
+        if (!answered) Stop(child);
+        Assert.True(answered, "the child answered");
         return line.GetAwaiter().GetResult() ?? throw new InvalidOperationException("The child ended early.");
     }
 
@@ -64,8 +67,13 @@ public static class ChildProcess
     /// <summary>Kills the child and hands out what it said before it died.</summary>
     public static string[] KillAndReadRest(Process child)
     {
-        child.Kill();
-        child.WaitForExit();
+        Stop(child);
         return child.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+    }
+
+    private static void Stop(Process child)
+    {
+        if (!child.HasExited) child.Kill(entireProcessTree: true);
+        child.WaitForExit();
     }
 }
