@@ -11,7 +11,11 @@ namespace Zephlings.Tests.Harness;
 /// <summary>The test assembly started again as a child process that plays one part (see Program), read line by line and killed.</summary>
 public static class ChildProcess
 {
-    public static readonly TimeSpan LINE_TIMEOUT = TimeSpan.FromSeconds(60);
+    /// <summary>
+    /// How long a child may take to say its next line. The child's first line comes after it has booted and opened
+    /// its scene, which on a machine running every test project at once (and more) can take a minute.
+    /// </summary>
+    public static readonly TimeSpan LINE_TIMEOUT = TimeSpan.FromSeconds(180);
 
     /// <summary>
     /// Runs <paramref name="lane"/> in parallel lanes, each in its own folder under a fresh temporary root with its own
@@ -79,7 +83,10 @@ public static class ChildProcess
     public static string ReadLine(Process child)
     {
         Task<string?> line = child.StandardOutput.ReadLineAsync();
-        Assert.True(line.Wait(LINE_TIMEOUT), "the child answered");
+        // A child that does not answer loops on; it must not outlive the test.
+        bool answered = line.Wait(LINE_TIMEOUT);
+        if (!answered) Stop(child);
+        Assert.True(answered, "the child answered");
         return line.GetAwaiter().GetResult() ?? throw new InvalidOperationException("The child ended early.");
     }
 
@@ -93,8 +100,13 @@ public static class ChildProcess
     /// <summary>Kills the child and hands out what it said before it died.</summary>
     public static string[] KillAndReadRest(Process child)
     {
-        child.Kill();
-        child.WaitForExit();
+        Stop(child);
         return child.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+    }
+
+    private static void Stop(Process child)
+    {
+        if (!child.HasExited) child.Kill(entireProcessTree: true);
+        child.WaitForExit();
     }
 }
