@@ -53,6 +53,15 @@ public sealed class ArchitectureTests
         Assert.Empty(TypesOf(assembly).Where(t => Root(t.Namespace) != root).Select(t => t.FullName));
     }
 
+    // The game's types are in Zephlings, the small shared helpers in Utility; none is without a namespace.
+    [Fact]
+    public void The_game_declares_its_types_in_zephlings_or_utility()
+    {
+        string[] own = { "Zephlings", "Utility" };
+
+        Assert.Empty(TypesOf("Zephlings").Where(t => !own.Contains(t.Namespace)).Select(t => t.FullName));
+    }
+
     // Process-wide on purpose, and only these: they hold what every run shares and no run changes.
     private static readonly Type[] PROCESS_WIDE_TYPES =
     {

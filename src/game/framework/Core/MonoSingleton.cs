@@ -1,7 +1,8 @@
 using Engine.Loop;
 using Engine.Objects;
 using Utility;
-using Zephlings;
+
+namespace Zephlings;
 
 /// <summary>
 /// A component that is found in the loaded scenes or, when none is there, created on an object named after its

@@ -1,3 +1,5 @@
+namespace Zephlings;
+
 /// <summary>Clothing categories; the names are stored in roll-out and unlock keys.</summary>
 public enum DressUpCategoryType
 {

@@ -1,3 +1,5 @@
+namespace Zephlings;
+
 /// <summary>Clothing items; the value names are also the item names kept in unlock records.</summary>
 public enum DressUpItem
 {

@@ -3,6 +3,8 @@ using Engine.Loop;
 using Engine.Objects;
 using Engine.Platform;
 
+namespace Zephlings;
+
 /// <summary>
 /// Sails its object to and fro between two local x bounds. A new speed and heading are picked only while the
 /// ship is out of every camera's sight, so no one sees it change its mind; at a bound it turns regardless.

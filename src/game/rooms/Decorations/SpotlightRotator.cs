@@ -2,6 +2,8 @@ using System;
 using Engine.Loop;
 using Engine.Objects;
 
+namespace Zephlings;
+
 /// <summary>Swings its object about the z angle it started at.</summary>
 public class SpotlightRotator : Behaviour
 {

@@ -82,11 +82,11 @@ public abstract class ToyBase : Behaviour, ITouchable
 
     protected override void OnStart() { }
 
-    /// <summary>Starts the toy's own look of use; every toy that asks for it draws it.</summary>
-    public virtual void BeginToyAnimation() => throw new NotImplementedException(GetType().Name + " has no animation of use.");
+    /// <summary>Starts the toy's own look of use; a toy without one keeps the look it has.</summary>
+    public virtual void BeginToyAnimation() { }
 
-    /// <summary>Returns the toy to its idle look; every toy that asks for it draws it.</summary>
-    public virtual void StopToyAnimation() => throw new NotImplementedException(GetType().Name + " has no idle animation.");
+    /// <summary>Returns the toy to its idle look; a toy without a look of use is idle already.</summary>
+    public virtual void StopToyAnimation() { }
 
     /// <summary>
     /// Offers <paramref name="creature"/> to the toy: a free toy takes a creature that may interact and whose
