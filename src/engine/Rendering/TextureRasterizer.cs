@@ -21,8 +21,9 @@ internal static class TextureRasterizer
             if (item.VertexCount == 0) continue;
             RectF area = item.Clip is RectF clip ? clip.Intersect(new RectF(0, 0, target.Width, target.Height)) : new RectF(0, 0, target.Width, target.Height);
             ReadOnlySpan<Vertex> vertices = list.VerticesOf(item);
-            for (int t = 0; t + 2 < vertices.Length; t += 3)
-                Triangle(target, item.Texture, vertices[t], vertices[t + 1], vertices[t + 2], area, ref top, ref bottom);
+            ReadOnlySpan<int> triangles = list.IndicesOf(item);
+            for (int t = 0; t + 2 < triangles.Length; t += 3)
+                Triangle(target, item.Texture, vertices[triangles[t]], vertices[triangles[t + 1]], vertices[triangles[t + 2]], area, ref top, ref bottom);
         }
         if (bottom >= top) target.ApplyRows(top, bottom);
     }

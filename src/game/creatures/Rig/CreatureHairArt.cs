@@ -147,7 +147,7 @@ public static class CreatureHairArt
         int segments = count * 2;
         (Vector2 previous, Vector2 previousAcross) = StrandPoint(a, control, b, 0f, wave, count);
         float previousRadius = LockRadius(r0, r1, 0f);
-        part.EvenPolygon(CreaturePart.Lighter(colours[colourOffset % colours.Length], RIBBON_LIGHT), Shapes.Ellipse(previous, previousRadius, previousRadius, 6));
+        part.EvenPolygon(CreaturePart.Lighter(colours[colourOffset % colours.Length], RIBBON_LIGHT), Shapes.Ellipse(previous, previousRadius, previousRadius, 5));
         for (int i = 1; i <= segments; i++)
         {
             float t = (float)i / segments;
@@ -156,7 +156,7 @@ public static class CreatureHairArt
             Color colour = colours[((i - 1) * count / segments + colourOffset) % colours.Length];
             // Even fills: each piece shading on its own would show every joint.
             part.EvenPolygon(CreaturePart.Lighter(colour, RIBBON_LIGHT), previous + previousAcross * previousRadius, previous - previousAcross * previousRadius, at - across * radius, at + across * radius);
-            if (i == segments) part.EvenPolygon(CreaturePart.Lighter(colour, RIBBON_LIGHT), Shapes.Ellipse(at, radius, radius, 6));
+            if (i == segments) part.EvenPolygon(CreaturePart.Lighter(colour, RIBBON_LIGHT), Shapes.Ellipse(at, radius, radius, 5));
             (previous, previousAcross, previousRadius) = (at, across, radius);
         }
         int curls = Math.Max(1, count / 2);

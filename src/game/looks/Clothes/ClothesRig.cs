@@ -75,5 +75,5 @@ public static class ClothesRig
 
     // A clear point: templates only say where pictures go.
     private static Attachment Marker(string name, Vector2 at) =>
-        new ShapeAttachment(name, Shapes.Ellipse(at, 0.01f, 0.01f, 4), new ShapeStyle(Color.Clear, Color.Clear, 0f, 0f));
+        new ShapeAttachment(name, Shapes.Ellipse(at, 0.01f, 0.01f, 3), new ShapeStyle(Color.Clear, Color.Clear, 0f, 0f));
 }

@@ -137,6 +137,7 @@ public sealed class RoomDecorationTests
     {
         using var room = new RoomFixture();
         LavaLampToy lamp = GameObject.FindObjectOfType<LavaLampToy>()!;
+        LookAt(room, lamp.GameObject);
         Assert.Equal(RoomRestrictions.GetYFromZ(lamp.Transform.Position.Z), lamp.Transform.Position.Y, 3);
         TrackEntry? Click() => lamp.animations!.SkeletonAnimation!.AnimationState.GetCurrent(LavaLampToy.CLICK_TRACK);
 
@@ -158,6 +159,7 @@ public sealed class RoomDecorationTests
     {
         using var room = new RoomFixture();
         LavaLampToy lamp = GameObject.FindObjectOfType<LavaLampToy>()!;
+        LookAt(room, lamp.GameObject);
 
         room.Game.Press(lamp.GameObject);
         room.Game.StepSeconds(LavaLampToy.PRESS_TIME + 0.05f);
@@ -194,6 +196,13 @@ public sealed class RoomDecorationTests
         room.Game.StepFrames(3);
         Assert.Equal(0.5f, ship.currentSpeed);
         Assert.True(ship.Transform.LocalScale.X < 0f);
+    }
+
+    /// <summary>Scrolls the room the way a player would, so the thing stands on screen.</summary>
+    private static void LookAt(RoomFixture room, GameObject thing)
+    {
+        World.SetCameraX(thing.Transform.Position.X, clamp: true);
+        room.Game.StepFrames(1);
     }
 
     private static float Signed(float degrees) => global::Engine.Maths.Angles.DeltaAngle(0f, degrees);

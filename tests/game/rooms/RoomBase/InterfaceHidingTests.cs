@@ -36,7 +36,7 @@ public sealed class InterfaceHidingTests
         Vector2 from = SceneHarness.ScreenPointOf(box.GameObject);
         game.Touches.Press(from);
         game.StepFrames(1);
-        game.Touches.Move(from + new Vector2(-300f, 250f));
+        game.Touches.Move(from + new Vector2(300f, 250f));
         game.StepFrames(2);
         Assert.Equal(ItemState.Dragging, box.state);
 
