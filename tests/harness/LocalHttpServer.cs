@@ -42,7 +42,8 @@ public sealed class LocalHttpServer : IDisposable
         }
     }
 
-    private static (HttpListener, int) Listen()
+    /// <summary>A started listener on a free loopback port, tried again when another process takes the port first.</summary>
+    public static (HttpListener Listener, int Port) Listen()
     {
         for (int attempt = 0; ; attempt++)
         {

@@ -13,17 +13,15 @@ namespace Zephlings.Tests.Sdk.Core;
 
 public sealed class SavedDataErrorReportTests : IDisposable
 {
-    private readonly HttpListener listener = new();
+    private readonly HttpListener listener;
     private readonly List<NameValueCollection> queries = new();
     private readonly SemaphoreSlim received = new(0);
     private readonly string baseUrl;
 
     public SavedDataErrorReportTests()
     {
-        int port = FreePort();
+        (listener, int port) = LocalHttpServer.Listen();
         baseUrl = $"http://127.0.0.1:{port}";
-        listener.Prefixes.Add(baseUrl + "/");
-        listener.Start();
         _ = Task.Run(Serve);
     }
 
@@ -105,15 +103,6 @@ public sealed class SavedDataErrorReportTests : IDisposable
             context.Response.StatusCode = 200;
             context.Response.Close();
         }
-    }
-
-    private static int FreePort()
-    {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
     }
 
     public void Dispose()
