@@ -71,7 +71,8 @@ public static class UiBuilder
         Image picture = Panel(face, "Icon", Color.White, icon);
         picture.Type = ImageType.Simple;
         picture.RaycastTarget = false;
-        picture.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(ICON_INSET + iconSize.X / 2f, 0f), iconSize);
+        // Anchored and pivoted at its left middle, so the picture starts ICON_INSET from the button's edge.
+        picture.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(ICON_INSET, 0f), iconSize);
         Label label = face.Transform.Find("Caption")!.GetComponent<Label>()!;
         label.Alignment = TextAlignment.Left;
         label.RectTransform.OffsetMin = new Vector2(ICON_INSET + iconSize.X + ICON_GAP, 12f);
