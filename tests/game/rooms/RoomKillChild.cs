@@ -48,7 +48,7 @@ internal static class RoomKillChild
         DailyBonusTests.Claimed(DailyBonusController.MAX_DAYS - 1, Clock.Now.AddDays(-1));
         DailyBonusController.ShowPanel(null);
         DailyBonusController board = DailyBonusController.Instance!;
-        DailyBonusTests.WaitForClaimButton(game, board);
+        DailyBoard.WaitForClaimButton(game, board);
         board.BeginClaiming();
         game.StepFrames(10);
     }

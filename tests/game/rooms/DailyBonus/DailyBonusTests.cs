@@ -10,8 +10,6 @@ namespace Zephlings.Tests.Game.Rooms.DailyBonus;
 
 public sealed class DailyBonusTests
 {
-    private const int SEQUENCE_FRAMES = 60 * 8;
-
     [Fact]
     public void On_the_first_launch_play_opens_the_board_the_egg_shatters_day_one_is_claimed_and_the_room_loads_with_the_coins_gift()
     {
@@ -23,7 +21,7 @@ public sealed class DailyBonusTests
         game.StepSeconds(0.6f);
         Assert.Equal(DailyBonusEggRig.APPEAR_AND_SHATTER, EggPlaying(board));
 
-        WaitForClaimButton(game, board);
+        DailyBoard.WaitForClaimButton(game, board);
         Assert.True(board.buttons[0].isInteractive);
         Assert.All(board.buttons.Skip(1), tile => Assert.False(tile.isInteractive));
         Assert.All(board.buttons, tile => Assert.Equal(1f, tile.Transform.LocalScale.X, 2));
@@ -56,7 +54,7 @@ public sealed class DailyBonusTests
         game.Into(Scenes.Intro);
         DailyBonusController board = DailyBonusController.Instance!;
         game.Tap(GameObject.Find("DailyBonusButton")!);
-        game.StepUntil(() => board.exitBtn!.Transform.LocalScale.X > 0.99f, SEQUENCE_FRAMES, "the board has opened");
+        game.StepUntil(() => board.exitBtn!.Transform.LocalScale.X > 0.99f, DailyBoard.SEQUENCE_FRAMES, "the board has opened");
         Assert.Equal(new[] { 1f, 1f, 0f, 0f, 0f, 0f, 0f }, board.buttons.Select(t => t.overlay!.Alpha));
         Assert.True(board.buttons[2].tomorrowSign!.ActiveSelf);
         Assert.False(board.buttons[3].tomorrowSign!.ActiveSelf);
@@ -72,7 +70,7 @@ public sealed class DailyBonusTests
         game.AtTitle();
         World.Instance!.StartGame();
         DailyBonusController board = DailyBonusController.Instance!;
-        WaitForClaimButton(game, board);
+        DailyBoard.WaitForClaimButton(game, board);
 
         var items = game.DrawList.Items.ToList();
         Assert.All(board.buttons, tile =>
@@ -91,7 +89,7 @@ public sealed class DailyBonusTests
         Claimed(3, Clock.Now.AddDays(-2));
         World.Instance!.StartGame();
         DailyBonusController board = DailyBonusController.Instance!;
-        WaitForClaimButton(game, board);
+        DailyBoard.WaitForClaimButton(game, board);
         game.Tap(board.exitBtn!.GameObject);
 
         game.UntilOpen(Scenes.Room);
@@ -109,7 +107,7 @@ public sealed class DailyBonusTests
         Claimed(3, Clock.Now.AddDays(-2));
         DailyBonusController.ShowPanel(null);
         DailyBonusController board = DailyBonusController.Instance!;
-        WaitForClaimButton(game, board);
+        DailyBoard.WaitForClaimButton(game, board);
         game.Tap(board.exitBtn!.GameObject);
         game.StepSeconds(2f);
 
@@ -142,7 +140,7 @@ public sealed class DailyBonusTests
         Claimed(2, Clock.Now.AddDays(-3));
         DailyBonusController.ShowPanel(null);
         DailyBonusController board = DailyBonusController.Instance!;
-        WaitForClaimButton(game, board);
+        DailyBoard.WaitForClaimButton(game, board);
         Assert.True(board.buttons[2].isInteractive);
 
         game.Tap(board.buttons[2].GameObject);
@@ -166,11 +164,11 @@ public sealed class DailyBonusTests
         Claimed(6, Clock.Now.AddDays(-1));
         World.Instance!.StartGame();
         DailyBonusController board = DailyBonusController.Instance!;
-        WaitForClaimButton(game, board);
+        DailyBoard.WaitForClaimButton(game, board);
         game.Tap(board.claimButton!.GameObject);
         Assert.Equal(DailyBonusController.MAX_DAYS, SavedData.GetInt(DailyBonusController.DAILY_BONUS_INDEX_KEY, 0));
 
-        game.StepUntil(() => EggPlaying(board) == DailyBonusEggRig.COMPLETE_BIND, SEQUENCE_FRAMES, "the finished egg celebrates");
+        game.StepUntil(() => EggPlaying(board) == DailyBonusEggRig.COMPLETE_BIND, DailyBoard.SEQUENCE_FRAMES, "the finished egg celebrates");
         Assert.Equal(DailyBonusController.FINISHED, SavedData.GetInt(DailyBonusController.DAILY_BONUS_INDEX_KEY, 0));
         Assert.Equal(0f, board.boardContainer!.Transform.LocalScale.X);
         Assert.All(board.completeParticles, p => Assert.True(p.IsPlaying));
@@ -237,8 +235,6 @@ public sealed class DailyBonusTests
         SavedData.SetInt(DailyBonusController.DAILY_BONUS_INDEX_KEY, days);
         DailyBonusController.LastTimeTakenDate = at;
     }
-
-    internal static void WaitForClaimButton(SceneHarness game, DailyBonusController board) => DailyBoard.WaitForClaimButton(game, board);
 
     private static string? EggPlaying(DailyBonusController board) =>
         board.eggAnim!.animations!.skeleton!.AnimationState.GetCurrent(DailyBonusEggAnimationsUI.TRACK)?.Animation.Name;
