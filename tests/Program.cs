@@ -11,7 +11,7 @@ internal static class Program
     {
         [OpenRoomChild.ARGUMENT, string folder, string earn] => OpenRoomChild.Run(folder, int.Parse(earn, System.Globalization.CultureInfo.InvariantCulture)),
         [PictureWriteChild.ARGUMENT, string folder] => PictureWriteChild.Run(folder),
-        [PictureTour.ARGUMENT, string folder] => PictureTour.Run(folder),
+        [PictureTour.ARGUMENT, string folder, .. string[] only] => PictureTour.Run(folder, only),
         _ => 0,
     };
 }

@@ -16,17 +16,22 @@ public static class PictureTour
 {
     public const string ARGUMENT = "pictures";
 
-    public static int Run(string folder)
+    /// <summary>Every picture, or only the groups named in <paramref name="only"/> (Title, FullRoom, Hose, Crowd, Hatch, Board, Viewer).</summary>
+    public static int Run(string folder, string[] only)
     {
         Directory.CreateDirectory(folder);
-        Title(folder, 1280, 720);
-        Title(folder, 1024, 768);
-        FullRoom(folder);
-        Crowd(folder);
-        Hatch(folder);
-        Board(folder);
-        Viewer(folder, 1280, 720);
-        Viewer(folder, 1024, 768);
+        (string Name, Action Take)[] groups =
+        {
+            (nameof(Title), () => { Title(folder, 1280, 720); Title(folder, 1024, 768); }),
+            (nameof(FullRoom), () => FullRoom(folder)),
+            (nameof(Hose), () => Hose(folder)),
+            (nameof(Crowd), () => Crowd(folder)),
+            (nameof(Hatch), () => Hatch(folder)),
+            (nameof(Board), () => Board(folder)),
+            (nameof(Viewer), () => { Viewer(folder, 1280, 720); Viewer(folder, 1024, 768); }),
+        };
+        foreach ((string name, Action take) in groups)
+            if (only.Length == 0 || only.Contains(name, StringComparer.OrdinalIgnoreCase)) take();
         return 0;
     }
 
@@ -58,6 +63,20 @@ public static class PictureTour
             game.StepSeconds(0.5f);
             game.SavePicture(Name(folder, "room-full-" + i));
         }
+    }
+
+    /// <summary>The shower hose hanging, then pulled aside by a finger.</summary>
+    private static void Hose(string folder)
+    {
+        using var room = new RoomFixture();
+        ShowerHose hose = global::Engine.Objects.GameObject.FindObjectOfType<ShowerHose>()!;
+        World.SetCameraX(hose.initPos.X, true);
+        room.Game.StepSeconds(0.5f);
+        room.Game.SavePicture(Name(folder, "hose-hanging"));
+        room.Drag(hose.GameObject, new System.Numerics.Vector2(-260f, -60f), 20);
+        room.Game.StepSeconds(0.5f);
+        room.Game.SavePicture(Name(folder, "hose-pulled"));
+        room.Lift();
     }
 
     private static void Crowd(string folder)

@@ -27,7 +27,7 @@ public static class RoomDecorations
     /// <summary>The nozzle's home; the hose hangs from a hook five units above it.</summary>
     public static readonly Vector3 SHOWER_NOZZLE = MainRoomSpots.At(MainRoomSpots.SHOWER_HOSE, -0.4f);
     public const float SHOWER_SCALE = 0.6f;
-    public const float HOSE_WIDTH = 0.16f;
+    public const float HOSE_WIDTH = 0.2f;
 
     public static void Build(Transform room)
     {

@@ -12,11 +12,17 @@ namespace Zephlings;
 /// <summary>
 /// A shower nozzle on a hose that the player pulls around. The hose is a chain of points from a fixed end above the
 /// nozzle's home; each point trails its neighbour towards the nozzle by at most one link, so the hose swings and
-/// drags. Released, the hose eases back to its hanging shape and the nozzle hangs at its end.
+/// drags. Released, the hose eases back to its hanging shape and the nozzle hangs at its end. The line renderer draws
+/// the chain as a soft curve with the slack of a hose a little longer than its drop (<see cref="HoseCurve"/>).
 /// </summary>
 public sealed class ShowerHose : InteractiveObject
 {
     public const float FIXED_END_HEIGHT = 5f;
+
+    /// <summary>The drawn hose's length: enough slack over its drop to hang in a gentle curve.</summary>
+    public const float HOSE_LENGTH = 5.3f;
+
+    private readonly HoseCurve drawn = new(HOSE_LENGTH);
 
     private Camera? cam;
 
@@ -65,7 +71,7 @@ public sealed class ShowerHose : InteractiveObject
         positions = new Vector3[lineResolution];
         velocities = new Vector3[lineResolution];
         startPositions = new Vector3[lineResolution];
-        lineRenderer?.SetPositions(positions);
+        Draw();
         InitRope();
     }
 
@@ -92,7 +98,7 @@ public sealed class ShowerHose : InteractiveObject
             velocities[j] = Vector3.Zero;
             startPositions[j] = positions[j];
         }
-        lineRenderer?.SetPositions(positions);
+        Draw();
     }
 
     protected override void Press(PointerEvent pointer)
@@ -133,8 +139,10 @@ public sealed class ShowerHose : InteractiveObject
         }
         positions[0].Z = pipeZ;
         TurnNozzle(n);
-        lineRenderer?.SetPositions(positions);
+        Draw();
     }
+
+    private void Draw() => lineRenderer?.SetPositions(drawn.Through(positions));
 
     private void MoveNozzle(int n)
     {

@@ -83,4 +83,54 @@ public sealed class ShowerHoseTests
         room.Game.StepFrames(2);
         SameShape(hanging, hose.positions);
     }
+
+    /// <summary>The farthest a drawn point lies from the chain's own path.</summary>
+    private static float FarthestFromChain(System.Collections.Generic.IReadOnlyList<Vector3> drawn, Vector3[] chain) =>
+        drawn.Max(p => Enumerable.Range(0, chain.Length - 1).Min(i => DistanceToSegment(Flat(p), Flat(chain[i]), Flat(chain[i + 1]))));
+
+    private static Vector2 Flat(Vector3 p) => new(p.X, p.Y);
+
+    private static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b)
+    {
+        Vector2 ab = b - a;
+        float t = ab.LengthSquared() > 0f ? System.Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f) : 0f;
+        return Vector2.Distance(p, a + ab * t);
+    }
+
+    /// <summary>The sharpest turn between two neighbouring pieces of the drawn hose, in degrees.</summary>
+    private static float SharpestTurn(System.Collections.Generic.IReadOnlyList<Vector3> drawn) =>
+        Enumerable.Range(1, drawn.Count - 2).Max(i =>
+        {
+            Vector2 a = Vector2.Normalize(Flat(drawn[i] - drawn[i - 1])), b = Vector2.Normalize(Flat(drawn[i + 1] - drawn[i]));
+            return System.MathF.Acos(System.Math.Clamp(Vector2.Dot(a, b), -1f, 1f)) * 180f / System.MathF.PI;
+        });
+
+    [Fact]
+    public void The_hose_hangs_in_a_smooth_curve_from_hook_to_nozzle_and_straightens_when_pulled_taut()
+    {
+        using var room = new RoomFixture();
+        Zephlings.ShowerHose hose = Hose(room);
+        Engine.Rendering.LineRenderer line = hose.lineRenderer!;
+
+        Assert.Equal(hose.positions[0], line.Positions[0], new Vec3Comparer(0.001f));
+        Assert.Equal(hose.positions[^1], line.Positions[^1], new Vec3Comparer(0.001f));
+        Assert.True(FarthestFromChain(line.Positions, hose.positions) > 0.5f, "hanging, the hose bows out beside its straight drop");
+        Assert.True(SharpestTurn(line.Positions) < 20f, $"a kink of {SharpestTurn(line.Positions)} degrees in the hanging hose");
+
+        Vector2 grip = SceneHarness.ScreenPointOf(hose.GameObject);
+        room.Game.Touches.Press(grip, 0);
+        room.Game.StepFrames(1);
+        for (int i = 1; i <= 20; i++)
+        {
+            room.Game.Touches.Move(grip + new Vector2(-20f, -8f) * i, 0);
+            room.Game.StepFrames(1);
+        }
+        room.Game.StepSeconds(1f);
+
+        Assert.True(FarthestFromChain(line.Positions, hose.positions) < 0.15f, "pulled taut, the hose follows its chain");
+        Assert.Equal(hose.positions[^1], line.Positions[^1], new Vec3Comparer(0.001f));
+        room.Lift();
+        room.Game.StepSeconds(3f);
+        Assert.True(FarthestFromChain(line.Positions, hose.positions) > 0.5f, "let go, the hose hangs slack again");
+    }
 }
