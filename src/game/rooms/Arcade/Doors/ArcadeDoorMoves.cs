@@ -1,3 +1,4 @@
+using System.Linq;
 using System.Numerics;
 using Engine.Rendering;
 using Engine.Skeletons;
@@ -84,6 +85,7 @@ public static class ArcadeDoorMoves
             anim.Show(p.LockBody).Key(at, "lockBody");
             anim.Show(p.Egg).Key(at, LOCK_ATTACHMENT);
             anim.Show(p.Egg2).Key(at, LOCK_ATTACHMENT);
+            foreach (SlotData slot in p.Condition) anim.Show(slot).Key(at, slot.Name);
         }
     }
 
@@ -95,13 +97,14 @@ public static class ArcadeDoorMoves
         a.Show(p.LockBody).Key(0f, "lockBody").Key(end, null);
         a.Show(p.Egg).Key(0f, LOCK_ATTACHMENT).Key(end, null);
         a.Show(p.Egg2).Key(0f, LOCK_ATTACHMENT).Key(end, null);
+        foreach (SlotData slot in p.Condition) a.Show(slot).Key(0f, slot.Name).Key(end, null);
         RotateTimeline shake = a.Rotate(p.Lock);
         for (int i = 0; i <= 6; i++) shake.Key(i * 0.1f, i % 2 == 0 ? -8f : 8f, KeyCurve.Smooth);
         shake.Key(0.75f, 0f);
         a.Translate(p.Shackle).Key(0.6f, Vector2.Zero, KeyCurve.Smooth).Key(0.72f, new Vector2(0f, 0.3f));
         a.Translate(p.Lock).Key(0.72f, Vector2.Zero, KeyCurve.Smooth).Key(end, new Vector2(0f, 1.4f));
         a.Scale(p.Lock).Key(0.6f, Vector2.One, KeyCurve.Smooth).Key(0.72f, new Vector2(1.2f, 1.2f), KeyCurve.Smooth).Key(end, new Vector2(0.6f, 0.6f));
-        foreach (SlotData slot in new[] { p.LockShackle, p.LockBody, p.Egg })
+        foreach (SlotData slot in p.Condition.Append(p.LockShackle).Append(p.LockBody).Append(p.Egg))
             a.Tint(slot).Key(0.72f, Color.White, KeyCurve.Smooth).Key(end, Color.White.WithAlpha(0f));
         a.Tint(p.Egg2).Key(0.9f, Color.White, KeyCurve.Smooth).Key(end, Color.White.WithAlpha(0f));
         a.Tint(p.SignStar).Key(0.72f, Color.White, KeyCurve.Smooth).Key(0.9f, Palette.Bubblegum, KeyCurve.Smooth).Key(end, Color.White);

@@ -7,7 +7,8 @@ namespace Zephlings;
 
 /// <summary>
 /// The doors between the main room and the arcade: a neon arch with a marquee of chasing bulbs and two folding
-/// panels. Skin "mainRoom" is the main room's pink door with its padlock and egg pictures; skin "arcadeRoom" is the
+/// panels. Skin "mainRoom" is the main room's pink door with its padlock and egg pictures and, under the padlock, a
+/// plate that says what opens it (the egg, an arrow, the creature grown up); skin "arcadeRoom" is the
 /// arcade's teal way back. The doorway itself is open: what stands behind the panels shows through.
 /// </summary>
 public static class ArcadeDoorRig
@@ -18,6 +19,14 @@ public static class ArcadeDoorRig
     public const string LOCK_SLOT = "eggTemplateGreen";
     public const string LOCK_SLOT2 = "eggTemplateGreen2";
     public const string LOCK_ATTACHMENT = "eggTemplateGreen";
+    public const string CONDITION_PLATE = "conditionPlate";
+    public const string CONDITION_EGG = "conditionEgg";
+    public const string CONDITION_ARROW = "conditionArrow";
+    public const string CONDITION_GROWN = "conditionGrown";
+
+    /// <summary>The plate's place under the padlock's middle, and the box the grown creature's picture fits in.</summary>
+    public static readonly Vector2 CONDITION_AT = new(0f, -1.38f);
+    public static readonly Vector2 CONDITION_GROWN_BOX = new(0.78f, 0.72f);
 
     public const string IDLE = "idle";
     public const string OPEN = "open";
@@ -77,10 +86,13 @@ public static class ArcadeDoorRig
         SlotData lockBody = data.AddSlot("lockBody", padlock);
         SlotData egg = data.AddSlot(LOCK_SLOT, padlock);
         SlotData egg2 = data.AddSlot(LOCK_SLOT2, sign);
-        MainSkin(data.AddSkin(MAIN_SKIN), lockShackle, lockBody, egg, egg2);
+        SlotData[] condition = { data.AddSlot(CONDITION_PLATE, padlock), data.AddSlot(CONDITION_EGG, padlock), data.AddSlot(CONDITION_ARROW, padlock), data.AddSlot(CONDITION_GROWN, padlock) };
+        Skin main = data.AddSkin(MAIN_SKIN);
+        MainSkin(main, lockShackle, lockBody, egg, egg2);
+        ConditionPlate(main, condition);
         ArcadeSkin(data, data.AddSkin(ARCADE_SKIN));
 
-        var parts = new DoorParts(glow, stepGlow, left, right, signStar, Concat(bulbs, signBulbs, signBulbsR), panelL, panelR, sign, step, padlock, shackle, lockShackle, lockBody, egg, egg2);
+        var parts = new DoorParts(glow, stepGlow, left, right, signStar, Concat(bulbs, signBulbs, signBulbsR), panelL, panelR, sign, step, padlock, shackle, lockShackle, lockBody, egg, egg2, condition);
         ArcadeDoorMoves.AddAnimations(data, parts, OPEN_SCALE);
         return data;
     }
@@ -100,6 +112,35 @@ public static class ArcadeDoorRig
         skin.SetAttachment(body, "lockBody", new ShapeAttachment("lockBody", Shapes.RoundedBox(new Vector2(0f, -0.2f), new Vector2(1.35f, 1.15f), 0.28f), Paint(Palette.Gold)));
         skin.SetAttachment(egg, LOCK_ATTACHMENT, EggShape(new Vector2(0f, -0.22f), 0.34f, Palette.Pear));
         skin.SetAttachment(egg2, LOCK_ATTACHMENT, EggShape(Vector2.Zero, 0.26f, Palette.Pear));
+    }
+
+    /// <summary>
+    /// A cream plate hanging under the padlock: the key creature's egg, an arrow and the creature grown up, so a
+    /// player who cannot read sees that the door opens once that egg has grown. The grown picture stands in as a
+    /// star until the door knows its creature.
+    /// </summary>
+    private static void ConditionPlate(Skin skin, SlotData[] slots)
+    {
+        Vector2 at = CONDITION_AT;
+        skin.SetAttachment(slots[0], CONDITION_PLATE, new ShapeAttachment(CONDITION_PLATE, Shapes.RoundedBox(at, new Vector2(2.05f, 0.95f), 0.36f), Paint(Palette.Cream)));
+        skin.SetAttachment(slots[1], CONDITION_EGG, EggShape(at + new Vector2(-0.6f, 0f), 0.26f, Palette.Pear, CONDITION_EGG));
+        skin.SetAttachment(slots[2], CONDITION_ARROW, new ShapeAttachment(CONDITION_ARROW, Arrow(at + new Vector2(-0.1f, 0f)), Paint(Palette.Bubblegum)));
+        skin.SetAttachment(slots[3], CONDITION_GROWN, new ShapeAttachment(CONDITION_GROWN, Star(at + new Vector2(0.52f, 0f), 0.3f, 0.14f), Paint(Palette.Sunny)));
+    }
+
+    /// <summary>A chunky arrow pointing right, its tail centred on <paramref name="at"/>.</summary>
+    private static Vector2[] Arrow(Vector2 at) => new[]
+    {
+        at + new Vector2(-0.2f, -0.08f), at + new Vector2(0.02f, -0.08f), at + new Vector2(0.02f, -0.19f), at + new Vector2(0.24f, 0f),
+        at + new Vector2(0.02f, 0.19f), at + new Vector2(0.02f, 0.08f), at + new Vector2(-0.2f, 0.08f),
+    };
+
+    /// <summary>The grown creature's picture fitted into the plate's right-hand box, or the stand-in when there is none.</summary>
+    public static Attachment GrownFor(Attachment template, Sprite? grown)
+    {
+        if (grown is null || grown.Size.X <= 0f || grown.Size.Y <= 0f) return template;
+        float fit = System.MathF.Min(CONDITION_GROWN_BOX.X / grown.Size.X, CONDITION_GROWN_BOX.Y / grown.Size.Y);
+        return new PictureAttachment(CONDITION_GROWN, grown, grown.Size * fit, CONDITION_AT + new Vector2(0.52f, 0f));
     }
 
     /// <summary>The arcade's side of the way back: teal and sky instead of pink and violet.</summary>
@@ -129,10 +170,11 @@ public static class ArcadeDoorRig
     /// </summary>
     public static Attachment EggFor(Attachment template, UnicornTypes type, Sprite? egg)
     {
-        if (egg is not null) return template is PictureAttachment picture ? picture.WithPicture(egg, LOCK_ATTACHMENT) : new PictureAttachment(LOCK_ATTACHMENT, egg, EggSize(template), EggCentre(template));
+        string name = template.Name;
+        if (egg is not null) return template is PictureAttachment picture ? picture.WithPicture(egg, name) : new PictureAttachment(name, egg, EggSize(template), EggCentre(template));
         if (template is not ShapeAttachment shape || !CreatureLooks.Has(type)) return template;
         CreatureLook look = CreatureLooks.Of(type);
-        return shape.Restyled(new ShapeStyle(CreaturePart.Lighter(look.Coat, 0.25f), CreatureLooks.HairColour(look, 0), OUTLINE * 1.6f, SOFT), LOCK_ATTACHMENT);
+        return shape.Restyled(new ShapeStyle(CreaturePart.Lighter(look.Coat, 0.25f), CreatureLooks.HairColour(look, 0), OUTLINE * 1.6f, SOFT), name);
     }
 
     private static Vector2 EggSize(Attachment template) => template is ShapeAttachment s ? Bounds(s).Size : new Vector2(0.7f, 0.9f);
@@ -151,7 +193,7 @@ public static class ArcadeDoorRig
     }
 
     /// <summary>An egg outline standing on its bottom at <paramref name="at"/>, a little wider below than above.</summary>
-    public static ShapeAttachment EggShape(Vector2 at, float radius, Color fill)
+    public static ShapeAttachment EggShape(Vector2 at, float radius, Color fill, string name = LOCK_ATTACHMENT)
     {
         var points = new Vector2[24];
         for (int i = 0; i < points.Length; i++)
@@ -161,6 +203,6 @@ public static class ArcadeDoorRig
             float widen = y < 0f ? 1f : 1f - 0.18f * y;
             points[i] = at + new Vector2(System.MathF.Cos(a) * radius * widen, y * radius * 1.3f);
         }
-        return new ShapeAttachment(LOCK_ATTACHMENT, points, Paint(fill));
+        return new ShapeAttachment(name, points, Paint(fill));
     }
 }

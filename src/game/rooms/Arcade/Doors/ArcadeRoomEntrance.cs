@@ -132,7 +132,10 @@ public sealed partial class ArcadeRoomEntrance : ArcadeDoor
         shop.ShowNecessaryEggs(RequiredType, UnicornTypes.None);
     }
 
-    /// <summary>The padlock drops on and shows the required creature's egg, on the lock and on the sign.</summary>
+    /// <summary>
+    /// The padlock drops on and shows the required creature's egg, on the lock and on the sign; the plate under it
+    /// shows that egg and the creature grown up.
+    /// </summary>
     private void ShowLock()
     {
         if (animations?.SkeletonAnimation is not SkeletonAnimation skeleton) return;
@@ -145,6 +148,10 @@ public sealed partial class ArcadeRoomEntrance : ArcadeDoor
             if (data.FindSlot(slotName) is not SlotData slot || main.GetAttachment(slot.Index, LOCK_ATTACHMENT) is not Attachment template) continue;
             skin.SetAttachment(slot, LOCK_ATTACHMENT, ArcadeDoorRig.EggFor(template, RequiredType, unicornData?.egg));
         }
+        if (data.FindSlot(ArcadeDoorRig.CONDITION_EGG) is SlotData eggSlot && main.GetAttachment(eggSlot.Index, ArcadeDoorRig.CONDITION_EGG) is Attachment eggTemplate)
+            skin.SetAttachment(eggSlot, ArcadeDoorRig.CONDITION_EGG, ArcadeDoorRig.EggFor(eggTemplate, RequiredType, unicornData?.egg));
+        if (data.FindSlot(ArcadeDoorRig.CONDITION_GROWN) is SlotData grownSlot && main.GetAttachment(grownSlot.Index, ArcadeDoorRig.CONDITION_GROWN) is Attachment grownTemplate)
+            skin.SetAttachment(grownSlot, ArcadeDoorRig.CONDITION_GROWN, ArcadeDoorRig.GrownFor(grownTemplate, unicornData?.grownUp));
         skeleton.Skeleton.SetSkin(skin);
         skeleton.Skeleton.SetSlotsToSetupPose();
         animations.PlayAnimation(EntranceAnimations.Lock, false, 1);

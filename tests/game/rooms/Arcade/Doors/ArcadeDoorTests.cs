@@ -24,6 +24,32 @@ public sealed class ArcadeDoorTests
     }
 
     [Fact]
+    public void The_padlock_plate_shows_the_key_egg_and_the_creature_grown_up_and_goes_with_the_lock()
+    {
+        using var game = new SceneHarness();
+        RoomFixture.Open(game);
+        ArcadeRoomEntrance door = MainDoor;
+        Engine.Skeletons.Skeleton skeleton = door.animations!.SkeletonAnimation!.Skeleton;
+        UnicornSpawnData key = UnicornSpawnList.Of(KEY);
+
+        var grown = Assert.IsType<Engine.Skeletons.PictureAttachment>(skeleton.FindSlot(ArcadeDoorRig.CONDITION_GROWN)!.Attachment);
+        Assert.Same(key.grownUp, grown.Picture);
+        Assert.Equal(skeleton.FindSlot(ArcadeRoomEntrance.LOCK_SLOT)!.Attachment!.GetType(), skeleton.FindSlot(ArcadeDoorRig.CONDITION_EGG)!.Attachment!.GetType());
+        Assert.NotNull(skeleton.FindSlot(ArcadeDoorRig.CONDITION_PLATE)!.Attachment);
+        Assert.NotNull(skeleton.FindSlot(ArcadeDoorRig.CONDITION_ARROW)!.Attachment);
+
+        // The opening lock takes the plate with it: faded out and gone by the end of the unlock.
+        var opened = new Engine.Skeletons.Skeleton(ArcadeDoorRig.Asset.GetSkeletonData());
+        opened.SetSkin(ArcadeDoorRig.MAIN_SKIN);
+        Engine.Skeletons.Animation unlock = opened.Data.GetAnimation(ArcadeDoorRig.UNLOCK);
+        foreach (Engine.Skeletons.Timeline timeline in unlock.Timelines) timeline.Apply(opened, unlock.Duration - 0.02f, 1f);
+        foreach (string name in new[] { ArcadeDoorRig.CONDITION_PLATE, ArcadeDoorRig.CONDITION_EGG, ArcadeDoorRig.CONDITION_ARROW, ArcadeDoorRig.CONDITION_GROWN })
+            Assert.True(opened.FindSlot(name)!.Color.A < 0.1f, name + " fades with the opening lock");
+        foreach (Engine.Skeletons.Timeline timeline in unlock.Timelines) timeline.Apply(opened, unlock.Duration, 1f);
+        Assert.Null(opened.FindSlot(ArcadeDoorRig.CONDITION_PLATE)!.Attachment);
+    }
+
+    [Fact]
     public void A_door_unlocked_earlier_locks_again_for_a_visit_without_the_grown_key_creature_and_keeps_its_key()
     {
         using var game = new SceneHarness();
