@@ -69,7 +69,8 @@ public sealed class StateAnimator : Behaviour
         AnimatorState state = current;
         float length = state.Length;
         float t = state.Loop && length > 0f ? StateTime % length : Math.Min(StateTime, length);
-        foreach (var (property, curve) in state.Tracks) Set(property, curve.Evaluate(t));
+        IReadOnlyList<(AnimatedProperty Property, Curve Curve)> tracks = state.Tracks;
+        for (int i = 0; i < tracks.Count; i++) Set(tracks[i].Property, tracks[i].Curve.Evaluate(t));
         if (!state.Loop && StateTime >= length && state.Next is string next && states.TryGetValue(next, out AnimatorState? following))
             Enter(following);
     }

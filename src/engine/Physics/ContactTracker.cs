@@ -12,8 +12,8 @@ internal sealed class ContactTracker
 {
     private List<Pair> previous = new();
     private List<Pair> current = new();
-    private readonly HashSet<(int, int)> previousKeys = new();
-    private readonly HashSet<(int, int)> currentKeys = new();
+    private HashSet<(int, int)> previousKeys = new();
+    private HashSet<(int, int)> currentKeys = new();
 
     /// <summary>Records a pair for this step; <paramref name="velocityA"/> and <paramref name="velocityB"/> are taken when it was found.</summary>
     public void Add(ColliderBase a, ColliderBase b, bool overlap, Vector3 velocityA, Vector3 velocityB, Vector3 point, Vector3 normalToA)
@@ -48,8 +48,7 @@ internal sealed class ContactTracker
 
         (previous, current) = (current, previous);
         current.Clear();
-        previousKeys.Clear();
-        previousKeys.UnionWith(currentKeys);
+        (previousKeys, currentKeys) = (currentKeys, previousKeys);
         currentKeys.Clear();
     }
 

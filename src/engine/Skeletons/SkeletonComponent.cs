@@ -6,13 +6,16 @@ namespace Engine.Skeletons;
 
 /// <summary>
 /// A skeleton instance and its animation state on an object. While enabled it advances itself every frame
-/// (<c>Tick</c>) and rebuilds its mesh after every <c>Tick</c> (<c>LateTick</c>); disable it to drive it
-/// through <see cref="Update"/> and <see cref="RebuildMesh"/> instead.
+/// (<c>Tick</c>) and asks for its mesh to be rebuilt after every <c>Tick</c> (<c>LateTick</c>); disable it to drive
+/// it through <see cref="Update"/> and <see cref="RebuildMesh"/> instead. The mesh is built when it is next read or
+/// drawn, so a skeleton out of view does not pay for it.
 /// </summary>
 public abstract class SkeletonComponent : Behaviour
 {
     private Skeleton? skeleton;
     private AnimationState? state;
+    private readonly SkeletonMesh mesh = new();
+    private bool meshPending;
 
     public SkeletonDataAsset? DataAsset { get; set; }
 
@@ -33,7 +36,25 @@ public abstract class SkeletonComponent : Behaviour
 
     public SkeletonData SkeletonData => Skeleton.Data;
 
-    public SkeletonMesh Mesh { get; } = new();
+    /// <summary>The drawn triangles of the pose as of the last <see cref="RebuildMesh"/>, built first if that is still pending.</summary>
+    public SkeletonMesh Mesh
+    {
+        get
+        {
+            if (meshPending)
+            {
+                meshPending = false;
+                mesh.Build(Skeleton);
+            }
+            return mesh;
+        }
+    }
+
+    /// <summary>The triangles as last built, a pending rebuild left undone: where the skeleton was, for a cheap look.</summary>
+    internal SkeletonMesh BuiltMesh => mesh;
+
+    /// <summary>A rebuild was asked for and has not been done yet: the skeleton was neither drawn nor read since.</summary>
+    public bool MeshPending => meshPending;
 
     /// <summary>Makes the skeleton and its state from <see cref="DataAsset"/>; with <paramref name="overwrite"/> false an existing one stays.</summary>
     public void Initialize(bool overwrite)
@@ -59,8 +80,8 @@ public abstract class SkeletonComponent : Behaviour
         s.UpdateWorldTransform();
     }
 
-    /// <summary>Builds the drawn triangles from the current pose.</summary>
-    public virtual void RebuildMesh() => Mesh.Build(Skeleton);
+    /// <summary>The drawn triangles are to be built again from the pose; done when they are next read or drawn.</summary>
+    public virtual void RebuildMesh() => meshPending = true;
 
     protected internal override void Tick() => Update(Time.DeltaTime);
 

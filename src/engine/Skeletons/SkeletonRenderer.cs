@@ -19,8 +19,16 @@ public sealed class SkeletonRenderer : Renderer
 
     public SkeletonRenderSeparator? Separator { get; internal set; }
 
-    public override RectF? WorldBounds =>
-        Skeleton is { Mesh.IsBuilt: true } s ? s.Mesh.PlacedBounds(Placement.ToWorld(Transform)) : null;
+    /// <summary>
+    /// How far, as a share of its size on each side, a pose may reach beyond the last built one: a skeleton whose
+    /// widened old bounds stay out of view is not rebuilt.
+    /// </summary>
+    public const float POSE_REACH = 0.5f;
+
+    /// <summary>Plus this many world units on each side, for small skeletons.</summary>
+    public const float POSE_REACH_UNITS = 0.5f;
+
+    public override RectF? WorldBounds => Skeleton is { IsValid: true } s ? BoundsIn(s, Camera.Main?.ViewRect) : null;
 
     public void ClearMaterials() => HasMaterials = false;
 
@@ -41,7 +49,29 @@ public sealed class SkeletonRenderer : Renderer
     }
 
     /// <summary>Skeletons wholly outside the view are not drawn.</summary>
-    internal bool InCameraView(Camera camera) => WorldBounds is not RectF b || b.Touches(camera.ViewRect);
+    internal bool InCameraView(Camera camera) =>
+        Skeleton is not { IsValid: true } s || BoundsIn(s, camera.ViewRect) is not RectF b || b.Touches(camera.ViewRect);
+
+    /// <summary>
+    /// The skeleton's bounds in the world. A pending rebuild is done only when the skeleton may reach into
+    /// <paramref name="view"/>; otherwise the last built bounds stand, as the skeleton is out of view either way.
+    /// </summary>
+    private RectF? BoundsIn(SkeletonAnimation s, RectF? view)
+    {
+        if (s.MeshPending && s.BuiltMesh.IsBuilt && view is RectF v)
+        {
+            RectF last = s.BuiltMesh.PlacedBounds(Placement.ToWorld(Transform));
+            if (!Widened(last).Touches(v)) return last;
+        }
+        SkeletonMesh mesh = s.Mesh;
+        return mesh.IsBuilt ? mesh.PlacedBounds(Placement.ToWorld(Transform)) : null;
+    }
+
+    private static RectF Widened(RectF r)
+    {
+        float dx = r.Width * POSE_REACH + POSE_REACH_UNITS, dy = r.Height * POSE_REACH + POSE_REACH_UNITS;
+        return new RectF(r.X - dx, r.Y - dy, r.Width + 2f * dx, r.Height + 2f * dy);
+    }
 
     /// <summary>Draws the slots at draw positions [<paramref name="first"/>, <paramref name="end"/>), with their masks.</summary>
     internal void EmitRange(DrawListBuilder builder, Camera camera, SkeletonAnimation s, int first, int end)

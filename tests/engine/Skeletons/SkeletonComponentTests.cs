@@ -74,6 +74,32 @@ public sealed class SkeletonComponentTests
     }
 
     [Fact]
+    public void A_skeleton_out_of_view_is_not_rebuilt_and_comes_into_view_drawn_in_its_current_pose()
+    {
+        using var h = new SceneHarness(boot: false);
+        MainCamera();
+        SkeletonAnimation seen = Rig("seen", new Vector3(-3f, 0f, 0f));
+        SkeletonAnimation away = Rig("away", new Vector3(100f, 0f, 0f));
+        foreach (SkeletonAnimation rig in new[] { seen, away }) rig.AnimationState.SetAnimation(0, "walk_0", true);
+
+        h.StepFrames(20);
+        Assert.False(seen.MeshPending);
+        Assert.True(away.MeshPending, "a skeleton far out of view waits with its rebuild");
+        Assert.False(h.DrawList.Contains("away"));
+
+        away.Transform.Position = new Vector3(3f, 0f, 0f);
+        h.StepFrames(1);
+        Assert.False(away.MeshPending);
+        Vertex[] a = h.DrawList.TrianglesOf(h.DrawList.Items[h.DrawList.IndexOf("seen")]);
+        Vertex[] b = h.DrawList.TrianglesOf(h.DrawList.Items[h.DrawList.IndexOf("away")]);
+        Assert.Equal(a.Length, b.Length);
+        Vector2 shift = b[0].Position - a[0].Position;
+        Assert.True(shift.X > 0f);
+        for (int i = 0; i < a.Length; i++)
+            Assert.True(Vector2.Distance(a[i].Position + shift, b[i].Position) < 0.01f, $"corner {i} of the skeleton back in view matches the pose of one always seen");
+    }
+
+    [Fact]
     public void Renderers_tell_their_object_when_they_enter_and_leave_the_view()
     {
         using var h = new SceneHarness(boot: false);

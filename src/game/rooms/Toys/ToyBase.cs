@@ -57,6 +57,10 @@ public abstract class ToyBase : Behaviour, ITouchable
 
     public GameObject? animalGameObject { get; protected set; }
 
+    // Made once: a ride's jumps are driven every frame.
+    private Action? riderLanded;
+    private Action? riderLeft;
+
     /// <summary>Taps during the current ride.</summary>
     public int clickCounter { get; protected set; }
 
@@ -223,24 +227,27 @@ public abstract class ToyBase : Behaviour, ITouchable
         switch (state)
         {
             case ToyState.Equipping:
-                rider.PerformJump(rider.Transform.Position, SnapPosition, () =>
-                {
-                    // The landed jump lets go of the body; the toy holds it until the ride ends, so physics cannot pull it back.
-                    rider.IsKinematic = true;
-                    JumpEnded();
-                    EndEquip();
-                });
+                rider.PerformJump(rider.Transform.Position, SnapPosition, riderLanded ??= RiderLanded);
                 break;
             case ToyState.Equipped:
                 EquipedUpdate();
                 break;
             case ToyState.Removing:
-                rider.PerformJump((animalGameObject ?? rider.GameObject).Transform.Position, beginPos, EndRemove);
+                rider.PerformJump((animalGameObject ?? rider.GameObject).Transform.Position, beginPos, riderLeft ??= EndRemove);
                 break;
             case ToyState.Removed:
                 RemovedUpdate();
                 break;
         }
+    }
+
+    /// <summary>The jump onto the toy landed (called from within the rider's jump, so the rider is still <see cref="animal"/>).</summary>
+    private void RiderLanded()
+    {
+        // The landed jump lets go of the body; the toy holds it until the ride ends, so physics cannot pull it back.
+        if (animal is BaseAnimalBehaviour rider) rider.IsKinematic = true;
+        JumpEnded();
+        EndEquip();
     }
 
     private bool TakenAway(BaseAnimalBehaviour rider) =>

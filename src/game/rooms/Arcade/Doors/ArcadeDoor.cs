@@ -1,3 +1,4 @@
+using System;
 using System.Collections;
 using System.Numerics;
 using Engine.Audio;
@@ -61,6 +62,9 @@ public abstract class ArcadeDoor : RoomEntrance
     /// <summary>The creature has landed on the door's bone; a routine of the door takes it from here.</summary>
     protected abstract IEnumerator AfterJump(BaseAnimalBehaviour creature);
 
+    // Made once: the jump onto the door is driven every frame.
+    private Action? jumpLanded;
+
     protected override void Tick()
     {
         UpdateHover();
@@ -73,7 +77,13 @@ public abstract class ArcadeDoor : RoomEntrance
             return;
         }
         Vector3 target = zephlingBone?.Position ?? Transform.Position;
-        creature.PerformJump(creature.Transform.Position, target, () => Landed(creature));
+        creature.PerformJump(creature.Transform.Position, target, jumpLanded ??= JumpLanded);
+    }
+
+    /// <summary>Called from within the jump, while <see cref="jumper"/> is still the creature.</summary>
+    private void JumpLanded()
+    {
+        if (jumper is BaseAnimalBehaviour creature) Landed(creature);
     }
 
     protected override void OnPress(Engine.Widgets.PointerEvent pointer) => isPointerDown = true;
