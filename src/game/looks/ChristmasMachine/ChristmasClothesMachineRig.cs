@@ -6,7 +6,7 @@ using static Zephlings.ArcadeRigKit;
 namespace Zephlings;
 
 /// <summary>
-/// The clothes machine: a cherry-red booth under a cap of snow with a golden star, a garland of bulbs along its top,
+/// The clothes machine: a cherry-red booth under a cap of snow with a golden star, a row of bulbs along its golden band,
 /// a round window where sparkles swirl while it works, and a pine-green door with a wreath that swings open to a warm
 /// booth where the creature stands. The door is open while the machine is ready and shut while it cools down.
 /// </summary>
@@ -25,13 +25,13 @@ public static class ChristmasClothesMachineRig
     public const float DOOR_TIME = 0.6f;
 
     /// <summary>The booth's inside, where the creature stands: its centre and size.</summary>
-    public static readonly Vector2 BOOTH = new(0f, 1.45f);
-    public static readonly Vector2 BOOTH_SIZE = new(2.4f, 2.5f);
-    public static readonly Vector2 WINDOW = new(0f, 3.6f);
-    public const float WINDOW_RADIUS = 0.5f;
-    /// <summary>The whole machine's width and height, from the floor to the star's tip.</summary>
+    public static readonly Vector2 BOOTH = new(0f, 1.75f);
+    public static readonly Vector2 BOOTH_SIZE = new(2.5f, 3f);
+    public static readonly Vector2 WINDOW = new(0f, 4.06f);
+    public const float WINDOW_RADIUS = 0.4f;
+    /// <summary>The whole machine's width, its golden band's height.</summary>
     public const float WIDTH = 3.5f;
-    public const float HEIGHT = 5.35f;
+    public const float BAND_Y = 3.38f;
 
     /// <summary>The door's horizontal scale when swung open: folded back past its hinge.</summary>
     public const float DOOR_OPEN_SCALE = -0.28f;
@@ -59,19 +59,17 @@ public static class ChristmasClothesMachineRig
         Part(data, skin, "shadow", root, Shapes.Ellipse(Vector2.Zero, 1.9f, 0.26f), Glow(Palette.EyeInk.WithAlpha(0.3f), 0.15f));
         foreach (float x in new[] { -1.25f, 1.25f })
             Part(data, skin, x < 0 ? "footL" : "footR", body, Shapes.RoundedBox(new Vector2(x, 0.08f), new Vector2(0.5f, 0.22f), 0.1f), Paint(Palette.Cocoa));
-        Part(data, skin, "booth", body, Shapes.RoundedBox(new Vector2(0f, 2.2f), new Vector2(WIDTH - 0.1f, 4.2f), 0.5f), Paint(Palette.Cherry));
-        Part(data, skin, "boothShade", body, Shapes.RoundedBox(new Vector2(1.35f, 2.1f), new Vector2(0.5f, 3.7f), 0.25f), ShapeStyle.Flat(Palette.Berry.WithAlpha(0.45f)));
-        Shine(data, skin, "boothShine", body, new Vector2(-1.3f, 3.9f), 0.18f, 0.3f);
+        Part(data, skin, "booth", body, Shapes.RoundedBox(new Vector2(0f, 2.35f), new Vector2(WIDTH - 0.1f, 4.5f), 0.5f), Paint(Palette.Cherry));
+        Part(data, skin, "boothShade", body, Shapes.RoundedBox(new Vector2(1.35f, 2.3f), new Vector2(0.5f, 4f), 0.25f), ShapeStyle.Flat(Palette.Berry.WithAlpha(0.45f)));
+        Shine(data, skin, "boothShine", body, new Vector2(-1.3f, 4.2f), 0.18f, 0.3f);
         Part(data, skin, "inside", body, Shapes.RoundedBox(BOOTH, BOOTH_SIZE, 0.35f), Paint(Inside));
-        SlotData glow = Part(data, skin, "glow", body, Shapes.Ellipse(BOOTH, 1.05f, 1.15f), Glow(Palette.Butter.WithAlpha(0.7f), 0.9f));
-        Part(data, skin, "band", body, Shapes.RoundedBox(new Vector2(0f, 2.88f), new Vector2(WIDTH, 0.24f), 0.1f), Paint(Palette.Gold));
+        SlotData glow = Part(data, skin, "glow", body, Shapes.Ellipse(BOOTH, 1.1f, 1.35f), Glow(Palette.Butter.WithAlpha(0.7f), 0.9f));
+        Part(data, skin, "band", body, Shapes.RoundedBox(new Vector2(0f, BAND_Y), new Vector2(WIDTH, 0.24f), 0.1f), Paint(Palette.Gold));
         Window(data, skin, body, swirl, out SlotData glass);
         Door(data, skin, door);
-        Part(data, skin, "snowCap", body, Shapes.Ellipse(new Vector2(0f, 4.28f), 1.88f, 0.4f), Paint(Palette.Snow));
-        foreach ((float x, float ry) in new[] { (-1.15f, 0.2f), (1.2f, 0.24f) })
-            Part(data, skin, "drip" + x, body, Shapes.Ellipse(new Vector2(x, 4.0f), 0.16f, ry, 12), Paint(Palette.Snow));
-        SlotData[] bulbs = Bulbs(data, skin, "bulb", body, Line(new Vector2(-1.5f, 2.88f), new Vector2(1.5f, 2.88f), 9), BulbColours);
-        Part(data, skin, "star", body, Star(new Vector2(0f, 4.9f), 0.42f, 0.18f), Paint(Palette.Sunny));
+        Part(data, skin, "snowCap", body, Shapes.Ellipse(new Vector2(0f, 4.62f), 1.88f, 0.4f), Paint(Palette.Snow));
+        SlotData[] bulbs = Bulbs(data, skin, "bulb", body, Line(new Vector2(-1.5f, BAND_Y), new Vector2(1.5f, BAND_Y), 9), BulbColours);
+        Part(data, skin, "star", body, Star(new Vector2(0f, 5.12f), 0.36f, 0.15f), Paint(Palette.Sunny));
 
         Idles(data, bulbs, glow, glass, door, swirl);
         Working(data.AddAnimation(WORKING, WORKING_TIME), bulbs, glow, body, door, swirl);
@@ -89,8 +87,8 @@ public static class ChristmasClothesMachineRig
         for (int i = 0; i < sparkles.Length; i++)
         {
             float a = i * System.MathF.Tau / sparkles.Length;
-            Vector2 at = new Vector2(System.MathF.Cos(a), System.MathF.Sin(a)) * 0.26f;
-            Part(data, skin, "sparkle" + i, swirl, Star(at, 0.12f, 0.05f, i * 20f), ShapeStyle.Flat(sparkles[i]));
+            Vector2 at = new Vector2(System.MathF.Cos(a), System.MathF.Sin(a)) * 0.21f;
+            Part(data, skin, "sparkle" + i, swirl, Star(at, 0.1f, 0.04f, i * 20f), ShapeStyle.Flat(sparkles[i]));
         }
         Shine(data, skin, "windowShine", body, WINDOW + new Vector2(-0.2f, 0.2f), 0.12f, 0.08f);
     }
@@ -100,8 +98,8 @@ public static class ChristmasClothesMachineRig
     {
         Vector2 centre = new(BOOTH_SIZE.X / 2f, BOOTH.Y);
         Part(data, skin, "doorPanel", door, Shapes.RoundedBox(centre, BOOTH_SIZE + new Vector2(0.05f), 0.35f), Paint(Palette.Pine));
-        Part(data, skin, "doorInset", door, Shapes.RoundedBox(centre + new Vector2(0f, -0.65f), new Vector2(1.7f, 0.7f), 0.2f), ShapeStyle.Flat(Palette.Leaf.WithAlpha(0.5f)));
-        Vector2 wreath = centre + new Vector2(0f, 0.45f);
+        Part(data, skin, "doorInset", door, Shapes.RoundedBox(centre + new Vector2(0f, -0.85f), new Vector2(1.7f, 0.8f), 0.2f), ShapeStyle.Flat(Palette.Leaf.WithAlpha(0.5f)));
+        Vector2 wreath = centre + new Vector2(0f, 0.55f);
         Part(data, skin, "wreath", door, Shapes.Blob(wreath, 0.5f, 0.06f, 9), Paint(Palette.Leaf));
         Part(data, skin, "wreathHole", door, Shapes.Ellipse(wreath, 0.26f, 0.26f), ShapeStyle.Flat(Palette.Pine));
         foreach (Vector2 berry in new[] { new Vector2(-0.3f, 0.2f), new Vector2(0.32f, 0.12f), new Vector2(0.05f, -0.36f) })

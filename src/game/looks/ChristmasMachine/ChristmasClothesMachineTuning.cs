@@ -19,7 +19,7 @@ public static class ChristmasClothesMachineTuning
     /// <summary>How large the machine is drawn next to the room's creatures: a small creature fills its booth.</summary>
     public const float SIZE = 0.78f;
 
-    public static readonly Vector2 TOUCH_SIZE = new(3.3f, 4.9f);
+    public static readonly Vector2 TOUCH_SIZE = new(3.3f, 5.1f);
     public static readonly Vector2 TRIGGER_SIZE = new(2.6f, 1.2f);
 
     /// <summary>Santa's helper, the elf, the snow gentleman and the reindeer, in that order.</summary>
