@@ -14,7 +14,8 @@ public sealed partial class ChristmasClothesMachine
     public override void BeginEquip(GameObject rider)
     {
         base.BeginEquip(rider);
-        animal?.SetState(AnimalState.InToy);
+        // Entering the state again would leave it first, and leaving it forgets the toy the creature is in.
+        if (animal is { State: not AnimalState.InToy } creature) creature.SetState(AnimalState.InToy);
         if (animal?.sphereCollider is Collider sphere) sphere.Enabled = false;
         if (jumpOutPos is Transform jump) beginPos = jump.Position;
     }

@@ -35,6 +35,7 @@ public sealed class ClothesMachineUseTests
         room.Drop(animal);
         room.Game.StepUntil(() => ClothesMachine.state == ToyState.Equipped, 300, "the creature lands in the machine");
         Assert.Equal(ChristmasClothesMachineRig.WORKING, Playing(ChristmasClothesMachine.IDLE_TRACK));
+        Assert.Same(ClothesMachine, animal.toy);
         float facing = skeleton.ScaleX;
         for (float t = ClothesMachine.equipedTimer; t < ClothesMachine.timeInToy - 0.1f; t += SceneHarness.FRAME)
         {
@@ -90,6 +91,29 @@ public sealed class ClothesMachineUseTests
         }
         Assert.Equal(5, SavedData.GetInt(ChristmasClothesMachine.TIMES_USED_KEY, 0));
         Assert.Equal(ToyState.Empty, ClothesMachine.state);
+    }
+
+    [Fact]
+    public void A_creature_swiped_out_before_it_is_dressed_leaves_undressed_and_the_end_of_its_work_leaves_the_machine_free()
+    {
+        using var room = new ClothesMachineRoom(new[] { UnicornTypes.SmallPeach, UnicornTypes.TallPinky });
+        BaseAnimalBehaviour peach = RoomFixture.Creature(UnicornTypes.SmallPeach);
+        room.Drop(peach);
+        room.Game.StepUntil(() => ClothesMachine.state == ToyState.Equipped, 300, "the creature lands in the machine");
+        room.Game.StepSeconds(1f);
+
+        room.Game.PressCreature(peach);
+        room.Game.MoveFingerTo(peach.Transform.Position + new Vector3(2f, 0f, 0f), 6);
+        Assert.Equal(ToyState.Removing, ClothesMachine.state);
+        room.Game.Touches.Release();
+        room.Game.StepUntil(() => peach.State != AnimalState.InToy, 300, "the swiped creature jumps out");
+        room.Game.StepSeconds(ChristmasClothesMachineRig.WORKING_TIME);
+
+        Assert.Empty(Saved(UnicornTypes.SmallPeach));
+        Assert.Equal(0, SavedData.GetInt(ChristmasClothesMachine.TIMES_USED_KEY, 0));
+        Assert.Equal(ToyState.Empty, ClothesMachine.state);
+        room.Use(RoomFixture.Creature(UnicornTypes.TallPinky));
+        Assert.NotEmpty(Saved(UnicornTypes.TallPinky));
     }
 
     [Theory]
