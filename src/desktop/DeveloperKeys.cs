@@ -24,6 +24,7 @@ internal static class DeveloperKeys
         if (Raylib.IsKeyPressed(KeyboardKey.T))
         {
             PlayerDataManager.NoTimers = !PlayerDataManager.NoTimers;
+            if (PlayerDataManager.NoTimers) BaseRoomController.UnlockNoTimers();
             Log.Info("Developer keys: NoTimers is now {0}", PlayerDataManager.NoTimers);
         }
         if (Raylib.IsKeyPressed(KeyboardKey.C) && DevCreatures.AddOne() is BaseAnimalBehaviour placed)

@@ -110,10 +110,11 @@ public sealed class MainRoomLayoutTests
         return false;
     }
 
-    /// <summary>The main room with every toy shown, the portal open and the matching machine placed.</summary>
+    /// <summary>The main room with every toy shown, the portal open, the matching machine placed and the winter season's machine in.</summary>
     private static SceneHarness FullRoom()
     {
         SceneHarness game = new SceneHarness().WithSavedData().WithoutTutorialEgg();
+        EnvironmentEffectController.Theme = EventTheme.Christmas;
         for (int i = 0; i < ToyCatalogue.TOYS.Length; i++) SavedData.SetInt(ItemsDisplayBase.UnlockKey(i), 1);
         SavedData.SetInt(Giftbox.MATCHING_MACHINE_KEY, 1);
         PlayerDataManager.PortalState = PortalStates.SpawnCoins;

@@ -103,8 +103,13 @@ public sealed class UIAnimalSelection : Singleton<UIAnimalSelection>
         for (int i = 0; i < buttons.Count && colors.Count > 0; i++) buttons[i].SetColor(colors[i % colors.Count]);
     }
 
+    protected override void OnActivate() => ChristmasClothesMachine.OnClothesApplied += RefreshClothes;
+
+    protected override void OnDeactivate() => ChristmasClothesMachine.OnClothesApplied -= RefreshClothes;
+
     protected override void OnDestroyed()
     {
+        ChristmasClothesMachine.OnClothesApplied -= RefreshClothes;
         backBtn?.Reset();
         base.OnDestroyed();
     }

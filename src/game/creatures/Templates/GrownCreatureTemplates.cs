@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using System.Numerics;
 using Engine.Objects;
 using Engine.Physics;
@@ -46,6 +47,7 @@ public static class GrownCreatureTemplates
         behaviour.animController = animator;
         behaviour.skinController = skin;
         behaviour.listener = UnicornEnvironmentListener.Attach(visual, animator.SkeletonAnimation, skin);
+        behaviour.listener.clothesSlots = new List<ClothesSlots>(ChristmasClothesMachineTuning.CLOTHES_SLOTS);
         behaviour.rb = body;
         behaviour.sphereCollider = sphere;
         behaviour.touchableCollider = touchArea;

@@ -10,6 +10,7 @@ public static class SeasonalTemplates
     private static readonly IReadOnlyDictionary<string, Func<Template>> byPath = new Dictionary<string, Func<Template>>()
     {
         [EnvironmentEffectController.PATH_TO_SNOW_GLOBE_EFFECT] = SnowGlobeTemplates.Effect,
+        [EnvironmentEffectController.PATH_TO_CLOTHES_MACHINE] = ChristmasClothesMachineTemplate.Create,
     };
 
     public static Template Load(string path) =>

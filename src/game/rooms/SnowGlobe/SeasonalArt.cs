@@ -86,7 +86,7 @@ public static class SeasonalArt
     });
 
     /// <summary>Five round points about a round middle, <paramref name="scale"/> times the star light's size.</summary>
-    private static void StarShape(ShapeBrush b, float x, float y, float scale)
+    public static void StarShape(ShapeBrush b, float x, float y, float scale)
     {
         for (int i = 0; i < 5; i++)
         {

@@ -21,6 +21,9 @@ public sealed class ItemsDisplayMainRoom : ItemsDisplayBase
     /// <summary>The dance floor's x and height; scene data.</summary>
     public Vector2 danceFloorPos { get; set; }
 
+    /// <summary>The season's clothes machine while the theme is Christmas; none otherwise.</summary>
+    public ChristmasClothesMachine? christmasClothesMachine { get; private set; }
+
     /// <summary>The dance floor placed in the room; none before.</summary>
     public DanceFloor? DanceFloor { get; private set; }
 
@@ -30,6 +33,7 @@ public sealed class ItemsDisplayMainRoom : ItemsDisplayBase
     {
         base.Init();
         portalController?.InitPortal();
+        if (EnvironmentEffectController.Theme == EventTheme.Christmas) christmasClothesMachine = EnvironmentEffectController.ClothesMachine;
     }
 
     public override void UnlockAllToys()
@@ -43,7 +47,9 @@ public sealed class ItemsDisplayMainRoom : ItemsDisplayBase
         Vector2 toys = base.GetMinMax();
         float floorX = DanceFloor is not null && EngineObject.Exists(DanceFloor) ? DanceFloor.Transform.Position.X : 0f;
         Vector2 portal = portalController?.GetMinMaxPosition() ?? Vector2.Zero;
-        return new Vector2(MathF.Min(MathF.Min(toys.X, floorX), portal.X), MathF.Max(MathF.Max(toys.Y, floorX), portal.Y));
+        Vector2 machine = christmasClothesMachine is not null && EngineObject.Exists(christmasClothesMachine) ? christmasClothesMachine.GetMinMax() : Vector2.Zero;
+        return new Vector2(MathF.Min(MathF.Min(toys.X, floorX), MathF.Min(portal.X, machine.X)),
+            MathF.Max(MathF.Max(toys.Y, floorX), MathF.Max(portal.Y, machine.Y)));
     }
 
     public void SpawnDanceFloor(Transform? parent)

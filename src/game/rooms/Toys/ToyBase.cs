@@ -288,10 +288,14 @@ public abstract class ToyBase : Behaviour, ITouchable
     /// <summary>A toy put away mid-ride gives its rider back at the return point, released as after any ride.</summary>
     protected sealed override void OnDeactivate()
     {
+        OnPutAway();
         if (animal is not BaseAnimalBehaviour rider || !EngineObject.Exists(rider) || rider.State != AnimalState.InToy) return;
         (animalGameObject ?? rider.GameObject).Transform.Position = beginPos;
         EndRemove();
     }
+
+    /// <summary>The toy is deactivated; a toy that listens to something stops here.</summary>
+    protected virtual void OnPutAway() { }
 
     /// <summary>The rider plays its in-the-air animation once, facing <paramref name="dir"/>.</summary>
     public TrackEntry? PlayInTheAir(Direction dir) => animal?.PlayAnimation(Animations.InTheAir, false, dir, false, false);

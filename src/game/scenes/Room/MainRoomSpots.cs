@@ -48,6 +48,7 @@ public static class MainRoomSpots
     public const string SHOWER_HOSE = "ShowerHose";
     public const string SHELF = "Shelf";
     public const string PLANT = "Plant";
+    public const string CHRISTMAS_MACHINE = "ChristmasClothesMachine";
 
     /// <summary>The least free floor between two neighbours' drawings.</summary>
     public const float GAP = 0.6f;
@@ -65,6 +66,7 @@ public static class MainRoomSpots
         new(PLANT, -8.45f, 8.5f, 1.1f),
         new(LAVA_LAMP, -9f, 2f, 1.1f),
         new(nameof(ToyType.Trampoline), -6f, FRONT, 2.31f),
+        new(CHRISTMAS_MACHINE, -4.6f, BACK, 2.3f),
         new(nameof(ToyType.Seesaw), -2.6f, MIDDLE, 4.4f),
         new(nameof(ToyType.Slide), 1.5f, BACK, 2.85f),
         new(nameof(ToyType.Skate), 4.5f, FRONT, 1.55f),

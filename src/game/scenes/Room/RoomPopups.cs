@@ -44,6 +44,7 @@ public static class RoomPopups
         manager.popups.Add(new PopupsManager.PopupKeyValue(Popups.AdSkipEggHatching, eggSkip));
         manager.popups.Add(new PopupsManager.PopupKeyValue(Popups.AdToSkipPortal, portalSkip));
         manager.popups.Add(new PopupsManager.PopupKeyValue(Popups.AdToSkipSnowGlobe, SnowGlobeSkipWindow.Build(canvas.Transform)));
+        manager.popups.Add(new PopupsManager.PopupKeyValue(Popups.AdToSkipChristmasMachineCooldown, ChristmasMachineSkipWindow.Build(canvas.Transform)));
         manager.popups.Add(new PopupsManager.PopupKeyValue(Popups.Shop, shop));
         manager.popups.Add(new PopupsManager.PopupKeyValue(Popups.TuneHints, RoomTunesHunt.HintsPopup(canvas.Transform)));
         manager.popups.Add(new PopupsManager.PopupKeyValue(Popups.ArcadeTuneHints, RoomTunesHunt.ArcadeHintsPopup(canvas.Transform)));

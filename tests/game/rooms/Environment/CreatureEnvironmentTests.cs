@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Linq;
+using Engine.Objects;
 using Engine.Platform;
 using Engine.Rendering;
 using Engine.Skeletons;
@@ -84,14 +85,16 @@ public sealed class CreatureEnvironmentTests
     }
 
     [Fact]
-    public void Asking_for_the_clothes_machine_without_its_template_logs_the_error_and_answers_none()
+    public void Asking_for_the_clothes_machine_gives_the_one_loaded_under_the_seasonal_effects_without_an_error()
     {
         using var room = new WinterRoom();
 
-        Assert.Null(EnvironmentEffectController.ClothesMachine);
+        ChristmasClothesMachine machine = EnvironmentEffectController.ClothesMachine!;
 
-        Assert.True(room.Game.Log.Contains("Error instantiating christmas clothes machine ", LogLevel.Error));
-        Assert.Null(EnvironmentEffectController.Instance!.clothesMachine);
+        Assert.Same(machine, EnvironmentEffectController.ClothesMachine);
+        Assert.Same(EnvironmentEffectController.Instance!.Transform, machine.Transform.Parent);
+        Assert.Single(GameObject.FindObjectsOfType<ChristmasClothesMachine>());
+        Assert.False(room.Game.Log.Contains("Error instantiating christmas clothes machine ", LogLevel.Error));
     }
 
     [Fact]

@@ -185,6 +185,9 @@ public abstract class SkeletonAnimatorBase : Behaviour
 
     protected override void OnLeaveView() => isVisible = false;
 
+    /// <summary>The skeleton is advanced as if in view, until it next leaves the view.</summary>
+    protected void MarkVisible() => isVisible = true;
+
     protected override void OnEnterView() => isVisible = true;
 
     private void ApplySkin(Skin? skin)
