@@ -56,7 +56,7 @@ public sealed class ArchitectureTests
     // The game's types are in Zephlings, the small shared helpers in Utility, the rhythm dance game in
     // DancingMinigameV2; none is without a namespace.
     [Fact]
-    public void The_game_declares_its_types_in_zephlings_utility_or_the_dance_game()
+    public void The_game_declares_its_types_in_zephlings_or_utility()
     {
         string[] own = { "Zephlings", "Utility", "DancingMinigameV2" };
 

@@ -19,6 +19,7 @@ public static class DanceShopPage
     public const float PREVIEW_SCALE = 2.4f;
     public static readonly Vector2 PLAY_BUTTON = new(300f, 140f);
     public static readonly Color HIGHLIGHT_REST = Color.Clear;
+    public const float PRICE_OUTLINE = 5f;
 
     /// <summary>The moves page previews each move on a dancing creature.</summary>
     public static DanceShopTab Moves(RectTransform page)
@@ -106,10 +107,14 @@ public static class DanceShopPage
         price.RectTransform.Stretch();
         price.RectTransform.OffsetMin = new Vector2(110f, 0f);
         price.RectTransform.OffsetMax = new Vector2(-24f, 0f);
+        price.OutlineColor = Palette.Ginger;
+        price.OutlineWidth = PRICE_OUTLINE;
         item.priceText = price;
         Label free = UiBuilder.Text(buy.RectTransform, "Free", "free", UiSkin.TITLE_SIZE * 0.7f);
         free.RectTransform.Stretch();
         free.Color = Color.White;
+        free.OutlineColor = Palette.Pine;
+        free.OutlineWidth = PRICE_OUTLINE;
         free.GameObject.SetActive(false);
         item.freeText = free;
 

@@ -42,6 +42,8 @@ public sealed partial class DanceShopTab
             callback?.Invoke();
             return;
         }
+        // The tab may have just been switched on: its list is laid out before the entry's place is read.
+        Interface.RefreshLayout();
         float entryY = reward.Rect().AnchoredPosition.Y;
         float listY = contentPanel?.AnchoredPosition.Y ?? 0f;
         MoveToReward(-entryY, MathF.Abs(listY - entryY) * SCROLL_SECONDS_PER_UNIT, reward == shopItems[^1], () => StartRewardUnlockAnimation(reward));

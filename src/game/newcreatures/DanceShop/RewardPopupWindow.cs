@@ -13,7 +13,7 @@ public static class RewardPopupWindow
     public static readonly Vector2 OK_BUTTON = new(380f, 150f);
 
     /// <summary>The figure's rig stands this much larger than the figure, so the popup's figure scales of about 0.1 show a full-size creature.</summary>
-    public const float RIG_SCALE = 12f;
+    public const float RIG_SCALE = 7f;
 
     public static RewardPopup Build(Transform parent)
     {
