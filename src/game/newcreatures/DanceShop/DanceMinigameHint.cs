@@ -68,7 +68,7 @@ public sealed class DanceMinigameHint : AnimatableButton
         foreach (AnimatableButton? button in new[] { btnRef, this })
         {
             if (button is null) continue;
-            button.AddTriggerAction(OpenDanceGame);
+            button.AddTriggerAction(LoadDancingMinigame);
             button.isInteractive = true;
         }
     }
@@ -79,5 +79,5 @@ public sealed class DanceMinigameHint : AnimatableButton
         ResetHint();
     }
 
-    private static void OpenDanceGame() => GamesManager.OnGameClick(GamesList.Dancing);
+    public static void LoadDancingMinigame() => GamesManager.OnGameClick(GamesList.Dancing);
 }

@@ -32,7 +32,7 @@ public static class RewardPopupWindow
         title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -200f), new Vector2(WINDOW.X - 200f, 100f));
         popup.textField = title;
 
-        RectTransform stage = RectTransform.Create("Dancers", window.Transform).Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), Vector2.Zero);
+        RectTransform stage = RectTransform.Create("Dancers", window.Transform).Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -80f), Vector2.Zero);
         popup.unicornsParent = stage.Transform;
         popup.danceFormationParent = Spot(stage, "FormationParent", 40f);
         popup.danceFormationLowerParent = Spot(stage, "FormationLowerParent", -20f);
