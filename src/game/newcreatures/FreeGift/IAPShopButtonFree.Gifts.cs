@@ -59,7 +59,7 @@ public sealed partial class IAPShopButtonFree
         LastTimeTakenDate = Clock.Now;
         isClaimed = true;
         CanGiveFreeReward = false;
-        SavedData.SetInt(FREE_REWARD_DAY_KEY, currentDay + 1);
+        SavedData.SetInt(FREE_REWARD_DAY_KEY, SavedDataHelper.AddCounts(currentDay, 1));
         SavedData.SetInt(FREE_REWARD_CLAIM_KEY, 1);
         SavedData.SetInt(FREE_REWARD_ASSIGNED, (int)assignedReward);
         SetClaimed();

@@ -28,7 +28,7 @@ public sealed partial class IAPShopButtonFree : AnimatableButton
     public const string CLOAKS_SAVE_KEY = "Cloak_category_items_unlocked";
     public const string FREE = "Free!";
     public const string TOMORROW = "Tomorrow!";
-    public const string UNREADABLE_DATE = "IAPShopButtonFree: \"{0}\" is not a readable date, so the gift counts as due";
+    public const string UNREADABLE_DATE = "IAPShopButtonFree: \"" + FREE_REWARD_DATE_KEY + "\" holds \"{0}\", not a readable date, so the gift counts as due";
 
     private static readonly RunState<Availability> run = new();
 
@@ -124,15 +124,15 @@ public sealed partial class IAPShopButtonFree : AnimatableButton
 
     private void LoadData()
     {
-        currentDay = SavedData.GetInt(FREE_REWARD_DAY_KEY, 1);
-        isClaimed = SavedData.GetInt(FREE_REWARD_CLAIM_KEY, 0) == 1;
+        currentDay = SavedData.GetInt(FREE_REWARD_DAY_KEY, 1, 1, int.MaxValue);
+        isClaimed = SavedDataHelper.GetBool(FREE_REWARD_CLAIM_KEY, false);
         if (currentDay == 1)
         {
             currentDay = 2;
             SavedData.SetInt(FREE_REWARD_DAY_KEY, currentDay);
         }
         CanGiveFreeReward = LastTimeTakenDate.Date < Clock.Now.Date && currentDay > 1;
-        var saved = (ShopFreeRewardTypes)SavedData.GetInt(FREE_REWARD_ASSIGNED, 0);
+        ShopFreeRewardTypes saved = SavedDataHelper.GetEnum(FREE_REWARD_ASSIGNED, ShopFreeRewardTypes.None);
         heldBack = false;
         if (CanGiveFreeReward && isClaimed) assignedReward = ShopFreeRewardTypes.None;
         else if ((CanGiveFreeReward && !isClaimed) || (currentDay > 1 && isClaimed)) assignedReward = saved;

@@ -77,8 +77,10 @@ public sealed class FreeGiftClaimTests
         DressUpDatabase.UnlockItem(category, item);
         game.TapGift();
         Assert.Equal(new List<string> { "Earlier", item }, DressUpDatabase.LoadUnlockedItems(category));
-        Assert.Contains("\"" + item + "\"", SavedData.GetJSON(DressUpCategoryBase.UnlockKey(category), ""));
-        Assert.Single(SavedData.GetJSON(DressUpCategoryBase.UnlockKey(category), "")!.Split(item)[1..]);
+        string key = category == DressUpCategoryType.Glasses ? IAPShopButtonFree.GLASSES_SAVE_KEY : IAPShopButtonFree.CLOAKS_SAVE_KEY;
+        string saved = SavedData.GetJSON(key, "")!;
+        Assert.Contains("\"" + item + "\"", saved);
+        Assert.Single(saved.Split(item)[1..]);
     }
 
     // hair colouring open -> the share of each kind among many random draws from day 5 on, on the fixed seed
