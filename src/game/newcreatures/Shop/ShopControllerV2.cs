@@ -43,6 +43,9 @@ public sealed partial class ShopControllerV2 : PopupController
     /// <summary>The one listener told when the shop opens.</summary>
     public Action? OnShopOpen { get; set; }
 
+    /// <summary>The free daily gift in the creature tab's wide slot; scene data.</summary>
+    public IAPShopButtonFree? freeGift { get; set; }
+
     /// <summary>Tab 0 as the creature tab; none when it is not one.</summary>
     public UnicornShopTab? UnicornTab => tabs.Count > UNICORN_TAB ? tabs[UNICORN_TAB] as UnicornShopTab : null;
 
@@ -52,12 +55,16 @@ public sealed partial class ShopControllerV2 : PopupController
         if (initialized) return;
         initialized = true;
         foreach (ShopTab tab in tabs) tab.Initialize();
+        if (freeGift is null) return;
+        freeGift.Initialize();
+        freeGift.SetupPrice();
     }
 
     public void RefreshShop()
     {
         Initialize();
         foreach (ShopTab tab in tabs) tab.RefreshTab();
+        freeGift?.SetupPrice();
     }
 
     /// <summary>The badge rule of the creature tab.</summary>
@@ -114,6 +121,31 @@ public sealed partial class ShopControllerV2 : PopupController
     {
         SoundController.PlaySound(Sounds.Buy);
         SavedData.SetInt(item, 1);
+    }
+
+    /// <summary>The reward popup takes the shop's place and shows the entry dancing.</summary>
+    public void ShowItem(MoveShopItem item)
+    {
+        if (!PopupsManager.TryShowPopup(Popups.DancingMinigameLevelSelect, out RewardPopup? popup) || popup is null) return;
+        popup.Init(item.ItemName, FixStringForFormation(item.DisplayTitle));
+    }
+
+    /// <summary>The first dance tab's entry won with the hand-made level <paramref name="level"/>.</summary>
+    public bool TryGetLockedMoveItem(int level, out MoveItemData? item)
+    {
+        foreach (ShopTab tab in tabs)
+            if (tab is DanceShopTab dance && dance.TryGetLockedItem(level, out item)) return true;
+        item = null;
+        return false;
+    }
+
+    /// <summary>The dance game's won entry unlocks on its tab (formations or moves); <paramref name="callback"/> runs when it has.</summary>
+    public void PrepareReward(RewardInfo reward, Action? callback)
+    {
+        int index = reward.itemName.Contains("Formation") ? FORMATIONS_TAB : MOVES_TAB;
+        EnableTab(index);
+        if (index < tabs.Count && tabs[index] is DanceShopTab tab) tab.ShowReward(reward.itemName, reward.displayTitle, callback);
+        else callback?.Invoke();
     }
 
     public static string FixStringForFormation(string text) => Whitespace.Replace(text, " ");

@@ -29,14 +29,15 @@ public static class ShopPopup
 
         RectTransform page = RectTransform.Create("Pages", window.Transform).Stretch(PAGE_INSET);
         page.OffsetMax = new Vector2(-PAGE_INSET, -PAGE_TOP);
-        var tabs = new List<ShopTab>
-        {
-            UnicornShopPage.Build(page),
-            EmptyPage(page, "MovesTab"),
-            EmptyPage(page, "FormationsTab"),
-        };
+        UnicornShopTab creatures = UnicornShopPage.Build(page);
+        var tabs = new List<ShopTab> { creatures, DanceShopPage.Moves(page), DanceShopPage.Formations(page) };
         for (int i = 0; i < tabs.Count; i++) tabs[i].tabButton = TabButton(window, shop, i);
         shop.tabs = tabs;
+        if (creatures.iapButtonRect is RectTransform slot)
+        {
+            shop.freeGift = FreeGiftSlot.Build(slot);
+            slot.GameObject.SetActive(true);
+        }
 
         Button close = UiBuilder.Button(window, "CloseButton", "X", UiSkin.Accent);
         close.Rect().Place(Vector2.One, new Vector2(-RoomPopups.CLOSE_BUTTON.X * 0.6f, -RoomPopups.CLOSE_BUTTON.Y * 0.6f), RoomPopups.CLOSE_BUTTON);
@@ -54,13 +55,5 @@ public static class ShopPopup
         face.RectTransform.Place(new Vector2(0f, 1f), new Vector2(PAGE_INSET + index * (TAB_BUTTON.X + TAB_SPACING), -TAB_ROW_TOP), TAB_BUTTON);
         button.Clicked += () => shop.ButtonPressed(index);
         return button;
-    }
-
-    // The move and formation pages come with the dance move shop; until then they stand empty behind hidden buttons.
-    private static ShopTab EmptyPage(RectTransform page, string name)
-    {
-        RectTransform rect = RectTransform.Create(name, page.Transform).Stretch();
-        UiBuilder.Text(rect, "ComingSoon", "Coming soon", UiSkin.TITLE_SIZE).RectTransform.Stretch();
-        return rect.GameObject.AddComponent<FormationShopTab>();
     }
 }

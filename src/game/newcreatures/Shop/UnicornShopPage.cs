@@ -101,7 +101,7 @@ public static class UnicornShopPage
         return price;
     }
 
-    // The free gift's button fills this slot once the gift comes; until then it stays hidden.
+    // The free gift's button fills this slot; the slot shows once it is filled.
     private static RectTransform WideSlot(RectTransform content)
     {
         RectTransform slot = RectTransform.Create("WideSlot", content.Transform);

@@ -7,8 +7,8 @@ namespace Zephlings;
 
 public sealed partial class UnicornShopTab
 {
-    public const float SLOT_BESIDE_RAISE = 25f;
-    public const int LAST_FREE_COLUMN = 2;
+    /// <summary>The last column after which the three-cell slot still fits in a five-cell row.</summary>
+    public const int LAST_FREE_COLUMN = BUTTONS_IN_A_ROW - IAP_BUTTON_WIDTH - 1;
     public const int HIDDEN_ROW = 4;
 
     /// <summary>The pending wide-slot layout.</summary>
@@ -29,8 +29,8 @@ public sealed partial class UnicornShopTab
     }
 
     /// <summary>
-    /// Beside the last shown button when it stands in one of the first three columns, else centred on a new row;
-    /// the grid grows by what the slot adds below the buttons.
+    /// Beside the last shown button, in the cells after it, when the slot fits in that row; else centred on the next
+    /// row. The grid grows by what the slot adds below the buttons.
     /// </summary>
     public void ContinueUpdateShopButtonPosition()
     {
@@ -49,19 +49,26 @@ public sealed partial class UnicornShopTab
         }
         int col = shownBefore % BUTTONS_IN_A_ROW;
         RectTransform lastRect = last.Rect();
-        Vector2 at = lastRect.AnchoredPosition;
-        float extra = iapButtonRect.Height;
+        RectTransform slot = iapButtonRect;
+        Vector2 at = lastRect.AnchoredPosition, size = lastRect.Size, slotSize = slot.Size;
+        float lastLeft = at.X - lastRect.Pivot.X * size.X, lastTop = at.Y + (1f - lastRect.Pivot.Y) * size.Y;
+        float extra = slot.Height;
+        // Placed by its top left corner, whatever the pivots of the cells and the slot.
+        float left, top;
         if (col <= LAST_FREE_COLUMN)
         {
-            iapButtonRect.AnchoredPosition = new Vector2(at.X + iapButtonRect.Width - gridLayout.Spacing.X, at.Y + SLOT_BESIDE_RAISE);
+            left = lastLeft + size.X + gridLayout.Spacing.X;
+            top = lastTop;
             if (hidden >= HIDDEN_ROW) extra = 0f;
         }
         else
         {
-            iapButtonRect.AnchoredPosition = new Vector2(content.Width / 2f, at.Y - lastRect.Height);
+            left = (content.Width - slotSize.X) / 2f;
+            top = lastTop - size.Y - gridLayout.Spacing.Y;
             if (hidden == HIDDEN_ROW) extra = lastRect.Height;
             else if (hidden > HIDDEN_ROW) extra = 0f;
         }
+        slot.AnchoredPosition = new Vector2(left + slot.Pivot.X * slotSize.X, top - (1f - slot.Pivot.Y) * slotSize.Y);
         content.Height = contentHeight + extra;
     }
 

@@ -41,6 +41,7 @@ public static class RoomInterface
         ui.coinsBar = CoinsBar(controls);
         ui.tunesBar = RoomTunesBar.Build(controls, new Vector2(-MARGIN, -2f * MARGIN - COINS_BAR.Y));
         FeedingItems(controls, ui);
+        FreeGiftBanner.Build(controls);
         return ui;
     }
 

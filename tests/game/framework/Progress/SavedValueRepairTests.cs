@@ -92,6 +92,9 @@ public sealed class SavedValueRepairTests
         { "LastTime", LENIENT_DATE },
         { Giftbox.COIN_GIFT_ACTIVE_KEY, FLAG },
         { World.APP_EXIT_TIME_KEY, COUNT },
+        { IAPShopButtonFree.FREE_REWARD_DAY_KEY, COUNT },
+        { IAPShopButtonFree.FREE_REWARD_CLAIM_KEY, FLAG },
+        { IAPShopButtonFree.FREE_REWARD_ASSIGNED, STAGE },
     };
 
     /// <summary>Saved keys that hold text any content of which is a safe value, with why.</summary>
