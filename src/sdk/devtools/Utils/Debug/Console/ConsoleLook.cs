@@ -26,11 +26,15 @@ public static class ConsoleLook
     public const float TOOLBAR_HEIGHT = 40f;
     public const float COPY_WIDTH = 84f;
     public const float ROW_HEIGHT = 44f;
+    public const float FIELD_INSET = 6f;
+
+    /// <summary>Screen pixels at the right edge the window leaves free (games draw their developer buttons there, 200 wide).</summary>
+    public const float RIGHT_COLUMN_PIXELS = 210f;
 
     public const float TEXT_SIZE = 16f;
     public const float LINE_TEXT_SIZE = 15f;
 
-    public static readonly Color BAR = new(0.07f, 0.08f, 0.12f, 0.92f);
+    public static readonly Color BAR = new(0.07f, 0.08f, 0.12f, 0.8f);
     public static readonly Color PAGE = new(0.05f, 0.06f, 0.09f, 0.96f);
     public static readonly Color BUTTON = new(0.22f, 0.31f, 0.47f);
     public static readonly Color FIELD = new(0.13f, 0.14f, 0.2f, 0.97f);

@@ -26,12 +26,16 @@ public static class ConsoleWindow
         RectTransform.Create(nameof(ActionButton), root).Place(Vector2.One, Vector2.Zero, ConsoleLook.ACTION_BUTTON_SIZE)
             .GameObject.AddComponent<ActionButton>();
 
+        // The strips let touches through beside their controls, so the scene's own buttons under them still work.
         Image header = ConsoleLook.Panel(root, "ConsoleContainer", ConsoleLook.BAR);
+        header.RaycastTarget = false;
         TopStrip(header.RectTransform, 0f, 0f, 0f, ConsoleLook.PAGE_TOP);
         _owner.consoleContainer = header.GameObject;
 
         _owner.console = Window(root, header.RectTransform, _owner);
         _owner.input = Field(root, _owner);
+        _owner.console.command_line = _owner.input_field!.GetComponent<RectTransform>();
+        _owner.console.UpdateSizes(false);
 
         _owner.console.GameObject.SetActive(false);
         header.GameObject.SetActive(false);
@@ -67,6 +71,7 @@ public static class ConsoleWindow
     private static Input Field(Transform _root, DebugConsole _owner)
     {
         Image strip = ConsoleLook.Panel(_root, nameof(Input), ConsoleLook.BAR);
+        strip.RaycastTarget = false;
         RectTransform rect = strip.RectTransform;
         rect.AnchorMin = Vector2.Zero;
         rect.AnchorMax = new Vector2(1f, 0f);
@@ -76,7 +81,7 @@ public static class ConsoleWindow
         Input input = strip.GameObject.AddComponent<Input>();
 
         Image box = ConsoleLook.Panel(rect.Transform, "InputField", ConsoleLook.FIELD);
-        box.RectTransform.Stretch(6f);
+        box.RectTransform.Stretch(ConsoleLook.FIELD_INSET);
         InputField field = box.GameObject.AddComponent<InputField>();
         Label hint = ConsoleLook.Text(box.Transform, "Placeholder", FIELD_HINT);
         hint.RectTransform.Stretch(8f);

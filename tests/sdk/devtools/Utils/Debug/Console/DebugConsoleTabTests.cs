@@ -58,7 +58,7 @@ public sealed class DebugConsoleTabTests
         Assert.Equal((rows, columns), (window.rows, window.columns));
         GridLayoutGroup grid = window.navigation_menu_layout!;
         Assert.Equal(columns, grid.Columns);
-        float width = window.parent_canvas!.Size.X - 2f * ConsoleLook.MENU_SIDE - ConsoleLook.BUTTON_GAP * 9 / rows;
+        float width = window.parent_canvas!.Size.X - 2f * ConsoleLook.MENU_SIDE - window.RightMargin() - ConsoleLook.BUTTON_GAP * 9 / rows;
         Assert.Equal(width / columns, grid.CellSize.X, 3);
         Assert.Equal(ConsoleLook.BUTTON_HEIGHT, grid.CellSize.Y);
         float top = 96f + 48.6f * (rows - 1);
@@ -66,6 +66,7 @@ public sealed class DebugConsoleTabTests
         {
             RectTransform rect = t.GetComponent<RectTransform>()!;
             Assert.Equal(-top, rect.OffsetMax.Y, 3);
+            Assert.Equal(-window.RightMargin(), rect.OffsetMax.X, 3);
             Assert.Equal(new Vector2(0f, ConsoleLook.COMMAND_LINE_HEIGHT), rect.OffsetMin);
         });
         Assert.Equal(rows > 1, window.content_logs!.scrollRect!.Horizontal);
