@@ -47,7 +47,7 @@ public sealed partial class Console : Behaviour
     public GameObject? content_ads { get; set; }
     public GameObject? content_stats { get; set; }
     public GameObject? content_integration_tests { get; set; }
-    public GameObject? content_saved_data { get; set; }
+    public ContentSavedData? content_saved_data { get; set; }
 
     /// <summary>Every tab button, in creation order.</summary>
     public List<GameObject> custom_tabs_buttons { get; } = new();

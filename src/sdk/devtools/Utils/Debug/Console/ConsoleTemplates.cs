@@ -80,7 +80,7 @@ public static class ConsoleTemplates
     });
 
     /// <summary>An opaque page; it takes the touches that land on it, so the game under it stays still.</summary>
-    private static RectTransform Page(string _name)
+    public static RectTransform Page(string _name)
     {
         Image face = ConsoleLook.Panel(null, _name, ConsoleLook.PAGE);
         face.RectTransform.Stretch();
@@ -101,12 +101,18 @@ public static class ConsoleTemplates
         return page;
     }
 
-    private static void Toolbar(RectTransform _page, ContentText _content, bool _sdk_logs)
+    /// <summary>A row of buttons along the page's top.</summary>
+    public static RectTransform Toolbar(RectTransform _page)
     {
         RectTransform bar = RectTransform.Create("Toolbar", _page.Transform);
         ConsoleWindow.TopStrip(bar, 4f, 4f, 4f, 4f + ConsoleLook.TOOLBAR_HEIGHT);
-        HorizontalLayoutGroup row = bar.GameObject.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 8f;
+        bar.GameObject.AddComponent<HorizontalLayoutGroup>().Spacing = 8f;
+        return bar;
+    }
+
+    private static void Toolbar(RectTransform _page, ContentText _content, bool _sdk_logs)
+    {
+        RectTransform bar = Toolbar(_page);
         if (!_sdk_logs)
         {
             Button pause = ToolbarButton(bar, "PauseButton", ContentText.PAUSE);
@@ -117,7 +123,7 @@ public static class ConsoleTemplates
         ToolbarButton(bar, "SaveButton", "Save").Clicked += () => _content.SaveLogs(_sdk_logs);
     }
 
-    private static Button ToolbarButton(RectTransform _bar, string _name, string _caption)
+    public static Button ToolbarButton(RectTransform _bar, string _name, string _caption)
     {
         Button button = ConsoleLook.Button(_bar.Transform, _name, _caption);
         button.GetComponent<RectTransform>()!.SizeDelta = new Vector2(140f, ConsoleLook.TOOLBAR_HEIGHT);

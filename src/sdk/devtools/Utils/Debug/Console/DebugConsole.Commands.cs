@@ -77,7 +77,7 @@ public sealed partial class DebugConsole
         window.content_sdk_debugging = window.AddTab("SDK Debugging", ConsoleTemplates.SDKDebuggingPage).GetComponent<ContentSDKDebugging>();
         window.content_sdk_debugging_logs = window.AddTab("SDK Debugging Logs", ConsoleTemplates.SDKLogsPage).GetComponent<ContentText>();
         window.content_integration_tests = window.AddTab("Integration tests", ConsoleTemplates.EmptyPage);
-        window.content_saved_data = window.AddTab("Saved Data", ConsoleTemplates.EmptyPage);
+        window.content_saved_data = window.AddTab("Saved Data", SavedDataTemplates.Page).GetComponent<ContentSavedData>();
     }
 
     private void AddToLogs(string _text) => console?.content_logs?.AddLog(_text, COMMAND_COLOR, -1);
