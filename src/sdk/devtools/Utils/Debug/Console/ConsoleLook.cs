@@ -38,6 +38,7 @@ public static class ConsoleLook
     public static readonly Color PAGE = new(0.05f, 0.06f, 0.09f, 0.96f);
     public static readonly Color BUTTON = new(0.22f, 0.31f, 0.47f);
     public static readonly Color FIELD = new(0.13f, 0.14f, 0.2f, 0.97f);
+    public static readonly Color CARD = new(0.2f, 0.23f, 0.33f);
     public static readonly Color TEXT = new(0.92f, 0.94f, 0.97f);
     public static readonly Color HINT = new(0.6f, 0.63f, 0.7f);
     public static readonly Color LINE_PRESSED = new(1f, 1f, 1f, 0.08f);

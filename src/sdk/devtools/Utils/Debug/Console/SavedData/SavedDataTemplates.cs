@@ -8,7 +8,7 @@ namespace Lumbrix.Utils.Debug.Console;
 public static class SavedDataTemplates
 {
     public const float INFO_HEIGHT = 30f;
-    public static readonly Vector2 CARD_SIZE = new(460f, 170f);
+    public static readonly Vector2 CARD_SIZE = new(460f, 180f);
 
     public static readonly Template Page = new("SavedDataPage", () =>
     {
@@ -73,7 +73,7 @@ public static class SavedDataTemplates
 
     private static RectTransform Card(RectTransform _page, string _name)
     {
-        Image card = ConsoleLook.Panel(_page.Transform, _name, ConsoleLook.BAR with { A = 1f });
+        Image card = ConsoleLook.Panel(_page.Transform, _name, ConsoleLook.CARD);
         card.RectTransform.Place(new Vector2(0.5f), Vector2.Zero, CARD_SIZE);
         card.GameObject.SetActive(false);
         return card.RectTransform;
@@ -82,9 +82,9 @@ public static class SavedDataTemplates
     private static (Button cancel, Button confirm) Answers(RectTransform _card, string _confirm)
     {
         Button cancel = ConsoleLook.Button(_card.Transform, "CancelButton", "Cancel");
-        cancel.GetComponent<RectTransform>()!.Place(new Vector2(0.25f, 0f), new Vector2(0f, 32f), new Vector2(150f, ConsoleLook.BUTTON_HEIGHT));
+        cancel.GetComponent<RectTransform>()!.Place(new Vector2(0.25f, 0f), new Vector2(0f, 16f), new Vector2(150f, ConsoleLook.BUTTON_HEIGHT));
         Button confirm = ConsoleLook.Button(_card.Transform, "ConfirmButton", _confirm);
-        confirm.GetComponent<RectTransform>()!.Place(new Vector2(0.75f, 0f), new Vector2(0f, 32f), new Vector2(150f, ConsoleLook.BUTTON_HEIGHT));
+        confirm.GetComponent<RectTransform>()!.Place(new Vector2(0.75f, 0f), new Vector2(0f, 16f), new Vector2(150f, ConsoleLook.BUTTON_HEIGHT));
         return (cancel, confirm);
     }
 
