@@ -25,11 +25,13 @@ internal sealed class FullRoom : IDisposable
 
     private readonly BenchHost bench = new(seed: 7);
 
-    public FullRoom()
+    /// <param name="withMonitor">Places the developer's frame-time chart too, to measure what it costs.</param>
+    public FullRoom(bool withMonitor = false)
     {
         GameBoot.OpenFirstScene(Host, "Room");
         for (int i = 0; i < 30; i++) Host.Step(1f / 60f);
         Populate();
+        if (withMonitor) new GameObject("Monitor").AddComponent<Lumbrix.Utils.Debug.PerformanceMonitor>();
         for (int i = 0; i < SETTLE_FRAMES; i++) Host.Step(1f / 60f);
     }
 

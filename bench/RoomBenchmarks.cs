@@ -9,8 +9,12 @@ public class RoomBenchmarks
 {
     private FullRoom room = null!;
 
+    /// <summary>With the developer's frame-time chart in the room.</summary>
+    [Params(false, true)]
+    public bool Monitor { get; set; }
+
     [GlobalSetup]
-    public void Setup() => room = new FullRoom();
+    public void Setup() => room = new FullRoom(Monitor);
 
     [Benchmark]
     public void Frame() => room.Host.Step(1f / 60f);

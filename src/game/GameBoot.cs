@@ -21,9 +21,17 @@ public static class GameBoot
         var host = new EngineHost(options);
         Lumbrix.AdViewer.on_no_ad = () => GlobalMessage.Show();
         Lumbrix.AdViewer.on_rewarded_ad_started = AnalyticsTracker.TrackRewardedAdStarted;
+        Lumbrix.SavedDataManager.GameSnapshotController.SavedStateReplacedEvent += () => ReopenWithNewState(host);
         PackagedText.Use(typeof(GameBoot).Assembly);
         Font.Default = font ??= LoadFont();
         return host;
+    }
+
+    /// <summary>A restored or wiped saved state: progress read before is dropped and the game starts over from the start scene.</summary>
+    private static void ReopenWithNewState(EngineHost host)
+    {
+        PlayerDataManager.Forget();
+        host.Scenes.Load(SceneCatalog.START_SCENE);
     }
 
     /// <summary>

@@ -97,6 +97,12 @@ public static class PreferenceStore
     }
 
     /// <summary>Forgets what is in memory; the next read loads the file again.</summary>
+    public static void Reload()
+    {
+        Store store = run.Value;
+        lock (store) store.Loaded = null;
+    }
+
     // Read from the run's data folder at first use; every access holds the store's lock.
     private sealed class Store
     {

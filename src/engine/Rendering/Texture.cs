@@ -76,7 +76,7 @@ public sealed class Texture
     public void Apply()
     {
         Version++;
-        ChangedRows = null;
+        ChangedRegion = null;
         wholeChanged = true;
     }
 
@@ -84,17 +84,30 @@ public sealed class Texture
     /// Marks only rows <paramref name="first"/> to <paramref name="last"/> changed, so a backend may upload just
     /// those; a later <see cref="Apply"/> widens the change to the whole picture again.
     /// </summary>
-    public void ApplyRows(int first, int last)
+    public void ApplyRows(int first, int last) => ApplyRegion(0, first, Width, last - first + 1);
+
+    /// <summary>
+    /// Marks only a rectangle of pixels changed (a chart's new column), so a backend may upload just that; changes
+    /// before the next upload join into the rectangle that holds them all.
+    /// </summary>
+    public void ApplyRegion(int x, int y, int width, int height)
     {
-        first = Math.Clamp(first, 0, Height - 1);
-        last = Math.Clamp(last, first, Height - 1);
+        int left = Math.Clamp(x, 0, Width - 1);
+        int top = Math.Clamp(y, 0, Height - 1);
+        int right = Math.Clamp(x + Math.Max(1, width) - 1, left, Width - 1);
+        int bottom = Math.Clamp(y + Math.Max(1, height) - 1, top, Height - 1);
         Version++;
         if (wholeChanged) return;
-        ChangedRows = ChangedRows is (int from, int to) ? (Math.Min(from, first), Math.Max(to, last)) : (first, last);
+        ChangedRegion = ChangedRegion is RectInt r
+            ? RectInt.FromCorners(Math.Min(r.X, left), Math.Min(r.Y, top), Math.Max(r.XMax, right), Math.Max(r.YMax, bottom))
+            : RectInt.FromCorners(left, top, right, bottom);
     }
 
     /// <summary>The rows changed since <see cref="TakeChanges"/>, when only some rows changed; null for the whole picture.</summary>
-    public (int First, int Last)? ChangedRows { get; private set; }
+    public (int First, int Last)? ChangedRows => ChangedRegion is RectInt r ? (r.Y, r.YMax) : null;
+
+    /// <summary>The pixels changed since <see cref="TakeChanges"/>, when only some changed; null for the whole picture.</summary>
+    public RectInt? ChangedRegion { get; private set; }
 
     // Until a backend first takes the pixels, every row counts as changed.
     private bool wholeChanged = true;
@@ -103,7 +116,7 @@ public sealed class Texture
     public void TakeChanges()
     {
         wholeChanged = false;
-        ChangedRows = null;
+        ChangedRegion = null;
     }
 
     private int Index(int x, int y)

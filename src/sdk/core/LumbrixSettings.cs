@@ -3,13 +3,14 @@ using Engine.Loop;
 
 namespace Lumbrix;
 
-/// <summary>Outside addresses of the SDK. Empty means nothing is sent; the environment may set them.</summary>
+/// <summary>Outside addresses and keys of the SDK. Empty means nothing is sent and nothing unlocks; the environment may set them.</summary>
 public static class LumbrixSettings
 {
     public const string WEB_API_VARIABLE = "LUMBRIX_WEB_API";
     public const string CONFIG_MIRROR_1_VARIABLE = "LUMBRIX_CONFIG_MIRROR_1";
     public const string CONFIG_MIRROR_2_VARIABLE = "LUMBRIX_CONFIG_MIRROR_2";
     public const string ANALYTICS_HOST_VARIABLE = "LUMBRIX_ANALYTICS_HOST";
+    public const string DEBUG_CONSOLE_KEY_VARIABLE = "LUMBRIX_DEBUG_CONSOLE_KEY";
 
     private static readonly RunState<Addresses> run = new();
 
@@ -40,6 +41,13 @@ public static class LumbrixSettings
         set => run.Value.analytics_host = value;
     }
 
+    /// <summary>SHA-512 digest of the developer console's pass phrase, as 128 lower-case hexadecimal digits; empty keeps the console locked.</summary>
+    public static string debug_console_key
+    {
+        get => run.Value.debug_console_key;
+        set => run.Value.debug_console_key = value;
+    }
+
     private static string FromEnvironment(string _name) => (Environment.GetEnvironmentVariable(_name) ?? "").Trim().TrimEnd('/');
 
     private sealed class Addresses
@@ -48,5 +56,6 @@ public static class LumbrixSettings
         public string config_mirror_1 = FromEnvironment(CONFIG_MIRROR_1_VARIABLE);
         public string config_mirror_2 = FromEnvironment(CONFIG_MIRROR_2_VARIABLE);
         public string analytics_host = FromEnvironment(ANALYTICS_HOST_VARIABLE);
+        public string debug_console_key = FromEnvironment(DEBUG_CONSOLE_KEY_VARIABLE);
     }
 }

@@ -55,6 +55,9 @@ public static partial class PlayerDataManager
         return false;
     }
 
+    /// <summary>The saved state was replaced underneath the game: the next use reads the progress again.</summary>
+    public static void Forget() => run.Value.Loaded = false;
+
     private static void Load(Progress p)
     {
         // Marked first: the setters used below read the progress they are filling.

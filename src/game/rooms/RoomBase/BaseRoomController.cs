@@ -132,7 +132,7 @@ public abstract partial class BaseRoomController : PrivateSingleton<BaseRoomCont
     public void CheckForDebugConsole()
     {
         if (isDevOptionsOn || devMenu) return;
-        if (DebugConsole.instance?.console is not { ActiveInHierarchy: true }) return;
+        if (!DebugConsole.window_shown) return;
         isDevOptionsOn = true;
         devMenu = true;
     }

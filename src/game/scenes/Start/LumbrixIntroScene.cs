@@ -1,7 +1,6 @@
 using Engine.Objects;
 using Engine.Scenes;
 using Lumbrix.DeepLinking;
-using Lumbrix.Utils.Debug.Console;
 
 namespace Zephlings;
 
@@ -12,7 +11,6 @@ public static class LumbrixIntroScene
     {
         SdkRootObject.Build();
         SceneAudio.Controllers();
-        new GameObject(nameof(DebugConsole)).AddComponent<DebugConsole>();
 
         SceneBasics.MainCamera(Palette.SkyTop);
         SceneBasics.Sky();

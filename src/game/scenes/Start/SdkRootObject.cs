@@ -1,6 +1,7 @@
 using Engine.Objects;
 using Engine.Rendering;
 using Lumbrix;
+using Lumbrix.Utils.Debug.Console;
 
 namespace Zephlings;
 
@@ -21,7 +22,7 @@ public static class SdkRootObject
         new GameObject(nameof(IntroSceneController)).AddComponent<IntroSceneController>();
     }
 
-    /// <summary>The root, kept across loads, that starts the SDK's services; nothing when one runs already.</summary>
+    /// <summary>The root, kept across loads, that starts the SDK's services and holds the developer console; nothing when one runs already.</summary>
     public static void BuildRoot()
     {
         if (Lumbrix.Lumbrix.instance != null) return;
@@ -34,6 +35,7 @@ public static class SdkRootObject
         root.AddComponent<FirebaseWrapper>();
         root.AddComponent<SingularWrapper>();
         root.AddComponent<Lumbrix.Lumbrix>();
+        new GameObject(nameof(DebugConsole), root.Transform).AddComponent<DebugConsole>();
         new GameObject(nameof(GameplayTimeTracker)).AddComponent<GameplayTimeTracker>();
     }
 }

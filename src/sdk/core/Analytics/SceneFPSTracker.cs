@@ -135,7 +135,7 @@ public sealed class SceneFPSTracker : Behaviour
     private void Report()
     {
         int average = FPSTracker.Average(framesElapsed, measureTime);
-        if (DebugConsole.instance != null && DebugConsole.instance.console_active)
+        if (DebugConsole.window_shown)
         {
             ShowOnScreen(string.Format(System.Globalization.CultureInfo.InvariantCulture,
                 "'{0}' average FPS: {1}. Measure duration: {2}s.", Place, average, DEFAULT_MEASURE_DURATION));

@@ -148,7 +148,8 @@ public static partial class SavedData
         return snapshot;
     }
 
-    private static bool IsPlainFolderName(string? _name) =>
+    /// <summary>One name that stays inside the folder it is joined to: not "." or "..", no separator, nothing rooted.</summary>
+    internal static bool IsPlainFolderName(string? _name) =>
         !string.IsNullOrWhiteSpace(_name)
         && _name != "." && _name != ".."
         && _name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0

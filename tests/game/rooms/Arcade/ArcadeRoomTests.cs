@@ -101,8 +101,7 @@ public sealed class ArcadeRoomTests
     {
         using var game = new SceneHarness();
         game.AtTitle().WithoutTutorialEgg().Visited().IntoArcade();
-        var console = new GameObject("Console");
-        new GameObject("DebugConsole").AddComponent<Lumbrix.Utils.Debug.Console.DebugConsole>().console = console;
+        Lumbrix.Utils.Debug.Console.DebugConsole.instance!.Show();
         game.StepFrames(2);
         ArcadeRoomToysController toys = BackstageRoomController.Instance!.arcadeToys!;
         Assert.Contains("Unlock all toys", game.DrawList.Texts());

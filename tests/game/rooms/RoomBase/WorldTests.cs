@@ -208,14 +208,11 @@ public sealed class WorldTests
         // The menu's buttons stack up from the bottom right, a hundred pixels each: the ninth needs a taller screen.
         Screen.SetSize(1280, 960);
         game.StepFrames(1);
-        var console = new GameObject("Console");
-        console.SetActive(false);
-        new GameObject("DebugConsole").AddComponent<Lumbrix.Utils.Debug.Console.DebugConsole>().console = console;
         game.StepFrames(2);
         Assert.False(World.Instance!.devMenu);
         Assert.DoesNotContain("Add 20 coins", game.DrawList.Texts());
 
-        console.SetActive(true);
+        Lumbrix.Utils.Debug.Console.DebugConsole.instance!.Show();
         game.StepFrames(2);
         Assert.True(World.Instance.devMenu && World.Instance.isDevOptionsOn);
         Assert.Contains("Free Animals: False", game.DrawList.Texts());
@@ -245,8 +242,7 @@ public sealed class WorldTests
         // The menu's buttons stack up from the bottom right, a hundred pixels each: the ninth needs a taller screen.
         Screen.SetSize(1280, 960);
         game.StepFrames(1);
-        var console = new GameObject("Console");
-        new GameObject("DebugConsole").AddComponent<Lumbrix.Utils.Debug.Console.DebugConsole>().console = console;
+        Lumbrix.Utils.Debug.Console.DebugConsole.instance!.Show();
         game.StepFrames(2);
         Assert.Contains("SKIP TIMERS", game.DrawList.Texts());
 

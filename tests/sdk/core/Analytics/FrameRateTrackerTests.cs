@@ -117,7 +117,8 @@ public sealed class FrameRateTrackerTests : IDisposable
     public void With_the_console_open_the_result_is_shown_on_screen_for_ten_seconds_and_the_place_stays_unreported()
     {
         var console = new GameObject("console").AddComponent<DebugConsole>();
-        console.console_active = true;
+        game.StepFrames(1);
+        console.Show();
         SceneFPSTracker tracker = Place();
         game.StepSeconds(15.5f);
 

@@ -1,0 +1,109 @@
+using System;
+using System.IO;
+using Engine.Platform;
+
+namespace Lumbrix.SavedDataManager;
+
+public static partial class GameSnapshotController
+{
+    /// <summary>
+    /// Puts a local snapshot back in place of the saved state. The snapshot is gathered whole first and the current
+    /// state kept aside with autosave held, so a failure at any step leaves the game as it was; files made after the
+    /// snapshot are gone afterwards.
+    /// </summary>
+    public static void LoadLocal(GameSnapshot _snapshot)
+    {
+        if (!RefuseInvalid(_snapshot.name)) return;
+        string source = Path.Combine(snapshots_folder_path, _snapshot.name);
+        if (GetLocalSnapshot(_snapshot.name) is null)
+        {
+            string text = "Failed loading '" + _snapshot.name + "' snapshot. Path doesn't exist.";
+            Log.Warning(text);
+            Raise(new Message(text, Message.Type.Warning));
+            return;
+        }
+        string staging = DataFolder.File(STAGING_FOLDER);
+        string rollback = DataFolder.File(ROLLBACK_FOLDER);
+        bool autosave = SavedData.autosave_enabled;
+        SavedData.SetAutosaveState(false);
+        try
+        {
+            if (!TryCopyTree(source, staging, false, "gathering the snapshot")) return;
+            FlushSavedState();
+            if (!TryCopyTree(DataFolder.Path, rollback, true, "keeping the current state")) return;
+            if (!TrySwap(staging))
+            {
+                TrySwap(rollback);
+                Reopen();
+                return;
+            }
+            Reopen();
+            Raise(new Message("Loaded '" + _snapshot.name + "'", Message.Type.Success));
+        }
+        finally
+        {
+            TryDeleteTree(staging);
+            TryDeleteTree(rollback);
+            SavedData.SetAutosaveState(autosave);
+        }
+    }
+
+    /// <summary>Wipes the saved state; the snapshots stay.</summary>
+    public static void ResetSavedData()
+    {
+        SavedData.Clear();
+        try
+        {
+            ClearCachedFiles();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("GameSnapshotController::ResetSavedData, a file could not be deleted: " + e.Message);
+        }
+        Reopen();
+        Raise(new Message("Saved data resetted", Message.Type.Success));
+    }
+
+    /// <summary>The stores read the files again and the game drops what it read before.</summary>
+    private static void Reopen()
+    {
+        PreferenceStore.Reload();
+        SavedData.Init();
+        savedStateReplaced.Handlers?.Invoke();
+    }
+
+    /// <summary>Replaces the cached files with those of a gathered copy.</summary>
+    private static bool TrySwap(string _copy)
+    {
+        try
+        {
+            SavedData.Clear();
+            ClearCachedFiles();
+            CopyEntries(_copy, DataFolder.Path, false);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("GameSnapshotController::LoadLocal, Failed replacing the saved state: " + e.Message);
+            Raise(new Message("Failed loading the snapshot; the saved state was kept. Check console for details.", Message.Type.Error));
+            return false;
+        }
+    }
+
+    private static bool TryCopyTree(string _from, string _to, bool _cached, string _step)
+    {
+        try
+        {
+            if (Directory.Exists(_to)) DeleteTree(_to);
+            Directory.CreateDirectory(_to);
+            CopyEntries(_from, _to, _cached);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("GameSnapshotController::LoadLocal, Failed " + _step + ": " + e.Message);
+            Raise(new Message("Failed loading the snapshot; the saved state was kept. Check console for details.", Message.Type.Error));
+            return false;
+        }
+    }
+}

@@ -1,0 +1,109 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Threading.Tasks;
+using Engine.Loop;
+using Engine.Platform;
+
+namespace Lumbrix.SavedDataManager;
+
+/// <summary>
+/// Snapshots of the game's whole saved state: taken, listed, restored and deleted, and the state wiped. Local
+/// snapshots are folders of one plain name directly under "game_snapshots" in the data folder; reports go out
+/// through the class-wide events.
+/// </summary>
+public static partial class GameSnapshotController
+{
+    public const string FOLDER_NAME_GAME_SNAPSHOTS = "game_snapshots";
+
+    /// <summary>An entry of the data folder whose full path holds one of these stays out of snapshots.</summary>
+    public static readonly IReadOnlyList<string> files_exclude_paths = new[]
+    {
+        FOLDER_NAME_GAME_SNAPSHOTS, "app_config", "games_data.json", "cache/", "GoogleService-Info", "vungle_cache/",
+        "no_backup/", ".DS_Store", STAGING_FOLDER, ROLLBACK_FOLDER,
+    };
+
+    public static readonly Message not_authenticated_message = new("Not authenticated", Message.Type.Error);
+
+    private static readonly RunEvent<Action> failedCommunicating = new();
+    private static readonly RunEvent<Action<Message>> notAuthenticated = new();
+    private static readonly RunEvent<Action<Message>> message = new();
+    private static readonly RunEvent<Action<GameSnapshot>> snapshotDeleted = new();
+    private static readonly RunEvent<Action> savedStateReplaced = new();
+    private static readonly RunState<Session> run = new();
+
+    public static event Action? FailedCommunicatingWithServerEvent
+    {
+        add => failedCommunicating.Add(value);
+        remove => failedCommunicating.Remove(value);
+    }
+
+    public static event Action<Message>? NotAuthenticatedActionEvent
+    {
+        add => notAuthenticated.Add(value);
+        remove => notAuthenticated.Remove(value);
+    }
+
+    public static event Action<Message>? MessageEvent
+    {
+        add => message.Add(value);
+        remove => message.Remove(value);
+    }
+
+    public static event Action<GameSnapshot>? OnSnapshotDeletedEvent
+    {
+        add => snapshotDeleted.Add(value);
+        remove => snapshotDeleted.Remove(value);
+    }
+
+    /// <summary>
+    /// The saved state on disk was replaced (a restore or a wipe) and the store reloaded: values the game read
+    /// before are stale and must be dropped.
+    /// </summary>
+    public static event Action? SavedStateReplacedEvent
+    {
+        add => savedStateReplaced.Add(value);
+        remove => savedStateReplaced.Remove(value);
+    }
+
+    /// <summary>In memory only; never stored or logged.</summary>
+    public static string? session_token
+    {
+        get => run.Value.session_token;
+        set => run.Value.session_token = value;
+    }
+
+    public static bool HasSessionToken() => !string.IsNullOrEmpty(session_token);
+
+    public static string snapshots_folder_path => Path.Combine(DataFolder.Path, FOLDER_NAME_GAME_SNAPSHOTS);
+
+    public static void CreateSnapshot(string _name, SnapshotStorageType _type)
+    {
+        if (_type == SnapshotStorageType.Local) CreateSnapshotLocal(_name);
+        else ReportOnlineUnavailable();
+    }
+
+    public static Task<IReadOnlyList<GameSnapshot>> GetSnapshots(SnapshotStorageType _type) =>
+        Task.FromResult<IReadOnlyList<GameSnapshot>>(_type == SnapshotStorageType.Local ? GetLocalSnapshots() : Array.Empty<GameSnapshot>());
+
+    public static void Load(GameSnapshot _snapshot)
+    {
+        if (_snapshot.storage_type == SnapshotStorageType.Local) LoadLocal(_snapshot);
+        else ReportOnlineUnavailable();
+    }
+
+    public static void RemoveSnapshot(GameSnapshot _snapshot)
+    {
+        if (_snapshot.storage_type == SnapshotStorageType.Local) RemoveSnapshotLocal(_snapshot);
+        else ReportOnlineUnavailable();
+    }
+
+    private static void ReportOnlineUnavailable() => Raise(new Message("Online snapshots are not available in this build", Message.Type.Error));
+
+    private static void Raise(Message _message) => message.Handlers?.Invoke(_message);
+
+    private sealed class Session
+    {
+        public string? session_token;
+    }
+}
