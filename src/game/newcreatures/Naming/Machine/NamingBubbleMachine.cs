@@ -67,6 +67,8 @@ public sealed partial class NamingBubbleMachine : Behaviour
     /// <summary>One run: the area's candidates are drawn and placed at the area's resting places under <paramref name="parent"/>.</summary>
     public IEnumerator SpawBubbles(Transform parent, NamingArea areaType, Action spawnCallback)
     {
+        // The machine's turn: the candidates come out on the next frame, never inside the press that started it.
+        yield return null;
         List<Transform> targets = BubbleTargets(areaType);
         List<Action<Vector3>> candidates = Setup(areaType, Math.Min(BUBBLE_SPAWN_COUNT, targets.Count), parent);
         expected[areaType] = candidates.Count;
@@ -74,7 +76,6 @@ public sealed partial class NamingBubbleMachine : Behaviour
         // A short draw puts out what it has, and the choice opens once all of those are out.
         if (candidates.Count == 0) TrySetToSelectionState(areaType);
         for (int i = 0; i < candidates.Count; i++) candidates[i](targets[i].Position + itemSpawnOffset);
-        yield break;
     }
 
     /// <summary>The area's waiting candidates go, one every 0.1 s.</summary>
