@@ -5,23 +5,21 @@ using Engine.Skeletons;
 
 namespace Zephlings;
 
-/// <summary>Places the naming door in the arcade room, open from the start.</summary>
+/// <summary>Builds the naming door of the arcade room, open from the start.</summary>
 public static class NamingDoors
 {
-    /// <summary>(x, depth) of the door, by the arcade's left wall, and its size.</summary>
-    public static readonly Vector2 AT = new(-12.6f, -1.2f);
-    public const float SCALE = 0.95f;
     public const float SKELETON_Z = -0.5f;
     public const float BONE_Z = 0.2f;
     public const float BONE_HEIGHT = 0.2f;
-    public static readonly Vector2 HIT_SIZE = new(3f, 4.2f);
+    public static readonly Vector2 HIT_SIZE = new(2.8f, 4.2f);
     public const float HIT_BELOW_FLOOR = 0.3f;
 
-    public static NamingEntrance Place(Transform parent)
+    /// <summary>The door standing on the arcade's floor at (x, depth) <paramref name="at"/>.</summary>
+    public static NamingEntrance Place(Transform parent, Vector2 at, float scale)
     {
         var obj = new GameObject(nameof(NamingEntrance), parent);
-        obj.Transform.Position = new Vector3(AT.X, RoomRestrictions.GetYFromZ(RoomType.Arcade, AT.Y), AT.Y);
-        obj.Transform.LocalScale = new Vector3(SCALE, SCALE, 1f);
+        obj.Transform.Position = new Vector3(at.X, RoomRestrictions.GetYFromZ(RoomType.Arcade, at.Y), at.Y);
+        obj.Transform.LocalScale = new Vector3(scale, scale, 1f);
         BoxCollider2D hit = obj.AddComponent<BoxCollider2D>();
         hit.Size = HIT_SIZE;
         hit.Offset = new Vector2(0f, HIT_SIZE.Y / 2f - HIT_BELOW_FLOOR);
