@@ -1,3 +1,5 @@
+using Lumbrix;
+
 namespace Zephlings;
 
 // A choice goes on the board and into the record, which is saved at once so a run that ends suddenly keeps it.
@@ -55,6 +57,7 @@ public sealed partial class NamingController
     private void Chosen(bool playEndEffect)
     {
         board?.SaveNamingData(CurrentUnicorn);
+        SavedData.Save();
         PlayUnicornAnimationAndHideLights(playEndEffect);
     }
 }

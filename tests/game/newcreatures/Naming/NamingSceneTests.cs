@@ -164,4 +164,35 @@ public sealed class NamingSceneTests
 
         Assert.Equal("Pip", Scene.board!.nameBtn!.text!.Text);
     }
+
+    [Fact]
+    public void A_choice_survives_a_process_killed_right_after_it()
+    {
+        string folder = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "zephlings-naming-kill-" + System.Guid.NewGuid().ToString("N"));
+        System.IO.Directory.CreateDirectory(folder);
+        try
+        {
+            string name;
+            using (System.Diagnostics.Process child = ChildProcess.Start(typeof(NamingChoiceChild).Assembly, NamingChoiceChild.ARGUMENT, folder))
+            {
+                name = ChildProcess.ReadLine(child);
+                ChildProcess.KillAndReadRest(child);
+            }
+            using var game = new SceneHarness(folder);
+            game.AtTitle();
+
+            Assert.Equal($"{{\"name\":\"{name}\",\"color\":0,\"hobby\":0,\"bff\":31,\"dressUp\":0}}", Stored(NamingChoiceChild.KIND));
+        }
+        finally
+        {
+            try
+            {
+                System.IO.Directory.Delete(folder, recursive: true);
+            }
+            catch (System.IO.IOException)
+            {
+                // A saving worker may still hold a file for a moment; the system cleans its temporary folder later.
+            }
+        }
+    }
 }
