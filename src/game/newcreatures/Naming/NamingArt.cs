@@ -88,6 +88,10 @@ public static class NamingArt
             b.Ellipse(64, 150, 26, 12, Color.White, 30f);
         }));
 
+    /// <summary>A plain white square the veil stretches over the view.</summary>
+    public static Sprite Veil() => PictureCache.Once("NamingVeil", () =>
+        PaintedSprite.Make("NamingVeil", 8, 8, new Vector2(0.5f), PIXELS_PER_UNIT, b => b.RoundedRect(-2, -2, 10, 10, 0, Color.White)));
+
     public static Sprite Swatch() => PictureCache.Once("NamingSwatch", () => ShapeTextures.Circle(60, Color.White, "NamingSwatch"));
 
     public static Sprite Tick() => PictureCache.Once("NamingTick", () =>

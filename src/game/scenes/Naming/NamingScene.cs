@@ -16,7 +16,7 @@ public static class NamingScene
     public const float HIDE_OVERLAY_DELAY = 1.2f;
     public const float BOARD_SHINE_DELAY = 0.8f;
     public const float OVERLAY_ALPHA = 0.45f;
-    public const int OVERLAY_ORDER = 10;
+    public const int OVERLAY_ORDER = -10;
     public static readonly Vector3 CELEBRATION_AT = new(0f, 1.5f, -1f);
 
     public static void Build(Scene scene)
@@ -72,10 +72,10 @@ public static class NamingScene
         });
     }
 
-    /// <summary>The dark veil over the rooms while the machine runs; the candidates and the creature stay in front of it.</summary>
+    /// <summary>The dark veil over the rooms while the machine runs; the creature, the machine and the candidates stay in front of it.</summary>
     private static RoomLights Overlay()
     {
-        GameObject veil = SceneBasics.SpriteObject("Overlay", UiSkin.Fill, new Vector3(0f, 0f, 1f), OVERLAY_ORDER);
+        GameObject veil = SceneBasics.SpriteObject("Overlay", NamingArt.Veil(), new Vector3(0f, 0f, 1f), OVERLAY_ORDER);
         veil.GetComponent<SpriteRenderer>()!.Color = Color.Black.WithAlpha(OVERLAY_ALPHA);
         veil.AddComponent<FullScreenSprite>().expandHorizontally = true;
         return veil.AttachComponent(new RoomLights { overlay = veil.GetComponent<SpriteRenderer>() });

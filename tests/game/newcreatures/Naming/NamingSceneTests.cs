@@ -1,8 +1,8 @@
 using System.Linq;
 using Engine.Objects;
 using Xunit;
-using Zephlings.Tests.Sdk.Ads;
 using Zephlings.Tests.Harness;
+using Zephlings.Tests.Sdk.Ads;
 using static Zephlings.Tests.Game.Newcreatures.NamingVisit;
 
 namespace Zephlings.Tests.Game.Newcreatures;

@@ -92,6 +92,7 @@ public static class NamingMachines
         TextRenderer text = obj.AddComponent<TextRenderer>();
         text.Size = NAME_SIZE;
         text.Color = Palette.Ink;
+        text.SortingOrder = CANDIDATE_ORDER + 1;
         return text;
     }
 }
