@@ -35,18 +35,19 @@ public sealed partial class NamingController
     protected override void OnDrawGui()
     {
         if (!isDevOptionsOn) return;
-        if (DebugUi.Button(DevButton(CHANGE_BUTTON_Y), "Change Zephling"))
+        if (DebugUi.Button(DevButtonRect(CHANGE_BUTTON_Y), "Change Zephling"))
         {
             // An index that is None leaves the next load to the usual choice.
             devUnicorn = (UnicornTypes)RandomSource.Range(0, Enum.GetNames<UnicornTypes>().Length);
             Reload(true);
         }
-        if (DebugUi.Button(DevButton(CLEAR_BUTTON_Y), "Clear Naming Data"))
+        if (DebugUi.Button(DevButtonRect(CLEAR_BUTTON_Y), "Clear Naming Data"))
         {
             PlayerDataManager.DeleteNamingData(CurrentUnicorn);
             ReloadScene();
         }
     }
 
-    private static RectF DevButton(float y) => new(Screen.Width - DEV_BUTTON_X, Screen.Height - y, DEV_BUTTON_WIDTH, DEV_BUTTON_HEIGHT);
+    /// <summary>A developer button whose top edge is <paramref name="y"/> pixels above the screen's bottom.</summary>
+    public static RectF DevButtonRect(float y) => new(Screen.Width - DEV_BUTTON_X, Screen.Height - y, DEV_BUTTON_WIDTH, DEV_BUTTON_HEIGHT);
 }

@@ -195,4 +195,23 @@ public sealed class NamingSceneTests
             }
         }
     }
+
+    [Fact]
+    public void Once_the_console_has_been_open_clearing_removes_the_record_and_the_scene_opens_again_empty()
+    {
+        using var game = new SceneHarness();
+        game.IntoNaming(KIND, new NamingData { name = "Pip" });
+        new GameObject("DebugConsole").AddComponent<Lumbrix.Utils.Debug.Console.DebugConsole>().console = new GameObject("Console");
+        game.StepFrames(2);
+        Assert.True(Scene.isDevOptionsOn);
+        Assert.Contains("Change Zephling", game.DrawList.Texts());
+
+        Engine.Rendering.RectF clear = NamingController.DevButtonRect(NamingController.CLEAR_BUTTON_Y);
+        game.TapScreen(new System.Numerics.Vector2(clear.X + clear.Width / 2f, Engine.Rendering.Screen.Height - (clear.Y + clear.Height / 2f)));
+        Assert.Null(Stored(KIND));
+        game.StepUntil(() => NamingController.NamingInstance is { State: NamingSceneState.Ready }, INTRO_FRAMES, "the scene opens again with an empty record");
+
+        Assert.Equal(NamingBoard.EMPTY_NAME, Scene.board!.nameBtn!.text!.Text);
+        Assert.Equal(KIND, Scene.CurrentUnicorn);
+    }
 }
