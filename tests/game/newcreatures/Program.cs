@@ -6,6 +6,7 @@ internal static class Program
     public static int Main(string[] args) => args switch
     {
         [MachineRunChild.ARGUMENT, string folder] => MachineRunChild.Run(folder),
+        [NamingChoiceChild.ARGUMENT, string folder] => NamingChoiceChild.Run(folder),
         _ => 0,
     };
 }

@@ -14,6 +14,8 @@ public sealed partial class UnicornShopButton
     {
         if (unicornData is not UnicornSpawnData data || Icon is not Image icon) return;
         TryHideHintBubble();
+        // A creature named as an egg gets its tag once it has grown up.
+        nameTag?.InitTag(data.unicornType);
         bool owned = PlayerDataManager.AnimalExists(data.unicornType, out AnimalLifeTypes stage);
         bool ownedAdult = owned && stage == AnimalLifeTypes.Adult;
         if ((data.unicornType == UnicornTypes.PegasieBee || data.unlockType == UnicornUnlockType.ArcadeRoom) && !owned)

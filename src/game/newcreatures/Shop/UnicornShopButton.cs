@@ -38,6 +38,9 @@ public sealed partial class UnicornShopButton : Behaviour
 
     public Transform? hintBubblePivot { get; set; }
 
+    /// <summary>The creature's name once it is grown up; scene data.</summary>
+    public NameTagUI? nameTag { get; set; }
+
     public UnicornSpawnData? unicornData { get; private set; }
 
     public Color iconColor { get; private set; } = Color.White;
@@ -65,6 +68,7 @@ public sealed partial class UnicornShopButton : Behaviour
         sleepParticlesPrefab = sleepParticles;
         hintBubblePrefab = hintBubble;
         if (priceLabel is not null) priceLabel.Text = data.price.ToString(CultureInfo.InvariantCulture);
+        nameTag?.InitTag(data.unicornType);
     }
 
     public void SetInteractable(bool interactable)

@@ -78,6 +78,7 @@ public static class UnicornShopPage
         cell.priceButton = PriceButton(face.RectTransform, cell);
         RectTransform pivot = RectTransform.Create("HintPivot", face.Transform).Place(new Vector2(1f, 1f), new Vector2(-40f, -40f), Vector2.Zero);
         cell.hintBubblePivot = pivot.Transform;
+        cell.nameTag = NameTags.OnShopCell(face.RectTransform);
         return cell;
     }
 

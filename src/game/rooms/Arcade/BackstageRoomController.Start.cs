@@ -25,7 +25,16 @@ public partial class BackstageRoomController
         BringInCrossingCreature();
         animalController?.Initialize();
         ActivateMilkBottleUI();
+        ReturnFromNaming();
         AnimalSelection.ClearSelectedAnimal();
+    }
+
+    /// <summary>Back from the naming scene the camera looks at its door, where the named creature steps out.</summary>
+    private void ReturnFromNaming()
+    {
+        if (TempDataManager.LastRoom != Scenes.Naming || naming is null) return;
+        CameraMovement.SetPosition(naming.Transform.Position.X, true);
+        naming.TryExitNaming();
     }
 
     private void BringInCrossingCreature()

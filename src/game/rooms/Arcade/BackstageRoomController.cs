@@ -25,6 +25,9 @@ public partial class BackstageRoomController : BaseRoomController
 
     public ArcadeRoomExit? exit { get; set; }
 
+    /// <summary>The door to the naming scene; scene data.</summary>
+    public NamingEntrance? naming { get; set; }
+
     /// <summary>The tune-locked machines and the tunes wallet; scene data.</summary>
     public ArcadeRoomToysController? arcadeToys { get; set; }
 

@@ -19,7 +19,7 @@ public static class ActivityScene
     public static readonly Scenes[] ACTIVITIES =
     {
         Scenes.Jumper, Scenes.Basketball, Scenes.Dancing, Scenes.DressUp, Scenes.Portal,
-        Scenes.DanceFloor, Scenes.HairColoring, Scenes.Naming,
+        Scenes.DanceFloor, Scenes.HairColoring,
     };
 
     /// <summary>The name a child reads on the card, by activity.</summary>
@@ -33,7 +33,6 @@ public static class ActivityScene
         Scenes.Portal => "Magic Portal",
         Scenes.DanceFloor => "Dance Floor",
         Scenes.HairColoring => "Hair Colours",
-        Scenes.Naming => "Pick a Name",
         _ => "A New Game",
     };
 

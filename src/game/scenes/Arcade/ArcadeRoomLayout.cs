@@ -29,7 +29,11 @@ public static class ArcadeRoomLayout
     public static readonly Vector2 AIR_HOCKEY = new(-9.5f, -1.6f);
     public static readonly Vector2 COTTON_CANDY = new(-3.2f, -1.6f);
     public static readonly Vector2 HAMMER = new(1.2f, -1.6f);
-    public static readonly Vector2 KARAOKE = new(12f, -1.6f);
+    public static readonly Vector2 KARAOKE = new(12.6f, -1.6f);
+
+    /// <summary>The naming door at (x, depth), between the way back and the karaoke, and its size.</summary>
+    public static readonly Vector2 NAMING_DOOR = new(9.25f, -1.2f);
+    public const float NAMING_DOOR_SCALE = 0.8f;
 
     /// <summary>How far in front of its machine a rider stands.</summary>
     public const float RIDER_DEPTH = -0.3f;

@@ -47,6 +47,7 @@ public static class ArcadeRoomScene
         controller.prefabStarExplode = RoomTemplates.StarBurst();
         controller.animalController = population;
         controller.exit = ArcadeDoors.ExitDoor(room.Transform, ArcadeRoomLayout.EXIT, ArcadeRoomLayout.EXIT_SCALE, ArcadeRoomLayout.EXIT_LANDING, ArcadeRoomLayout.EXIT_ZOOM);
+        controller.naming = NamingDoors.Place(room.Transform, ArcadeRoomLayout.NAMING_DOOR, ArcadeRoomLayout.NAMING_DOOR_SCALE);
         ArcadeMachines.Build(room.Transform);
         controller.arcadeToys = ArcadeTuneLocks.LockMachines(room.Transform);
         RoomScene.Particles();

@@ -1,0 +1,102 @@
+using System.Numerics;
+using Engine.Rendering;
+
+namespace Zephlings;
+
+/// <summary>The naming scene's pictures: the board's backgrounds and placeholder, the rooms, the machine and the candidate frames.</summary>
+public static class NamingArt
+{
+    public const float PIXELS_PER_UNIT = 100f;
+    public const int ROOM_W = 1164, ROOM_H = 560, FLOOR_H = 160;
+
+    public static readonly Color BoardPink = Color.FromHex("#FFB3D1");
+    public static readonly Color BoardBlue = Color.FromHex("#8FC8FF");
+    public static readonly Color BoardNeutral = Color.FromHex("#EDE4F7");
+
+    /// <summary>Each area's room colours: wall, floor.</summary>
+    public static (Color Wall, Color Floor) RoomColors(NamingArea area) => area switch
+    {
+        NamingArea.Name => (Palette.Butter, Palette.Tangerine),
+        NamingArea.Color => (Palette.Lilac, Palette.Violet),
+        NamingArea.Hobby => (Palette.Mint, Palette.Pine),
+        NamingArea.BFF => (Palette.Rose, Palette.Berry),
+        _ => (Palette.Sky, Palette.Cornflower),
+    };
+
+    public static Sprite BoardBg(Color color) => PictureCache.Once("NamingBoardBg" + color, () => ShapeTextures.RoundedRect(36, color, 6f, Palette.Ink, "NamingBoardBg"));
+
+    public static Sprite Board() => PictureCache.Once("NamingBoard", () => ShapeTextures.RoundedRect(48, Palette.Snow, 8f, Palette.Ink, "NamingBoard"));
+
+    public static Sprite Led() => PictureCache.Once("NamingLed", () => ShapeTextures.RoundedRect(36, Color.FromHex("#FFE27A"), 6f, Palette.Ink, "NamingLed"));
+
+    /// <summary>The empty slot's placeholder: a dotted ring round a plus.</summary>
+    public static Sprite Placeholder() => PictureCache.Once("NamingPlaceholder", () =>
+        PaintedSprite.Make("NamingPlaceholder", 120, 120, new Vector2(0.5f), PIXELS_PER_UNIT, b =>
+        {
+            for (int i = 0; i < 12; i++)
+            {
+                float a = i * System.MathF.Tau / 12f;
+                b.Circle(60 + System.MathF.Cos(a) * 46, 60 + System.MathF.Sin(a) * 46, 6, Palette.InkSoft);
+            }
+            b.RoundedRect(52, 34, 68, 86, 6, Palette.InkSoft).RoundedRect(34, 52, 86, 68, 6, Palette.InkSoft);
+        }));
+
+    /// <summary>A room: its wall with soft stripes and a floor, a stage where the creature stands.</summary>
+    public static Sprite Room(NamingArea area) => PictureCache.Once("NamingRoom" + area, () =>
+        PaintedSprite.Make("NamingRoom" + area, ROOM_W, ROOM_H, new Vector2(0.5f), PIXELS_PER_UNIT / 2f, b =>
+        {
+            (Color wall, Color floor) = RoomColors(area);
+            b.RoundedRect(0, 0, ROOM_W, ROOM_H, 0, wall);
+            for (int i = 0; i < ROOM_W / 120; i++) b.RoundedRect(i * 120 + 30, FLOOR_H, i * 120 + 80, ROOM_H, 24, Color.White.WithAlpha(0.25f));
+            b.RoundedRect(0, 0, ROOM_W, FLOOR_H, 0, floor);
+            b.RoundedRect(0, FLOOR_H - 8, ROOM_W, FLOOR_H + 8, 8, Color.White.WithAlpha(0.5f));
+            b.Ellipse(ROOM_W / 2f - 180f, FLOOR_H - 50, 160, 30, Color.White.WithAlpha(0.35f));
+        }));
+
+    /// <summary>The bubble machine: a round glass dome full of bubbles on a candy base.</summary>
+    public static Sprite Machine() => PictureCache.Once("NamingMachine", () =>
+        PaintedSprite.Make("NamingMachine", 300, 420, new Vector2(0.5f, 0f), PIXELS_PER_UNIT, b =>
+        {
+            b.RoundedRect(40, 0, 260, 200, 40, Palette.Ink).RoundedRect(46, 6, 254, 194, 36, Palette.Bubblegum);
+            b.Circle(150, 280, 128, Palette.Ink).Circle(150, 280, 122, Palette.Sky.WithAlpha(0.9f));
+            foreach ((float x, float y, float r, Color c) in new[] { (110f, 250f, 30f, Palette.Rose), (180f, 300f, 34f, Palette.Mint), (140f, 330f, 22f, Palette.Butter), (200f, 230f, 24f, Palette.Lavender) })
+                b.Circle(x, y, r, c).Circle(x - r * 0.3f, y + r * 0.3f, r * 0.25f, Color.White.WithAlpha(0.8f));
+            b.Ellipse(100, 350, 30, 14, Color.White.WithAlpha(0.6f), 30f);
+            b.RoundedRect(60, 150, 240, 170, 8, Palette.Sunny);
+        }));
+
+    public static Sprite MachineButton() => PictureCache.Once("NamingMachineButton", () =>
+        PaintedSprite.Make("NamingMachineButton", 160, 160, new Vector2(0.5f), PIXELS_PER_UNIT, b =>
+        {
+            b.Circle(80, 76, 72, Palette.Ink).Circle(80, 80, 66, Palette.Cherry).Circle(80, 92, 46, Color.FromHex("#FF8A8A"));
+            b.Ellipse(60, 110, 18, 9, Color.White.WithAlpha(0.7f), 25f);
+        }));
+
+    /// <summary>The advert mark: a little screen with a play arrow.</summary>
+    public static Sprite AdTag() => PictureCache.Once("NamingAdTag", () =>
+        PaintedSprite.Make("NamingAdTag", 110, 90, new Vector2(0.5f), PIXELS_PER_UNIT, b =>
+        {
+            b.RoundedRect(4, 4, 106, 86, 18, Palette.Ink).RoundedRect(10, 10, 100, 80, 14, Palette.Sunny);
+            b.Ellipse(58, 45, 16, 20, Palette.Ink).Ellipse(50, 45, 12, 20, Palette.Sunny);
+        }));
+
+    /// <summary>A candidate's frame: a white bubble-like disc.</summary>
+    public static Sprite CandidateDisc() => PictureCache.Once("NamingCandidate", () =>
+        PaintedSprite.Make("NamingCandidate", 200, 200, new Vector2(0.5f), PIXELS_PER_UNIT, b =>
+        {
+            b.Circle(100, 96, 96, Palette.Ink.WithAlpha(0.3f)).Circle(100, 100, 92, Palette.Snow);
+            b.Ellipse(64, 150, 26, 12, Color.White, 30f);
+        }));
+
+    /// <summary>A plain white square the veil stretches over the view.</summary>
+    public static Sprite Veil() => PictureCache.Once("NamingVeil", () =>
+        PaintedSprite.Make("NamingVeil", 8, 8, new Vector2(0.5f), PIXELS_PER_UNIT, b => b.RoundedRect(-2, -2, 10, 10, 0, Color.White)));
+
+    public static Sprite Swatch() => PictureCache.Once("NamingSwatch", () => ShapeTextures.Circle(60, Color.White, "NamingSwatch"));
+
+    public static Sprite Tick() => PictureCache.Once("NamingTick", () =>
+        PaintedSprite.Make("NamingTick", 90, 90, new Vector2(0.5f), PIXELS_PER_UNIT, b =>
+        {
+            b.Circle(45, 45, 42, Palette.Pine).Ellipse(34, 44, 8, 18, Color.White, 40f).Ellipse(54, 50, 8, 28, Color.White, -35f);
+        }));
+}
