@@ -53,11 +53,11 @@ public sealed class ArchitectureTests
         Assert.Empty(TypesOf(assembly).Where(t => Root(t.Namespace) != root).Select(t => t.FullName));
     }
 
-    // The game's types are in Zephlings, the small shared helpers in Utility; none is without a namespace.
+    // The game's types are in Zephlings, the small shared helpers in Utility, the rhythm game in DancingMinigameV2; none is without a namespace.
     [Fact]
     public void The_game_declares_its_types_in_zephlings_or_utility()
     {
-        string[] own = { "Zephlings", "Utility" };
+        string[] own = { "Zephlings", "Utility", "DancingMinigameV2" };
 
         Assert.Empty(TypesOf("Zephlings").Where(t => !own.Contains(t.Namespace)).Select(t => t.FullName));
     }
