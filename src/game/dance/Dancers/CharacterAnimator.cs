@@ -64,7 +64,7 @@ public sealed class CharacterAnimator : Behaviour
     {
         Prepare();
         animations?.PlayAnimation(face, true, (int)AnimationTrack.Face);
-        if (animations?.SkeletonAnimation?.AnimationState.GetCurrent(BODY_TRACK) is null) Play(idle, true, 1f);
+        if (animations?.SkeletonAnimation?.AnimationState.GetCurrent(BODY_TRACK) is null or { IsEmpty: true }) Play(idle, true, 1f);
     }
 
     public void CharacterWalk(Vector3 walkStart, Vector3 walkTarget, Action? done)
