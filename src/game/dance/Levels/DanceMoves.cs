@@ -18,8 +18,13 @@ public static class DanceMoves
     public const float JUMP_SPEED = 1.1f;
     public const float POSE_SPEED = 0.9f;
 
-    /// <summary>Button colours by variant, the same in every family, so the pip count and the colour agree.</summary>
-    public static readonly Color[] VARIANT_COLORS = { Palette.Bubblegum, Palette.Sky, Palette.Sunny, Palette.Leaf, Palette.Lavender };
+    /// <summary>Button colours by move id, each its own, so no two buttons of a level look alike.</summary>
+    public static readonly Color[] MOVE_COLORS =
+    {
+        Palette.Bubblegum, Palette.Sky, Palette.Sunny, Palette.Leaf, Palette.Lavender,
+        Palette.Tangerine, Palette.Aqua, Palette.Orchid, Palette.Pear, Palette.Cornflower,
+        Palette.Coral, Palette.Teal, Palette.Gold, Palette.Violet, Palette.Cherry,
+    };
 
     /// <summary>The families in id order: their first animation, icon shape and sound.</summary>
     public static readonly (ZephlingAnimation First, MoveIconArt.Shape Shape, string Sound, float Speed)[] FAMILIES =
@@ -52,7 +57,7 @@ public static class DanceMoves
                     danceMove = first + v,
                     animationSpeed = speed,
                     loop = true,
-                    color = VARIANT_COLORS[v],
+                    color = MOVE_COLORS[id],
                     soundEffect = SoundBank.Sound(sound),
                 };
             }

@@ -13,11 +13,12 @@ public static class MovesUiPlacer
     /// <summary>Capacities of the panels, searched in this order; the biggest holds the longest authored or generated sequence.</summary>
     public static readonly int[] PANEL_CAPACITIES = { 3, 5, 8 };
 
-    public const float ICON_SIZE = 130f;
+    public const float ICON_SIZE = 160f;
     public const float ICON_GAP = 18f;
     public const float PANEL_PADDING = 36f;
-    public const float PANEL_HEIGHT = 190f;
-    public const float PANEL_TOP = -250f;
+    public static readonly Color PANEL_FACE = Palette.Plum;
+    public const float PANEL_HEIGHT = 220f;
+    public const float PANEL_TOP = -285f;
 
     /// <summary>Where a panel waits above the screen before it slides down.</summary>
     public const float PANEL_ABOVE = 260f;
@@ -69,6 +70,8 @@ public static class MovesUiPlacer
         RectTransform down = Mark(parent, "PanelDown" + capacity, PANEL_TOP);
         RectTransform top = Mark(parent, "PanelTop" + capacity, PANEL_ABOVE);
         RectTransform card = UiBuilder.Card(parent, "MovesPanel" + capacity);
+        // A deep board, so the white move glyphs stand out as they do on the coloured buttons.
+        card.Transform.Find("Face")!.GetComponent<Image>()!.Color = PANEL_FACE;
         card.Place(new Vector2(0.5f, 1f), new Vector2(0f, PANEL_TOP), size);
         card.Pivot = new Vector2(0.5f);
         card.AnchoredPosition = new Vector2(0f, PANEL_TOP);

@@ -23,6 +23,20 @@ public sealed class DancingSceneTests
     }
 
     [Fact]
+    public void The_stage_plays_its_own_music_in_place_of_the_title_tunes()
+    {
+        using var game = new SceneHarness();
+        game.AtTitle();
+        Assert.True(MusicController.Instance!.sourceMusic!.IsPlaying);
+
+        game.Into(Scenes.Dancing);
+        game.StepSeconds(DanceStage.OPENING);
+
+        Assert.False(MusicController.Instance!.sourceMusic!.IsPlaying);
+        Assert.True(DanceStage.Find<DanceGameMusic>().soundtracks[0].audioSource!.IsPlaying);
+    }
+
+    [Fact]
     public void The_home_button_takes_the_player_back_to_the_room()
     {
         using var stage = new DanceStage();
