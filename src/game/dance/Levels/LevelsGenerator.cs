@@ -84,6 +84,11 @@ public sealed class LevelsGenerator : Behaviour
 
     private Sequence[] Sequences(Vector2 countRange, Vector2 lengthRange)
     {
+        if (movesToUse.Length == 0)
+        {
+            Log.Error("LevelsGenerator: no moves to use");
+            return Array.Empty<Sequence>();
+        }
         var sequences = new Sequence[Math.Max(0, DrawCount(countRange))];
         for (int s = 0; s < sequences.Length; s++)
         {
