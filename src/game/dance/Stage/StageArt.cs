@@ -57,7 +57,8 @@ public static class StageArt
     public static Sprite Valance() => PictureCache.Once("StageValance", () =>
         PaintedSprite.Make("StageValance", 1300, 90, new Vector2(0.5f, 0f), PIXELS_PER_UNIT, b =>
         {
-            b.RoundedRect(0, 36, 1300, 92, 0, Drape);
+            // Clear of the top rows, so a filtered edge never wraps the drape onto the scallops' lower edge.
+            b.RoundedRect(0, 36, 1300, 86, 0, Drape);
             for (int x = 0; x <= 1300; x += 65) b.Circle(x, 44, 34, Drape);
             b.RoundedRect(0, 70, 1300, 78, 3, Trim);
             for (int x = 32; x <= 1300; x += 65) b.Circle(x, 20, 8, Trim);
