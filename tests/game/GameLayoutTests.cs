@@ -31,6 +31,10 @@ public sealed class GameLayoutTests
         ["Buttons/NavBtn.cs"] = new[] { "World" },
         // Positions a player leaves objects at are kept by the room.
         ["Components/Saveable.cs"] = new[] { "BaseRoomController" },
+        // Names the scan cannot tell from the rhythm game's move records: the pulse's tween Sequence and the mover's
+        // own Move method.
+        ["Buttons/PulsateButton.cs"] = new[] { "Sequence" },
+        ["Effects/GoToTarget.cs"] = new[] { "Move" },
         // A dragged creature reports the toy or bed it is dropped on.
         ["Dragging/CollisionDetector.cs"] = new[] { "BedBehaviour", "ToyBase" },
         // The main room and the arcade play different music.

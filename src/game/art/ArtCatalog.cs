@@ -14,5 +14,6 @@ public static class ArtCatalog
         SoundBank.RegisterAll();
         CreaturePupilArt.Register();
         ClothesArt.Register();
+        DancingMinigameV2.DanceMusicArt.Register();
     }
 }

@@ -1,12 +1,69 @@
+using System;
+using Engine.Platform;
 using Lumbrix;
+using Zephlings;
 
 namespace DancingMinigameV2;
 
-/// <summary>The hand-made rhythm levels, as far as the coin shop reads their progress.</summary>
+/// <summary>The hand-made levels and how far the player has come through them.</summary>
 public sealed class CreatedLevels
 {
-    public const string COMPLETED_LEVELS_KEY = "DancingV2_CreatedLevelsCompeleted";
+    public const string LAST_COMPLETED_LEVEL = "DancingV2_CreatedLevelsCompeleted";
+    public const string PATH_TO_LEVEL_SETTINGS = "DancingV2/LevelSettings";
+    public const string LEVEL_NAME_PREFIX = "Level ";
 
-    /// <summary>The number of the last hand-made level completed; 0 before the first.</summary>
-    public static int GetCompletedDancingLevel() => SavedData.GetInt(COMPLETED_LEVELS_KEY, 0);
+    /// <summary>Reads the saved count and loads the packaged levels.</summary>
+    public CreatedLevels()
+        : this(HandMadeLevels.LoadAll(PATH_TO_LEVEL_SETTINGS))
+    {
+    }
+
+    /// <summary>Reads the saved count; <paramref name="levels"/> are the loaded level assets, in load order.</summary>
+    public CreatedLevels(LevelSettings[] levels)
+    {
+        levelSettings = levels;
+        completedLevelsCount = GetCompletedDancingLevel();
+    }
+
+    public int completedLevelsCount { get; private set; }
+
+    /// <summary>The number of the hand-made level handed out last.</summary>
+    public int currentLevelNumber { get; private set; }
+
+    public LevelSettings[] levelSettings { get; }
+
+    /// <summary>The number of the last completed hand-made level; the coin shop reads it too.</summary>
+    public static int GetCompletedDancingLevel() => SavedData.GetInt(LAST_COMPLETED_LEVEL, 0);
+
+    /// <summary>The next hand-made level against <paramref name="opponentToUse"/>, numbered after the generated ones; none when all are done.</summary>
+    public LevelSettings? GetNextLevelOrNull(UnicornTypes opponentToUse, int lastGeneratedLevel)
+    {
+        if (completedLevelsCount >= levelSettings.Length) return null;
+        currentLevelNumber = completedLevelsCount + 1;
+        if (GetSettingsByLevelNumber(currentLevelNumber) is not LevelSettings level) return null;
+        if (opponentToUse != UnicornTypes.None) level.OpponentSkinType = opponentToUse;
+        string name = LEVEL_NAME_PREFIX + (lastGeneratedLevel + currentLevelNumber);
+        if (name != level.LevelName)
+        {
+            Log.Info("Created level name was modified");
+            level.LevelName = name;
+        }
+        return level;
+    }
+
+    public LevelSettings? GetSettingsByLevelNumber(int levelNumber)
+    {
+        LevelSettings? found = Array.Find(levelSettings, l => l.LevelNumber == levelNumber);
+        if (found is null) Log.Error("Level settings not found, level number: " + levelNumber);
+        return found;
+    }
+
+    /// <summary>Stores a won hand-made level; generated levels are not counted here.</summary>
+    public void LevelCompleted(LevelSettings settings)
+    {
+        if (settings.GeneratedLevel) return;
+        completedLevelsCount = currentLevelNumber;
+        SavedData.SetInt(LAST_COMPLETED_LEVEL, completedLevelsCount);
+        if (completedLevelsCount >= levelSettings.Length) Log.Info("All created levels completed");
+    }
 }

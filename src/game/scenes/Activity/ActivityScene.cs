@@ -18,7 +18,7 @@ public static class ActivityScene
     /// <summary>The activities that still open this frame, by build index.</summary>
     public static readonly Scenes[] ACTIVITIES =
     {
-        Scenes.Jumper, Scenes.Basketball, Scenes.Dancing, Scenes.DressUp, Scenes.Portal,
+        Scenes.Jumper, Scenes.Basketball, Scenes.DressUp, Scenes.Portal,
         Scenes.DanceFloor, Scenes.HairColoring,
     };
 
@@ -28,7 +28,6 @@ public static class ActivityScene
         Scenes.Jumper => "Jump Up",
         Scenes.Drawing => "Drawing",
         Scenes.Basketball => "Basketball",
-        Scenes.Dancing => "Dance Party",
         Scenes.DressUp => "Dress Up",
         Scenes.Portal => "Magic Portal",
         Scenes.DanceFloor => "Dance Floor",

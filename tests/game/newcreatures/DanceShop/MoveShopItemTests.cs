@@ -34,7 +34,7 @@ public sealed class MoveShopItemTests
         {
             g.WithPlayerFlags(noAds: noAds);
             SavedData.SetInt(type.ToString(), flag);
-            SavedData.SetInt(CreatedLevels.COMPLETED_LEVELS_KEY, completed);
+            SavedData.SetInt(CreatedLevels.LAST_COMPLETED_LEVEL, completed);
         });
         game.OpenTab(DanceShopVisit.TabOf(type));
         MoveShopItem entry = DanceShopVisit.Entry(type);
