@@ -84,7 +84,8 @@ public static class RoomInterface
         return image;
     }
 
-    private static CoinsBar CoinsBar(RectTransform controls)
+    /// <summary>The coin balance at the top right of <paramref name="controls"/>, which flashes and pulses when coins are short.</summary>
+    public static CoinsBar CoinsBar(RectTransform controls)
     {
         Image face = UiBuilder.Panel(controls, "CoinsBar", Engine.Rendering.Color.White, CoinsBarArt.Ads());
         face.Type = ImageType.Simple;
