@@ -19,10 +19,11 @@ public static class MinigamePopups
     public static readonly Vector2 BUTTON = new(420f, 160f);
     public static readonly Vector2 WIDE_BUTTON = new(600f, 160f);
     public static readonly Vector2 COIN_ICON = new(110f, 110f);
-    public static readonly Vector3 PREVIEW_AT = new(0f, -150f, 0f);
-    public const float PREVIEW_SCALE = 1.7f;
+    public static readonly Vector3 PREVIEW_AT = new(0f, -170f, 0f);
+    public const float PREVIEW_SCALE = 1.5f;
     public const float BUTTON_Y = 70f;
     public const float BUTTON_GAP = 40f;
+    public const float COINS_Y = 280f;
 
     public const string WIN_TITLE = "Hooray, you did it!";
     public const string LOSE_TITLE = "Oh no!";
@@ -92,13 +93,9 @@ public static class MinigamePopups
             ad.Rect().Place(new Vector2(0.5f, 0.5f), new Vector2(-offer, -20f), BUTTON);
             ad.Clicked += popup.WatchAd;
         }
-        Button coins = UiBuilder.Button(window, "CoinButton", PopupWatchAdToContinue.COINS_AMOUNT_TO_CONTINUE.ToString(CultureInfo.InvariantCulture), Palette.Butter);
-        RectTransform price = coins.Rect();
-        price.Place(new Vector2(0.5f, 0.5f), new Vector2(offer, -20f), BUTTON);
-        Image coin = UiBuilder.Panel(price, "Coin", Color.White, RoomArt.Load(nameof(RoomArt.Coin)));
-        coin.Type = ImageType.Simple;
-        coin.RaycastTarget = false;
-        coin.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(COIN_ICON.X * 0.8f, 0f), COIN_ICON);
+        Button coins = UiBuilder.IconButton(window, "CoinButton", PopupWatchAdToContinue.COINS_AMOUNT_TO_CONTINUE.ToString(CultureInfo.InvariantCulture),
+            Palette.Butter, RoomArt.Load(nameof(RoomArt.Coin)), COIN_ICON);
+        coins.Rect().Place(new Vector2(0.5f, 0.5f), new Vector2(offer, -20f), BUTTON);
         coins.Clicked += popup.TrySpendCoins;
         Button decline = UiBuilder.Button(window, "DeclineButton", "No, thanks", UiSkin.Track);
         decline.Rect().Place(new Vector2(0.5f, 0f), new Vector2(0f, BUTTON_Y), WIDE_BUTTON);
@@ -141,9 +138,9 @@ public static class MinigamePopups
         Image coin = UiBuilder.Panel(window, "Coin", Color.White, RoomArt.Load(nameof(RoomArt.Coin)));
         coin.Type = ImageType.Simple;
         coin.RaycastTarget = false;
-        coin.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(-80f, 300f), COIN_ICON);
+        coin.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(-80f, COINS_Y), COIN_ICON);
         Label amount = UiBuilder.Text(window, "Coins", "0", UiSkin.TITLE_SIZE, Engine.Text.TextAlignment.Left);
-        amount.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(110f, 300f), new Vector2(240f, 130f));
+        amount.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(110f, COINS_Y), new Vector2(240f, 130f));
         return amount;
     }
 }

@@ -34,6 +34,7 @@ public sealed partial class World
         AnalyticsTracker.TrackSceneVisit("Room");
         uiManager?.TryShowBoombox(false);
         AnimalController.CheckForEggsTimerDecrease();
+        GamesManager.Instance?.RefreshGameList();
         EnvironmentEffectController.Init();
         PopupsManager.GetShop()?.CanPurchaseNewEgg();
     }
