@@ -33,7 +33,15 @@ public static class GamesPopupLayout
     public const int WOBBLES = 2;
     public static readonly string[] TAB_CAPTIONS = { "Games", "Activities" };
 
-    public static GamesPopupParts Build(Transform parent)
+    /// <summary>Adds the games window to the room's popups, then the list's controller, which finds the window when it starts.</summary>
+    public static GamesManager Place(PopupsManager popups)
+    {
+        GamesPopupParts parts = Build(popups.Transform);
+        popups.popups.Add(new PopupsManager.PopupKeyValue(Popups.Games, parts.Popup));
+        return PlaceManager(parts);
+    }
+
+    private static GamesPopupParts Build(Transform parent)
     {
         RectTransform window = UiBuilder.Card(RectTransform.Create("HolderGames", parent).Stretch(), nameof(Popups.Games));
         window.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, WINDOW);
@@ -60,8 +68,7 @@ public static class GamesPopupLayout
         return new GamesPopupParts(popup, gamesButton, activitiesButton, games, activities, entries);
     }
 
-    /// <summary>The list's controller; placed after the scene's popups manager, whose popups it looks up when it starts.</summary>
-    public static GamesManager PlaceManager(GamesPopupParts parts)
+    private static GamesManager PlaceManager(GamesPopupParts parts)
     {
         GamesManager manager = new GameObject(nameof(GamesManager)).AddComponent<GamesManager>();
         manager.lockData = parts.Entries;

@@ -7,7 +7,7 @@ namespace Zephlings;
 
 /// <summary>
 /// The rooms' popups: the bonus-coins window of an opened coins gift, the coin bar's watch-a-video-for-coins
-/// window, the speed-up windows of an egg and of the portal, the snow globe's skip, the coin shop and the games list.
+/// window, the speed-up windows of an egg and of the portal, the snow globe's skip and the coin shop.
 /// </summary>
 public static class RoomPopups
 {
@@ -36,7 +36,6 @@ public static class RoomPopups
         PopupPortalTimerSkip portalSkip = SkipWindow(canvas.Transform, Popups.AdToSkipPortal, "Watch a video to open the portal now!", "Open the portal now?",
             PortalController.SKIP_PORTAL_COST);
         ShopControllerV2 shop = ShopPopup.Build(canvas.Transform);
-        GamesPopupParts games = GamesPopupLayout.Build(canvas.Transform);
         if (shop.UnicornTab is UnicornShopTab creatures) creatures.newItemNotification = shopBadge;
         PopupsManager manager = canvas.GameObject.AddComponent<PopupsManager>();
         manager.background = dim;
@@ -48,8 +47,6 @@ public static class RoomPopups
         manager.popups.Add(new PopupsManager.PopupKeyValue(Popups.Shop, shop));
         manager.popups.Add(new PopupsManager.PopupKeyValue(Popups.TuneHints, RoomTunesHunt.HintsPopup(canvas.Transform)));
         manager.popups.Add(new PopupsManager.PopupKeyValue(Popups.ArcadeTuneHints, RoomTunesHunt.ArcadeHintsPopup(canvas.Transform)));
-        manager.popups.Add(new PopupsManager.PopupKeyValue(Popups.Games, games.Popup));
-        GamesPopupLayout.PlaceManager(games);
         return manager;
     }
 
