@@ -67,7 +67,6 @@ public sealed partial class SequenceController : Behaviour
     public float[] velocity { get; } = new float[4];
     public float[] randomAnimTimers { get; } = new float[4];
     public float animalReorderTime { get; private set; }
-    public float newAnimalVelocity { get; private set; }
     public bool started { get; private set; }
     public bool goBack { get; set; }
     public bool retry { get; set; }
