@@ -22,6 +22,7 @@ public static class GameBoot
         Lumbrix.AdViewer.on_no_ad = () => GlobalMessage.Show();
         Lumbrix.AdViewer.on_rewarded_ad_started = AnalyticsTracker.TrackRewardedAdStarted;
         Lumbrix.SavedDataManager.GameSnapshotController.SavedStateReplacedEvent += () => ReopenWithNewState(host);
+        Lumbrix.AdViewer.on_continue_ad_started = AnalyticsTracker.TrackContinueAdStarted;
         PackagedText.Use(typeof(GameBoot).Assembly);
         Font.Default = font ??= LoadFont();
         return host;

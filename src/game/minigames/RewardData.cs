@@ -8,5 +8,5 @@ public sealed class RewardData
     public int coinsCollected { get; set; }
 
     /// <summary>The creature to show beside the result.</summary>
-    public UnicornTypes skinName { get; set; } = UnicornTypes.None;
+    public UnicornTypes skinName { get; set; } = UnicornTypes.SmallBlue;
 }

@@ -23,6 +23,8 @@ public static class SceneCatalog
         registry.Register(CreatureViewerScene.BUILD_INDEX, CreatureViewerScene.NAME, scene => CreatureViewerScene.Build(scene));
         registry.Register(CreatureViewerScene.CLOTHES_BUILD_INDEX, CreatureViewerScene.CLOTHES_NAME, CreatureViewerScene.BuildClothes);
         registry.Register(InterfaceViewerScene.BUILD_INDEX, InterfaceViewerScene.NAME, InterfaceViewerScene.Build);
+        registry.Register(PrototypeMenuScene.BUILD_INDEX, PrototypeMenuScene.NAME, PrototypeMenuScene.Build);
+        registry.Register(SequencePrototypeScene.BUILD_INDEX, SequencePrototypeScene.NAME, SequencePrototypeScene.Build);
     }
 
     /// <summary>Whether a scene has this name or build index.</summary>

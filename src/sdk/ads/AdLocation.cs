@@ -9,4 +9,5 @@ public static class AdLocation
     public static readonly AdLocationKeyword KEYWORD_REWARD_COINS = new("reward_coins");
     public static readonly AdLocationKeyword KEYWORD_DRAWING_ITEM = new("drawing_item");
     public static readonly AdLocationKeyword KEYWORD_TOOL_UNLOCK = new("tool_unlock");
+    public static readonly AdLocationKeyword KEYWORD_PURCHASE_LIVE = new("purchase_live");
 }

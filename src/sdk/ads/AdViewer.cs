@@ -38,8 +38,25 @@ public static class AdViewer
     /// <summary>Calls <paramref name="_onComplete"/> once the between-scene ad is over: here, at once.</summary>
     public static void PlayAdInterstitial(Action _onComplete, string _fromScene, string _toScene) => _onComplete();
 
+    /// <summary>
+    /// Reports a continue-to-play ad that started: its category, whether the game tracks it, the level, and whether
+    /// it is the install's first rewarded ad.
+    /// </summary>
+    public static Action<string, bool, int, bool>? on_continue_ad_started
+    {
+        get => run.Value.on_continue_ad_started;
+        set => run.Value.on_continue_ad_started = value;
+    }
+
     /// <summary>Every call ends with exactly one call of <paramref name="_callback"/>: whether the ad was watched.</summary>
-    public static void PlayAdRewarded(AdLocationKeyword _location, Action<bool> _callback, string _category, string? _type)
+    public static void PlayAdRewarded(AdLocationKeyword _location, Action<bool> _callback, string _category, string? _type) =>
+        Play(_location, _callback, _category, _first => on_rewarded_ad_started?.Invoke(_category, _type, _first));
+
+    /// <summary>As <see cref="PlayAdRewarded"/>, for a mini-game's continue after a lost level.</summary>
+    public static void PlayAdRewardedContinueToPlay(AdLocationKeyword _location, Action<bool> _callback, string _category, bool _trackAnalytics, int _value) =>
+        Play(_location, _callback, _category, _first => on_continue_ad_started?.Invoke(_category, _trackAnalytics, _value, _first));
+
+    private static void Play(AdLocationKeyword _location, Action<bool> _callback, string _category, Action<bool> _onStarted)
     {
         bool answered = false;
         void Answer(bool _completed)
@@ -53,7 +70,7 @@ public static class AdViewer
         {
             bool first = PreferenceStore.GetInt(FIRST_REWARDED_AD_KEY, 0) != 1;
             PreferenceStore.SetInt(FIRST_REWARDED_AD_KEY, 1);
-            on_rewarded_ad_started?.Invoke(_category, _type, first);
+            _onStarted(first);
             return;
         }
         Log.Info("AdViewer: no rewarded ad for {0} ({1})", _location, _category);
@@ -66,5 +83,6 @@ public static class AdViewer
         public IAdPlayer? ad_player;
         public Action? on_no_ad;
         public Action<string, string?, bool>? on_rewarded_ad_started;
+        public Action<string, bool, int, bool>? on_continue_ad_started;
     }
 }

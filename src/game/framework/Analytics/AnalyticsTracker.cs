@@ -63,6 +63,13 @@ public static partial class AnalyticsTracker
         TrackAdRewarded(_category, _type);
     }
 
+    /// <summary>The ad viewer's report of a continue ad that started; the level is reported only when the game tracks it.</summary>
+    public static void TrackContinueAdStarted(string _scene, bool _track, int _level, bool _first)
+    {
+        if (_first) TrackCustom("First Rewarded Ad", _scene, null, NO_VALUE);
+        if (_track) TrackAdRewardedContinueToPlay(_scene, _level);
+    }
+
     public static void TrackAdRewardedContinueToPlay(string _scene, int _level) => Track("Rewarded Ads", "Continue to play", _scene, _level);
 
     public static void TrackAdInterstitial(string _action) => Track("Interstitial Ads", _action, null, NO_VALUE);

@@ -37,6 +37,9 @@ public sealed class NewItemNotification : Behaviour
     public NotificationState state { get; private set; }
     public Sprite? sprite { get; private set; }
 
+    /// <summary>The hidden time has ended: the badge's owner may show it again.</summary>
+    public event Action? OnMayShowAgain;
+
     protected override void OnCreate()
     {
         state = NotificationState.CanBeEnabled;
@@ -117,6 +120,7 @@ public sealed class NewItemNotification : Behaviour
         state = NotificationState.CanBeEnabled;
         disabledTimer = 0f;
         if (notificationType == NotificationType.NewShopItem) PopupsManager.GetShop()?.CanPurchaseNewEgg();
+        OnMayShowAgain?.Invoke();
     }
 
     private void ScaleTowards(float target)

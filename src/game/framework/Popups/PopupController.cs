@@ -51,7 +51,7 @@ public partial class PopupController : Behaviour
 
     public void FinishAnimating() => finishedAnimating = true;
 
-    public void InitPopupData(RewardData data)
+    public virtual void InitPopupData(RewardData data)
     {
         if (score is not null) score.Text = Decimal(data.score);
         if (highscore is not null) highscore.Text = Decimal(data.highscore);

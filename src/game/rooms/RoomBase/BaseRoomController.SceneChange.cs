@@ -42,8 +42,10 @@ public abstract partial class BaseRoomController
         AnalyticsTracker.TrackEventFirstTime("OpenedShop", "Opened Shop", null, AnalyticsTracker.NO_VALUE);
     }
 
+    /// <summary>The games button opens the games list on its games tab.</summary>
     public void GamesOpen()
     {
+        GamesManager.Instance?.ShowGames();
         AnalyticsTracker.TrackSceneVisit("Games List");
         DeactivateNoDecorateGroup(false, 1f);
     }
@@ -60,10 +62,11 @@ public abstract partial class BaseRoomController
         if (hideUI) uiManager?.Hide(hideTime);
     }
 
-    /// <summary>The room is the player's again: the shop re-checks its badge and the controls come back.</summary>
+    /// <summary>The room is the player's again: the shop and the games list re-check their badges and the controls come back.</summary>
     public void ActivateNoDecorateGroup(float showTime)
     {
         PopupsManager.GetShop()?.CanPurchaseNewEgg();
+        GamesManager.Instance?.TryShowNotification();
         uiManager?.Show(showTime);
     }
 

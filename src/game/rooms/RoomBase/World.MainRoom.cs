@@ -34,6 +34,7 @@ public sealed partial class World
         AnalyticsTracker.TrackSceneVisit("Room");
         uiManager?.TryShowBoombox(false);
         AnimalController.CheckForEggsTimerDecrease();
+        GamesManager.Instance?.RefreshGameList();
         EnvironmentEffectController.Init();
         PopupsManager.GetShop()?.CanPurchaseNewEgg();
     }
@@ -57,9 +58,18 @@ public sealed partial class World
         PlaceCameraByLastRoom();
     }
 
-    /// <summary>A coins box after an absence of at least <see cref="COIN_REWARD_AFTER_TIME"/> seconds, unless one still stands.</summary>
+    /// <summary>
+    /// An ad-free player's won mini-game level leaves one coins box worth its level; otherwise a coins box after an
+    /// absence of at least <see cref="COIN_REWARD_AFTER_TIME"/> seconds, unless one still stands. A win of a player
+    /// who sees ads stays due until a later ad-free room start.
+    /// </summary>
     public void TryCreateCoinRewardGift()
     {
+        if (PlayerDataManager.NoAds && !introScene && PersistentMinigameRewardData.isGiftAvailable)
+        {
+            CreateGift(GiftboxType.Coins, coinAmount: PersistentMinigameRewardData.GetRewardCoinsCount);
+            return;
+        }
         CheckIfGiftExists();
         int now = GetTime();
         int away = now - SavedDataHelper.GetCount(APP_EXIT_TIME_KEY, now);

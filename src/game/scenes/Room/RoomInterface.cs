@@ -38,6 +38,7 @@ public static class RoomInterface
         ui.shopNotification = UiBuilder.Badge(ui.shopBtn.Rect(), "ShopBadge", BADGE_OFFSET);
         ui.gamesBtn = UiBuilder.IconButton(controls, "GamesButton", "Games", Palette.Mint, ButtonIconArt.Joystick(), BUTTON_ICON);
         ui.gamesBtn.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0f), new Vector2(-2f * MARGIN - WIDE_BUTTON.X, MARGIN), WIDE_BUTTON);
+        ui.gamesNotification = UiBuilder.Badge(ui.gamesBtn.Rect(), "GamesBadge", BADGE_OFFSET);
         ui.coinsBar = CoinsBar(controls);
         ui.tunesBar = RoomTunesBar.Build(controls, new Vector2(-MARGIN, -2f * MARGIN - COINS_BAR.Y));
         FeedingItems(controls, ui);
@@ -85,6 +86,7 @@ public static class RoomInterface
         return image;
     }
 
+    /// <summary>The coin balance at the top right of <paramref name="controls"/>, which flashes and pulses when coins are short.</summary>
     public static CoinsBar CoinsBar(RectTransform controls)
     {
         Image face = UiBuilder.Panel(controls, "CoinsBar", Engine.Rendering.Color.White, CoinsBarArt.Ads());

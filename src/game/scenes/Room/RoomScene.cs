@@ -81,7 +81,7 @@ public static class RoomScene
         new GameObject(nameof(SceneFPSTracker)).AddComponent<SceneFPSTracker>();
         Particles();
 
-        RoomPopups.Build(ui.ShopNotification);
+        GamesPopupLayout.Place(RoomPopups.Build(ui.ShopNotification));
         input.canvas = canvas;
         input.gameCamera = camera;
         input.gameType = GameType.MainMap;

@@ -1,0 +1,30 @@
+using Engine.Objects;
+using Engine.Scenes;
+using Engine.Widgets;
+
+namespace Zephlings;
+
+/// <summary>
+/// What every mini-game scene holds around its own game: the sound and music controllers with the game's
+/// soundtrack, the controller as the scene's activity, the coin bar, the end and continue popups, and the fader the
+/// scene opens behind. A scene's builder calls it first and then builds its game on the returned controller.
+/// </summary>
+public static class MinigameScene
+{
+    public static T Frame<T>(Scene scene, MinigameType type, Track soundtrack) where T : BaseMinigameController, new()
+    {
+        SceneAudio.Controllers();
+        var game = new GameObject(type + "Game");
+        game.AddComponent<MinigameOpening>().soundtrack = soundtrack;
+        T controller = game.AddComponent<T>();
+        controller.scene = (Scenes)scene.BuildIndex;
+        controller.minigameType = type;
+        new GameObject(nameof(SceneTimeTracker)).AddComponent<SceneTimeTracker>();
+
+        Canvas canvas = Canvas.Create("Interface");
+        RoomInterface.CoinsBar(canvas.RectTransform);
+        MinigamePopups.Build();
+        SceneBasics.Fader();
+        return controller;
+    }
+}
