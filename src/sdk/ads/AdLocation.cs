@@ -8,4 +8,5 @@ public static class AdLocation
     public static readonly AdLocationKeyword KEYWORD_DECORATE_ITEM = new("decorate_item");
     public static readonly AdLocationKeyword KEYWORD_REWARD_COINS = new("reward_coins");
     public static readonly AdLocationKeyword KEYWORD_DRAWING_ITEM = new("drawing_item");
+    public static readonly AdLocationKeyword KEYWORD_PURCHASE_BRANCH = new("purchase_branch");
 }

@@ -110,13 +110,14 @@ public sealed class MainRoomLayoutTests
         return false;
     }
 
-    /// <summary>The main room with every toy shown, the portal open and the matching machine placed.</summary>
+    /// <summary>The main room with every toy shown, the portal open, the matching machine placed and the wardrobe standing.</summary>
     private static SceneHarness FullRoom()
     {
         SceneHarness game = new SceneHarness().WithSavedData().WithoutTutorialEgg();
         for (int i = 0; i < ToyCatalogue.TOYS.Length; i++) SavedData.SetInt(ItemsDisplayBase.UnlockKey(i), 1);
         SavedData.SetInt(Giftbox.MATCHING_MACHINE_KEY, 1);
         PlayerDataManager.PortalState = PortalStates.SpawnCoins;
+        PlayerDataManager.DressUpSpawned = true;
         game.Open(nameof(Scenes.Room));
         game.StepUntil(() => World.Instance is { inGame: true }, 240, "the room's opening fade ends");
         return game;

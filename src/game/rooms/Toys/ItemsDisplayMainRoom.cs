@@ -30,6 +30,7 @@ public sealed class ItemsDisplayMainRoom : ItemsDisplayBase
     {
         base.Init();
         portalController?.InitPortal();
+        dressUpController?.InitDressUp();
     }
 
     public override void UnlockAllToys()
