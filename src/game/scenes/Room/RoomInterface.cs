@@ -84,7 +84,7 @@ public static class RoomInterface
         return image;
     }
 
-    private static CoinsBar CoinsBar(RectTransform controls)
+    internal static CoinsBar CoinsBar(RectTransform controls)
     {
         Image face = UiBuilder.Panel(controls, "CoinsBar", Engine.Rendering.Color.White, CoinsBarArt.Ads());
         face.Type = ImageType.Simple;

@@ -40,7 +40,11 @@ public sealed class DressUpCategoriesController : Behaviour
 
     protected override void OnCreate() => UpdatePanelPosition();
 
-    protected override void OnActivate() => DimensionsChangeListener.OnDimensionsChanged += UpdatePanelPosition;
+    protected override void OnActivate()
+    {
+        DimensionsChangeListener.EnsureExists();
+        DimensionsChangeListener.OnDimensionsChanged += UpdatePanelPosition;
+    }
 
     protected override void OnDeactivate() => DimensionsChangeListener.OnDimensionsChanged -= UpdatePanelPosition;
 
