@@ -64,15 +64,12 @@ public abstract class DressUpCategoryBase : Behaviour
     public void ActivateCategory(bool activate)
     {
         if (active == activate) return;
-        if (activate)
-        {
-            clothesButtonsParent?.SetActive(true);
-            OnCategoryActivated?.Invoke(this);
-        }
-        else clothesButtonsParent?.SetActive(false);
+        clothesButtonsParent?.SetActive(activate);
         active = activate;
+        // Reset before the controller hears of it, so the roll-in it starts is not undone.
         panelScroll?.ResetScroll();
         panelScroll?.ScrollAllowed(activate);
+        if (activate) OnCategoryActivated?.Invoke(this);
     }
 
     /// <summary>The first category is shown at the start without telling the controller, which shows it itself.</summary>
