@@ -72,13 +72,16 @@ public sealed class DressUpCategorySets : DressUpCategoryBase
 
     /// <summary>
     /// A bought set opens for good: its name joins the sets record and each piece's name its category's record, so
-    /// the pieces are not taken off at the next start and the coins are not lost.
+    /// the pieces are not taken off at the next start and the coins are not lost; the pieces' own buttons open too.
     /// </summary>
     public override void OnItemUnlocked(ClothesItemButton unlockedButton)
     {
         if (unlockedButton is not ClothesSetButton { Data: DressUpSetData set }) return;
         DressUpDatabase.UnlockItem(category, set.ItemName);
         foreach (DressUpData piece in set.DressUpItems) DressUpDatabase.UnlockItem(DressUpController.GetCategoryFromItemType(piece.category), piece.ItemName);
+        foreach (DressUpCategoryBase other in otherCategories)
+            foreach (ClothesItemButton button in other.clothesButtons)
+                if (button is ClothesSingleItemButton { Data: DressUpData data } && set.DressUpItems.Contains(data)) button.OpenLock();
         OnNewItemUnlocked?.Invoke(unlockedButton);
     }
 
