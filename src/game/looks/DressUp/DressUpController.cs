@@ -52,6 +52,18 @@ public sealed partial class DressUpController : BaseActivityController
     public void DressUpCompleted()
     {
         SoundController.PlaySound(Sounds.ButtonClick);
+        Leave();
+    }
+
+    /// <summary>The activity's own way out, as every activity has one; it leaves the way the exit button does.</summary>
+    public override void ExitGame()
+    {
+        base.ExitGame();
+        Leave();
+    }
+
+    private void Leave()
+    {
         if (dressUpSceneEnd) return;
         dressUpSceneEnd = true;
         FadeController.FadeIn(GoToRoom, FADE_SPEED);

@@ -62,7 +62,7 @@ public static class MainRoomSpots
         new(nameof(ToyType.Treadmill), -25f, FRONT, 2.52f),
         new(nameof(ToyType.Drums), -21f, BACK, 4.15f),
         new(nameof(ToyType.Xylophone), -19f, MIDDLE, 2.65f),
-        new(WARDROBE, -13.5f, BACK, 1.6f),
+        new(WARDROBE, -13.5f, BACK, 1.8f),
         new(MATCHING_MACHINE, -11.6f, MIDDLE, 3.9f),
         new(PLANT, -8.45f, 8.5f, 1.1f),
         new(LAVA_LAMP, -9f, 2f, 1.1f),
