@@ -39,8 +39,9 @@ public sealed class GameLayoutTests
         ["Dragging/CollisionDetector.cs"] = new[] { "BedBehaviour", "ToyBase" },
         // The main room and the arcade play different music.
         ["Music/MusicController.cs"] = new[] { "World" },
-        // Reward popups pay in coins and speed up an egg's hatching.
-        ["Popups/PopupController.Rewards.cs"] = new[] { "BaseBabyBehaviour", "CoinsBar" },
+        // Reward popups pay in coins (through the dress-up scene there, which refreshes its coin locks) and speed up
+        // an egg's hatching.
+        ["Popups/PopupController.Rewards.cs"] = new[] { "BaseBabyBehaviour", "CoinsBar", "DressUpController" },
         // Popups hide the room's interface and show creature previews of a minigame's reward; PopupType is the
         // popup's own property of that name, which the scan cannot tell from the matching hint's enum.
         ["Popups/PopupController.cs"] = new[] { "BaseRoomController", "PopupType", "RewardData", "UISkeletonController" },

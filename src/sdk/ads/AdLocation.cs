@@ -10,4 +10,5 @@ public static class AdLocation
     public static readonly AdLocationKeyword KEYWORD_DRAWING_ITEM = new("drawing_item");
     public static readonly AdLocationKeyword KEYWORD_TOOL_UNLOCK = new("tool_unlock");
     public static readonly AdLocationKeyword KEYWORD_PURCHASE_LIVE = new("purchase_live");
+    public static readonly AdLocationKeyword KEYWORD_PURCHASE_BRANCH = new("purchase_branch");
 }

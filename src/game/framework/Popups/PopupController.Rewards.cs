@@ -73,7 +73,9 @@ public partial class PopupController
         Vector3 from = Camera.Main?.ScreenToWorld(screen) ?? Vector3.Zero;
         if (watchAdCoinReward > 0)
         {
-            CoinsBar.AddCoins(watchAdCoinReward, from);
+            // The dress-up scene also refreshes its coin locks once the coins are on their way.
+            if (DressUpController.instance is DressUpController dressUp) dressUp.CoinsAdWatched(watchAdCoinReward, from);
+            else CoinsBar.AddCoins(watchAdCoinReward, from);
             AnalyticsTracker.TrackCoinsEarned(COINS_EARNED_FROM_AD, watchAdCoinReward);
         }
         AnalyticsTracker.TrackEventFirstTime("WatchedAdToGetCoins", "Watched Ad To Get Coins", null, AnalyticsTracker.NO_VALUE);

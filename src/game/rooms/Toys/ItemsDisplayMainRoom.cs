@@ -33,6 +33,7 @@ public sealed class ItemsDisplayMainRoom : ItemsDisplayBase
     {
         base.Init();
         portalController?.InitPortal();
+        dressUpController?.InitDressUp();
         if (EnvironmentEffectController.Theme == EventTheme.Christmas) christmasClothesMachine = EnvironmentEffectController.ClothesMachine;
     }
 

@@ -49,6 +49,7 @@ public static class MainRoomSpots
     public const string SHELF = "Shelf";
     public const string PLANT = "Plant";
     public const string CHRISTMAS_MACHINE = "ChristmasClothesMachine";
+    public const string WARDROBE = "Wardrobe";
 
     /// <summary>The least free floor between two neighbours' drawings.</summary>
     public const float GAP = 0.6f;
@@ -62,7 +63,8 @@ public static class MainRoomSpots
         new(nameof(ToyType.Treadmill), -25f, FRONT, 2.52f),
         new(nameof(ToyType.Drums), -21f, BACK, 4.15f),
         new(nameof(ToyType.Xylophone), -19f, MIDDLE, 2.65f),
-                new(MATCHING_MACHINE, -11.6f, MIDDLE, 3.9f),
+        new(WARDROBE, -13.5f, BACK, 1.8f),
+        new(MATCHING_MACHINE, -11.6f, MIDDLE, 3.9f),
         new(PLANT, -8.45f, 8.5f, 1.1f),
         new(LAVA_LAMP, -9f, 2f, 1.1f),
         new(nameof(ToyType.Trampoline), -6f, FRONT, 2.31f),

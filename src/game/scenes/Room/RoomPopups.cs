@@ -76,7 +76,7 @@ public static class RoomPopups
     }
 
     /// <summary>The coin bar's offer: a video for <see cref="PopupController.watchAdCoinReward"/> coins.</summary>
-    private static PopupController WatchAdCoins(RectTransform canvas)
+    internal static PopupController WatchAdCoins(RectTransform canvas)
     {
         RectTransform window = UiBuilder.Card(canvas, nameof(Popups.WatchAdGetCoins));
         window.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, WINDOW);

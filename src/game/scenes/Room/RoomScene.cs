@@ -70,6 +70,7 @@ public static class RoomScene
         world.itemsDisplay = Catalogue(room);
         PhysicsToyTemplates.LooseToys();
         world.itemsDisplay.portalController = RoomPortal.Build(room.Transform);
+        world.itemsDisplay.dressUpController = WardrobeTemplates.PlaceGift(room.Transform, MainRoomSpots.Of(MainRoomSpots.WARDROBE).Position);
         RoomTunesHunt.Stickers(world.itemsDisplay.portalController.tunesController!, ui.gamesBtn);
         RoomBeds.Build(room.Transform, 0);
         RoomPicker.Build();
