@@ -37,7 +37,7 @@ public sealed class DressUpDevMenu : Behaviour
 
     protected override void Tick()
     {
-        if (DebugConsole.instance is DebugConsole console) ShowDevMenu(console.console is { ActiveInHierarchy: true });
+        ShowDevMenu(DebugConsole.window_shown);
     }
 
     public void ShowDevMenu(bool show)

@@ -119,7 +119,7 @@ public sealed partial class NamingController : BaseActivityController
     protected override void Tick()
     {
         if (currentState == NamingSceneState.SwitchingRoom && roomCarousel is { IsMoving: false } carousel) SetState(carousel.PrevRoomState);
-        if (!isDevOptionsOn && DebugConsole.instance?.console is { ActiveInHierarchy: true }) isDevOptionsOn = true;
+        if (!isDevOptionsOn && DebugConsole.window_shown) isDevOptionsOn = true;
     }
 
     private sealed class DevChoice

@@ -201,7 +201,7 @@ public sealed class NamingSceneTests
     {
         using var game = new SceneHarness();
         game.IntoNaming(KIND, new NamingData { name = "Pip" });
-        new GameObject("DebugConsole").AddComponent<Lumbrix.Utils.Debug.Console.DebugConsole>().console = new GameObject("Console");
+        Lumbrix.Utils.Debug.Console.DebugConsole.instance!.Show();
         game.StepFrames(2);
         Assert.True(Scene.isDevOptionsOn);
         Assert.Contains("Change Zephling", game.DrawList.Texts());
