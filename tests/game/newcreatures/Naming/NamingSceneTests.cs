@@ -29,6 +29,7 @@ public sealed class NamingSceneTests
         Assert.All(new[] { Scene.board.colorBtn!, Scene.board.hobbyBtn!, Scene.board.bffBtn!, Scene.board.dressUpBtn! },
             b => Assert.True(b.icon!.GameObject.ActiveSelf, b.Name + " shows its placeholder"));
         Assert.Equal(Scene.arrowLeft!.initScale, Scene.arrowLeft.Transform.LocalScale);
+        Assert.False(CoinsBar.IsActive);
     }
 
     [Fact]

@@ -9,7 +9,7 @@ namespace Zephlings;
 public static class NamingBoards
 {
     public static readonly Vector2 SIZE = new(1240f, 380f);
-    public static readonly Vector2 AT = new(0f, -24f);
+    public static readonly Vector2 AT = new(0f, 0f);
     public static readonly Vector2 NAME_SIZE = new(1180f, 130f);
     public static readonly Vector2 SLOT_SIZE = new(270f, 200f);
     public const float SLOT_Y = -250f;
