@@ -80,8 +80,8 @@ public sealed class PopupsManagerTests
     public void Without_a_manager_or_an_active_popup_the_static_calls_do_nothing()
     {
         using var room = new RoomFixture();
-        Assert.Null(PopupsManager.ShowPopup(Id.Games));
-        Assert.False(PopupsManager.TryShowPopup(Id.Games, out PopupController? none));
+        Assert.Null(PopupsManager.ShowPopup(Id.Win));
+        Assert.False(PopupsManager.TryShowPopup(Id.Win, out PopupController? none));
         Assert.Null(none);
 
         PopupRig.Create(PopupRig.Window<PopupController>(Id.Shop), PopupRig.Window<PopupCoinsController>(Id.BonusCoins));

@@ -107,6 +107,7 @@ public sealed class SavedValueRepairTests
         ["SecondsPlayed_Intro"] = "an analytics counter read only when the session's report is sent",
         [AnimalKeys.Position(DamagedProgress.EGG) + "x"] = "eggs stand in their slots: the saved place is written, not read",
         [AnimalKeys.Position(DamagedProgress.EGG) + "z"] = "eggs stand in their slots: the saved place is written, not read",
+        [NewItemNotification.SEEN_KEY_PREFIX + "GrownTallEmo"] = "a games-list seen-marker: anything but 1 only lets the badge name the game again",
     };
 
     [Fact]
