@@ -121,7 +121,10 @@ public sealed partial class DebugConsole : Behaviour
     private void OnLogMessage(LogLevel _level, string _message)
     {
         if (Environment.CurrentManagedThreadId == mainThread) console?.HandleLog(_message, "", Console.LogTypeOf(_level));
-        else MainThread.Post(() => console?.HandleLog(_message, "", Console.LogTypeOf(_level)));
+        else MainThread.Post(() =>
+        {
+            if (!IsDestroyed) console?.HandleLog(_message, "", Console.LogTypeOf(_level));
+        });
     }
 
     private void SetWindow(bool _shown)
