@@ -112,7 +112,9 @@ public sealed class GamesListTests
         var dressUp = (DressupGameListGame)GamesRoom.Entry(Listed.DressUp);
         var indicator = (PopupDressupLockIndicator)dressUp.lockIndicator!;
         Assert.Equal(eggs, indicator.eggsToHide.Count(e => e.ActiveSelf));
-        Assert.Equal(!open, dressUp.eggImg!.GameObject.ActiveSelf);
+        // Three grown creatures at the room's start stand the wardrobe, which opens the entry too.
+        Assert.Equal(!PlayerDataManager.DressUpSpawned, dressUp.eggImg!.GameObject.ActiveSelf);
+        Assert.Equal(open || adults >= 3, PlayerDataManager.DressUpSpawned);
     }
 
     [Theory]
