@@ -54,11 +54,11 @@ public sealed class ArchitectureTests
     }
 
     // The game's types are in Zephlings, the small shared helpers in Utility, the rhythm dance game in
-    // DancingMinigameV2; none is without a namespace.
+    // DancingMinigameV2, the bouncy board play-test in Zephlings_temp; none is without a namespace.
     [Fact]
     public void The_game_declares_its_types_in_zephlings_or_utility()
     {
-        string[] own = { "Zephlings", "Utility", "DancingMinigameV2" };
+        string[] own = { "Zephlings", "Utility", "DancingMinigameV2", "Zephlings_temp" };
 
         Assert.Empty(TypesOf("Zephlings").Where(t => !own.Contains(t.Namespace)).Select(t => t.FullName));
     }

@@ -26,6 +26,7 @@ public static class SceneCatalog
         registry.Register(InterfaceViewerScene.BUILD_INDEX, InterfaceViewerScene.NAME, InterfaceViewerScene.Build);
         registry.Register(PrototypeMenuScene.BUILD_INDEX, PrototypeMenuScene.NAME, PrototypeMenuScene.Build);
         registry.Register(SequencePrototypeScene.BUILD_INDEX, SequencePrototypeScene.NAME, SequencePrototypeScene.Build);
+        registry.Register(BouncyBoardScene.BUILD_INDEX, BouncyBoardScene.NAME, BouncyBoardScene.Build);
     }
 
     /// <summary>Whether a scene has this name or build index.</summary>

@@ -19,6 +19,7 @@ public static class PrototypeMenuScene
     public static readonly (string Caption, string Scene)[] PLAY_TESTS =
     {
         ("Sequence memory", SequencePrototypeScene.NAME),
+        ("Bouncy board", BouncyBoardScene.NAME),
     };
 
     public static void Build(Scene scene)
