@@ -44,6 +44,14 @@ public sealed class InputManager : Singleton<InputManager>
 
     public bool IsInputEnabled => isInputEnabled;
 
+    /// <summary>Off, a finger that lands while another is tracked is ignored.</summary>
+    public bool multiTouchEnabled { get; private set; } = true;
+
+    public static void SetMultiTouch(bool enabled)
+    {
+        if (Instance is InputManager manager) manager.multiTouchEnabled = enabled;
+    }
+
     public IReadOnlyList<LumboTouch> TrackedTouches => touches;
 
     public static void EnableInput() => SetInput(true);
@@ -83,7 +91,7 @@ public sealed class InputManager : Singleton<InputManager>
         }
         madeThisFrame.Clear();
         foreach (Touch finger in TouchInput.Touches)
-            if (finger.Phase == TouchPhase.Began) Route(finger);
+            if (finger.Phase == TouchPhase.Began && (multiTouchEnabled || touches.Count == 0)) Route(finger);
         UpdateTracked();
     }
 
