@@ -18,6 +18,7 @@ namespace Zephlings;
 [HookOrder(ManagerOrder.INPUT)]
 public sealed class InputManager : Singleton<InputManager>
 {
+    private static readonly RunState<MultiTouch> multiTouch = new();
     private static readonly RunEvent<Action<bool>> inputStateChanged = new();
     private readonly List<LumboTouch> touches = new();
     private readonly HashSet<LumboTouch> madeThisFrame = new();
@@ -44,13 +45,10 @@ public sealed class InputManager : Singleton<InputManager>
 
     public bool IsInputEnabled => isInputEnabled;
 
-    /// <summary>Off, a finger that lands while another is tracked is ignored.</summary>
-    public bool multiTouchEnabled { get; private set; } = true;
+    /// <summary>Off, a finger that lands while another is tracked is ignored; it holds across scenes until switched back.</summary>
+    public static bool multiTouchEnabled => multiTouch.Value.Enabled;
 
-    public static void SetMultiTouch(bool enabled)
-    {
-        if (Instance is InputManager manager) manager.multiTouchEnabled = enabled;
-    }
+    public static void SetMultiTouch(bool enabled) => multiTouch.Value.Enabled = enabled;
 
     public IReadOnlyList<LumboTouch> TrackedTouches => touches;
 
@@ -191,5 +189,10 @@ public sealed class InputManager : Singleton<InputManager>
         if (Instance is not InputManager manager) return;
         manager.isInputEnabled = enabled;
         inputStateChanged.Handlers?.Invoke(enabled);
+    }
+
+    private sealed class MultiTouch
+    {
+        public bool Enabled = true;
     }
 }

@@ -48,7 +48,7 @@ public static class HairColoringLayout
 
     /// <summary>The lock icons and the count, in the can's own units.</summary>
     public static readonly Vector3 LOCK_AT = new(0f, 0f, -0.1f);
-    public const float LOCK_SCALE = 2.2f;
+    public const float LOCK_SCALE = 1.7f;
     public static readonly Vector3 COUNT_AT = new(1.4f, -2f, -0.1f);
     public const float COUNT_SIZE = 1.4f;
 

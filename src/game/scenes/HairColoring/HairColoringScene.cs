@@ -106,6 +106,8 @@ public static class HairColoringScene
             adLock.Transform.LocalScale = new Vector3(HairColoringLayout.LOCK_SCALE);
             GameObject coinLock = SceneBasics.SpriteObject("CoinLock", RoomArt.Coin(), HairColoringLayout.LOCK_AT, CAN_ORDER + 2, obj.Transform);
             coinLock.Transform.LocalScale = new Vector3(HairColoringLayout.LOCK_SCALE);
+            // The icons stand upright on the tilted can.
+            adLock.Transform.LocalEulerAngles = coinLock.Transform.LocalEulerAngles = new Vector3(0f, 0f, -HairColoringLayout.RESTING_ANGLE);
             TextRenderer price = Label(coinLock.Transform, "Price", new Vector3(0f, -0.05f, -0.05f), HairColoringLayout.COUNT_SIZE / HairColoringLayout.LOCK_SCALE);
             TextRenderer count = Label(obj.Transform, "Count", HairColoringLayout.COUNT_AT, HairColoringLayout.COUNT_SIZE);
             can.adLock = adLock;
