@@ -41,7 +41,7 @@ public sealed class GameLayoutTests
         ["Music/MusicController.cs"] = new[] { "World" },
         // Reward popups pay in coins (through the dress-up scene there, which refreshes its coin locks) and speed up
         // an egg's hatching.
-        ["Popups/PopupController.Rewards.cs"] = new[] { "BaseBabyBehaviour", "CoinsBar", "DressUpController" },
+        ["Popups/PopupController.Rewards.cs"] = new[] { "BaseBabyBehaviour", "CoinsBar", "DressUpController", "HairColoringController" },
         // Popups hide the room's interface and show creature previews of a minigame's reward; PopupType is the
         // popup's own property of that name, which the scan cannot tell from the matching hint's enum.
         ["Popups/PopupController.cs"] = new[] { "BaseRoomController", "PopupType", "RewardData", "UISkeletonController" },

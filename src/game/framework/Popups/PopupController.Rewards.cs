@@ -75,6 +75,7 @@ public partial class PopupController
         {
             // The dress-up scene also refreshes its coin locks once the coins are on their way.
             if (DressUpController.instance is DressUpController dressUp) dressUp.CoinsAdWatched(watchAdCoinReward, from);
+            else if (HairColoringController.instance is HairColoringController salon) salon.CoinsAdWatched(watchAdCoinReward, from);
             else CoinsBar.AddCoins(watchAdCoinReward, from);
             AnalyticsTracker.TrackCoinsEarned(COINS_EARNED_FROM_AD, watchAdCoinReward);
         }

@@ -18,6 +18,7 @@ namespace Zephlings;
 [HookOrder(ManagerOrder.INPUT)]
 public sealed class InputManager : Singleton<InputManager>
 {
+    private static readonly RunState<MultiTouch> multiTouch = new();
     private static readonly RunEvent<Action<bool>> inputStateChanged = new();
     private readonly List<LumboTouch> touches = new();
     private readonly HashSet<LumboTouch> madeThisFrame = new();
@@ -43,6 +44,11 @@ public sealed class InputManager : Singleton<InputManager>
     public CameraMovement? camMov { get; private set; }
 
     public bool IsInputEnabled => isInputEnabled;
+
+    /// <summary>Off, a finger that lands while another is tracked is ignored; it holds across scenes until switched back.</summary>
+    public static bool multiTouchEnabled => multiTouch.Value.Enabled;
+
+    public static void SetMultiTouch(bool enabled) => multiTouch.Value.Enabled = enabled;
 
     public IReadOnlyList<LumboTouch> TrackedTouches => touches;
 
@@ -83,7 +89,7 @@ public sealed class InputManager : Singleton<InputManager>
         }
         madeThisFrame.Clear();
         foreach (Touch finger in TouchInput.Touches)
-            if (finger.Phase == TouchPhase.Began) Route(finger);
+            if (finger.Phase == TouchPhase.Began && (multiTouchEnabled || touches.Count == 0)) Route(finger);
         UpdateTracked();
     }
 
@@ -183,5 +189,10 @@ public sealed class InputManager : Singleton<InputManager>
         if (Instance is not InputManager manager) return;
         manager.isInputEnabled = enabled;
         inputStateChanged.Handlers?.Invoke(enabled);
+    }
+
+    private sealed class MultiTouch
+    {
+        public bool Enabled = true;
     }
 }

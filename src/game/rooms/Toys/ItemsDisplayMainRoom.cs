@@ -34,6 +34,7 @@ public sealed class ItemsDisplayMainRoom : ItemsDisplayBase
         base.Init();
         portalController?.InitPortal();
         dressUpController?.InitDressUp();
+        hairColoringController?.InitHairColoring();
         if (EnvironmentEffectController.Theme == EventTheme.Christmas) christmasClothesMachine = EnvironmentEffectController.ClothesMachine;
     }
 

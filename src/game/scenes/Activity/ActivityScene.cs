@@ -19,7 +19,7 @@ public static class ActivityScene
     public static readonly Scenes[] ACTIVITIES =
     {
         Scenes.Jumper, Scenes.Basketball, Scenes.Portal,
-        Scenes.DanceFloor, Scenes.HairColoring,
+        Scenes.DanceFloor,
     };
 
     /// <summary>The name a child reads on the card, by activity.</summary>

@@ -45,7 +45,7 @@ public static partial class DressUpScene
         unicorn.unicornAnimator = animator;
         unicorn.unicornEffects = effects;
         unicorn.blinkInterval = DressUpLayout.BLINK_INTERVAL;
-        unicorn.startAnimations = Entrance(obj, animations);
+        unicorn.startAnimations = Entrance(obj, animations, DressUpLayout.HOP_FROM, DressUpLayout.HOP_TO, DressUpLayout.CREATURE_AT, DressUpLayout.CREATURE_SCALE);
         return unicorn;
     }
 
@@ -59,27 +59,27 @@ public static partial class DressUpScene
     }
 
     /// <summary>A hop out of the wardrobe at its smaller size, a puff on landing, and a few steps to the rug while growing.</summary>
-    private static SceneStartUnicornAnim Entrance(GameObject creature, UnicornAnimations animations)
+    public static SceneStartUnicornAnim Entrance(GameObject creature, UnicornAnimations animations, Vector3 from, Vector3 to, Vector3 standAt, float scale)
     {
         var hopFrom = new GameObject("HopFrom");
-        hopFrom.Transform.Position = DressUpLayout.HOP_FROM;
+        hopFrom.Transform.Position = from;
         CurveAnimation hop = hopFrom.AddComponent<CurveAnimation>();
         hop.curve = new Curve(new Keyframe(0f, 0f), new Keyframe(0.5f, DressUpLayout.HOP_HEIGHT), new Keyframe(1f, 0f));
         hop.speed = DressUpLayout.HOP_SPEED;
         var hopTo = new GameObject("HopTo");
-        hopTo.Transform.Position = DressUpLayout.HOP_TO;
-        var standAt = new GameObject("StandAt");
-        standAt.Transform.Position = DressUpLayout.CREATURE_AT;
+        hopTo.Transform.Position = to;
+        var stand = new GameObject("StandAt");
+        stand.Transform.Position = standAt;
         SceneStartUnicornAnim entrance = creature.AddComponent<SceneStartUnicornAnim>();
         entrance.unicorn = creature;
         entrance.animations = animations;
-        entrance.startPosition = DressUpLayout.HOP_FROM;
-        entrance.startScale = new Vector3(DressUpLayout.CREATURE_SCALE * DressUpToy.SWALLOWED_SCALE);
-        entrance.targetScale = new Vector3(DressUpLayout.CREATURE_SCALE);
+        entrance.startPosition = from;
+        entrance.startScale = new Vector3(scale * DressUpToy.SWALLOWED_SCALE);
+        entrance.targetScale = new Vector3(scale);
         entrance.curveAnimation = hop;
         entrance.jumpTarget = hopTo.Transform;
-        entrance.walkTarget = standAt.Transform;
-        GameObject puff = GameObject.Instantiate(ParticleTemplates.StarsExplode(), DressUpLayout.HOP_TO + new Vector3(0f, 0.2f, -0.5f));
+        entrance.walkTarget = stand.Transform;
+        GameObject puff = GameObject.Instantiate(ParticleTemplates.StarsExplode(), to + new Vector3(0f, 0.2f, -0.5f));
         entrance.groundedEffect = puff.GetComponent<ParticleEmitter>();
         return entrance;
     }

@@ -50,6 +50,7 @@ public static class MainRoomSpots
     public const string PLANT = "Plant";
     public const string CHRISTMAS_MACHINE = "ChristmasClothesMachine";
     public const string WARDROBE = "Wardrobe";
+    public const string HAIR_WARDROBE = WardrobeTemplates.HAIR_NAME;
 
     /// <summary>The least free floor between two neighbours' drawings.</summary>
     public const float GAP = 0.6f;
@@ -79,6 +80,7 @@ public static class MainRoomSpots
         new(ARCADE_DOOR, 16.6f, 0f, 2.7f),
         new("Swing", 21.5f, FRONT, 2.98f),
         new(nameof(ToyType.BallPit), 23f, 0f, 2.55f),
+        new(HAIR_WARDROBE, 24f, 2f, 1.8f),
         new("BubbleMachine", 28f, MIDDLE, 2.35f),
         new(PORTAL, 31.5f, 1f, 2.35f),
         new(PlayToyTemplates.VOLLEYBALL, 34f, FRONT, 2.35f),

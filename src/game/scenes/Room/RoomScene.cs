@@ -71,6 +71,7 @@ public static class RoomScene
         PhysicsToyTemplates.LooseToys();
         world.itemsDisplay.portalController = RoomPortal.Build(room.Transform);
         world.itemsDisplay.dressUpController = WardrobeTemplates.PlaceGift(room.Transform, MainRoomSpots.Of(MainRoomSpots.WARDROBE).Position);
+        world.itemsDisplay.hairColoringController = WardrobeTemplates.PlaceHairGift(room.Transform, MainRoomSpots.Of(MainRoomSpots.HAIR_WARDROBE).Position);
         RoomTunesHunt.Stickers(world.itemsDisplay.portalController.tunesController!, ui.gamesBtn);
         RoomBeds.Build(room.Transform, 0);
         RoomPicker.Build();

@@ -16,7 +16,14 @@ public static class WardrobeTemplates
     private static readonly Vector2 TouchSize = new(WardrobeRig.WIDTH + 0.2f, WardrobeRig.HEIGHT + 0.4f);
     private static readonly Vector2 TriggerSize = new(WardrobeRig.WIDTH, 1.2f);
 
-    public static Template Room() => new(NAME, BuildRoom);
+    public const string HAIR_NAME = "HairWardrobe";
+
+    /// <summary>The hair wardrobe is the same piece of furniture in the salon's mint.</summary>
+    public static readonly Engine.Rendering.Color HAIR_TINT = new(0.72f, 1f, 0.86f, 1f);
+
+    public static Template Room() => new(NAME, () => BuildRoom<DressUpToy>(NAME, null));
+
+    public static Template HairRoom() => new(HAIR_NAME, () => BuildRoom<HairColoringToy>(HAIR_NAME, HAIR_TINT));
 
     /// <summary>The box that spawns the wardrobe at <paramref name="spot"/> under <paramref name="room"/>.</summary>
     public static DressUpGiftController PlaceGift(Transform room, Vector3 spot)
@@ -28,25 +35,38 @@ public static class WardrobeTemplates
         return gift;
     }
 
-    private static GameObject BuildRoom()
+    /// <summary>The hair wardrobe's place at <paramref name="spot"/> under <paramref name="room"/>.</summary>
+    public static HairColoringGiftController PlaceHairGift(Transform room, Vector3 spot)
     {
-        (DressUpToy toy, Transform body) = RideToyTemplates.Toy<DressUpToy>(NAME, ToyType.DressUp, SIZE, TouchSize, TriggerSize);
+        HairColoringGiftController gift = new GameObject(nameof(HairColoringGiftController), room).AddComponent<HairColoringGiftController>();
+        gift.wardrobe = HairRoom();
+        gift.spawnPosition = spot;
+        gift.spawnParent = room;
+        return gift;
+    }
+
+    private static GameObject BuildRoom<T>(string name, Engine.Rendering.Color? tint) where T : WardrobeToy, new()
+    {
+        (T toy, Transform body) = RideToyTemplates.Toy<T>(name, ToyType.DressUp, SIZE, TouchSize, TriggerSize);
         // Only a creature the player drops goes in: one walking by would leave the room on its own.
         toy.canSelfEquip = false;
         toy.timeInToy = TIME_IN_TOY;
-        RideToyTemplates.Look(body, "Back", WardrobeRig.Back, RideToyTemplates.BACK_Z);
-        toy.animList = Animator(RideToyTemplates.Look(body, "Doors", WardrobeRig.Doors, RideToyTemplates.FRONT_Z));
+        SkeletonAnimation back = RideToyTemplates.Look(body, "Back", WardrobeRig.Back, RideToyTemplates.BACK_Z);
+        SkeletonAnimation doors = RideToyTemplates.Look(body, "Doors", WardrobeRig.Doors, RideToyTemplates.FRONT_Z);
+        if (tint is Engine.Rendering.Color color) back.Skeleton.Color = doors.Skeleton.Color = color;
+        toy.animList = Animator(doors);
         toy.toySnapPosition = RideToyTemplates.Point(body, "Snap", WardrobeRig.SNAP, RideToyTemplates.RIDER_Z);
         return toy.GameObject;
     }
 
     /// <summary>The scene's wardrobe at <paramref name="at"/>, idling until it fades.</summary>
-    public static DressUpSceneToyController Scene(Vector3 at, float scale)
+    public static DressUpSceneToyController Scene(Vector3 at, float scale, Engine.Rendering.Color? tint = null)
     {
         var obj = new GameObject(NAME);
         obj.Transform.Position = at;
         obj.Transform.LocalScale = new Vector3(scale);
         SkeletonAnimation look = SkeletonAnimation.AddTo(obj, WardrobeRig.Whole);
+        if (tint is Engine.Rendering.Color color) look.Skeleton.Color = color;
         WardrobeAnimations animations = Animator(look);
         animations.Init();
         animations.PlayAnimation(WardrobeAnimation.Idle, true, Direction.Neutral);

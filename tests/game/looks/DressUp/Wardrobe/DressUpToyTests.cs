@@ -87,7 +87,7 @@ public sealed class DressUpToyTests
     private static DressUpToy? Wardrobe() => World.Instance?.itemsDisplay?.dressUpController?.Wardrobe;
 
     /// <summary>The room looks at the wardrobe; the creature stands left of it, clear of the gifts, and the player drags it onto the wardrobe.</summary>
-    private static BaseAnimalBehaviour DropOn(SceneHarness game, DressUpToy wardrobe, UnicornTypes type)
+    internal static BaseAnimalBehaviour DropOn(SceneHarness game, WardrobeToy wardrobe, UnicornTypes type)
     {
         CameraMovement.SetPosition(wardrobe.Transform.Position.X);
         BaseAnimalBehaviour creature = RoomFixture.Creature(type);
