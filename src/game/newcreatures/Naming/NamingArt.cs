@@ -80,6 +80,14 @@ public static class NamingArt
             b.Ellipse(58, 45, 16, 20, Palette.Ink).Ellipse(50, 45, 12, 20, Palette.Sunny);
         }));
 
+    /// <summary>A soap bubble of <paramref name="tint"/>: a clear rim, a soft fill and two gleams.</summary>
+    public static Sprite Bubble(Color tint) => PictureCache.Once("NamingBubble" + tint, () =>
+        PaintedSprite.Make("NamingBubble", 180, 180, new Vector2(0.5f), PIXELS_PER_UNIT, b =>
+        {
+            b.Circle(90, 90, 86, tint.WithAlpha(0.85f)).Circle(90, 90, 78, tint.WithAlpha(0.35f));
+            b.Ellipse(58, 128, 22, 11, Color.White.WithAlpha(0.85f), 35f).Circle(122, 56, 7, Color.White.WithAlpha(0.6f));
+        }));
+
     /// <summary>A candidate's frame: a white bubble-like disc.</summary>
     public static Sprite CandidateDisc() => PictureCache.Once("NamingCandidate", () =>
         PaintedSprite.Make("NamingCandidate", 200, 200, new Vector2(0.5f), PIXELS_PER_UNIT, b =>
