@@ -63,7 +63,7 @@ public sealed class SkeletonMesh
             Include(ref min, ref max, bone, new Vector2(lo.X, hi.Y));
             Include(ref min, ref max, bone, new Vector2(hi.X, lo.Y));
             Array.Copy(mesh.Uvs, 0, uvs, count, local.Length);
-            Tint(mesh.Colors32, slotColor, count);
+            Tint(mesh.Colors32, slotColor, slot.DarkColor * tint, count);
             runs.Add(new SlotRun(slot.Data.Index, slot.Name, count, mesh.Indices, mesh.Texture, a * d - b * c < 0f));
             count += mesh.VertexCount;
         }
@@ -165,20 +165,28 @@ public sealed class SkeletonMesh
     private int VertexCountOf(int run) =>
         (run + 1 < runs.Count ? runs[run + 1].VertexStart : VertexCount) - runs[run].VertexStart;
 
-    private void Tint(Color32[] source, Color tint, int at)
+    /// <summary>
+    /// Light times the attachment's colour, plus, for a two-colour tint, the dark colour where the attachment is
+    /// dark: white parts take the light colour, black parts the dark one.
+    /// </summary>
+    private void Tint(Color32[] source, Color light, Color dark, int at)
     {
-        if (tint == Color.White)
+        bool twoColour = dark.R > 0f || dark.G > 0f || dark.B > 0f;
+        if (light == Color.White && !twoColour)
         {
             Array.Copy(source, 0, colors, at, source.Length);
             return;
         }
-        Color32 k = tint.ToColor32();
+        Color32 k = light.ToColor32();
+        Color32 d = (twoColour ? dark.WithAlpha(1f) : Color.Black).ToColor32();
         for (int i = 0; i < source.Length; i++)
         {
             Color32 s = source[i];
-            colors[at + i] = new Color32(Scale(s.R, k.R), Scale(s.G, k.G), Scale(s.B, k.B), Scale(s.A, k.A));
+            colors[at + i] = new Color32(Mix(s.R, k.R, d.R), Mix(s.G, k.G, d.G), Mix(s.B, k.B, d.B), Scale(s.A, k.A));
         }
     }
+
+    private static byte Mix(byte value, byte light, byte dark) => (byte)(Scale(value, light) + Scale((byte)(255 - value), dark));
 
     private static byte Scale(byte value, byte by) => (byte)((value * by + 127) / 255);
 

@@ -17,7 +17,11 @@ public sealed class Slot
     public SlotData Data { get; }
     public Bone Bone { get; }
     public string Name => Data.Name;
+    /// <summary>The light colour: multiplies the attachment's colours, alpha included.</summary>
     public Color Color { get; set; } = Color.White;
+
+    /// <summary>The dark colour of a two-colour tint (its alpha unused): what the attachment's black becomes; black keeps a plain tint.</summary>
+    public Color DarkColor { get; set; } = Color.Black;
 
     /// <summary>The name the attachment was asked for by; it stays when the skin changes, so the new skin's attachment shows.</summary>
     public string? AttachmentName { get; private set; }
@@ -41,6 +45,7 @@ public sealed class Slot
     public void SetToSetupPose()
     {
         Color = Data.Color;
+        DarkColor = Data.DarkColor;
         SetAttachmentByName(Data.AttachmentName);
     }
 

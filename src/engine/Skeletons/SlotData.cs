@@ -16,6 +16,9 @@ public sealed class SlotData
     public string Name { get; }
     public BoneData Bone { get; }
     public Color Color { get; set; } = Color.White;
+
+    /// <summary>The setup dark colour of a two-colour tint; black for none.</summary>
+    public Color DarkColor { get; set; } = Color.Black;
     public string? AttachmentName { get; set; }
 
     public override string ToString() => Name;

@@ -71,6 +71,8 @@ public static class RichText
         int eq = tag.IndexOf('=');
         string name = (eq < 0 ? tag : tag[..eq]).Trim().ToLowerInvariant();
         string value = eq < 0 ? "" : tag[(eq + 1)..].Trim().Trim('"');
+        // Markup written with the tag's name repeated, "<mspace=mspace=5em>", means the same as "<mspace=5em>".
+        if (value.StartsWith(name + "=", StringComparison.OrdinalIgnoreCase)) value = value[(name.Length + 1)..].Trim().Trim('"');
         switch (name)
         {
             case "b" when eq < 0: bold++; return true;

@@ -13,6 +13,9 @@ public sealed class RichTextTests
     [InlineData("<color=red>red</color>", "red")]
     [InlineData("<size=150%>big</size><size=20>small</size>", "bigsmall")]
     [InlineData("<mspace=0.6em>0123</mspace>", "0123")]
+    [InlineData("<mspace=mspace=5em>PIP</mspace>", "PIP")]
+    [InlineData("<size=size=150%>big</size>", "big")]
+    [InlineData("<mspace=mspace=>x</mspace>", "<mspace=mspace=>x</mspace>")]
     [InlineData("<i>unknown</i>", "<i>unknown</i>")]
     [InlineData("<color=nope>x</color>", "<color=nope>x</color>")]
     [InlineData("<color=#GG0000>x", "<color=#GG0000>x")]
@@ -38,6 +41,16 @@ public sealed class RichTextTests
         Assert.Equal(new[] { 10f, 10f, 20f, 10f, 10f }, chars.Select(c => c.Size));
         Assert.Equal(Color.Green, chars[3].Color);
         Assert.Null(chars[4].Color);
+    }
+
+    [Fact]
+    public void A_fixed_width_written_with_its_name_repeated_spaces_the_letters_as_the_plain_form_does()
+    {
+        float?[] doubled = RichText.Parse("<mspace=mspace=5em>ab</mspace>c", 10f).Select(c => c.Monospace).ToArray();
+
+        Assert.Equal(RichText.Parse("<mspace=5em>ab</mspace>c", 10f).Select(c => c.Monospace), doubled);
+        Assert.NotNull(doubled[0]);
+        Assert.Null(doubled[2]);
     }
 
     [Fact]

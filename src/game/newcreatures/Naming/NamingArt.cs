@@ -80,6 +80,55 @@ public static class NamingArt
             b.Ellipse(58, 45, 16, 20, Palette.Ink).Ellipse(50, 45, 12, 20, Palette.Sunny);
         }));
 
+    /// <summary>A soap bubble of <paramref name="tint"/>: a clear rim, a soft fill and two gleams.</summary>
+    public static Sprite Bubble(Color tint) => PictureCache.Once("NamingBubble" + tint, () =>
+        PaintedSprite.Make("NamingBubble", 180, 180, new Vector2(0.5f), PIXELS_PER_UNIT, b =>
+        {
+            b.Circle(90, 90, 86, tint.WithAlpha(0.85f)).Circle(90, 90, 78, tint.WithAlpha(0.35f));
+            b.Ellipse(58, 128, 22, 11, Color.White.WithAlpha(0.85f), 35f).Circle(122, 56, 7, Color.White.WithAlpha(0.6f));
+        }));
+
+    /// <summary>The hobby room's wall screen: a rounded frame around a pale glass, tinted lit or unlit.</summary>
+    public static Sprite HobbyDisplay() => PictureCache.Once("NamingHobbyDisplay", () =>
+        PaintedSprite.Make("NamingHobbyDisplay", 340, 280, new Vector2(0.5f), PIXELS_PER_UNIT, b =>
+        {
+            b.RoundedRect(0, 0, 340, 280, 34, Palette.Ink).RoundedRect(8, 8, 332, 272, 28, Color.White);
+            b.RoundedRect(24, 24, 316, 256, 18, Color.White.WithAlpha(0.8f)).Ellipse(80, 220, 40, 12, Color.White, 20f);
+        }));
+
+    /// <summary>The best friend's tea table on its round rug.</summary>
+    public static Sprite TeaTable() => PictureCache.Once("NamingTeaTable", () =>
+        PaintedSprite.Make("NamingTeaTable", 420, 200, new Vector2(0.5f, 0f), PIXELS_PER_UNIT * NamingAreaRooms.PLATFORM_SCALE, b =>
+        {
+            b.Ellipse(210, 30, 200, 28, Palette.Berry.WithAlpha(0.6f));
+            b.RoundedRect(190, 30, 230, 110, 10, Palette.Ink).RoundedRect(196, 30, 224, 106, 8, Palette.Butter);
+            b.Ellipse(210, 112, 150, 26, Palette.Ink).Ellipse(210, 116, 144, 22, Palette.Snow);
+        }));
+
+    public static Sprite Teacup() => PictureCache.Once("NamingTeacup", () =>
+        PaintedSprite.Make("NamingTeacup", 90, 70, new Vector2(0.5f, 0f), PIXELS_PER_UNIT * NamingAreaRooms.PLATFORM_SCALE, b =>
+        {
+            b.Circle(74, 38, 14, Palette.Ink).Circle(74, 38, 8, Palette.Rose.WithAlpha(0f));
+            b.RoundedRect(10, 4, 70, 60, 22, Palette.Ink).RoundedRect(15, 8, 65, 56, 18, Palette.Rose);
+            b.Ellipse(40, 54, 24, 6, Palette.Snow);
+        }));
+
+    /// <summary>The mannequin's pedestal: a golden round step.</summary>
+    public static Sprite Pedestal() => PictureCache.Once("NamingPedestal", () =>
+        PaintedSprite.Make("NamingPedestal", 300, 90, new Vector2(0.5f, 0f), PIXELS_PER_UNIT * NamingAreaRooms.PLATFORM_SCALE, b =>
+        {
+            b.Ellipse(150, 30, 145, 28, Palette.Ink).Ellipse(150, 34, 138, 24, Palette.Gold);
+            b.Ellipse(150, 54, 130, 22, Palette.Ink).Ellipse(150, 58, 124, 18, Palette.Butter);
+        }));
+
+    /// <summary>A colour room blob: a soft white shape the display tints, half a unit across.</summary>
+    public static Sprite ColorBlob() => PictureCache.Once("NamingColorBlob", () =>
+        PaintedSprite.Make("NamingColorBlob", 50, 50, new Vector2(0.5f), PIXELS_PER_UNIT, b =>
+            b.Ellipse(25, 25, 24, 20, Color.White, 15f).Circle(16, 30, 12, Color.White).Circle(34, 20, 12, Color.White)));
+
+    public static Sprite ColorBallShape() => PictureCache.Once("NamingColorBall", () =>
+        PaintedSprite.Make("NamingColorBall", 50, 50, new Vector2(0.5f), PIXELS_PER_UNIT, b => b.Circle(25, 25, 24, Color.White)));
+
     /// <summary>A candidate's frame: a white bubble-like disc.</summary>
     public static Sprite CandidateDisc() => PictureCache.Once("NamingCandidate", () =>
         PaintedSprite.Make("NamingCandidate", 200, 200, new Vector2(0.5f), PIXELS_PER_UNIT, b =>

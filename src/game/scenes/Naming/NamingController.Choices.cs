@@ -10,6 +10,7 @@ public sealed partial class NamingController
         bool end = false;
         board?.SetName(name, out end);
         Chosen(end);
+        (roomCarousel?.CurrentRoom as NamingRoomName)?.PlayEffect(name, EFFECTS_DELAY_TIME);
     }
 
     public void SetColor(FavoriteColorData color)
@@ -17,6 +18,7 @@ public sealed partial class NamingController
         bool end = false;
         board?.SetColor(color, out end);
         Chosen(end);
+        (roomCarousel?.CurrentRoom as NamingRoomColor)?.PlayEffect(color, EFFECTS_DELAY_TIME);
     }
 
     public void SetHobby(HobbyData hobby)
@@ -24,6 +26,7 @@ public sealed partial class NamingController
         bool end = false;
         board?.SetHobby(hobby, out end);
         Chosen(end);
+        (roomCarousel?.CurrentRoom as NamingRoomHobby)?.PlayEffect(hobby, EFFECTS_DELAY_TIME);
     }
 
     public void SetBFF(UnicornSpawnData friend)
@@ -31,6 +34,7 @@ public sealed partial class NamingController
         bool end = false;
         board?.SetBFF(friend, out end);
         Chosen(end);
+        (roomCarousel?.CurrentRoom as NamingRoomBff)?.PlayEffect(friend, EFFECTS_DELAY_TIME);
     }
 
     public void SetDressUp(DressUpData item)
@@ -38,6 +42,7 @@ public sealed partial class NamingController
         bool end = false;
         board?.SetDressUp(item, out end);
         Chosen(end);
+        (roomCarousel?.CurrentRoom as NamingRoomDressUp)?.PlayEffect(item, EFFECTS_DELAY_TIME);
     }
 
     public void PlayUnicornAnimationAndHideLights(bool playEndEffect)

@@ -22,10 +22,12 @@ internal static class NamingVisit
         return game;
     }
 
-    /// <summary>Presses the machine's play or refresh button and steps until the area's candidates are out.</summary>
+    /// <summary>Presses the machine's play or refresh button, taps each bubble once all have landed and steps until the area's candidates are out.</summary>
     public static NamingItem[] RunMachine(this SceneHarness game)
     {
         game.Tap(Scene.bubbleMachine!.button!.GameObject);
+        game.StepUntil(() => Scene.State is NamingSceneState.UnpackingBubbles or NamingSceneState.Selection, 300, "the bubbles have landed");
+        foreach (NamingBubble bubble in Scene.bubbleMachine.bubbles.Where(b => !b.isBeingDestroyed).ToArray()) game.Tap(bubble.GameObject);
         game.StepUntil(() => Scene.State == NamingSceneState.Selection, 300, "the candidates are out");
         game.StepSeconds(NamingItem.APPEAR_DELAY + NamingItem.APPEAR_TIME);
         return Scene.bubbleMachine.Items(Scene.CurrentArea).ToArray();

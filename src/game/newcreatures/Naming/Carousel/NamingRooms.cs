@@ -4,7 +4,7 @@ using Engine.Physics;
 
 namespace Zephlings;
 
-/// <summary>Builds the carousel of the five area rooms, the name's room in front; a finger anywhere on the rooms drags them.</summary>
+/// <summary>Builds the carousel of the five area rooms and what they show, the name's room in front; a finger anywhere on the rooms drags them.</summary>
 public static class NamingRooms
 {
     /// <summary>The rooms' first order: the name first, then round to the outfit, which starts on the left.</summary>
@@ -22,7 +22,7 @@ public static class NamingRooms
         foreach (NamingArea area in ORDER)
         {
             GameObject room = SceneBasics.SpriteObject("Room" + area, NamingArt.Room(area), Vector3.Zero, ROOM_ORDER, obj.Transform);
-            carousel.rooms.Add(room.AttachComponent(new NamingRoom { areaType = area }));
+            carousel.rooms.Add(NamingAreaRooms.Make(area, room));
         }
         return obj.AttachComponent(carousel);
     }

@@ -73,10 +73,30 @@ public sealed partial class RoomCarousel : InteractiveObject
         currentRoom = rooms.FirstOrDefault();
     }
 
+    /// <summary>Each room shows the record's value of its area, without its effect.</summary>
     public void LoadRoomData(NamingData record)
     {
-        // The five rooms show nothing of their own yet; each will load its area's value here.
-        _ = record;
+        foreach (NamingRoom room in rooms)
+        {
+            switch (room)
+            {
+                case NamingRoomName name when !string.IsNullOrEmpty(record.name):
+                    name.InitName(record.name);
+                    break;
+                case NamingRoomDressUp dressUp when record.dressUp != 0 && NamingDatabase.GetDressUpData(record.dressUp) is DressUpData item:
+                    dressUp.InitDressUp(item);
+                    break;
+                case NamingRoomHobby hobby when record.hobby != 0 && NamingDatabase.GetHobbyData(record.hobby) is HobbyData data:
+                    hobby.InitHobby(data);
+                    break;
+                case NamingRoomBff bff when record.bff != UnicornTypes.None:
+                    bff.InitBff(record.bff);
+                    break;
+                case NamingRoomColor color when record.color != 0 && NamingDatabase.GetColorData(record.color) is FavoriteColorData colour:
+                    color.InitColor(colour);
+                    break;
+            }
+        }
     }
 
     public void ClickLeft()

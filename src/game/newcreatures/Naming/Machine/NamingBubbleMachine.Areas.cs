@@ -9,21 +9,21 @@ namespace Zephlings;
 // Each area's draw and the candidate each drawn value becomes.
 public sealed partial class NamingBubbleMachine
 {
-    private List<Action<Vector3>> Setup(NamingArea area, int count, Transform parent)
+    private List<Action<Vector3, Transform>> Setup(NamingArea area, int count)
     {
         NamingData record = NamingController.NamingInstance?.NamingData ?? new NamingData();
         return area switch
         {
-            NamingArea.Name => Each(NamingDatabase.GetRandomNames(count, record.name), n => at => SpawnName(at, parent, n)),
-            NamingArea.Color => Each(NamingDatabase.GetRandomColors(count, record.color), c => at => SpawnColor(at, parent, c)),
-            NamingArea.Hobby => Each(NamingDatabase.GetRandomHobbies(count, record.hobby), h => at => SpawnHobby(at, parent, h)),
-            NamingArea.BFF => Each(NamingDatabase.GetRandomUnicorns(count, record.bff), u => at => SpawnUnicorn(at, parent, u)),
-            NamingArea.DressUp => Each(NamingDatabase.GetRandomDressUpItems(count, record.dressUp), d => at => SpawnDressUp(at, parent, d)),
-            _ => new List<Action<Vector3>>(),
+            NamingArea.Name => Each(NamingDatabase.GetRandomNames(count, record.name), n => (at, parent) => SpawnName(at, parent, n)),
+            NamingArea.Color => Each(NamingDatabase.GetRandomColors(count, record.color), c => (at, parent) => SpawnColor(at, parent, c)),
+            NamingArea.Hobby => Each(NamingDatabase.GetRandomHobbies(count, record.hobby), h => (at, parent) => SpawnHobby(at, parent, h)),
+            NamingArea.BFF => Each(NamingDatabase.GetRandomUnicorns(count, record.bff), u => (at, parent) => SpawnUnicorn(at, parent, u)),
+            NamingArea.DressUp => Each(NamingDatabase.GetRandomDressUpItems(count, record.dressUp), d => (at, parent) => SpawnDressUp(at, parent, d)),
+            _ => new List<Action<Vector3, Transform>>(),
         };
     }
 
-    private static List<Action<Vector3>> Each<T>(List<T>? drawn, Func<T, Action<Vector3>> spawn) => (drawn ?? new List<T>()).Select(spawn).ToList();
+    private static List<Action<Vector3, Transform>> Each<T>(List<T>? drawn, Func<T, Action<Vector3, Transform>> spawn) => (drawn ?? new List<T>()).Select(spawn).ToList();
 
     public void SpawnName(Vector3 position, Transform parent, string name)
     {

@@ -4,27 +4,33 @@ namespace Zephlings;
 // Whether it last showed play or refresh decides how its tag goes.
 public sealed partial class NamingBubbleMachine
 {
+    public bool PlayButtonWasShown => animController?.PlayButtonWasShown ?? false;
+
     public void DisableButton(NamingSceneState state, NamingSceneState prevState)
     {
         if (button is null) return;
         switch (state)
         {
             case NamingSceneState.Intro:
-                PlayButtonWasShown = true;
+                Button(BubbleMachineAnimation.PlayButtonDisabled);
                 button.DisableButton(false, false);
                 break;
             case NamingSceneState.SpawningBubbles:
-                PlayButtonWasShown = prevState == NamingSceneState.Ready;
-                button.DisableButton(!PlayButtonWasShown, false);
+                bool fromPlay = prevState == NamingSceneState.Ready;
+                Button(fromPlay ? BubbleMachineAnimation.PlayButtonPressed : BubbleMachineAnimation.RefreshButtonPressed);
+                button.DisableButton(!fromPlay, false);
                 break;
             case NamingSceneState.UnpackingBubbles:
-                button.DisableButton(!PlayButtonWasShown, false);
+                bool play = PlayButtonWasShown;
+                Button(play ? BubbleMachineAnimation.PlayButtonPressed : BubbleMachineAnimation.RefreshButtonPressed);
+                button.DisableButton(!play, false);
                 break;
             case NamingSceneState.Refresh:
-                PlayButtonWasShown = false;
+                Button(BubbleMachineAnimation.RefreshButtonPressed);
                 button.DisableButton(true, false);
                 break;
             case NamingSceneState.SwitchingRoom:
+                Button(PlayButtonWasShown ? BubbleMachineAnimation.PlayButtonDisabled : BubbleMachineAnimation.RefreshButtonDisabled);
                 button.DisableButton(false, true);
                 break;
         }
@@ -32,13 +38,15 @@ public sealed partial class NamingBubbleMachine
 
     public void ShowPlayButton()
     {
-        PlayButtonWasShown = true;
+        Button(BubbleMachineAnimation.PlayButton);
         button?.EnablePlayButton();
     }
 
     public void ShowRefreshButton()
     {
-        PlayButtonWasShown = false;
+        Button(BubbleMachineAnimation.RefreshButton);
         button?.EnableRefreshButton();
     }
+
+    private void Button(BubbleMachineAnimation animation) => animController?.PlayAnimation(animation, false, BUTTON_TRACK);
 }

@@ -3,7 +3,9 @@ using System.Collections;
 using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
+using Engine.Audio;
 using Engine.Objects;
+using Engine.Routines;
 using Utility;
 
 namespace Zephlings;
@@ -18,12 +20,21 @@ public sealed partial class NamingBubbleMachine : Behaviour
     public const int BUBBLE_SPAWN_COUNT = 3;
     public const float ITEM_DESTROY_DELAY = 0.3f;
     public const float REFRESH_STEP = 0.1f;
+    public const float ROLL_TIME = 1f;
+    public const float BUBBLE_FLIGHT_TIME = 0.5f;
+    public const float AUTO_EXPLODE_DELAY = 4f;
+    public const float SOUND_VOLUME = 0.6f;
 
     private readonly Dictionary<NamingArea, List<NamingItem>> items = Enum.GetValues<NamingArea>().ToDictionary(a => a, _ => new List<NamingItem>());
     private readonly Dictionary<NamingArea, int> expected = new();
+    private Routine? autoExplode;
 
-    /// <summary>Scene data: the button, the resting places per area and the candidate templates.</summary>
+    /// <summary>Scene data: the animator, the button, the spawn point, the resting places per area, the sounds and the templates.</summary>
+    public BubbleMachineAnimations? animController { get; set; }
+
     public BubbleMachineButton? button { get; set; }
+
+    public Transform? bubbleSpawnPos { get; set; }
 
     public List<Transform> bubbleTargetPositions { get; set; } = new();
 
@@ -32,6 +43,14 @@ public sealed partial class NamingBubbleMachine : Behaviour
     public List<Transform> dressUpTargetPositions { get; set; } = new();
 
     public List<Transform> bffTargetPositions { get; set; } = new();
+
+    public AudioClip? idleActiveSfx { get; set; }
+
+    public AudioClip? rollBallsSfx { get; set; }
+
+    public AudioClip? explodeSfx { get; set; }
+
+    public Func<NamingBubble>? bubbleTemplate { get; set; }
 
     public Func<NamingName>? nameTemplate { get; set; }
 
@@ -45,9 +64,10 @@ public sealed partial class NamingBubbleMachine : Behaviour
 
     public Vector3 itemSpawnOffset { get; set; } = new(0f, 0f, -0.1f);
 
-    public List<string> wrong { get; private set; } = new();
+    /// <summary>The bubbles of the last spawn, in target order.</summary>
+    public List<NamingBubble> bubbles { get; private set; } = new();
 
-    public bool PlayButtonWasShown { get; private set; }
+    public List<string> wrong { get; private set; } = new();
 
     /// <summary>The waiting candidates of an area, in the order they came out.</summary>
     public IReadOnlyList<NamingItem> Items(NamingArea area) => items[area];
@@ -64,18 +84,63 @@ public sealed partial class NamingBubbleMachine : Behaviour
         _ => bubbleTargetPositions,
     };
 
-    /// <summary>One run: the area's candidates are drawn and placed at the area's resting places under <paramref name="parent"/>.</summary>
+    /// <summary>
+    /// One spawn: the machine rolls, blows a bubble per drawn candidate to the area's resting places under
+    /// <paramref name="parent"/>, and bursts the ones left untouched <see cref="AUTO_EXPLODE_DELAY"/> later.
+    /// </summary>
     public IEnumerator SpawBubbles(Transform parent, NamingArea areaType, Action spawnCallback)
     {
-        // The machine's turn: the candidates come out on the next frame, never inside the press that started it.
-        yield return null;
         List<Transform> targets = BubbleTargets(areaType);
-        List<Action<Vector3>> candidates = Setup(areaType, Math.Min(BUBBLE_SPAWN_COUNT, targets.Count), parent);
+        bubbles = new List<NamingBubble>();
+        // A short draw blows one bubble per candidate; the choice opens once all of those are out.
+        List<Action<Vector3, Transform>> candidates = Setup(areaType, Math.Min(BUBBLE_SPAWN_COUNT, targets.Count));
         expected[areaType] = candidates.Count;
+        foreach (Action<Vector3, Transform> spawn in candidates)
+        {
+            NamingBubble? bubble = bubbleTemplate?.Invoke();
+            if (bubble is null) continue;
+            bubble.Transform.SetParent(parent, false);
+            bubble.Transform.Position = bubbleSpawnPos?.Position ?? Transform.Position;
+            bubble.SetRandomColor();
+            bubble.Transform.LocalScale = Vector3.Zero;
+            bubble.OnBubbleClick += () => spawn(bubble.endPos + itemSpawnOffset, bubble.Transform.Parent ?? parent);
+            bubbles.Add(bubble);
+        }
+        PlaySound(rollBallsSfx);
+        isIdle = false;
+        animController?.PlayAnimation(BubbleMachineAnimation.RollBalls, BODY_TRACK, static () => { });
+        yield return Yielder.Wait(ROLL_TIME);
+        for (int i = 0; i < bubbles.Count; i++)
+        {
+            bubbles[i].MoveTo(targets[i].Position, BUBBLE_FLIGHT_TIME);
+            yield return Yielder.Wait(BUBBLE_FLIGHT_TIME);
+        }
+        isIdle = true;
+        PlayIdle();
         spawnCallback();
-        // A short draw puts out what it has, and the choice opens once all of those are out.
         if (candidates.Count == 0) TrySetToSelectionState(areaType);
-        for (int i = 0; i < candidates.Count; i++) candidates[i](targets[i].Position + itemSpawnOffset);
+        StopRoutine(autoExplode);
+        autoExplode = StartRoutine(AutoBubbleExplodeAfterDelay());
+    }
+
+    private IEnumerator AutoBubbleExplodeAfterDelay()
+    {
+        yield return Yielder.Wait(AUTO_EXPLODE_DELAY);
+        autoExplode = null;
+        AutoBubbleExplode();
+    }
+
+    /// <summary>Bursts the bubbles of the last spawn that are still there.</summary>
+    public void AutoBubbleExplode()
+    {
+        bool any = false;
+        foreach (NamingBubble bubble in bubbles)
+        {
+            if (!EngineObject.Exists(bubble)) continue;
+            any = true;
+            bubble.ExplodeBubble();
+        }
+        if (any) SoundController.PlaySound(explodeSfx, false, 0f, SOUND_VOLUME);
     }
 
     /// <summary>The area's waiting candidates go, one every 0.1 s.</summary>
@@ -92,7 +157,10 @@ public sealed partial class NamingBubbleMachine : Behaviour
 
     private void TrySetToSelectionState(NamingArea area)
     {
-        if (items[area].Count == expected.GetValueOrDefault(area, BUBBLE_SPAWN_COUNT)) NamingController.NamingInstance?.SetState(NamingSceneState.Selection);
+        if (items[area].Count != expected.GetValueOrDefault(area, BUBBLE_SPAWN_COUNT)) return;
+        StopRoutine(autoExplode);
+        autoExplode = null;
+        NamingController.NamingInstance?.SetState(NamingSceneState.Selection);
     }
 
     private void Place(NamingItem? item, Transform parent, Vector3 position)

@@ -4,6 +4,7 @@ using System.Numerics;
 using Engine.Objects;
 using Engine.Physics;
 using Engine.Rendering;
+using Engine.Skeletons;
 using Engine.Text;
 
 namespace Zephlings;
@@ -13,6 +14,7 @@ public static class NamingMachines
 {
     public static readonly Vector3 AT = new(5.6f, -3.4f, -0.5f);
     public static readonly Vector3 BUTTON_AT = new(0f, 1.1f, -0.05f);
+    public static readonly Vector3 SPAWN_AT = new(0f, 2.8f, -0.1f);
     public const float BUTTON_RADIUS = 0.7f;
     public static readonly Vector3 AD_TAG_AT = new(0.75f, 0.5f, -0.1f);
     public static readonly Vector3 COIN_TAG_AT = new(0.75f, 0.5f, -0.1f);
@@ -28,9 +30,18 @@ public static class NamingMachines
 
     public static NamingBubbleMachine Place()
     {
-        GameObject body = SceneBasics.SpriteObject(nameof(NamingBubbleMachine), NamingArt.Machine(), AT, MACHINE_ORDER);
+        var body = new GameObject(nameof(NamingBubbleMachine));
+        body.Transform.Position = AT;
         NamingBubbleMachine machine = body.AddComponent<NamingBubbleMachine>();
+        machine.animController = Animations(body);
         machine.button = Button(body.Transform);
+        var spawn = new GameObject("BubbleSpawnPos", body.Transform);
+        spawn.Transform.LocalPosition = SPAWN_AT;
+        machine.bubbleSpawnPos = spawn.Transform;
+        machine.idleActiveSfx = SoundBank.Sound(nameof(Sounds.BubbleMachineRise));
+        machine.rollBallsSfx = SoundBank.Sound(nameof(Sounds.BubbleMachineBlow));
+        machine.explodeSfx = SoundBank.Sound(nameof(Sounds.BubbleMachinePop));
+        machine.bubbleTemplate = NamingBubbles.Make;
         machine.bubbleTargetPositions = Markers("BubbleTarget", BUBBLE_TARGETS);
         machine.hobbyTargetPositions = Markers("HobbyTarget", LOW_TARGETS);
         machine.bffTargetPositions = Markers("BffTarget", LOW_TARGETS);
@@ -43,9 +54,29 @@ public static class NamingMachines
         return machine;
     }
 
+    private static BubbleMachineAnimations Animations(GameObject body)
+    {
+        var drawn = new GameObject("Skeleton", body.Transform);
+        BubbleMachineAnimations animations = body.AddComponent<BubbleMachineAnimations>();
+        SkeletonAnimation skeleton = SkeletonAnimation.AddTo(drawn, NamingMachineRig.Asset);
+        skeleton.Renderer!.SortingOrder = MACHINE_ORDER;
+        animations.AssignSkeleton(skeleton);
+        animations.idle = NamingMachineRig.IDLE;
+        animations.idleActive = NamingMachineRig.IDLE_ACTIVE;
+        animations.rollBalls = NamingMachineRig.ROLL_BALLS;
+        animations.playBtn = NamingMachineRig.PLAY;
+        animations.playBtnDisabled = NamingMachineRig.PLAY_DISABLED;
+        animations.playBtnPressed = NamingMachineRig.PLAY_PRESSED;
+        animations.refreshBtn = NamingMachineRig.REFRESH;
+        animations.refreshBtnDisabled = NamingMachineRig.REFRESH_DISABLED;
+        animations.refreshBtnPressed = NamingMachineRig.REFRESH_PRESSED;
+        return animations;
+    }
+
     private static BubbleMachineButton Button(Transform machine)
     {
-        GameObject face = SceneBasics.SpriteObject("Button", NamingArt.MachineButton(), BUTTON_AT, MACHINE_ORDER + 1, machine);
+        var face = new GameObject("Button", machine);
+        face.Transform.LocalPosition = BUTTON_AT;
         face.AddComponent<CircleCollider2D>().Radius = BUTTON_RADIUS;
         GameObject ad = SceneBasics.SpriteObject("AdTag", NamingArt.AdTag(), AD_TAG_AT, MACHINE_ORDER + 2, face.Transform);
         GameObject coin = SceneBasics.SpriteObject("CoinTag", RoomArt.Load(nameof(RoomArt.Coin)), COIN_TAG_AT, MACHINE_ORDER + 2, face.Transform);
