@@ -12,9 +12,10 @@ public static class JumperRun
     public const int FRAMES = 900;
 
     public static JumperControllerV2 Open(SceneHarness game, Scenes scene = Scenes.Jumper, int level = 0, PortalStates? portal = null,
-        int unlocked = 0)
+        int unlocked = 0, int coins = 0)
     {
         game.WithSavedData();
+        SavedData.SetInt(CoinsBar.COINS, coins);
         SavedData.SetInt(PlayerDataManager.Key(PlayerDataManager.SavedDataKeys.JumperPlatforms), unlocked);
         if (level > 0) PlayerDataManager.MinigameLevel = level;
         if (portal is PortalStates state) PlayerDataManager.PortalState = state;
@@ -45,6 +46,21 @@ public static class JumperRun
     public static void Climb(this SceneHarness game, JumperControllerV2 jumper, int rows)
     {
         for (int i = 0; i < rows && jumper.jumperState == JumperState.GAMEPLAY; i++) game.Hop(jumper);
+    }
+
+    /// <summary>Taps the hop button that leads away from the path.</summary>
+    public static void HopOffPath(this SceneHarness game, JumperControllerV2 jumper)
+    {
+        int path = System.Array.IndexOf(Enumerable.Range(0, jumper.GridWidth).Select(c => jumper.gridPlatforms[Wrap(jumper, jumper.animalY + 1), c]?.IsCorrectPath == true).ToArray(), true);
+        game.Tap(path > jumper.animalX ? jumper.btnLeft! : jumper.btnRight!);
+        game.StepUntil(() => !jumper.isJumping, FRAMES, "the hop lands");
+    }
+
+    /// <summary>Hops off the path until the creature falls.</summary>
+    public static void Fall(this SceneHarness game, JumperControllerV2 jumper)
+    {
+        for (int i = 0; i < 20 && jumper.jumperState == JumperState.GAMEPLAY; i++) game.HopOffPath(jumper);
+        Xunit.Assert.True(jumper.fell, "the creature fell");
     }
 
     public static T[] All<T>() where T : Component => GameObject.FindObjectsOfType<T>().ToArray();
