@@ -12,9 +12,11 @@ public static class JumperRun
     public const int FRAMES = 900;
 
     public static JumperControllerV2 Open(SceneHarness game, Scenes scene = Scenes.Jumper, int level = 0, PortalStates? portal = null,
-        int unlocked = 0, int coins = 0)
+        int unlocked = 0, int coins = 0, int portalLevel = 1, bool noTimers = false, UnicornTypes creature = UnicornTypes.None)
     {
-        game.WithSavedData();
+        game.WithSavedData().WithPlayerFlags(noTimers: noTimers);
+        PlayerDataManager.PortalMinigameLevel = portalLevel;
+        TempDataManager.SelectedAnimalForJumper = creature;
         SavedData.SetInt(CoinsBar.COINS, coins);
         SavedData.SetInt(PlayerDataManager.Key(PlayerDataManager.SavedDataKeys.JumperPlatforms), unlocked);
         if (level > 0) PlayerDataManager.MinigameLevel = level;
