@@ -8,6 +8,13 @@ public class PopupMinigameLose : PopupController
     /// <summary>The restart button; scene data.</summary>
     public GameObject? restartBtn { get; set; }
 
+    /// <summary>The portal jumper's egg run may not be retried at once: its restart hides unless timers are off.</summary>
+    public override void InitPopupData(RewardData data)
+    {
+        base.InitPopupData(data);
+        if (JumperControllerV2.instance is { IsPortal: true, AllowPortalRestart: false }) restartBtn?.SetActive(false);
+    }
+
     public void ExitGame()
     {
         if (BaseMinigameController.TryGetRunning(nameof(PopupMinigameLose) + "." + nameof(ExitGame), out BaseMinigameController? game)) game.ExitGame();

@@ -26,7 +26,8 @@ public static class NamingStage
         return creature;
     }
 
-    private static UnicornAnimations Skeleton(UnicornCategory category, Transform parent)
+    /// <summary>One category's skeleton under <paramref name="parent"/>, able to wear its kind's outfit.</summary>
+    public static UnicornAnimations Skeleton(UnicornCategory category, Transform parent)
     {
         UnicornAnimations animator = CreatureTemplates.Adult(category, "Creature" + category);
         animator.Transform.SetParent(parent, false);

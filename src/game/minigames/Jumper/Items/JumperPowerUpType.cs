@@ -1,0 +1,7 @@
+namespace Zephlings;
+
+public enum JumperPowerUpType
+{
+    Trampoline = 0,
+    Guitar = 1,
+}

@@ -1,0 +1,94 @@
+using System.Linq;
+using System.Numerics;
+using Engine.Objects;
+using Engine.Rendering;
+using Engine.Scenes;
+
+namespace Zephlings;
+
+/// <summary>
+/// The platform jumper's two scenes: the same world, interface and controller, with the games-list preset or the
+/// portal preset playing.
+/// </summary>
+public static class JumperScene
+{
+    public const float CREATURE_SCALE = 0.7f;
+    public const int CREATURE_ORDER = 20;
+    public const int CHUNKS = 3;
+    public const float CLOUD_DRIFT = 0.35f;
+    public const int CLOUD_ORDER = -50;
+
+    public static void BuildNormal(Scene scene) => Build(scene, JumperPresetTypes.Normal, MinigameType.Jumper, Track.Jumper);
+
+    public static void BuildPortal(Scene scene) => Build(scene, JumperPresetTypes.Portal, MinigameType.Portal, Track.Portal);
+
+    private static void Build(Scene scene, JumperPresetTypes preset, MinigameType type, Track track)
+    {
+        Camera camera = SceneBasics.MainCamera(Palette.SkyTop);
+        camera.OrthographicSize = JumperPresets.CAMERA_SIZE;
+        var presets = new GameObject(nameof(JumperPresetController)).AttachComponent(new JumperPresetController
+        {
+            presetType = preset,
+            presets =
+            [
+                new(JumperPresets.Normal(), JumperPresetTypes.Normal),
+                new(JumperPresets.Portal(), JumperPresetTypes.Portal),
+            ],
+            skyRenderer = Sky(camera),
+        });
+        JumperControllerV2 game = MinigameScene.Frame<JumperControllerV2>(scene, type, track);
+        game.gameCamera = camera;
+        game.presetController = presets;
+        game.gridPlatformParent = new GameObject("Platforms").Transform;
+        game.animalController = Creature(presets.CurrentPreset.firstOffset);
+        game.tuneGiftPrefab = JumperTemplates.Gift("JumperTuneGift", JumperArt.Tune());
+        game.tuneGiftIcon = JumperArt.Tune();
+        game.defaultGiftIcon = GiftArt.Box(0);
+        game.clipCoin = SoundBank.Sound("CoinPickUp");
+        game.customSource = game.GameObject.AddComponent<Engine.Audio.AudioSource>();
+        game.chunkList = Enumerable.Range(0, CHUNKS).Select(Chunk).ToArray();
+        SceneBasics.SpriteObject("Ground", JumperArt.Ground(), new Vector3(0f, presets.CurrentPreset.firstOffset, 1f), JumperTemplates.PLATFORM_ORDER - 1,
+            game.gridPlatformParent);
+        JumperInterface.Build(game, presets);
+    }
+
+    private static VerticalGradient Sky(Camera camera)
+    {
+        var sky = new GameObject("Sky");
+        sky.Transform.Position = new Vector3(0f, 0f, 10f);
+        VerticalGradient gradient = sky.AddComponent<VerticalGradient>();
+        gradient.SortingOrder = SceneBasics.BACKDROP_SORTING_ORDER;
+        gradient.Size = camera.ViewSize;
+        return gradient;
+    }
+
+    private static JumperAnimalController Creature(float ground)
+    {
+        var obj = new GameObject(nameof(JumperAnimalController));
+        obj.Transform.Position = new Vector3(0f, ground, 0f);
+        obj.Transform.LocalScale = new Vector3(CREATURE_SCALE, CREATURE_SCALE, 1f);
+        return obj.AttachComponent(new JumperAnimalController
+        {
+            loadClothes = true,
+            unicorns = NamingStage.CATEGORIES.Select(c => new UnicornAnimationsByCategory(c, NamingStage.Skeleton(c, obj.Transform))).ToArray(),
+        });
+    }
+
+    /// <summary>A slot of drifting clouds; the last one leapfrogs ahead so the sky never runs out of them.</summary>
+    private static BackgroundChunk Chunk(int slot)
+    {
+        var obj = new GameObject("Chunk" + slot);
+        for (int i = 0; i < 2; i++)
+        {
+            GameObject layer = new GameObject("Layer" + i, obj.Transform);
+            GameObject cloud = SceneBasics.SpriteObject("Cloud", JumperArt.Cloud(), new Vector3((i == 0 ? -6f : 7f) + slot * 2f, 4f * i, 0f), CLOUD_ORDER + i, layer.Transform);
+            cloud.AddComponent<JumperFlyingItem>().speed = new Vector3(i == 0 ? CLOUD_DRIFT : -CLOUD_DRIFT, 0f, 0f);
+        }
+        return obj.AttachComponent(new BackgroundChunk
+        {
+            chunkIndex = slot,
+            handOverHand = slot == CHUNKS - 1,
+            layers = [new BackgroundLayer(-0.4f, 5f), new BackgroundLayer(-0.6f, 4f)],
+        });
+    }
+}
