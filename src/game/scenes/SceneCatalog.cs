@@ -19,6 +19,7 @@ public static class SceneCatalog
         registry.Register((int)Scenes.Naming, nameof(Scenes.Naming), NamingScene.Build);
         registry.Register((int)Scenes.Dancing, nameof(Scenes.Dancing), DancingScene.Build);
         registry.Register((int)Scenes.DressUp, nameof(Scenes.DressUp), DressUpScene.Build);
+        registry.Register((int)Scenes.Basketball, nameof(Scenes.Basketball), BasketballScene.Build);
         foreach (Scenes activity in ActivityScene.ACTIVITIES) registry.Register((int)activity, activity.ToString(), ActivityScene.Build);
         registry.Register(SandboxScene.BUILD_INDEX, SandboxScene.NAME, SandboxScene.Build);
         registry.Register(CreatureViewerScene.BUILD_INDEX, CreatureViewerScene.NAME, scene => CreatureViewerScene.Build(scene));

@@ -18,7 +18,7 @@ public static class ActivityScene
     /// <summary>The activities that still open this frame, by build index.</summary>
     public static readonly Scenes[] ACTIVITIES =
     {
-        Scenes.Jumper, Scenes.Basketball, Scenes.Portal,
+        Scenes.Jumper, Scenes.Portal,
         Scenes.DanceFloor, Scenes.HairColoring,
     };
 
