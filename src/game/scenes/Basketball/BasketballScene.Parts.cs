@@ -10,6 +10,12 @@ public static partial class BasketballScene
     public const float CREATURE_RADIUS = 1f;
     public const float CREATURE_SCALE = 0.9f;
 
+    /// <summary>The body sinks this far into the floor, so a creature at rest counts as on it, not a hair above it.</summary>
+    public const float FLOOR_SINK = 0.05f;
+
+    /// <summary>The floor's top: a creature's body (centred on its object) rests with its centre at the floor height.</summary>
+    public const float FLOOR_TOP = BasketballBall.GROUND_POSITION_Y - CREATURE_RADIUS;
+
     private static BasketballCannon Cannon(Camera camera)
     {
         GameObject root = SceneBasics.SpriteObject(BasketballBall.CANNON_NAME, BasketballArt.CannonBase(), CANNON_POSITION, -6);
@@ -92,15 +98,16 @@ public static partial class BasketballScene
             rb.UseGravity = false;
             SphereCollider body = obj.AddComponent<SphereCollider>();
             body.Radius = CREATURE_RADIUS;
-            body.Center = new Vector3(0f, CREATURE_RADIUS, 0f);
+
             UnicornAnimations look = CreatureTemplates.Adult(AnimalData.GetUnicornCategoryFromUnicornType(kind), "Look");
             look.Transform.SetParent(obj.Transform, false);
             look.Transform.LocalScale = new Vector3(CREATURE_SCALE);
+            look.Transform.LocalPosition = new Vector3(0f, -CREATURE_RADIUS, 0f);
             NoClothesSkinController skin = look.GameObject.AddComponent<NoClothesSkinController>();
             skin.skeletonAnimation = look.SkeletonAnimation;
             skin.currentUnicornType = kind;
             skin.autoloadSkin = true;
-            GameObject shadow = SceneBasics.SpriteObject("Shadow", BasketballArt.Shadow(), new Vector3(0f, 0.05f, 0.1f), -1, obj.Transform);
+            GameObject shadow = SceneBasics.SpriteObject("Shadow", BasketballArt.Shadow(), new Vector3(0f, 0.05f - CREATURE_RADIUS, 0.1f), -1, obj.Transform);
             BasketballBall ball = obj.AddComponent<BasketballBall>();
             ball.shadow = shadow;
             ball.ball = bouncy;

@@ -4,6 +4,7 @@ using Engine.Objects;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
+using Engine.Widgets;
 
 namespace Zephlings;
 
@@ -12,14 +13,16 @@ public static partial class BasketballScene
 {
     public const float CAMERA_SIZE = 12f;
     public const float SHOOT_FORCE = 16f;
-    public static readonly Vector3 CANNON_POSITION = new(-10f, -9.5f, 0f);
+    public static readonly Vector3 CANNON_POSITION = new(-10f, FLOOR_TOP, 0f);
     public static readonly Vector3 BASKET_POSITION = new(10f, 2f, 0f);
     public static readonly float[] SPOTS_X = { -13f, -15.5f, -18f, -20.5f };
     public const int DOT_COUNT = 20;
 
     public static void Build(Scene scene)
     {
+        InputManager input = new GameObject(nameof(InputManager)).AddComponent<InputManager>();
         Camera camera = SceneBasics.MainCamera(Palette.SkyTop);
+        input.gameCamera = camera;
         camera.OrthographicSize = CAMERA_SIZE;
         SceneBasics.Sky();
         BasketballGameController game = MinigameScene.Frame<BasketballGameController>(scene, MinigameType.Basketball, Track.Basketball);
@@ -33,17 +36,19 @@ public static partial class BasketballScene
         Basket(game);
         Queue(game);
         game.crowd = Crowd();
-        game.progress = Progress(SceneBasics.SafeCanvas("Game"));
+        RectTransform canvas = SceneBasics.SafeCanvas("Game");
+        input.canvas = canvas.GameObject.GetComponentInParent<Canvas>();
+        game.progress = Progress(canvas);
         game.particleFx = ArcadeEffects.Celebration(game.basketFrame!.Transform, Vector3.Zero);
     }
 
     private static void Court(BasketballGameController game)
     {
-        GameObject ground = SceneBasics.SpriteObject(BasketballBall.GROUND_NAME, BasketballArt.Floor(), new Vector3(0f, BasketballBall.GROUND_POSITION_Y, 1f), -10);
+        GameObject ground = SceneBasics.SpriteObject(BasketballBall.GROUND_NAME, BasketballArt.Floor(), new Vector3(0f, FLOOR_TOP, 1f), -10);
         ground.Transform.LocalScale = new Vector3(12f, 1f, 1f);
         BoxCollider floor = ground.AddComponent<BoxCollider>();
         floor.Size = new Vector3(8f, 2f, 10f);
-        floor.Center = new Vector3(0f, -1f, 0f);
+        floor.Center = new Vector3(0f, -1f - FLOOR_SINK, 0f);
         game.leftWall = Wall("LeftWall");
         game.rightWall = Wall("RightWall");
     }
