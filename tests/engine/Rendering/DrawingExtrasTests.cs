@@ -117,7 +117,7 @@ public sealed class DrawingExtrasTests
     {
         using var h = new SceneHarness(boot: false);
         Camera camera = MainCamera();
-        CameraShake shake = camera.GameObject.AddComponent<CameraShake>();
+        global::Engine.Rendering.CameraShake shake = camera.GameObject.AddComponent<global::Engine.Rendering.CameraShake>();
         h.StepFrames(1);
 
         shake.Shake(0.5f, 0.3f);

@@ -18,7 +18,6 @@ public static class ActivityScene
     /// <summary>The activities that still open this frame, by build index.</summary>
     public static readonly Scenes[] ACTIVITIES =
     {
-        Scenes.Basketball,
         Scenes.DanceFloor,
     };
 

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Engine.Rendering;
+
+namespace Zephlings;
+
+/// <summary>The court's pictures: floor, hoop, board, cannon, flight dots, the basket's rewards and the trophies.</summary>
+public static class BasketballArt
+{
+    /// <summary>One cup colour per trophy, in trophy order.</summary>
+    public static readonly Color[] TROPHY_COLOURS = { Palette.Cocoa, Palette.Silver, Palette.Gold, Palette.Aqua, Palette.Bubblegum, Palette.Violet };
+
+    public static Sprite Floor() => GiftArt.MakeOnce("CourtFloor", 512, 64, new Vector2(0.5f, 1f), b => b
+        .RoundedRect(0, 0, 512, 64, 6, Palette.Ginger)
+        .RoundedRect(0, 0, 512, 10, 4, Palette.Tangerine));
+
+    public static Sprite Board() => GiftArt.MakeOnce("CourtBoard", 40, 330, new Vector2(0.5f), b => b
+        .RoundedRect(0, 0, 40, 330, 14, Palette.Ink)
+        .RoundedRect(5, 5, 35, 325, 12, Palette.Snow));
+
+    public static Sprite Hoop() => GiftArt.MakeOnce("CourtHoop", 230, 150, new Vector2(0.5f, 1f), b => b
+        .RoundedRect(40, 0, 54, 132, 6, Palette.Snow)
+        .RoundedRect(108, 0, 122, 132, 6, Palette.Snow)
+        .RoundedRect(176, 0, 190, 132, 6, Palette.Snow)
+        .RoundedRect(40, 50, 190, 60, 4, Palette.Snow)
+        .RoundedRect(8, 128, 222, 150, 10, Palette.Cherry));
+
+    public static Sprite Barrel() => GiftArt.MakeOnce("CannonBarrel", 120, 220, new Vector2(0.5f, 0.25f), b => b
+        .RoundedRect(10, 0, 110, 220, 40, Palette.Plum)
+        .RoundedRect(24, 12, 60, 200, 16, Palette.Violet)
+        .RoundedRect(0, 180, 120, 220, 16, Palette.Midnight));
+
+    public static Sprite CannonBase() => GiftArt.MakeOnce("CannonBase", 220, 140, new Vector2(0.5f, 0f), b => b
+        .Circle(110, 110, 100, Palette.Midnight)
+        .Circle(60, 40, 38, Palette.Cocoa)
+        .Circle(160, 40, 38, Palette.Cocoa));
+
+    public static Sprite Dot() => GiftArt.MakeOnce("FlightDot", 8, 8, new Vector2(0.5f), b => b.Circle(4, 4, 3.5f, Palette.Snow));
+
+    public static Sprite Stand() => GiftArt.MakeOnce("CourtStand", 512, 96, new Vector2(0.5f, 0f), b => b
+        .RoundedRect(0, 0, 512, 96, 12, Palette.Lilac)
+        .RoundedRect(0, 60, 512, 70, 4, Palette.Lavender)
+        .RoundedRect(0, 26, 512, 36, 4, Palette.Lavender));
+
+    public static Sprite BarTrack() => GiftArt.MakeOnce("BasketBarTrack", 256, 32, new Vector2(0.5f), b => b
+        .RoundedRect(0, 0, 256, 32, 16, Palette.Ink)
+        .RoundedRect(4, 4, 252, 28, 12, Palette.Butter));
+
+    public static Sprite BarStep() => GiftArt.MakeOnce("BasketBarStep", 20, 40, new Vector2(0.5f), b => b.RoundedRect(0, 0, 20, 40, 8, Palette.Ink));
+
+    public static Sprite BallIcon() => GiftArt.MakeOnce("BasketBallIcon", 96, 96, new Vector2(0.5f), b => b
+        .Circle(48, 48, 44, Palette.Ink)
+        .Circle(48, 48, 38, Palette.Tangerine)
+        .RoundedRect(8, 45, 88, 51, 3, Palette.Ink)
+        .RoundedRect(45, 8, 51, 88, 3, Palette.Ink));
+
+    public static Sprite Shadow() => GiftArt.MakeOnce("CreatureShadow", 128, 32, new Vector2(0.5f), b => b.Ellipse(64, 16, 62, 14, new Color(0.3f, 0.2f, 0.4f, 0.35f)));
+
+    public static Sprite Fan(Color colour) => GiftArt.Make("Fan", 90, 120, new Vector2(0.5f, 0f), b => b
+        .RoundedRect(10, 0, 80, 70, 30, colour)
+        .Circle(45, 85, 32, colour)
+        .Circle(35, 90, 6, Palette.EyeInk)
+        .Circle(57, 90, 6, Palette.EyeInk));
+
+    /// <summary>A stack of <paramref name="count"/> coins.</summary>
+    public static Sprite Coins(int count) => GiftArt.MakeOnce("BasketCoins" + count, 160, 160, new Vector2(0.5f), b =>
+    {
+        for (int i = 0; i < count; i++) b.Circle(50 + (i % 3) * 30, 50 + i * 18, 40, Palette.Gold).Circle(50 + (i % 3) * 30, 50 + i * 18, 28, Palette.Sunny);
+    });
+
+    public static Sprite Trophy(int index) => GiftArt.MakeOnce("Trophy" + index, 160, 200, new Vector2(0.5f, 0f), b =>
+    {
+        Color c = TROPHY_COLOURS[index % TROPHY_COLOURS.Length];
+        b.RoundedRect(30, 0, 130, 30, 8, Palette.Ink)
+            .RoundedRect(66, 30, 94, 80, 6, c)
+            .Ellipse(80, 130, 62, 60, c)
+            .Ellipse(60, 150, 14, 22, Palette.Snow);
+        GiftArt.Star(b, 80, 120, 20, Palette.Snow);
+    });
+}

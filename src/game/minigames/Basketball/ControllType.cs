@@ -1,0 +1,7 @@
+namespace Zephlings;
+
+public enum ControllType
+{
+    UserRotateCannon = 0,
+    UserButtonClick = 1,
+}

@@ -1,0 +1,7 @@
+namespace Zephlings;
+
+public enum ProgresState
+{
+    InPlace = 0,
+    Moving = 1,
+}
