@@ -1,6 +1,8 @@
 using System.Linq;
 using DancingMinigameV2;
 using Engine.Objects;
+using Lumbrix;
+using Zephlings.Tests.Game.Minigames.Frame;
 using Zephlings.Tests.Harness;
 
 namespace Zephlings.Tests.Game.Dance;
@@ -23,7 +25,28 @@ public static class DanceRound
 
     /// <summary>Steps until a sequence runs and its due button takes taps.</summary>
     public static void UntilTapsCount(this DanceStage stage) =>
-        stage.Game.StepUntil(() => Sequence.sequenceWorking && DueButton(stage) is { active: true }, WAIT_FRAMES, "a sequence waits for taps");
+        stage.Game.StepUntil(() => Sequence.sequenceWorking && DueButton(stage) is { active: true }
+            && stage.Buttons.Transform.LocalScale == stage.Buttons.startScale, WAIT_FRAMES, "a sequence waits for taps on the row at full size");
+
+    /// <summary>A stage whose player holds coins enough for continues, at the given hand-made level (1 the first).</summary>
+    public static DanceStage Open(int level = 1, int coins = 100) => new(before: () =>
+    {
+        SavedData.SetInt(CoinsBar.COINS, coins);
+        SavedData.SetInt(CreatedLevels.LAST_COMPLETED_LEVEL, level - 1);
+    });
+
+    /// <summary>Lets the bar run out now and waits for the continue offer; the bar keeps the level's length for later.</summary>
+    public static PopupController GameOver(this DanceStage stage)
+    {
+        float length = stage.Timer.time;
+        stage.Timer.SetTime(stage.Timer.timer);
+        stage.Game.StepUntil(() => MinigameVisit.Shown is PopupWatchAdToContinue, WAIT_FRAMES, "the continue offer");
+        stage.Timer.SetTime(length);
+        return MinigameVisit.Shown!;
+    }
+
+    /// <summary>Pays the continue with coins.</summary>
+    public static void ContinueWithCoins(this DanceStage stage) => stage.Game.TapPopupButton(stage.GameOver(), "CoinButton");
 
     public static MoveButton? DueButton(DanceStage stage) =>
         Sequence.sequenceWorking ? stage.Buttons.moveButtons.FirstOrDefault(b => b.buttonId == Sequence.sequence[Sequence.sequenceIndex].id) : null;
