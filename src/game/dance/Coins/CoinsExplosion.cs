@@ -22,6 +22,8 @@ public sealed class CoinsExplosion : Behaviour
         public bool positionTaken { get; set; }
     }
 
+    public const float SHARED_SPOT_SHIFT = 0.2f;
+
     public Position[] positions { get; set; } = Array.Empty<Position>();
 
     public List<ClickableCoin> coins { get; } = new();
@@ -63,6 +65,8 @@ public sealed class CoinsExplosion : Behaviour
                 while (b < positions.Length && positions[index].positionTaken) index = RandomSource.Range(0, positions.Length);
                 positions[index].positionTaken = true;
                 at = positions[index].positionTransform.Position;
+                // Two bodies started on one point have no direction to part in; a shared spot is shifted a little.
+                if (b >= positions.Length) at += new Vector3(RandomSource.Range(-SHARED_SPOT_SHIFT, SHARED_SPOT_SHIFT), RandomSource.Range(-SHARED_SPOT_SHIFT, SHARED_SPOT_SHIFT), 0f);
             }
             ClickableCoin coin = GameObject.Instantiate(coinPrefab, Transform);
             coin.Transform.Position = at;
