@@ -36,7 +36,7 @@ public sealed class DanceStage : IDisposable
     public DancingMinigameV2.Timer Timer => Find<DancingMinigameV2.Timer>();
     public CameraController Camera => Find<CameraController>();
     public DanceGameMusic Music => Find<DanceGameMusic>();
-    public DanceStageOpening Opening => Find<DanceStageOpening>();
+    public DanceGameController Controller => Find<DanceGameController>();
     public Character Player => Characters.characters[0]!;
     public Character Opponent => Characters.characters[1]!;
 

@@ -127,6 +127,13 @@ public sealed class CharactersController : Behaviour
         if (charactersMode != CharactersMode.OpponentShowNextMove) Opponent?.onAnimCompletedOneTimeEvent.Add(PlayerAnimationCompleted);
     }
 
+    /// <summary>Drops the pending completion request, so a stopped phase's wait can neither fire nor block the next one.</summary>
+    public void CancelPlayerAnimationCompleted()
+    {
+        OnPlayerAnimationCompleted = null;
+        foreach (Character? c in characters) c?.onAnimCompletedOneTimeEvent.Remove(PlayerAnimationCompleted);
+    }
+
     public void PlayerAnimationCompleted()
     {
         if (charactersMode != CharactersMode.OpponentShowNextMove && ++completedAnimationsCount < 2) return;

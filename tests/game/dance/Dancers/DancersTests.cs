@@ -16,7 +16,7 @@ public sealed class DancersTests
     public void The_stage_opens_with_the_players_dancer_left_facing_the_opponent_right_in_the_next_levels_skins()
     {
         using var stage = new DanceStage(before: () => Lumbrix.SavedData.SetInt(LevelSelection.LAST_OPPONENT_INDEX_KEY, 0));
-        LevelSettings level = stage.Opening.levelSettings!;
+        LevelSettings level = stage.Controller.levelSettings!;
 
         Assert.Equal((HandMadeLevels.PLAYER, CharacterType.Player), (stage.Player.SkinType, stage.Player.Type));
         Assert.Equal((level.OpponentSkinType, CharacterType.Opponent), (stage.Opponent.SkinType, stage.Opponent.Type));

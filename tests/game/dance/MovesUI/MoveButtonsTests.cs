@@ -18,7 +18,7 @@ public sealed class MoveButtonsTests
     {
         using var stage = new DanceStage();
         MovesButtonsController row = stage.Buttons;
-        Move[] offered = stage.Opening.levelSettings!.MoveUsedInLevel;
+        Move[] offered = stage.Controller.levelSettings!.MoveUsedInLevel;
 
         Assert.Equal(offered.Select(m => m.id), Shown(row).Select(b => b.buttonId));
         Assert.Equal(offered.Select(m => m.color), Shown(row).Select(b => b.buttonColor));

@@ -77,7 +77,7 @@ public sealed class CountdownBarTests
         using var stage = new DanceStage();
 
         Assert.Equal(1f, stage.Timer.slider!.Value);
-        Assert.Equal(stage.Opening.levelSettings!.Time, stage.Timer.time);
+        Assert.Equal(stage.Controller.levelSettings!.Time, stage.Timer.time);
         Assert.False(stage.Timer.IsWorking());
         Assert.Contains("TimerBar", stage.Game.DrawList.Items.Select(i => i.Owner));
     }

@@ -52,7 +52,7 @@ public sealed class DancingSceneTests
         using var stage = new DanceStage();
         CharactersController dancers = stage.Characters;
         var steps = new List<string>();
-        Move move = stage.Opening.levelSettings!.FreestyleSequences[0].moves[0];
+        Move move = stage.Controller.levelSettings!.FreestyleSequences[0].moves[0];
 
         dancers.OpponentSceneEnterAnimation(() => steps.Add("greeted"));
         stage.Game.StepUntil(() => steps.Count == 1, SHOW_FRAMES, "the opponent greets");

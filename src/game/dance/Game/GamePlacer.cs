@@ -1,0 +1,75 @@
+using System.Numerics;
+using Engine.Objects;
+using Engine.Rendering;
+using Engine.Widgets;
+using Zephlings;
+
+namespace DancingMinigameV2;
+
+/// <summary>Builds the game on the stage: the move sequence, both phases, the feedback, the tap to start and the win popup's next-level button.</summary>
+public static class GamePlacer
+{
+    public const string TAP_TO_START = "Tap to start!";
+    public const float TAP_TEXT_SIZE = 120f;
+
+    public readonly record struct Stage(StagePlacer.Stage Theatre, Timer Timer, MovesPanelsController Panels, MovesButtonsController Buttons, LevelSelection Levels, GameObject HomeButton);
+
+    public static void Build(DanceGameController game, RectTransform canvas, Stage stage)
+    {
+        MovesSequence sequence = game.GameObject.AddComponent<MovesSequence>();
+        sequence.movesPanelsController = stage.Panels;
+        sequence.movesButtonsController = stage.Buttons;
+        sequence.tutorial = FeedbackPlacer.Tutorial();
+        sequence.correctClickSound = SoundBank.Sound(nameof(Sounds.DanceLandCorrect));
+        sequence.wrongClickSound = SoundBank.Sound(nameof(Sounds.DanceLandIncorrect));
+        sequence.sequenceCompletedSound = new[] { SoundBank.Sound(nameof(Sounds.DanceCrowdCheer)), SoundBank.Sound(nameof(Sounds.Pop)) };
+
+        FreestylePhase freestyle = game.GameObject.AddComponent<FreestylePhase>();
+        freestyle.charactersController = stage.Theatre.Characters;
+        freestyle.movesSequence = sequence;
+        freestyle.timer = stage.Timer;
+
+        game.movesSequence = sequence;
+        game.freestylePhase = freestyle;
+        game.charactersController = stage.Theatre.Characters;
+        game.movesButtonsController = stage.Buttons;
+        game.epicMoment = EpicPlacer.Build(stage.Theatre, stage.Timer);
+        game.timer = stage.Timer;
+        game.levelName = FeedbackPlacer.LevelName(canvas);
+        game.levelSelection = stage.Levels;
+        game.homeButtonObj = stage.HomeButton;
+        game.useSceneEnterCharacterAnim = true;
+        FeedbackPlacer.Praise(canvas);
+        game.tapToStart = TapArea(canvas);
+        NextLevelButton(game);
+    }
+
+    private static TapToStart TapArea(RectTransform canvas)
+    {
+        Image area = UiBuilder.Panel(canvas, nameof(TapToStart), Palette.Ink.WithAlpha(0.25f));
+        area.RectTransform.Stretch();
+        // Beneath the stage's own interface, so the way home stays tappable before the first level.
+        area.Transform.SetAsFirstSibling();
+        Label text = UiBuilder.Text(area.RectTransform, "TapText", TAP_TO_START, TAP_TEXT_SIZE);
+        text.Color = Color.White;
+        text.OutlineColor = Palette.Plum;
+        text.RaycastTarget = false;
+        text.RectTransform.Stretch();
+        Button button = area.GameObject.AddComponent<Button>();
+        TapToStart tap = area.GameObject.AddComponent<TapToStart>();
+        button.Clicked += tap.Click;
+        return tap;
+    }
+
+    /// <summary>The frame's win popup gets the way on beside its way home.</summary>
+    private static void NextLevelButton(DanceGameController game)
+    {
+        if (GameObject.FindObjectOfType<PopupMinigameWin>(true) is not PopupMinigameWin popup) return;
+        RectTransform window = popup.GetComponent<RectTransform>()!;
+        float side = (MinigamePopups.BUTTON.X + MinigamePopups.BUTTON_GAP) / 2f;
+        window.Transform.Find("ExitButton")?.GameObject.GetComponent<RectTransform>()?.Place(new Vector2(0.5f, 0f), new Vector2(-side, MinigamePopups.BUTTON_Y), MinigamePopups.BUTTON);
+        Button next = UiBuilder.Button(window, "NextLevelButton", "Next level", Palette.Butter);
+        next.Rect().Place(new Vector2(0.5f, 0f), new Vector2(side, MinigamePopups.BUTTON_Y), MinigamePopups.BUTTON);
+        next.Clicked += game.NextLevel;
+    }
+}

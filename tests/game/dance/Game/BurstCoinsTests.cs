@@ -1,0 +1,66 @@
+using System;
+using System.Linq;
+using DancingMinigameV2;
+using Engine.Objects;
+using Lumbrix;
+using Xunit;
+using Zephlings.Tests.Game.Minigames.Frame;
+
+namespace Zephlings.Tests.Game.Dance;
+
+/// <summary>Leaving the stage at each step of the coin burst pays exactly the level's coins, each coin once.</summary>
+public sealed class BurstCoinsTests
+{
+    private const int START_COINS = 100;
+
+    private static CoinsExplosionController Burst => DanceRound.Controller.epicMoment!.effects!.explosionController!;
+
+    private static ClickableCoin[] Coins => Burst.spawnedExplosions?.SelectMany(e => e.coins).ToArray() ?? Array.Empty<ClickableCoin>();
+
+    public enum Step
+    {
+        CoinsLying,
+        OneCoinTapped,
+        OneCoinArrived,
+        AllFlying,
+        WinPopup,
+    }
+
+    [Theory]
+    [InlineData(Step.CoinsLying)]
+    [InlineData(Step.OneCoinTapped)]
+    [InlineData(Step.OneCoinArrived)]
+    [InlineData(Step.AllFlying)]
+    [InlineData(Step.WinPopup)]
+    public void Leaving_at_any_step_of_the_burst_saves_the_level_coins_exactly_once(Step step)
+    {
+        using DanceStage stage = DanceRound.Open(coins: START_COINS);
+        int levelCoins = stage.Controller.levelSettings!.CoinsCount;
+        stage.TapToStart();
+        stage.PlayFreestyle();
+        stage.PlayEpic();
+        stage.Game.StepUntil(() => Coins.Length == levelCoins, DanceRound.WAIT_FRAMES, "the star bursts into the level's coins");
+        stage.Game.StepSeconds(0.5f);
+
+        if (step is Step.OneCoinTapped or Step.OneCoinArrived)
+        {
+            ClickableCoin tapped = Coins[0];
+            stage.Game.Tap(tapped.GameObject);
+            Assert.True(tapped.IsMoving() || tapped.IsCollected());
+            if (step == Step.OneCoinArrived) stage.Game.StepUntil(tapped.IsCollected, DanceRound.WAIT_FRAMES, "the tapped coin reaches the bar");
+        }
+        if (step == Step.AllFlying) stage.Game.StepUntil(() => Burst.moveToCoinsBar, DanceRound.WAIT_FRAMES, "the coins fly to the bar");
+        if (step == Step.WinPopup)
+        {
+            stage.Game.StepUntil(() => MinigameVisit.Shown is PopupMinigameWin, DanceRound.WAIT_FRAMES, "the win popup");
+            stage.Game.TapPopupButton(MinigameVisit.Shown!, "ExitButton");
+        }
+        else stage.Game.Tap(GameObject.Find("HomeButton")!);
+        stage.Game.StepUntil(() => World.Instance is World w && w.inGame, Harness.Playthrough.LOAD_FRAMES, "the room opens");
+        stage.Game.StepSeconds(1f);
+        stage.Game.Restart();
+        stage.Game.Open(Harness.SavedGame.START_SCENE);
+
+        Assert.Equal(START_COINS + levelCoins, SavedData.GetInt(CoinsBar.COINS, 0));
+    }
+}
