@@ -20,6 +20,7 @@ public static class GameBoot
         ArtCatalog.RegisterAll();
         var host = new EngineHost(options);
         Lumbrix.AdViewer.on_no_ad = () => GlobalMessage.Show();
+        Lumbrix.AdServices.is_ad_free = () => PlayerDataManager.NoAds;
         Lumbrix.AdViewer.on_rewarded_ad_started = AnalyticsTracker.TrackRewardedAdStarted;
         Lumbrix.SavedDataManager.GameSnapshotController.SavedStateReplacedEvent += () => ReopenWithNewState(host);
         Lumbrix.AdViewer.on_continue_ad_started = AnalyticsTracker.TrackContinueAdStarted;
