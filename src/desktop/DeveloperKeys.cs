@@ -6,7 +6,7 @@ using Zephlings;
 namespace Zephlings.Desktop;
 
 /// <summary>
-/// Developer shortcuts: Ctrl+Shift+A and Ctrl+Shift+T toggle the player flags NoAds and NoTimers, Ctrl+Shift+D the
+/// Developer shortcuts: Ctrl+Shift+A and Ctrl+Shift+T toggle the player flags NoAds and NoTimers (turning one on applies it at once), Ctrl+Shift+D the
 /// debug outlines of scene objects, Ctrl+Shift+C places one more grown creature in the main room.
 /// </summary>
 internal static class DeveloperKeys
@@ -19,6 +19,12 @@ internal static class DeveloperKeys
         if (Raylib.IsKeyPressed(KeyboardKey.A))
         {
             PlayerDataManager.NoAds = !PlayerDataManager.NoAds;
+            if (PlayerDataManager.NoAds)
+            {
+                // Outside a room nothing else stops the mediation; a show in progress is answered on its next frame.
+                Lumbrix.AdServices.state = Lumbrix.AdServices.STATE_DISABLED;
+                BaseRoomController.UnlockNoAds();
+            }
             Log.Info("Developer keys: NoAds is now {0}", PlayerDataManager.NoAds);
         }
         if (Raylib.IsKeyPressed(KeyboardKey.T))

@@ -20,6 +20,9 @@ public static class GameBoot
         ArtCatalog.RegisterAll();
         var host = new EngineHost(options);
         Lumbrix.AdViewer.on_no_ad = () => GlobalMessage.Show();
+        Lumbrix.AdServices.is_ad_free = () => PlayerDataManager.NoAds;
+        Lumbrix.AdViewer.is_cheat_enabled = () => MainConfig.AD_CHEAT_ENABLED;
+        Lumbrix.AdViewer.on_interstitial_started = AnalyticsTracker.TrackAdInterstitial;
         Lumbrix.AdViewer.on_rewarded_ad_started = AnalyticsTracker.TrackRewardedAdStarted;
         Lumbrix.SavedDataManager.GameSnapshotController.SavedStateReplacedEvent += () => ReopenWithNewState(host);
         Lumbrix.AdViewer.on_continue_ad_started = AnalyticsTracker.TrackContinueAdStarted;

@@ -1,20 +1,30 @@
 using System;
 using Engine.Loop;
+using Engine.Objects;
 using Engine.Platform;
 
 namespace Lumbrix;
 
 /// <summary>
-/// The game's way to ads. This build has no ad network: between-scene ads answer at once, and a rewarded ad plays
-/// only through an <see cref="ad_player"/>; without one the game's toast shows and the answer is false.
+/// The game's one way to ads: rewarded ads with a callback answered once, and between-scene ads whose action runs
+/// once the ad is over. One instance, made on first use and kept across loads, waits for the between-scene ad.
 /// </summary>
-public static class AdViewer
+public sealed class AdViewer : Behaviour
 {
     public const string FIRST_REWARDED_AD_KEY = "FirstRewardedAd";
+    public const string OBJECT_NAME = nameof(AdViewer);
 
     private static readonly RunState<Players> run = new();
+    private static readonly RunEvent<Action<bool>> adCompleted = new();
 
-    /// <summary>Plays rewarded ads; none in this build.</summary>
+    /// <summary>The answer of the rewarded ad being shown; a newer request replaces it.</summary>
+    public static event Action<bool>? OnAdCompleted
+    {
+        add => adCompleted.Add(value);
+        remove => adCompleted.Remove(value);
+    }
+
+    /// <summary>Plays rewarded ads in place of the mediation; a stand-in in tests.</summary>
     public static IAdPlayer? ad_player
     {
         get => run.Value.ad_player;
@@ -35,9 +45,6 @@ public static class AdViewer
         set => run.Value.on_rewarded_ad_started = value;
     }
 
-    /// <summary>Calls <paramref name="_onComplete"/> once the between-scene ad is over: here, at once.</summary>
-    public static void PlayAdInterstitial(Action _onComplete, string _fromScene, string _toScene) => _onComplete();
-
     /// <summary>
     /// Reports a continue-to-play ad that started: its category, whether the game tracks it, the level, and whether
     /// it is the install's first rewarded ad.
@@ -48,15 +55,137 @@ public static class AdViewer
         set => run.Value.on_continue_ad_started = value;
     }
 
+    /// <summary>Reports a between-scene ad that started, with its "From … to …" text.</summary>
+    public static Action<string>? on_interstitial_started
+    {
+        get => run.Value.on_interstitial_started;
+        set => run.Value.on_interstitial_started = value;
+    }
+
+    /// <summary>The build's ad cheat: every rewarded ad counts as watched without showing.</summary>
+    public static Func<bool>? is_cheat_enabled
+    {
+        get => run.Value.is_cheat_enabled;
+        set => run.Value.is_cheat_enabled = value;
+    }
+
+    public static AdViewer? instance => run.Value.instance is { IsDestroyed: false } live ? live : null;
+
+    /// <summary>The action waiting for the between-scene ad to end.</summary>
+    public Action? cachedRoutine { get; private set; }
+
+    private bool waiting;
+
+    public static AdViewer Instance()
+    {
+        if (instance is { } live) return live;
+        var viewer = new GameObject(OBJECT_NAME).AddComponent<AdViewer>();
+        return viewer;
+    }
+
+    protected override void OnCreate()
+    {
+        if (instance != null)
+        {
+            GameObject.DestroyImmediate(this);
+            return;
+        }
+        run.Value.instance = this;
+        GameObject.KeepAcrossLoads(GameObject);
+    }
+
     /// <summary>Every call ends with exactly one call of <paramref name="_callback"/>: whether the ad was watched.</summary>
     public static void PlayAdRewarded(AdLocationKeyword _location, Action<bool> _callback, string _category, string? _type) =>
-        Play(_location, _callback, _category, _first => on_rewarded_ad_started?.Invoke(_category, _type, _first));
+        Play(_location, _callback, _first => on_rewarded_ad_started?.Invoke(_category, _type, _first));
 
     /// <summary>As <see cref="PlayAdRewarded"/>, for a mini-game's continue after a lost level.</summary>
     public static void PlayAdRewardedContinueToPlay(AdLocationKeyword _location, Action<bool> _callback, string _category, bool _trackAnalytics, int _value) =>
-        Play(_location, _callback, _category, _first => on_continue_ad_started?.Invoke(_category, _trackAnalytics, _value, _first));
+        Play(_location, _callback, _first => on_continue_ad_started?.Invoke(_category, _trackAnalytics, _value, _first));
 
-    private static void Play(AdLocationKeyword _location, Action<bool> _callback, string _category, Action<bool> _onStarted)
+    /// <summary>The mediation's answer for the rewarded ad shown: runs the stored callback once.</summary>
+    public static void AdFinished(bool _success)
+    {
+        Action<bool>? callback = adCompleted.Handlers;
+        if (callback is null) return;
+        adCompleted.Remove(callback);
+        callback(_success);
+    }
+
+    /// <summary>Calls <paramref name="_onComplete"/> once the between-scene ad is over, or at once when none shows.</summary>
+    public static void PlayAdInterstitial(Action? _onComplete, string _fromScene, string _toScene)
+    {
+        if (AdServices.is_ad_free?.Invoke() == true)
+        {
+            _onComplete?.Invoke();
+            return;
+        }
+        Log.Info("Trying to show interstitial...");
+        bool waitStarted = false;
+        try
+        {
+            if (AdServices.ShowAd(AdLocation.KEYWORD_BETWEEN_SCENES, null))
+            {
+                string text = "From " + _fromScene + " to " + _toScene;
+                Log.Info("Interstitial should be appearing now. " + text);
+                on_interstitial_started?.Invoke(text);
+                waitStarted = true;
+                Instance().ShowInterstitial(_onComplete);
+            }
+            else
+            {
+                Log.Info("Interstitial was NOT shown because of AD SERVICES");
+                _onComplete?.Invoke();
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Error("Problem in AdViewer method PlayAdInterstitial : " + e.Message);
+            if (!waitStarted) _onComplete?.Invoke();
+        }
+    }
+
+    /// <summary>A newer wait replaces the older one, whose action is then never called.</summary>
+    public void ShowInterstitial(Action? _onComplete)
+    {
+        cachedRoutine = _onComplete;
+        waiting = true;
+        CheckInterstitial();
+    }
+
+    protected override void Tick() => CheckInterstitial();
+
+    private void CheckInterstitial()
+    {
+        if (!waiting || AdServices.state == AdServices.STATE_SHOWING_AD) return;
+        Action? action = cachedRoutine;
+        waiting = false;
+        cachedRoutine = null;
+        action?.Invoke();
+    }
+
+    private static void Play(AdLocationKeyword _location, Action<bool> _callback, Action<bool> _onStarted)
+    {
+        if (is_cheat_enabled?.Invoke() == true)
+        {
+            _callback(true);
+            return;
+        }
+        if (ad_player is { } player)
+        {
+            PlayThrough(player, _location, _callback, _onStarted);
+            return;
+        }
+        if (AdServices.ShowAd(_location, AdFinished))
+        {
+            Started(_onStarted);
+            if (adCompleted.Handlers is { } older) adCompleted.Remove(older);
+            adCompleted.Add(_callback);
+            return;
+        }
+        NoAd(_location, _callback);
+    }
+
+    private static void PlayThrough(IAdPlayer _player, AdLocationKeyword _location, Action<bool> _callback, Action<bool> _onStarted)
     {
         bool answered = false;
         void Answer(bool _completed)
@@ -66,16 +195,26 @@ public static class AdViewer
             _callback(_completed);
         }
 
-        if (ad_player is not null && ad_player.TryShowRewarded(_location, Answer))
+        if (_player.TryShowRewarded(_location, Answer))
         {
-            bool first = PreferenceStore.GetInt(FIRST_REWARDED_AD_KEY, 0) != 1;
-            PreferenceStore.SetInt(FIRST_REWARDED_AD_KEY, 1);
-            _onStarted(first);
+            Started(_onStarted);
             return;
         }
-        Log.Info("AdViewer: no rewarded ad for {0} ({1})", _location, _category);
+        NoAd(_location, Answer);
+    }
+
+    private static void Started(Action<bool> _onStarted)
+    {
+        bool first = PreferenceStore.GetInt(FIRST_REWARDED_AD_KEY, 0) != 1;
+        PreferenceStore.SetInt(FIRST_REWARDED_AD_KEY, 1);
+        _onStarted(first);
+    }
+
+    private static void NoAd(AdLocationKeyword _location, Action<bool> _callback)
+    {
+        Log.Info("AdViewer: no rewarded ad for {0}", _location);
         on_no_ad?.Invoke();
-        Answer(false);
+        _callback(false);
     }
 
     private sealed class Players
@@ -84,5 +223,8 @@ public static class AdViewer
         public Action? on_no_ad;
         public Action<string, string?, bool>? on_rewarded_ad_started;
         public Action<string, bool, int, bool>? on_continue_ad_started;
+        public Action<string>? on_interstitial_started;
+        public Func<bool>? is_cheat_enabled;
+        public AdViewer? instance;
     }
 }

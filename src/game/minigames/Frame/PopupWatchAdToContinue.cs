@@ -28,7 +28,13 @@ public class PopupWatchAdToContinue : PopupController
     public void TrySpendCoins()
     {
         if (!BaseMinigameController.TryGetRunning(nameof(PopupWatchAdToContinue) + "." + nameof(TrySpendCoins), out BaseMinigameController? game)) return;
-        if (CoinsBar.TrySpend(COINS_AMOUNT_TO_CONTINUE, game.minigameType + SPEND_SOURCE_SUFFIX)) game.PartialRestart();
+        if (CoinsBar.TrySpend(COINS_AMOUNT_TO_CONTINUE, game.minigameType + SPEND_SOURCE_SUFFIX)) PartialRestart();
+    }
+
+    /// <summary>Every game here runs on the mini-game frame, basketball included once it does, so the running one resumes.</summary>
+    public void PartialRestart()
+    {
+        if (BaseMinigameController.TryGetRunning(nameof(PopupWatchAdToContinue) + "." + nameof(PartialRestart), out BaseMinigameController? game)) game.PartialRestart();
     }
 
     public void UserHideWatchAdPopUp()

@@ -34,6 +34,7 @@ public static class SdkRootObject
         cover.SortingOrder = OVERLAY_SORTING_ORDER;
         root.AddComponent<FirebaseWrapper>();
         root.AddComponent<SingularWrapper>();
+        root.AddComponent<TestAdsController>();
         root.AddComponent<Lumbrix.Lumbrix>();
         new GameObject(nameof(DebugConsole), root.Transform).AddComponent<DebugConsole>();
         new GameObject(nameof(GameplayTimeTracker)).AddComponent<GameplayTimeTracker>();

@@ -11,13 +11,16 @@ public static class StatsTracker
     public const string BUNDLE_ID_PARAMETER = "&bundle_id=";
     public const string APP_VERSION_PARAMETER = "&app_version=";
 
-    /// <summary>Only absolute http or https addresses are requested; the added values are percent-encoded.</summary>
+    /// <summary>
+    /// Only absolute https addresses (plain http only to this machine's loopback) are requested; the added values are
+    /// percent-encoded. A refused address is not logged: it may carry ad keys.
+    /// </summary>
     public static void CallUrl(string _url)
     {
         if (AppConfig.settings?.ad_tracker_enabled != true) return;
-        if (!Uri.TryCreate(_url, UriKind.Absolute, out Uri? uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        if (!VarnholdWrapper.IsHttps(_url))
         {
-            Log.Warning("StatsTracker: refused '{0}' (not an absolute http or https address)", _url);
+            Log.Warning("StatsTracker: refused an address that is not absolute https");
             return;
         }
         string url = _url;

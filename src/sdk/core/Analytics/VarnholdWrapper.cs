@@ -119,7 +119,7 @@ public static class VarnholdWrapper
         _service_id >= 1 && _service_id <= AD_NETWORK_OBJECTS.Length ? AD_NETWORK_OBJECTS[_service_id - 1] : LOG_OBJECT_NONE;
 
     /// <summary>Plain http only to this machine's loopback, where nothing travels over a network.</summary>
-    private static bool IsHttps(string? _url) =>
+    internal static bool IsHttps(string? _url) =>
         Uri.TryCreate(_url, UriKind.Absolute, out Uri? uri)
         && (uri.Scheme == Uri.UriSchemeHttps || (uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback));
 

@@ -37,9 +37,7 @@ public sealed partial class AppConfigSettings
     public int branch_lock_with_video_ad_timeout;
     public int branch_video_ad_count;
     public int first_banner_delay;
-    public int forced_video_ad_interval;
     public int kidoz_publisher_id;
-    public int next_ad_delay;
     public int next_banner_delay;
     public int ownership;
     public int rate_dialog_interval;

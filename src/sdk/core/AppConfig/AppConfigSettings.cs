@@ -31,6 +31,8 @@ public sealed partial class AppConfigSettings
     public bool ads_enabled;
     public List<AppConfigAdPriorities> ad_priorities = new();
     public int first_ad_delay;
+    public int next_ad_delay;
+    public int forced_video_ad_interval;
     public bool override_privacy_comp;
     public bool override_data_settings;
     public bool override_age_settings;

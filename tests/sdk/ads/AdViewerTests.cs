@@ -1,0 +1,127 @@
+using System;
+using System.Collections.Generic;
+using Engine.Objects;
+using Engine.Platform;
+using Lumbrix;
+using Xunit;
+using Zephlings.Tests.Sdk.Ads.Mediation;
+
+namespace Zephlings.Tests.Sdk.Ads;
+
+public sealed class AdViewerTests
+{
+    private static GameObject CardButton(string name) =>
+        TestAdsController.instance!.testAdsReferences!.Canvas!.Transform.FindDeep(name)!.GameObject;
+
+    private static string CardText(Func<TestAdsReferences, Engine.Widgets.Label?> label) =>
+        label(TestAdsController.instance!.testAdsReferences!)!.Text;
+
+    [Theory]
+    [InlineData("Completed", 0, true)]
+    [InlineData("NotCompleted", 0, false)]
+    [InlineData("NotCompleted", 11, true)]
+    public void A_rewarded_ad_shows_the_card_and_answers_once_by_its_button_and_the_reward_time(string button, int seconds, bool watched)
+    {
+        using var ads = new MediationGame();
+        var answers = new List<bool>();
+        AdViewer.PlayAdRewarded(AdLocation.KEYWORD_REWARD_COINS, answers.Add, "Coins", "coins");
+        ads.Game.StepFrames(2);
+        Assert.Equal(("video", "reward_coins"), (CardText(r => r.textAdTypeName), CardText(r => r.textAdLocationName)));
+        Assert.Equal(AdServices.STATE_SHOWING_AD, AdServices.state);
+
+        ads.Game.Clock.Advance(TimeSpan.FromSeconds(seconds));
+        ads.Game.Tap(CardButton(button));
+        ads.Game.StepFrames(2);
+
+        Assert.Equal(new[] { watched }, answers);
+        Assert.Null(TestAdsController.instance!.testAdsReferences);
+        Assert.Equal(AdServices.STATE_ENABLED, AdServices.state);
+    }
+
+    [Fact]
+    public void Only_the_first_rewarded_ad_of_the_install_is_reported_as_the_first()
+    {
+        using var ads = new MediationGame();
+        var firsts = new List<bool>();
+        AdViewer.on_rewarded_ad_started = (_, _, first) => firsts.Add(first);
+        for (int i = 0; i < 2; i++)
+        {
+            AdViewer.PlayAdRewarded(AdLocation.KEYWORD_REWARD_COINS, _ => { }, "Coins", null);
+            ads.Game.StepFrames(2);
+            ads.Game.Tap(CardButton("Completed"));
+            ads.Game.StepFrames(2);
+        }
+        Assert.Equal(new[] { true, false }, firsts);
+        Assert.Equal(1, PreferenceStore.GetInt(AdViewer.FIRST_REWARDED_AD_KEY, 0));
+    }
+
+    [Fact]
+    public void Without_ads_a_rewarded_request_shows_the_toast_and_answers_false()
+    {
+        using var ads = new MediationGame(testAds: false);
+        int toasts = 0;
+        AdViewer.on_no_ad = () => toasts++;
+        var answers = new List<bool>();
+        AdViewer.PlayAdRewardedContinueToPlay(AdLocation.KEYWORD_PURCHASE_LIVE, answers.Add, "90", true, 3);
+        Assert.Equal(1, toasts);
+        Assert.Equal(new[] { false }, answers);
+    }
+
+    [Fact]
+    public void Ad_free_mode_granted_mid_show_answers_the_rewarded_request_once()
+    {
+        using var ads = new MediationGame();
+        var answers = new List<bool>();
+        AdViewer.PlayAdRewarded(AdLocation.KEYWORD_REWARD_COINS, answers.Add, "Coins", null);
+        ads.Game.StepFrames(2);
+        AdServices.state = AdServices.STATE_DISABLED;
+        ads.Game.StepFrames(2);
+        ads.Game.Tap(CardButton("Completed"));
+        ads.Game.StepFrames(2);
+        Assert.Single(answers);
+    }
+
+    [Fact]
+    public void A_between_scene_ad_runs_its_action_in_the_first_frame_after_the_card_closes()
+    {
+        using var ads = new MediationGame();
+        int done = 0;
+        AdViewer.PlayAdInterstitial(() => done++, "Room", "Arcade");
+        Assert.Equal(1, done);
+        Assert.True(ads.Game.Log.Contains("Interstitial was NOT shown because of AD SERVICES"));
+
+        ads.PassFirstAdDelay();
+        AdViewer.PlayAdInterstitial(() => done++, "Room", "Arcade");
+        ads.Game.StepFrames(3);
+        Assert.Equal(("interstitial", "between_scenes", 1), (CardText(r => r.textAdTypeName), CardText(r => r.textAdLocationName), done));
+        Assert.True(ads.Game.Log.Contains("Interstitial should be appearing now. From Room to Arcade"));
+
+        ads.Game.Tap(CardButton("Completed"));
+        Assert.Equal(1, done);
+        ads.Game.StepFrames(1);
+        Assert.Equal(2, done);
+
+        AdViewer.PlayAdInterstitial(() => done++, "Arcade", "Room");
+        Assert.Equal(3, done);
+    }
+
+    [Fact]
+    public void A_newer_wait_replaces_the_older_one_and_ad_free_mode_skips_the_ad()
+    {
+        using var ads = new MediationGame();
+        ads.PassFirstAdDelay();
+        var ran = new List<string>();
+        AdViewer.PlayAdInterstitial(() => ran.Add("first"), "Room", "Arcade");
+        AdViewer.Instance().ShowInterstitial(() => ran.Add("second"));
+        ads.Game.StepFrames(2);
+        ads.Game.Tap(CardButton("Completed"));
+        ads.Game.StepFrames(2);
+        Assert.Equal(new[] { "second" }, ran);
+
+        AdServices.is_ad_free = () => true;
+        int logged = ads.Game.Log.Lines.Count;
+        AdViewer.PlayAdInterstitial(() => ran.Add("free"), "Room", "Arcade");
+        Assert.Equal(new[] { "second", "free" }, ran);
+        Assert.Equal(logged, ads.Game.Log.Lines.Count);
+    }
+}
