@@ -11,6 +11,7 @@ public static class LumbrixSettings
     public const string CONFIG_MIRROR_2_VARIABLE = "LUMBRIX_CONFIG_MIRROR_2";
     public const string ANALYTICS_HOST_VARIABLE = "LUMBRIX_ANALYTICS_HOST";
     public const string DEBUG_CONSOLE_KEY_VARIABLE = "LUMBRIX_DEBUG_CONSOLE_KEY";
+    public const string SNAPSHOT_STORE_VARIABLE = "LUMBRIX_SNAPSHOT_STORE";
 
     private static readonly RunState<Addresses> run = new();
 
@@ -48,6 +49,13 @@ public static class LumbrixSettings
         set => run.Value.debug_console_key = value;
     }
 
+    /// <summary>Base address of the developer snapshot store, https only, without a trailing "/".</summary>
+    public static string snapshot_store_url
+    {
+        get => run.Value.snapshot_store_url;
+        set => run.Value.snapshot_store_url = value;
+    }
+
     private static string FromEnvironment(string _name) => (Environment.GetEnvironmentVariable(_name) ?? "").Trim().TrimEnd('/');
 
     private sealed class Addresses
@@ -57,5 +65,6 @@ public static class LumbrixSettings
         public string config_mirror_2 = FromEnvironment(CONFIG_MIRROR_2_VARIABLE);
         public string analytics_host = FromEnvironment(ANALYTICS_HOST_VARIABLE);
         public string debug_console_key = FromEnvironment(DEBUG_CONSOLE_KEY_VARIABLE);
+        public string snapshot_store_url = FromEnvironment(SNAPSHOT_STORE_VARIABLE);
     }
 }
