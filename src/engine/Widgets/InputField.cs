@@ -15,6 +15,9 @@ public sealed class InputField : Selectable
 {
     private const float CARET_BLINK = 0.5f;
 
+    /// <summary>Shown for each character of a masked field.</summary>
+    public const char MASK_CHAR = '*';
+
     private string text = "";
 
     /// <summary>Shows the text; its rich text is switched off so typed tags show as typed.</summary>
@@ -25,6 +28,9 @@ public sealed class InputField : Selectable
 
     /// <summary>Most characters the field takes; 0 for no limit.</summary>
     public int CharacterLimit { get; set; }
+
+    /// <summary>Shows one <see cref="MASK_CHAR"/> per character instead of the text (a password).</summary>
+    public bool Masked { get; set; }
 
     public bool IsFocused { get; private set; }
 
@@ -109,7 +115,8 @@ public sealed class InputField : Selectable
         {
             TextLabel.RichText = false;
             bool caret = IsFocused && (int)(Time.UnscaledTime / CARET_BLINK) % 2 == 0;
-            TextLabel.Text = caret ? text + "|" : text;
+            string shown = Masked ? new string(MASK_CHAR, text.Length) : text;
+            TextLabel.Text = caret ? shown + "|" : shown;
         }
         if (Placeholder is not null) Placeholder.Enabled = text.Length == 0 && !IsFocused;
     }

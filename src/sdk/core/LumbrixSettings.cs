@@ -12,6 +12,7 @@ public static class LumbrixSettings
     public const string ANALYTICS_HOST_VARIABLE = "LUMBRIX_ANALYTICS_HOST";
     public const string DEBUG_CONSOLE_KEY_VARIABLE = "LUMBRIX_DEBUG_CONSOLE_KEY";
     public const string TEST_ADS_VARIABLE = "LUMBRIX_TEST_ADS";
+    public const string SNAPSHOT_STORE_VARIABLE = "LUMBRIX_SNAPSHOT_STORE";
 
     private static readonly RunState<Addresses> run = new();
 
@@ -56,6 +57,13 @@ public static class LumbrixSettings
         set => run.Value.test_ads_enabled = value;
     }
 
+    /// <summary>Base address of the developer snapshot store, https only, without a trailing "/".</summary>
+    public static string snapshot_store_url
+    {
+        get => run.Value.snapshot_store_url;
+        set => run.Value.snapshot_store_url = value;
+    }
+
     private static string FromEnvironment(string _name) => (Environment.GetEnvironmentVariable(_name) ?? "").Trim().TrimEnd('/');
 
     private sealed class Addresses
@@ -66,5 +74,6 @@ public static class LumbrixSettings
         public string analytics_host = FromEnvironment(ANALYTICS_HOST_VARIABLE);
         public string debug_console_key = FromEnvironment(DEBUG_CONSOLE_KEY_VARIABLE);
         public bool test_ads_enabled = FromEnvironment(TEST_ADS_VARIABLE) == "1";
+        public string snapshot_store_url = FromEnvironment(SNAPSHOT_STORE_VARIABLE);
     }
 }

@@ -18,8 +18,12 @@ public sealed class ConsoleGame : IDisposable
 {
     public const string PHRASE = "seven taps and a secret";
 
-    public ConsoleGame(string? key = null, string? dataFolder = null)
+    private readonly string snapshotStore;
+
+    /// <summary><paramref name="snapshotStore"/> is the snapshot store's address the game starts with (none: local snapshots).</summary>
+    public ConsoleGame(string? key = null, string? dataFolder = null, string snapshotStore = "")
     {
+        this.snapshotStore = snapshotStore;
         Game = new SceneHarness(dataFolder);
         Start(key);
     }
@@ -93,6 +97,7 @@ public sealed class ConsoleGame : IDisposable
     private void Start(string? key)
     {
         LumbrixSettings.debug_console_key = key ?? Key;
+        LumbrixSettings.snapshot_store_url = snapshotStore;
         Game.WithSavedData();
     }
 }

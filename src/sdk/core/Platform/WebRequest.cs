@@ -1,15 +1,20 @@
 using System;
+using System.Collections.Generic;
 using System.IO;
 using System.Net.Http;
+using System.Net.Http.Headers;
+using System.Net.Security;
+using System.Security.Cryptography.X509Certificates;
 using System.Text;
 using System.Threading;
 using System.Threading.Tasks;
+using Engine.Loop;
 using Engine.Platform;
 
 namespace Lumbrix;
 
 /// <summary>
-/// One GET started on the main thread and finished by the HTTP client in the background; the main thread polls
+/// One GET or multipart POST started on the main thread and finished by the HTTP client in the background; the main thread polls
 /// <see cref="isDone"/> each frame. Time-outs are the caller's, counted in frames; the client's own bound only
 /// keeps a forgotten request from living for ever.
 /// </summary>
@@ -18,26 +23,29 @@ public sealed class WebRequest
     /// <summary>Redirects an own-host request follows before it counts as failed.</summary>
     public const int MAX_OWN_HOST_REDIRECTS = 5;
 
-    private static readonly HttpClient client = new() { Timeout = TimeSpan.FromMinutes(2) };
-    private static readonly HttpClient own_host_client = new(new HttpClientHandler { AllowAutoRedirect = false }) { Timeout = TimeSpan.FromMinutes(2) };
+    private static readonly HttpClient client = new(Handler(true)) { Timeout = TimeSpan.FromMinutes(2) };
+    private static readonly HttpClient manual_redirect_client = new(Handler(false)) { Timeout = TimeSpan.FromMinutes(2) };
+    private static readonly RunState<Trust> trust = new();
 
     private readonly CancellationTokenSource cancel = new();
     private volatile bool done;
     private int response_code;
     private string response_text = "";
+    private byte[] response_data = Array.Empty<byte>();
+    private string? response_content_type;
     private string? error_text;
     private bool network_error;
 
-    private readonly long? max_body_bytes;
-    private readonly bool own_host_only;
+    private readonly WebRequestOptions options;
+    private readonly MultipartFile? upload;
     private readonly Action<WebRequest>? on_done;
 
-    private WebRequest(string _url, Action<WebRequest>? _on_done, long? _max_body_bytes, bool _own_host_only)
+    private WebRequest(string _url, WebRequestOptions _options, MultipartFile? _upload, Action<WebRequest>? _on_done)
     {
         url = _url;
+        options = _options;
+        upload = _upload;
         on_done = _on_done;
-        max_body_bytes = _max_body_bytes;
-        own_host_only = _own_host_only;
     }
 
     public string url { get; }
@@ -48,6 +56,12 @@ public sealed class WebRequest
     public int responseCode => done ? response_code : 0;
 
     public string text => done ? response_text : "";
+
+    /// <summary>The answer's body as it came.</summary>
+    public byte[] data => done ? response_data : Array.Empty<byte>();
+
+    /// <summary>The answer's "Content-Type" header as sent (parameters included), none when absent.</summary>
+    public string? contentType => done ? response_content_type : null;
 
     /// <summary>Why the request failed (no connection, a broken answer, an error status); none on success.</summary>
     public string? error => done ? error_text : null;
@@ -64,14 +78,31 @@ public sealed class WebRequest
     /// <paramref name="_own_host_only"/>, a redirect is followed only to https on the address's own host; any other
     /// fails the request before the other address is asked.
     /// </summary>
-    public static WebRequest Get(string _url, Action<WebRequest>? _on_done = null, long? _max_body_bytes = null, bool _own_host_only = false)
+    public static WebRequest Get(string _url, Action<WebRequest>? _on_done = null, long? _max_body_bytes = null, bool _own_host_only = false) =>
+        Get(_url, new WebRequestOptions { max_body_bytes = _max_body_bytes, own_host_only = _own_host_only }, _on_done);
+
+    public static WebRequest Get(string _url, WebRequestOptions _options, Action<WebRequest>? _on_done = null) =>
+        Start(new WebRequest(_url, _options, null, _on_done));
+
+    /// <summary>POSTs a multipart form holding one file part.</summary>
+    public static WebRequest PostMultipart(string _url, MultipartFile _file, WebRequestOptions _options, Action<WebRequest>? _on_done = null) =>
+        Start(new WebRequest(_url, _options, _file, _on_done));
+
+    /// <summary>
+    /// Trusts one more certificate for this run besides the system's roots, for a store whose certificate is its own
+    /// (a loopback server); the host name must still match it.
+    /// </summary>
+    public static void TrustCertificate(X509Certificate2? _certificate) => trust.Value.certificate = _certificate;
+
+    private static WebRequest Start(WebRequest _request)
     {
-        var request = new WebRequest(_url, _on_done, _max_body_bytes, _own_host_only);
-        if (!Uri.TryCreate(_url, UriKind.Absolute, out Uri? uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
-            request.Finish(0, "", "not an http or https address", true);
+        if (!Uri.TryCreate(_request.url, UriKind.Absolute, out Uri? uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+            _request.Finish(0, "", "not an http or https address", true);
+        else if (_request.options.https_only && uri.Scheme != Uri.UriSchemeHttps)
+            _request.Finish(0, "", "not an https address", true);
         else
-            _ = request.Run(uri);
-        return request;
+            _ = _request.Run(uri);
+        return _request;
     }
 
     public void Abort() => cancel.Cancel();
@@ -86,14 +117,19 @@ public sealed class WebRequest
     {
         try
         {
-            using HttpResponseMessage? response = await GetFollowingRedirects(_uri).ConfigureAwait(false);
+            using HttpResponseMessage? response = await SendFollowingRedirects(_uri).ConfigureAwait(false);
             if (response is null) return;
             int status = (int)response.StatusCode;
-            string? body = max_body_bytes is long max
-                ? await ReadCapped(response.Content, max).ConfigureAwait(false)
-                : await response.Content.ReadAsStringAsync(cancel.Token).ConfigureAwait(false);
-            if (body is null) Finish(status, "", "the answer is longer than " + max_body_bytes + " bytes", false);
-            else Finish(status, body, response.IsSuccessStatusCode ? null : "HTTP " + status, false);
+            response_content_type = response.Content.Headers.TryGetValues("Content-Type", out IEnumerable<string>? types)
+                ? string.Join(", ", types)
+                : null;
+            byte[]? body = await ReadCapped(response.Content, options.max_body_bytes ?? long.MaxValue).ConfigureAwait(false);
+            if (body is null) Finish(status, "", "the answer is longer than " + options.max_body_bytes + " bytes", false);
+            else
+            {
+                response_data = body;
+                Finish(status, Decode(body, response.Content), response.IsSuccessStatusCode ? null : "HTTP " + status, false);
+            }
         }
         catch (Exception e)
         {
@@ -101,22 +137,23 @@ public sealed class WebRequest
         }
     }
 
-    /// <summary>The answer, or none when an own-host request was sent elsewhere (the request is then finished).</summary>
-    private async Task<HttpResponseMessage?> GetFollowingRedirects(Uri _uri)
+    /// <summary>The answer, or none when a redirect was refused (the request is then finished).</summary>
+    private async Task<HttpResponseMessage?> SendFollowingRedirects(Uri _uri)
     {
-        if (!own_host_only) return await client.GetAsync(_uri, HttpCompletionOption.ResponseHeadersRead, cancel.Token).ConfigureAwait(false);
+        if (!options.own_host_only && !options.no_redirect) return await Send(client, _uri).ConfigureAwait(false);
         Uri current = _uri;
         for (int hop = 0; ; hop++)
         {
-            HttpResponseMessage response = await own_host_client.GetAsync(current, HttpCompletionOption.ResponseHeadersRead, cancel.Token).ConfigureAwait(false);
+            HttpResponseMessage response = await Send(manual_redirect_client, current).ConfigureAwait(false);
             int status = (int)response.StatusCode;
             if (status < 300 || status > 399 || response.Headers.Location is null) return response;
             response.Dispose();
             var next = new Uri(current, response.Headers.Location);
-            bool allowed = next.Scheme == Uri.UriSchemeHttps && string.Equals(next.Host, _uri.Host, StringComparison.OrdinalIgnoreCase);
+            bool allowed = !options.no_redirect && next.Scheme == Uri.UriSchemeHttps && string.Equals(next.Host, _uri.Host, StringComparison.OrdinalIgnoreCase);
             if (!allowed || hop == MAX_OWN_HOST_REDIRECTS)
             {
-                string why = allowed ? "too many redirects" : "redirected off its own host to " + Log.Clip(next.ToString());
+                string why = options.no_redirect ? "redirects are not followed"
+                    : allowed ? "too many redirects" : "redirected off its own host to " + Log.Clip(next.ToString());
                 Finish(status, "", why, false);
                 return null;
             }
@@ -124,8 +161,22 @@ public sealed class WebRequest
         }
     }
 
-    /// <summary>The body as text, or none when it is longer than <paramref name="_max"/> bytes.</summary>
-    private async Task<string?> ReadCapped(HttpContent _content, long _max)
+    private Task<HttpResponseMessage> Send(HttpClient _client, Uri _uri)
+    {
+        var message = new HttpRequestMessage(upload is null ? HttpMethod.Get : HttpMethod.Post, _uri);
+        if (options.headers is not null)
+            foreach ((string name, string value) in options.headers) message.Headers.TryAddWithoutValidation(name, value);
+        if (upload is not null)
+        {
+            var file = new ByteArrayContent(upload.data);
+            file.Headers.ContentType = new MediaTypeHeaderValue(upload.content_type);
+            message.Content = new MultipartFormDataContent { { file, upload.field_name, upload.file_name } };
+        }
+        return _client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancel.Token);
+    }
+
+    /// <summary>The body, or none when it is longer than <paramref name="_max"/> bytes.</summary>
+    private async Task<byte[]?> ReadCapped(HttpContent _content, long _max)
     {
         if (_content.Headers.ContentLength > _max) return null;
         using Stream stream = await _content.ReadAsStreamAsync(cancel.Token).ConfigureAwait(false);
@@ -137,9 +188,13 @@ public sealed class WebRequest
             if (memory.Length + read > _max) return null;
             memory.Write(buffer, 0, read);
         }
-        memory.Position = 0;
-        using var reader = new StreamReader(memory, EncodingOf(_content), true);
-        return await reader.ReadToEndAsync(cancel.Token).ConfigureAwait(false);
+        return memory.ToArray();
+    }
+
+    private static string Decode(byte[] _body, HttpContent _content)
+    {
+        using var reader = new StreamReader(new MemoryStream(_body), EncodingOf(_content), true);
+        return reader.ReadToEnd();
     }
 
     private static Encoding EncodingOf(HttpContent _content)
@@ -156,6 +211,17 @@ public sealed class WebRequest
         }
     }
 
+    private static HttpClientHandler Handler(bool _follow_redirects) =>
+        new() { AllowAutoRedirect = _follow_redirects, ServerCertificateCustomValidationCallback = Validate };
+
+    private static bool Validate(HttpRequestMessage _request, X509Certificate2? _certificate, X509Chain? _chain, SslPolicyErrors _errors)
+    {
+        if (_errors == SslPolicyErrors.None) return true;
+        X509Certificate2? trusted = trust.Value.certificate;
+        return _errors == SslPolicyErrors.RemoteCertificateChainErrors && trusted is not null && _certificate is not null
+            && _certificate.RawDataMemory.Span.SequenceEqual(trusted.RawDataMemory.Span);
+    }
+
     private void Finish(int _code, string _text, string? _error, bool _network_error)
     {
         response_code = _code;
@@ -164,5 +230,10 @@ public sealed class WebRequest
         network_error = _network_error;
         done = true;
         if (on_done is not null) MainThread.Post(() => on_done(this));
+    }
+
+    private sealed class Trust
+    {
+        public X509Certificate2? certificate;
     }
 }

@@ -22,13 +22,22 @@ public static partial class GameSnapshotController
             Raise(new Message(text, Message.Type.Warning));
             return;
         }
+        ReplaceState(_staging => TryCopyTree(source, _staging, false, "gathering the snapshot"), "Loaded '" + _snapshot.name + "'");
+    }
+
+    /// <summary>
+    /// Gathers a snapshot into the staging folder, keeps the current state aside with autosave held, and swaps only
+    /// when both are whole; a failure at any step puts the kept state back.
+    /// </summary>
+    private static void ReplaceState(Func<string, bool> _gather, string _loaded)
+    {
         string staging = DataFolder.File(STAGING_FOLDER);
         string rollback = DataFolder.File(ROLLBACK_FOLDER);
         bool autosave = SavedData.autosave_enabled;
         SavedData.SetAutosaveState(false);
         try
         {
-            if (!TryCopyTree(source, staging, false, "gathering the snapshot")) return;
+            if (!_gather(staging)) return;
             FlushSavedState();
             if (!TryCopyTree(DataFolder.Path, rollback, true, "keeping the current state")) return;
             if (!TrySwap(staging))
@@ -38,7 +47,7 @@ public static partial class GameSnapshotController
                 return;
             }
             Reopen();
-            Raise(new Message("Loaded '" + _snapshot.name + "'", Message.Type.Success));
+            Raise(new Message(_loaded, Message.Type.Success));
         }
         finally
         {

@@ -73,32 +73,35 @@ public static partial class GameSnapshotController
         set => run.Value.session_token = value;
     }
 
-    public static bool HasSessionToken() => !string.IsNullOrEmpty(session_token);
+    /// <summary>A token that could change the query it is sent in (characters outside base64 and its URL-safe form) counts as none.</summary>
+    public static bool HasSessionToken() => IsUsableToken(session_token);
 
     public static string snapshots_folder_path => Path.Combine(DataFolder.Path, FOLDER_NAME_GAME_SNAPSHOTS);
 
     public static void CreateSnapshot(string _name, SnapshotStorageType _type)
     {
         if (_type == SnapshotStorageType.Local) CreateSnapshotLocal(_name);
-        else ReportOnlineUnavailable();
+        else if (_type == SnapshotStorageType.Online) _ = CreateSnapshotOnline(_name);
     }
 
-    public static Task<IReadOnlyList<GameSnapshot>> GetSnapshots(SnapshotStorageType _type) =>
-        Task.FromResult<IReadOnlyList<GameSnapshot>>(_type == SnapshotStorageType.Local ? GetLocalSnapshots() : Array.Empty<GameSnapshot>());
+    public static async Task<IReadOnlyList<GameSnapshot>> GetSnapshots(SnapshotStorageType _type) => _type switch
+    {
+        SnapshotStorageType.Local => GetLocalSnapshots(),
+        SnapshotStorageType.Online => await GetOnlineSnapshots(),
+        _ => Array.Empty<GameSnapshot>(),
+    };
 
     public static void Load(GameSnapshot _snapshot)
     {
         if (_snapshot.storage_type == SnapshotStorageType.Local) LoadLocal(_snapshot);
-        else ReportOnlineUnavailable();
+        else if (_snapshot.storage_type == SnapshotStorageType.Online) _ = LoadOnline(_snapshot);
     }
 
     public static void RemoveSnapshot(GameSnapshot _snapshot)
     {
         if (_snapshot.storage_type == SnapshotStorageType.Local) RemoveSnapshotLocal(_snapshot);
-        else ReportOnlineUnavailable();
+        else if (_snapshot.storage_type == SnapshotStorageType.Online) _ = RemoveSnapshotOnline(_snapshot);
     }
-
-    private static void ReportOnlineUnavailable() => Raise(new Message("Online snapshots are not available in this build", Message.Type.Error));
 
     private static void Raise(Message _message) => message.Handlers?.Invoke(_message);
 

@@ -26,7 +26,10 @@ public sealed class ContentSavedData : Behaviour
     public CreateSnapshotPopup? create_snapshot_popup { get; set; }
     public Dropdown? sort_parameter_dropdown { get; set; }
     public Dropdown? sort_order_dropdown { get; set; }
+    public LoginForm? login_screen { get; set; }
     public List<SavedDataSnapshotEntry> entries { get; } = new();
+
+    public const float UPLOAD_REFRESH_DELAY_SECONDS = 0.5f;
 
     public ConfirmationDialogPopup? GetPopup() => popup;
 
@@ -35,6 +38,16 @@ public sealed class ContentSavedData : Behaviour
         entries.Clear();
         Fill(sort_parameter_dropdown, Enum.GetNames<SortByParameter>(), (int)SortByParameter.Date);
         Fill(sort_order_dropdown, Enum.GetNames<SortByOrder>(), (int)SortByOrder.DSC);
+        if (storage_type != SnapshotStorageType.Online) return;
+        login_screen?.Show();
+        GameSnapshotController.FailedCommunicatingWithServerEvent += OnFailedCommunicating;
+        if (login_screen != null) login_screen.LoggedInEvent += CreateSnapshotEntries;
+    }
+
+    protected override void OnDestroyed()
+    {
+        GameSnapshotController.FailedCommunicatingWithServerEvent -= OnFailedCommunicating;
+        if (login_screen != null) login_screen.LoggedInEvent -= CreateSnapshotEntries;
     }
 
     protected override void OnActivate()
@@ -64,7 +77,8 @@ public sealed class ContentSavedData : Behaviour
     public void OnSaveSnapshot(string _name)
     {
         GameSnapshotController.CreateSnapshot(_name.Trim(), storage_type);
-        CreateSnapshotEntries();
+        if (storage_type == SnapshotStorageType.Online) StartRoutine(RefreshAfterUpload());
+        else CreateSnapshotEntries();
     }
 
     public void OnSortByChanged(int _value) => Sort();
@@ -91,6 +105,15 @@ public sealed class ContentSavedData : Behaviour
     {
         if (_snapshot.storage_type != storage_type) return;
         SetInfoText("Deleted '" + _snapshot.name + "' snapshot", Color.Green);
+        CreateSnapshotEntries();
+    }
+
+    private void OnFailedCommunicating() => SetInfoText("Failed communicating with server.", Color.Red);
+
+    /// <summary>The upload is not awaited: the list is asked for again once the store has had a moment.</summary>
+    private IEnumerator RefreshAfterUpload()
+    {
+        yield return new WaitForSeconds(UPLOAD_REFRESH_DELAY_SECONDS);
         CreateSnapshotEntries();
     }
 

@@ -14,6 +14,8 @@ public static class SavedDataTemplates
     {
         RectTransform page = ConsoleTemplates.Page("SavedDataPage");
         ContentSavedData content = page.GameObject.AddComponent<ContentSavedData>();
+        // With a store address the page works on the online store, behind its login.
+        content.storage_type = LumbrixSettings.snapshot_store_url.Length > 0 ? SavedDataManager.SnapshotStorageType.Online : SavedDataManager.SnapshotStorageType.Local;
         RectTransform bar = ConsoleTemplates.Toolbar(page);
         content.sort_parameter_dropdown = Choice(bar, "SortParameter");
         content.sort_order_dropdown = Choice(bar, "SortOrder");
@@ -32,6 +34,7 @@ public static class SavedDataTemplates
         content.create_snapshot_popup = NamePopup(page);
         create.Clicked += content.create_snapshot_popup.Open;
         content.popup = Dialog(page);
+        content.login_screen = Login(page);
         return page.GameObject;
     });
 
@@ -92,17 +95,43 @@ public static class SavedDataTemplates
     {
         RectTransform card = Card(_page, nameof(CreateSnapshotPopup));
         ConsoleLook.Text(card.Transform, "Title", "Snapshot name").RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -22f), new Vector2(420f, 28f));
-        Image box = ConsoleLook.Panel(card.Transform, "InputField", ConsoleLook.FIELD);
-        box.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -64f), new Vector2(420f, 40f));
+        InputField field = Field(card, "InputField", -64f);
+        CreateSnapshotPopup popup = card.GameObject.AddComponent<CreateSnapshotPopup>();
+        (popup.cancel_button, popup.confirm_button) = Answers(card, "Save");
+        popup.input_field = field;
+        return popup;
+    }
+
+    private static InputField Field(RectTransform _card, string _name, float _y)
+    {
+        Image box = ConsoleLook.Panel(_card.Transform, _name, ConsoleLook.FIELD);
+        box.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, _y), new Vector2(420f, 40f));
         InputField field = box.GameObject.AddComponent<InputField>();
         Label text = ConsoleLook.Text(box.Transform, "Text", "");
         text.RectTransform.Stretch(8f);
         text.Wrap = false;
         field.TextLabel = text;
-        CreateSnapshotPopup popup = card.GameObject.AddComponent<CreateSnapshotPopup>();
-        (popup.cancel_button, popup.confirm_button) = Answers(card, "Save");
-        popup.input_field = field;
-        return popup;
+        return field;
+    }
+
+    /// <summary>Covers the whole page until a login succeeds.</summary>
+    private static LoginForm Login(RectTransform _page)
+    {
+        Image cover = ConsoleLook.Panel(_page.Transform, nameof(LoginForm), ConsoleLook.CARD);
+        cover.RectTransform.Stretch();
+        cover.GameObject.SetActive(false);
+        RectTransform card = cover.RectTransform;
+        ConsoleLook.Text(card.Transform, "Title", "Log in to the snapshot store").RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -22f), new Vector2(420f, 28f));
+        LoginForm form = cover.GameObject.AddComponent<LoginForm>();
+        form.username_input = Field(card, "UsernameInput", -64f);
+        form.password_input = Field(card, "PasswordInput", -112f);
+        form.password_input.Masked = true;
+        form.login_button = ConsoleLook.Button(card.Transform, "LoginButton", "Log in");
+        form.login_button.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1f), new Vector2(0f, -164f), new Vector2(150f, ConsoleLook.BUTTON_HEIGHT));
+        Label info = ConsoleLook.Text(card.Transform, "InfoMessage", "", alignment: Engine.Text.TextAlignment.Center);
+        info.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -214f), new Vector2(420f, 30f));
+        form.info_message = info;
+        return form;
     }
 
     private static ConfirmationDialogPopup Dialog(RectTransform _page)

@@ -1,0 +1,3 @@
+namespace Lumbrix.SavedDataManager.Data;
+
+public sealed class UploadResponse : BaseResponse;
