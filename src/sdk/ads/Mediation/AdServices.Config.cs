@@ -152,7 +152,10 @@ public static partial class AdServices
         }
     }
 
-    /// <summary>While the developer switch is on: the test network with an interstitial and a video unit for each of the game's places.</summary>
+    /// <summary>
+    /// While the developer switch is on: the test network, and for each of the game's places the configuration
+    /// leaves unfilled an interstitial (forced places) or a video unit of it.
+    /// </summary>
     public static void SetupTestAds()
     {
         if (!LumbrixSettings.test_ads_enabled) return;
@@ -160,6 +163,7 @@ public static partial class AdServices
         int id = 0;
         foreach (AdLocationKeyword keyword in TestAdsWrapper.GAME_LOCATIONS)
         {
+            if (m.ad_locations.Exists(_l => _l.keyword.Equals(keyword))) continue;
             string type = AdLocation.IsLocationForced(keyword.keyword) ? AdData.TYPE_INTERSTITIAL : AdData.TYPE_VIDEO;
             id++;
             AddLocation(keyword.keyword, id, new AppConfigAd

@@ -173,11 +173,11 @@ public static partial class AdServices
 
     private static void TickShowing()
     {
-        AdService? service = m.active_service;
-        if (service is { state: AdService.STATE_SHOWING_AD }) return;
-        m.ad_completed = service?.ad_completed ?? false;
+        // A showing state no adapter holds is left to the state watchdog.
+        if (m.active_service is not { } service || service.state == AdService.STATE_SHOWING_AD) return;
+        m.ad_completed = service.ad_completed;
         ResetForcedAdTimeout();
-        VarnholdWrapper.Log(VarnholdWrapper.LOG_CATEGORY_ADS, VarnholdWrapper.GetAdNetworkObjectByServiceID(service?.service_id ?? 0),
+        VarnholdWrapper.Log(VarnholdWrapper.LOG_CATEGORY_ADS, VarnholdWrapper.GetAdNetworkObjectByServiceID(service.service_id),
             VarnholdWrapper.LOG_TYPE_AD_SHOWN, "completed " + (m.ad_completed ? "True" : "False"), (Clock.Now - m.start_show_ad).TotalSeconds);
         m.active_service = null;
         state = STATE_ENABLED;

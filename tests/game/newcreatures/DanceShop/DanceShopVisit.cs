@@ -8,8 +8,18 @@ namespace Zephlings.Tests.Game.Newcreatures;
 /// <summary>The main room once <see cref="UnicornTypes.SmallPinky"/> is grown, so its shop shows the dance tabs; entries found by name.</summary>
 internal static class DanceShopVisit
 {
+    /// <summary>The room with the developer ad network on, so the mediation runs as with a configured network.</summary>
     public static SceneHarness Room(int coins, Action<SceneHarness>? before = null) =>
-        RoomFixture.Open(new RoomOptions { Coins = coins, Grown = new[] { UnicornTypes.SmallPinky }, BeforeOpening = before });
+        RoomFixture.Open(new RoomOptions
+        {
+            Coins = coins,
+            Grown = new[] { UnicornTypes.SmallPinky },
+            BeforeOpening = g =>
+            {
+                Lumbrix.LumbrixSettings.test_ads_enabled = true;
+                before?.Invoke(g);
+            },
+        });
 
     public static DanceShopTab Tab(int index) => (DanceShopTab)ShopVisit.Shop.tabs[index];
 

@@ -139,15 +139,17 @@ public sealed class AdServicesTests
     [Fact]
     public void A_second_read_keeps_adapters_and_units_and_appends_the_places_again()
     {
-        using var ads = new MediationGame();
+        using var ads = new MediationGame(ads: "[" + Location("double_coins", Ad("d", AdData.TYPE_VIDEO)) + "]");
         AdService network = TestNetwork;
         int units = AdServices.unique_ads.Count;
+        int places = AdServices.ad_locations.Count;
         AdServices.state = AdServices.STATE_LOADING_CONFIG;
         ads.Game.StepFrames(2);
 
         Assert.Same(network, TestNetwork);
         Assert.Equal(units, AdServices.unique_ads.Count);
-        Assert.Equal(2 * TestAdsWrapper.GAME_LOCATIONS.Count, AdServices.ad_locations.Count);
+        Assert.Equal(places + 1, AdServices.ad_locations.Count);
+        Assert.Equal(2, AdServices.ad_locations.Count(l => l.keyword.keyword == "double_coins"));
         Assert.Equal(units, network.ads.Count);
     }
 
