@@ -67,13 +67,14 @@ public static class BasketballArt
         for (int i = 0; i < count; i++) b.Circle(50 + (i % 3) * 30, 50 + i * 18, 40, Palette.Gold).Circle(50 + (i % 3) * 30, 50 + i * 18, 28, Palette.Sunny);
     });
 
+    /// <summary>A trophy cup for the interface, whose pictures run top-down: the foot is painted in the last rows.</summary>
     public static Sprite Trophy(int index) => GiftArt.MakeOnce("Trophy" + index, 160, 200, new Vector2(0.5f, 0f), b =>
     {
         Color c = TROPHY_COLOURS[index % TROPHY_COLOURS.Length];
-        b.RoundedRect(30, 0, 130, 30, 8, Palette.Ink)
-            .RoundedRect(66, 30, 94, 80, 6, c)
-            .Ellipse(80, 130, 62, 60, c)
-            .Ellipse(60, 150, 14, 22, Palette.Snow);
-        GiftArt.Star(b, 80, 120, 20, Palette.Snow);
+        b.RoundedRect(30, 170, 130, 200, 8, Palette.Ink)
+            .RoundedRect(66, 120, 94, 170, 6, c)
+            .Ellipse(80, 70, 62, 60, c)
+            .Ellipse(60, 50, 14, 22, Palette.Snow);
+        GiftArt.Star(b, 80, 80, 20, Palette.Snow);
     });
 }

@@ -41,6 +41,9 @@ public sealed partial class BasketballBall
                 if (moveTimer > FALLING_SEQUENCE_DURATION)
                 {
                     moveTimer = 0f;
+                    // A scorer still falling from a high basket would walk back without raising the level, and
+                    // the game would wait for that level forever.
+                    if (isRewardTaken) IncreaseGameLevel();
                     if (rb is not null)
                     {
                         rb.AngularVelocity = Vector3.Zero;

@@ -1,4 +1,5 @@
 using System.Linq;
+using System.Numerics;
 using Lumbrix;
 using Xunit;
 using Zephlings.Tests.Game.Creatures;
@@ -85,6 +86,43 @@ public sealed class BasketballGameTests
         Assert.Equal(Game.balls.Count, Game.gameplayBalls.Count);
         Assert.True(Game.canMove);
         game.UntilLoaded();
+        Assert.Equal(1, Game.currentLevel);
+    }
+
+    [Fact]
+    public void The_trophy_level_wins_the_trophy_saves_it_shows_the_win_popup_and_heads_for_the_main_room()
+    {
+        using SceneHarness game = BasketballCourt.Open();
+        for (int i = 0; i < BasketballLevels.TROPHY_LEVELS[0]; i++)
+        {
+            int level = Game.currentLevel;
+            game.ScoreByDrop();
+            game.StepUntil(() => Game.currentLevel == level + 1 || !Game.canMove, BasketballCourt.FLIGHT_FRAMES, "the level rises from " + level);
+        }
+
+        Assert.IsType<PopupMinigameWin>(PopupsManager.Instance!.activePopup);
+        Assert.Equal(1, PlayerDataManager.TrophyLevel);
+        Assert.Equal(1, SavedData.GetInt(BasketballGameController.SCROLL_TO_TROPHY_FLAG, 0));
+        Assert.Equal(Scenes.Room, TempDataManager.LastRoom);
+        Assert.True(Game.levelSuccess);
+    }
+
+    [Fact]
+    public void A_scorer_caught_in_the_net_until_it_turns_back_still_raises_the_level()
+    {
+        using SceneHarness game = BasketballCourt.Open();
+        BasketballBall shot = game.Shoot(BasketballCourt.MISSING_ANGLE);
+        BasketballCourt.DropAt(shot, Game.basketLarge!.Transform.Position + new Vector3(0f, 2f, 0f));
+        game.StepUntil(() => shot.State == BasketballAnimalState.AddToRow, BasketballCourt.FLIGHT_FRAMES, "the drop scores");
+        Vector3 caught = shot.Transform.Position;
+        for (int frame = 0; frame < 200 && shot.State == BasketballAnimalState.AddToRow; frame++)
+        {
+            BasketballCourt.DropAt(shot, caught);
+            game.StepFrames(1);
+        }
+
+        Assert.Equal(BasketballAnimalState.MoveToTarget, shot.State);
+
         Assert.Equal(1, Game.currentLevel);
     }
 
