@@ -71,7 +71,8 @@ public static partial class GameSnapshotController
     /// <summary>Uploads the current state as one archive; the temporary local snapshot and folder are removed after.</summary>
     public static async Task CreateSnapshotOnline(string _name)
     {
-        if (!RequireToken()) return;
+        // The name becomes the archive's file name in the temporary folder.
+        if (!RequireToken() || !RefuseInvalid(_name)) return;
         string guid = Guid.NewGuid().ToString();
         CreateSnapshotLocal(guid);
         GameSnapshot? temporary = GetLocalSnapshot(guid);

@@ -163,6 +163,9 @@ public sealed class OnlineSnapshotStoreTests : IDisposable
     public void An_uploaded_snapshot_restores_the_coins_and_hostile_or_mistyped_downloads_keep_the_game()
     {
         LogIn();
+        Await(GameSnapshotController.CreateSnapshotOnline("../out"));
+        Assert.Equal(GameSnapshotController.Message.Type.Error, Last.type);
+        Assert.Single(store.Requests);
         CoinsBar.AddCoins(40);
         int coins = CoinsBar.GetCoinsCount();
         Task upload = GameSnapshotController.CreateSnapshotOnline("my snap");
