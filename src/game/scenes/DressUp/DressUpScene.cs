@@ -43,9 +43,9 @@ public static partial class DressUpScene
         Button exit = RoundButton(ui, "ExitButton", DressUpArt.Exit(), new Vector2(1f, 0f), new Vector2(-DressUpLayout.MARGIN, DressUpLayout.MARGIN));
         exit.Clicked += controller.DressUpCompleted;
         RoomInterface.CoinsBar(ui);
-        controller.nameTag = NameTag(ui);
+        controller.nameTag = NameTag(ui, new Vector2(1f, 1f), new Vector2(-DressUpLayout.MARGIN - 300f, -DressUpLayout.MARGIN - 220f));
         DevMenu(ui, controller);
-        PopupWindows();
+        PopupWindows(new Color(0.3f, 0.2f, 0.45f, RoomPopups.DIM_ALPHA));
         controllerObject.SetActive(true);
         SceneBasics.Fader();
     }
@@ -65,19 +65,23 @@ public static partial class DressUpScene
         return wardrobe;
     }
 
-    private static NameTag NameTag(RectTransform ui)
+    /// <summary>The creature's name on a card at <paramref name="offset"/> from the <paramref name="anchor"/> corner (the salon shares it).</summary>
+    internal static NameTag NameTag(RectTransform ui, Vector2 anchor, Vector2 offset)
     {
         Image card = UiBuilder.Panel(ui, "NameTag", UiSkin.Card, UiSkin.Pill);
         card.RaycastTarget = false;
-        card.RectTransform.Place(new Vector2(1f, 1f), new Vector2(-DressUpLayout.MARGIN - 300f, -DressUpLayout.MARGIN - 220f), new Vector2(560f, 120f));
-        UiBuilder.Text(card.RectTransform, "Name", "", UiSkin.TITLE_SIZE * 0.8f).RectTransform.Stretch(10f);
-        return card.GameObject.AddComponent<NameTag>();
+        card.RectTransform.Place(anchor, offset, new Vector2(560f, 120f));
+        NameTag tag = card.GameObject.AddComponent<NameTag>();
+        tag.interfaceLabel = UiBuilder.Text(card.RectTransform, "Name", "", UiSkin.TITLE_SIZE * 0.8f);
+        tag.interfaceLabel.RectTransform.Stretch(10f);
+        return tag;
     }
 
-    private static void PopupWindows()
+    /// <summary>The popups an activity scene holds (the watch-an-advert-for-coins window), over a dim of its own colour.</summary>
+    internal static void PopupWindows(Color dimColor)
     {
         Canvas canvas = Canvas.Create("Popups", RoomPopups.SORT_ORDER);
-        Image dim = UiBuilder.Panel(canvas.RectTransform, "Dim", new Color(0.3f, 0.2f, 0.45f, RoomPopups.DIM_ALPHA));
+        Image dim = UiBuilder.Panel(canvas.RectTransform, "Dim", dimColor);
         dim.RectTransform.Stretch();
         PopupsManager manager = canvas.GameObject.AddComponent<PopupsManager>();
         manager.background = dim;

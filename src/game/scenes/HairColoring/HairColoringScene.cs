@@ -50,8 +50,8 @@ public static class HairColoringScene
         controller.progressBar.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1f), HairColoringLayout.PROGRESS_AT, HairColoringLayout.PROGRESS_SIZE);
         controller.exitBtn = Exit(ui);
         RoomInterface.CoinsBar(ui);
-        controller.nameTag = NameTag(ui);
-        PopupWindows();
+        controller.nameTag = DressUpScene.NameTag(ui, new Vector2(0f, 1f), new Vector2(HairColoringLayout.MARGIN, -HairColoringLayout.MARGIN - 220f));
+        DressUpScene.PopupWindows(new Color(0.2f, 0.35f, 0.35f, RoomPopups.DIM_ALPHA));
         controllerObject.SetActive(true);
         SceneBasics.Fader();
     }
@@ -142,24 +142,5 @@ public static class HairColoringScene
         face.Type = ImageType.Simple;
         face.RectTransform.Place(new Vector2(1f, 0f), new Vector2(-HairColoringLayout.MARGIN, HairColoringLayout.MARGIN), HairColoringLayout.ROUND_BUTTON);
         return face.GameObject.AddComponent<HairColoringExitButton>();
-    }
-
-    private static NameTag NameTag(RectTransform ui)
-    {
-        Image card = UiBuilder.Panel(ui, "NameTag", UiSkin.Card, UiSkin.Pill);
-        card.RaycastTarget = false;
-        card.RectTransform.Place(new Vector2(0f, 1f), new Vector2(HairColoringLayout.MARGIN, -HairColoringLayout.MARGIN - 220f), new Vector2(560f, 120f));
-        UiBuilder.Text(card.RectTransform, "Name", "", UiSkin.TITLE_SIZE * 0.8f).RectTransform.Stretch(10f);
-        return card.GameObject.AddComponent<NameTag>();
-    }
-
-    private static void PopupWindows()
-    {
-        Canvas canvas = Canvas.Create("Popups", RoomPopups.SORT_ORDER);
-        Image dim = UiBuilder.Panel(canvas.RectTransform, "Dim", new Color(0.2f, 0.35f, 0.35f, RoomPopups.DIM_ALPHA));
-        dim.RectTransform.Stretch();
-        PopupsManager manager = canvas.GameObject.AddComponent<PopupsManager>();
-        manager.background = dim;
-        manager.popups.Add(new PopupsManager.PopupKeyValue(Popups.WatchAdGetCoins, RoomPopups.WatchAdCoins(canvas.RectTransform)));
     }
 }

@@ -11,6 +11,19 @@ namespace Zephlings.Tests.Game.Looks.DressUp;
 public sealed class DressUpSceneTests
 {
     [Theory]
+    [InlineData("Pip", true)]
+    [InlineData("", false)]
+    public void The_creatures_saved_name_shows_on_its_tag_and_a_nameless_creature_shows_no_tag(string name, bool shown)
+    {
+        using var game = new SceneHarness();
+        DressUpController controller = game.IntoDressUp(UnicornTypes.SmallBlue, setUp: () =>
+            PlayerDataManager.SetNamingData(UnicornTypes.SmallBlue, new NamingData { name = name }));
+
+        Assert.Equal(shown, controller.nameTag!.GameObject.ActiveInHierarchy);
+        Assert.Equal(shown, game.DrawList.Texts().Contains("Pip"));
+    }
+
+    [Theory]
     [InlineData(UnicornTypes.SmallBlue)]
     [InlineData(UnicornTypes.TallPinky)]
     [InlineData(UnicornTypes.PegasiePrincess)]

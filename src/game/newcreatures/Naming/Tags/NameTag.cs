@@ -1,5 +1,6 @@
 using Engine.Objects;
 using Engine.Text;
+using Engine.Widgets;
 
 namespace Zephlings;
 
@@ -13,6 +14,9 @@ public sealed class NameTag : Behaviour
 
     public TextRenderer? nameLabelShadow { get; set; }
 
+    /// <summary>Scene data: the label of a tag drawn on the interface instead of in the world (dress-up, salon).</summary>
+    public Label? interfaceLabel { get; set; }
+
     public void InitNameTag(AnimalSelectionData data) => UpdateTag(data.selectedUnicornType);
 
     public void InitNameTag(UnicornTypes type) => UpdateTag(type);
@@ -25,6 +29,7 @@ public sealed class NameTag : Behaviour
         // The outline and the shadow are the same text drawn behind, so all three carry the name.
         foreach (TextRenderer? label in new[] { nameLabel, nameLabelOutline, nameLabelShadow })
             if (label is not null) label.Text = name;
+        if (interfaceLabel is not null) interfaceLabel.Text = name;
     }
 
     protected override void OnCreate() => GameObject.SetActive(false);
