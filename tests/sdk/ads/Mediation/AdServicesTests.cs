@@ -160,7 +160,9 @@ public sealed class AdServicesTests
         using var game = new Zephlings.Tests.Harness.SceneHarness();
         LumbrixSettings.test_ads_enabled = true;
         Zephlings.Tests.Sdk.Core.ConfigDocuments.Start(game, mirror.Url);
-        Engine.Objects.GameObject.DestroyImmediate(TestAdsController.instance);
+        game.StepUntil(() => TestAdsController.instance != null, 60, "the start scene built the test ad card's controller");
+        Assert.False(AdServices.ad_services_initialized);
+        Engine.Objects.GameObject.DestroyImmediate(TestAdsController.instance!);
         game.StepUntil(() => AdServices.ad_services_initialized, 600, "the mediation read its configuration");
 
         Assert.True(game.Log.Contains("Failed to add ad service ID: Test Ads with error: "));
