@@ -11,6 +11,7 @@ public static class ArtCatalog
         DecorationArt.Register();
         ArcadeRoomArt.Register();
         ArcadeSounds.Register();
+        TrophyShelfSounds.Register();
         SoundBank.RegisterAll();
         CreaturePupilArt.Register();
         ClothesArt.Register();

@@ -110,7 +110,7 @@ public sealed class MainRoomLayoutTests
         return false;
     }
 
-    /// <summary>The main room with every toy shown, the portal open, the matching machine placed, both wardrobes standing and the winter season's machine in.</summary>
+    /// <summary>The main room with every toy shown, the portal open, the matching machine placed, both wardrobes standing, the trophy shelf shown and the winter season's machine in.</summary>
     private static SceneHarness FullRoom()
     {
         SceneHarness game = new SceneHarness().WithSavedData().WithoutTutorialEgg();
@@ -120,6 +120,7 @@ public sealed class MainRoomLayoutTests
         PlayerDataManager.PortalState = PortalStates.SpawnCoins;
         PlayerDataManager.DressUpSpawned = true;
         PlayerDataManager.HairColoringSpawned = true;
+        PlayerDataManager.SetAnimalLifeType(UnicornTypes.TallEmo, AnimalLifeTypes.Adult);
         game.Open(nameof(Scenes.Room));
         game.StepUntil(() => World.Instance is { inGame: true }, 240, "the room's opening fade ends");
         return game;

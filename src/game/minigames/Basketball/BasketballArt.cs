@@ -67,14 +67,23 @@ public static class BasketballArt
         for (int i = 0; i < count; i++) b.Circle(50 + (i % 3) * 30, 50 + i * 18, 40, Palette.Gold).Circle(50 + (i % 3) * 30, 50 + i * 18, 28, Palette.Sunny);
     });
 
-    /// <summary>A trophy cup for the interface, whose pictures run top-down: the foot is painted in the last rows.</summary>
+    /// <summary>A trophy cup standing on its foot: the foot at the bottom rows, the cup with its star above.</summary>
     public static Sprite Trophy(int index) => GiftArt.MakeOnce("Trophy" + index, 160, 200, new Vector2(0.5f, 0f), b =>
     {
         Color c = TROPHY_COLOURS[index % TROPHY_COLOURS.Length];
-        b.RoundedRect(30, 170, 130, 200, 8, Palette.Ink)
-            .RoundedRect(66, 120, 94, 170, 6, c)
-            .Ellipse(80, 70, 62, 60, c)
-            .Ellipse(60, 50, 14, 22, Palette.Snow);
-        GiftArt.Star(b, 80, 80, 20, Palette.Snow);
+        TrophyShape(b, c, Palette.Ink);
+        b.Ellipse(58, 150, 12, 20, Palette.Snow.WithAlpha(0.8f));
+        GiftArt.Star(b, 80, 122, 20, Palette.Snow);
     });
+
+    /// <summary>The ghost of a trophy still to be won: the cup's shape, pale and see-through.</summary>
+    public static Sprite TrophyOutline() => GiftArt.MakeOnce("TrophyOutline", 160, 200, new Vector2(0.5f, 0f), b =>
+        TrophyShape(b, Palette.Snow.WithAlpha(0.4f), Palette.Snow.WithAlpha(0.4f)));
+
+    private static void TrophyShape(ShapeBrush b, Color cup, Color foot) => b
+        .RoundedRect(30, 0, 130, 30, 8, foot)
+        .RoundedRect(66, 28, 94, 80, 6, cup)
+        .Ellipse(34, 140, 18, 26, cup)
+        .Ellipse(126, 140, 18, 26, cup)
+        .Ellipse(80, 130, 60, 58, cup);
 }

@@ -46,6 +46,7 @@ public sealed partial class World
         ActivateMilkBottleUI();
         itemsDisplay?.Init();
         RestoreGifts();
+        BasketBallRewardsController.InitializeRewards();
         paintingSpawner?.SpawnPictures();
         RestoreMatchingMachine();
         uiGames?.SetActive(SavedData.GetInt(GAMES_UNLOCKED_KEY, 0) == 1);

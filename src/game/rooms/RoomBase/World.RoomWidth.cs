@@ -17,8 +17,9 @@ public sealed partial class World
         (float giftLo, float giftHi) = GetGiftsMinMax();
         (float paintLo, float paintHi) = GetPaintingsMinMax();
         Vector2 items = itemsDisplay?.GetMinMax() ?? Vector2.Zero;
-        float lo = Math.Min(Math.Min(Math.Min(babyLo, giftLo), Math.Min(paintLo, MIN_ROOM_LEFT)), items.X);
-        float hi = Math.Max(Math.Max(Math.Max(babyHi, giftHi), Math.Max(paintHi, MIN_ROOM_RIGHT)), items.Y);
+        Vector2 shelf = BasketBallRewardsController.Instance?.shelf?.GetMinMax() ?? Vector2.Zero;
+        float lo = Math.Min(Math.Min(Math.Min(babyLo, giftLo), Math.Min(paintLo, MIN_ROOM_LEFT)), Math.Min(items.X, shelf.X));
+        float hi = Math.Max(Math.Max(Math.Max(babyHi, giftHi), Math.Max(paintHi, MIN_ROOM_RIGHT)), Math.Max(items.Y, shelf.Y));
         if (arcadeEntrance is not null && EngineObject.Exists(arcadeEntrance))
         {
             float door = arcadeEntrance.Transform.Position.X;
@@ -54,10 +55,11 @@ public sealed partial class World
         return (lo, hi);
     }
 
-    /// <summary>Puts the room camera at <paramref name="x"/> at once.</summary>
+    /// <summary>Puts the room camera at <paramref name="x"/> at once, unless a door's or the trophy shelf's sequence holds it.</summary>
     public static void SetCameraX(float x, bool clamp)
     {
-        if (!ArcadeRoomEntrance.unlockSequenceInProgress) CameraMovement.SetPosition(x, clamp);
+        if (ArcadeRoomEntrance.unlockSequenceInProgress || BasketBallRewardsController.RestrictCamPos) return;
+        CameraMovement.SetPosition(x, clamp);
     }
 
     /// <summary>The star burst at the point, a little in front of it, with the box-open sound.</summary>

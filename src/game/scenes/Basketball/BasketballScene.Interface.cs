@@ -39,6 +39,21 @@ public static partial class BasketballScene
         return progress;
     }
 
+    public static readonly Vector2 WIN_TROPHY_AT = new(-200f, -380f);
+    public static readonly Vector2 WIN_TROPHY_SIZE = new(240f, 300f);
+
+    /// <summary>The won trophy (or tune) beside the creature in the win popup; it fills itself each time the popup opens.</summary>
+    private static void WinTrophy()
+    {
+        if (!PopupsManager.TryGetPopupOfType(Popups.Win, out PopupMinigameWin? win) || win is null) return;
+        Image picture = UiBuilder.Panel(win.Rect(), nameof(TrophyForPopUp), Palette.Snow);
+        picture.RaycastTarget = false;
+        picture.RectTransform.Place(new Vector2(1f, 1f), WIN_TROPHY_AT, WIN_TROPHY_SIZE);
+        TrophyForPopUp trophy = picture.GameObject.AddComponent<TrophyForPopUp>();
+        trophy.trophy = picture;
+        trophy.tune = TunesArt.NoteFrames()[0];
+    }
+
     /// <summary>The stands behind the court and the fans in them.</summary>
     private static BasketballCrowd Crowd()
     {

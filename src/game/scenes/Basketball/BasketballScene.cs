@@ -39,6 +39,7 @@ public static partial class BasketballScene
         RectTransform canvas = SceneBasics.SafeCanvas("Game");
         input.canvas = canvas.GameObject.GetComponentInParent<Canvas>();
         game.progress = Progress(canvas);
+        WinTrophy();
         game.particleFx = ArcadeEffects.Celebration(game.basketFrame!.Transform, Vector3.Zero);
     }
 

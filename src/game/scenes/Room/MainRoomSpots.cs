@@ -51,6 +51,7 @@ public static class MainRoomSpots
     public const string CHRISTMAS_MACHINE = "ChristmasClothesMachine";
     public const string WARDROBE = "Wardrobe";
     public const string HAIR_WARDROBE = WardrobeTemplates.HAIR_NAME;
+    public const string TROPHY_SHELF = "TrophyShelf";
 
     /// <summary>The least free floor between two neighbours' drawings.</summary>
     public const float GAP = 0.6f;
@@ -85,6 +86,7 @@ public static class MainRoomSpots
         new(PORTAL, 31.5f, 1f, 2.35f),
         new(PlayToyTemplates.VOLLEYBALL, 34f, FRONT, 2.35f),
         new("Bathtub", 37f, BACK, 2.15f),
+        new(TROPHY_SHELF, 42f, BACK, 2.05f),
     };
 
     /// <summary>The spot's x and depth at height <paramref name="y"/>, for what hangs or stands by the wall rather than on the slope.</summary>

@@ -22,7 +22,7 @@ public sealed class UnicornShopButtonStateTests
     {
         { UnicornTypes.SmallPinky, 500, Ownership.NotOwned, "Egg", 1f, true, true, true },
         { UnicornTypes.SmallPinky, 10, Ownership.NotOwned, "Egg", 1f, true, true, false },
-        { UnicornTypes.SmallStary, 500, Ownership.NotOwned, "Egg", 0.5f, true, false, false },
+        { UnicornTypes.PegasieSwirly, 500, Ownership.NotOwned, "Egg", 0.5f, true, false, false },
         { UnicornTypes.SmallPinky, 500, Ownership.Egg, "Egg", 1f, false, false, false },
         { UnicornTypes.SmallPinky, 500, Ownership.AdultInRoom, "Grown", 1f, true, false, false },
         { UnicornTypes.SmallPinky, 500, Ownership.AdultAsleep, "Grown", 0.5f, false, false, false },
