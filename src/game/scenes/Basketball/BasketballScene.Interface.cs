@@ -45,7 +45,7 @@ public static partial class BasketballScene
     /// <summary>The won trophy (or tune) beside the creature in the win popup; it fills itself each time the popup opens.</summary>
     private static void WinTrophy()
     {
-        if (!PopupsManager.TryGetPopupOfType(Popups.Win, out PopupMinigameWin? win) || win is null) return;
+        if (GameObject.FindObjectOfType<PopupMinigameWin>(includeInactive: true) is not PopupMinigameWin win) return;
         Image picture = UiBuilder.Panel(win.Rect(), nameof(TrophyForPopUp), Palette.Snow);
         picture.RaycastTarget = false;
         picture.RectTransform.Place(new Vector2(1f, 1f), WIN_TROPHY_AT, WIN_TROPHY_SIZE);
