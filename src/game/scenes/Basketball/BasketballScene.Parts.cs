@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Objects;
 using Engine.Physics;
 using Engine.Rendering;
+using Engine.Skeletons;
 
 namespace Zephlings;
 
@@ -66,7 +67,9 @@ public static partial class BasketballScene
         reward.tuneSprite = TunesArt.NoteFrames()[0];
         reward.tuneScale = new Vector3(1f);
 
-        SceneBasics.SpriteObject("Net", BasketballArt.Hoop(), new Vector3(0f, 0.3f, 0f), 8, basket.Transform);
+        GameObject net = SceneBasics.SpriteObject("Net", BasketballArt.Hoop(), new Vector3(0f, 0.3f, 0f), 8, basket.Transform);
+        var netGuide = new GameObject("NetGuide", basket.Transform);
+        net.AddComponent<BasketNetAnimControl>().fakeTransf = netGuide.Transform;
         foreach (float x in new[] { -1.75f, 1.75f })
         {
             GameObject rim = new(BasketballBall.RIM_NAME, basket.Transform);
@@ -107,6 +110,7 @@ public static partial class BasketballScene
             skin.skeletonAnimation = look.SkeletonAnimation;
             skin.currentUnicornType = kind;
             skin.autoloadSkin = true;
+            Animations(look);
             GameObject shadow = SceneBasics.SpriteObject("Shadow", BasketballArt.Shadow(), new Vector3(0f, 0.05f - CREATURE_RADIUS, 0.1f), -1, obj.Transform);
             BasketballBall ball = obj.AddComponent<BasketballBall>();
             ball.shadow = shadow;
@@ -114,5 +118,29 @@ public static partial class BasketballScene
             ball.animal = soft;
             game.balls.Add(ball);
         }
+    }
+
+    /// <summary>The court's animation set over the creature's own rig: walks and rides on track 0, feelings on track 1.</summary>
+    private static void Animations(UnicornAnimations look)
+    {
+        if (look.SkeletonAnimation is not { DataAsset: SkeletonDataAsset rig } skeleton) return;
+        AnimationReferenceAsset Ref(ZephlingAnimation name) => new(rig, look.GetAnimation(name, -1).Name);
+        BasketballAnimalAnimationList list = look.GameObject.AddComponent<BasketballAnimalAnimationList>();
+        list.skeleton = skeleton;
+        list.IdleRef = Ref(ZephlingAnimation.BodyIdle01);
+        list.IdleLeftRef = Ref(ZephlingAnimation.BodyIdle02);
+        list.IdleRightRef = Ref(ZephlingAnimation.BodyIdle03);
+        list.InAirRef = Ref(ZephlingAnimation.BodyInTheAir);
+        list.SquatRef = Ref(ZephlingAnimation.BodySquat);
+        list.WalkLeftRef = Ref(ZephlingAnimation.BodyWalk01);
+        list.WalkRightRef = Ref(ZephlingAnimation.BodyWalk01);
+        list.HappyRef = Ref(ZephlingAnimation.FaceHappy01);
+        list.SurpriseRef = Ref(ZephlingAnimation.FaceSurprise);
+        list.SadRef = Ref(ZephlingAnimation.FaceSad);
+        list.NeutralRef = Ref(ZephlingAnimation.FaceNeutral);
+        list.NodRef = Ref(ZephlingAnimation.BodyHeadNod);
+        list.HeadShakeRef = Ref(ZephlingAnimation.BodyHeadShake);
+        list.RunRightRef = Ref(ZephlingAnimation.BodyRun);
+        list.Init();
     }
 }
