@@ -1,5 +1,6 @@
 using System.Linq;
 using System.Numerics;
+using Engine.Animation;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.Scenes;
@@ -18,6 +19,15 @@ public static class JumperScene
     public const float CLOUD_DRIFT = 0.35f;
     public const int CLOUD_ORDER = -50;
 
+    /// <summary>The sun's place above the ground, its size, and how much higher the creature climbs for the full sunset.</summary>
+    /// <summary>Wide enough to reach both edges of a wide window.</summary>
+    public const float GROUND_WIDTH_SCALE = 1.4f;
+
+    public static readonly Vector2 SUN_AT = new(4.5f, 9f);
+    public const float SUN_SCALE = 0.8f;
+    public const float SUN_WARM_HEIGHT = 25f;
+    public static readonly Color SUNSET = new(1f, 0.72f, 0.62f, 1f);
+
     public static void BuildNormal(Scene scene) => Build(scene, JumperPresetTypes.Normal, MinigameType.Jumper, Track.Jumper);
 
     public static void BuildPortal(Scene scene) => Build(scene, JumperPresetTypes.Portal, MinigameType.Portal, Track.Portal);
@@ -26,13 +36,16 @@ public static class JumperScene
     {
         Camera camera = SceneBasics.MainCamera(Palette.SkyTop);
         camera.OrthographicSize = JumperPresets.CAMERA_SIZE;
+        JumperPresetData normal = JumperPresets.Normal(), portal = JumperPresets.Portal();
+        // The controller picks its preset when the game starts; the scene's ground and creature stand where that preset starts.
+        float ground = (preset == JumperPresetTypes.Portal ? portal : normal).firstOffset;
         var presets = new GameObject(nameof(JumperPresetController)).AttachComponent(new JumperPresetController
         {
             presetType = preset,
             presets =
             [
-                new(JumperPresets.Normal(), JumperPresetTypes.Normal),
-                new(JumperPresets.Portal(), JumperPresetTypes.Portal),
+                new(normal, JumperPresetTypes.Normal),
+                new(portal, JumperPresetTypes.Portal),
             ],
             skyRenderer = Sky(camera),
         });
@@ -40,16 +53,33 @@ public static class JumperScene
         game.gameCamera = camera;
         game.presetController = presets;
         game.gridPlatformParent = new GameObject("Platforms").Transform;
-        game.animalController = Creature(presets.CurrentPreset.firstOffset);
+        game.animalController = Creature(ground);
         game.tuneGiftPrefab = JumperTemplates.Gift("JumperTuneGift", JumperArt.Tune());
         game.tuneGiftIcon = JumperArt.Tune();
         game.defaultGiftIcon = GiftArt.Box(0);
         game.clipCoin = SoundBank.Sound("CoinPickUp");
         game.customSource = game.GameObject.AddComponent<Engine.Audio.AudioSource>();
         game.chunkList = Enumerable.Range(0, CHUNKS).Select(Chunk).ToArray();
-        SceneBasics.SpriteObject("Ground", JumperArt.Ground(), new Vector3(0f, presets.CurrentPreset.firstOffset, 1f), JumperTemplates.PLATFORM_ORDER - 1,
+        GameObject groundObj = SceneBasics.SpriteObject("Ground", JumperArt.Ground(), new Vector3(0f, ground, 1f), JumperTemplates.PLATFORM_ORDER - 1,
             game.gridPlatformParent);
+        groundObj.Transform.LocalScale = new Vector3(GROUND_WIDTH_SCALE, 1f, 1f);
+        camera.GameObject.AttachComponent(new JumperCamera { mainCam = camera, groundObj = groundObj.Transform });
+        Sun(game, ground);
         JumperInterface.Build(game, presets);
+    }
+
+    /// <summary>High above the start; once the creature climbs past it, it warms toward a sunset glow.</summary>
+    private static void Sun(JumperControllerV2 game, float ground)
+    {
+        GameObject sun = SceneBasics.SpriteObject("Sun", JumperArt.Sun(), new Vector3(SUN_AT.X, ground + SUN_AT.Y, 2f), CLOUD_ORDER - 1, game.gridPlatformParent);
+        sun.Transform.LocalScale = new Vector3(SUN_SCALE, SUN_SCALE, 1f);
+        sun.AttachComponent(new JumperSun
+        {
+            jumperToFollow = game.animalController!.Transform,
+            targetDiff = SUN_WARM_HEIGHT,
+            sr = sun.GetComponent<SpriteRenderer>(),
+            targetColor = Gradient.Of(Color.White, SUNSET),
+        });
     }
 
     private static VerticalGradient Sky(Camera camera)

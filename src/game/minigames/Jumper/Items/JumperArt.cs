@@ -62,6 +62,19 @@ public static class JumperArt
         .RoundedRect(0, 10, 1600, 200, 40, Palette.Pine)
         .RoundedRect(0, 0, 1600, 60, 30, Palette.Mint));
 
+    /// <summary>A smiling sun in a soft glow.</summary>
+    public static Sprite Sun() => GiftArt.MakeOnce("JumperSun", 240, 240, new Vector2(0.5f), b => b
+        .Circle(120, 120, 116, Palette.Sunny.WithAlpha(0.25f))
+        .Circle(120, 120, 92, Palette.Sunny.WithAlpha(0.45f))
+        .Circle(120, 120, 72, Palette.Sunny)
+        .Ellipse(96, 146, 10, 14, Palette.Snow.WithAlpha(0.7f))
+        .Circle(98, 126, 7, Palette.EyeInk)
+        .Circle(142, 126, 7, Palette.EyeInk)
+        .Ellipse(82, 106, 12, 8, Palette.Blush)
+        .Ellipse(158, 106, 12, 8, Palette.Blush)
+        .Ellipse(120, 100, 18, 9, Palette.Cocoa)
+        .Ellipse(120, 104, 18, 7, Palette.Sunny));
+
     public static Sprite Sparkle() => GiftArt.Sparkle(Palette.Butter);
 
     /// <summary>The creature's marker on the progress bar.</summary>
