@@ -53,12 +53,7 @@ public static class DanceShopCatalogue
         return Make(FORMATIONS, _ => new MoveItemData(), type => DanceShopArt.Formation(Shape(shapes, type)), _ => 0);
     }
 
-    public static int MoveIndex(MoveItemType type)
-    {
-        string name = type.ToString();
-        int n = name[^1] - '0';
-        return name.StartsWith("Jump") ? n + DancingManager.JUMP_OFFSET : name.StartsWith("Stay") ? n + DancingManager.STAY_OFFSET : n;
-    }
+    public static int MoveIndex(MoveItemType type) => DancingMinigameV2.Reward.ConvertToDanceMoveIndex(type.ToString());
 
     private static DancingFormation Shape(IReadOnlyList<DancingFormation> shapes, MoveItemType type)
     {

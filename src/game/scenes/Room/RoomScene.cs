@@ -78,6 +78,7 @@ public static class RoomScene
         world.maxGiftY = RoomLayout.MAX_GIFT_Y;
         world.mixer = AudioSystem.Current.Mixer;
         world.arcadeEntrance = ArcadeDoors.MainRoomDoor(room.Transform);
+        LineUpPlacer.Build(cameraMovement);
 
         new GameObject(nameof(DevCreatures)).AddComponent<DevCreatures>();
         new GameObject(nameof(SceneFPSTracker)).AddComponent<SceneFPSTracker>();
