@@ -24,9 +24,9 @@ public sealed class DancePresent : Behaviour
     public const float POP_TIME = 0.15f;
     public const float VANISH_TIME = 0.2f;
     public const float BURST_TIME = 0.6f;
-    public const float SPARKLE_FLIGHT = 0.7f;
-    public const float SPARKLE_REACH = 300f;
-    public const float SPARKLE_SIZE = 70f;
+    public const float SPARKLE_FLIGHT = 0.6f;
+    public const float SPARKLE_REACH = 440f;
+    public const float SPARKLE_SIZE = 110f;
     public const int SPARKLE_COUNT = 16;
 
     /// <summary>Played together when it bursts; scene data.</summary>
@@ -87,7 +87,7 @@ public sealed class DancePresent : Behaviour
             rect.AnchoredPosition = own.AnchoredPosition;
             float angle = i * 2f * MathF.PI / SPARKLE_COUNT;
             float reach = SPARKLE_REACH * (i % 3 == 0 ? 1f : 0.7f);
-            Tweens.AnchoredPosition(rect, own.AnchoredPosition + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * reach, SPARKLE_FLIGHT).SetEase(Ease.OutQuad);
+            Tweens.AnchoredPosition(rect, own.AnchoredPosition + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * reach, SPARKLE_FLIGHT).SetEase(Ease.OutCubic);
             GameObject sparkle = rect.GameObject;
             Tweens.Alpha(sparkle, 0f, SPARKLE_FLIGHT).SetEase(Ease.InQuad).OnComplete(() => GameObject.Destroy(sparkle));
         }

@@ -11,7 +11,7 @@ public static class DanceRewardArt
     public const int BOARD_H = 590;
 
     /// <summary>Where the present stands on the board, as a share of its size; the rays of the reward board meet there.</summary>
-    public static readonly Vector2 PRESENT_SPOT = new(0.76f, 0.5f);
+    public static readonly Vector2 PRESENT_SPOT = new(0.77f, 0.44f);
 
     public static Sprite BoardNoReward() => PictureCache.Once("DanceWinBoard", () => Paint("DanceWinBoard", false));
 

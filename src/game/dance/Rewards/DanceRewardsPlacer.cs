@@ -13,17 +13,20 @@ namespace DancingMinigameV2;
 /// </summary>
 public static class DanceRewardsPlacer
 {
-    public static readonly Vector2 PRESENT_AT = new(330f, -40f);
-    public static readonly Vector2 PRESENT_SIZE = new(270f, 288f);
-    public const float CAPTION_Y = -200f;
-    public const float STAR_SIZE = 170f;
+    public static readonly Vector2 PRESENT_AT = new(300f, -70f);
+    public static readonly Vector2 PRESENT_SIZE = new(330f, 352f);
+
+    /// <summary>The dancing creature stands left of the middle, so the present has the right side.</summary>
+    public static readonly Vector3 CREATURE_AT = new(-130f, -190f, 0f);
+    public const float CAPTION_Y = -185f;
+    public const float STAR_SIZE = 150f;
 
     /// <summary>Where each star waits and where it lands (top-anchored), and how long it flies: they land one after another.</summary>
     public static readonly (Vector2 From, Vector2 To, float Time)[] STARS =
     {
-        (new Vector2(0f, -330f), new Vector2(-220f, -345f), 0.45f),
-        (new Vector2(0f, -330f), new Vector2(0f, -315f), 0.6f),
-        (new Vector2(0f, -330f), new Vector2(220f, -345f), 0.75f),
+        (new Vector2(0f, -300f), new Vector2(-200f, -310f), 0.45f),
+        (new Vector2(0f, -300f), new Vector2(0f, -285f), 0.6f),
+        (new Vector2(0f, -300f), new Vector2(200f, -310f), 0.75f),
     };
 
     /// <summary>A star overshoots its alpha and its way, then settles: the alpha shows the overshoot, the place stops at the end.</summary>
@@ -63,6 +66,7 @@ public static class DanceRewardsPlacer
         popup.levelText.FontSize = UiSkin.FONT_SIZE * 1.2f;
         popup.animatedStars = Stars(window);
         popup.skeleton = MinigamePopups.Preview(window, ZephlingAnimation.RandomDance, ZephlingAnimation.FaceHappy01);
+        popup.skeleton.Transform.LocalPosition = CREATURE_AT;
         popup.coinsCollected = MinigamePopups.CoinsLine(window);
         popup.present = Present(window, popup).GameObject;
 
