@@ -14,7 +14,7 @@ public sealed partial class ForceDance
     {
         foreach (AudioClip clip in soundEffects ?? System.Array.Empty<AudioClip>()) SoundController.PlaySound(clip);
         unicorns = GameObject.FindObjectsOfType<UnicornBehaviour>().ToArray();
-        foreach (UnicornBehaviour? unicorn in unicorns) unicorn?.SetState(AnimalState.None);
+        foreach (UnicornBehaviour? unicorn in unicorns) Hold(unicorn);
         for (int i = 0; i < BED_WAIT_FRAMES; i++) yield return null;
 
         beds = GameObject.FindObjectsOfType<BedBehaviour>().ToArray();
@@ -87,8 +87,9 @@ public sealed partial class ForceDance
 
     private void EndShow()
     {
+        // Only the creatures the show still holds walk on: the lead in the player's hand stays there.
         foreach (UnicornBehaviour? unicorn in unicorns)
-            if (EngineObject.Exists(unicorn)) unicorn!.SetState(AnimalState.Walking);
+            if (EngineObject.Exists(unicorn) && unicorn!.State == AnimalState.None) unicorn.SetState(AnimalState.Walking);
         ShowBabies(true);
         cameraMovement?.EnableDragging();
         lighting?.CharacterLighting(false);
@@ -102,6 +103,14 @@ public sealed partial class ForceDance
         Log.Info("Show eggs: " + (show ? "True" : "False"));
         foreach (BaseBabyBehaviour baby in babies)
             if (EngineObject.Exists(baby)) baby.Show(show);
+    }
+
+    /// <summary>A held creature stands where the show puts it: a body still carrying its walk would slide out of the row.</summary>
+    private static void Hold(UnicornBehaviour? unicorn)
+    {
+        if (unicorn is null) return;
+        unicorn.SetState(AnimalState.None);
+        if (unicorn.State == AnimalState.None) unicorn.IsKinematic = true;
     }
 
     private bool InShowArea(float x) => x > scenePositionRange.X && x < scenePositionRange.Y;

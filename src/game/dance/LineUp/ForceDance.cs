@@ -50,6 +50,9 @@ public sealed partial class ForceDance : Singleton<ForceDance>
     /// <summary>Toys take no creature while the show runs.</summary>
     public static bool IsForceDanceWorking() => Instance is ForceDance show && show.forceDanceWorking;
 
+    /// <summary>The running show's lead, which the player may pick up to end it.</summary>
+    public static bool IsLead(BaseAnimalBehaviour animal) => IsForceDanceWorking() && Instance!.Lead is UnicornBehaviour lead && ReferenceEquals(lead, animal);
+
     /// <summary>A waiting reward starts the show; the record is consumed whether or not it held one.</summary>
     public void Initialize()
     {
