@@ -56,6 +56,17 @@ public sealed class DancingManagerTests
     }
 
     [Fact]
+    public void Every_formation_the_shop_offers_and_the_line_up_s_fallback_is_known_by_its_name_after_Formation()
+    {
+        using var game = new SceneHarness();
+        DancingManager manager = Manager(game);
+
+        Assert.NotNull(manager.GetSpecificFormation(ForceDance.FALLBACK_FORMATION));
+        Assert.All(DanceShopCatalogue.Formations(), f => Assert.NotNull(manager.GetSpecificFormation(f.Name["Formation".Length..])));
+        Assert.All(DanceShopCatalogue.Formations(), f => Assert.NotEmpty(manager.GetSpecificFormation(f.Name["Formation".Length..])!.positions));
+    }
+
+    [Fact]
     public void Formations_unlock_by_their_saved_key_the_cache_stays_and_the_random_pick_keeps_to_the_length()
     {
         using var game = new SceneHarness();
