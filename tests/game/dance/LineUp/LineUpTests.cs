@@ -120,43 +120,52 @@ public sealed class LineUpTests
     }
 
     [Fact]
-    public void A_creature_asleep_on_the_bed_s_first_seat_stays_out_of_the_row_and_creatures_in_the_show_area_are_moved_aside()
+    public void A_creature_asleep_on_the_bed_s_first_seat_stays_out_of_the_row_and_in_its_bed()
     {
         using SceneHarness game = RoomFixture.Open(new RoomOptions { Grown = new[] { SIX[0], SIX[1], SIX[2] } });
         BaseAnimalBehaviour sleeper = RoomFixture.Creature(SIX[0]);
         game.DropOnBed(sleeper);
         game.Asleep(sleeper);
         Assert.Same(sleeper, BedHands.Bed.Animals[0]);
-        Reward record = DancingMinigameV2.Reward.Obtain();
-        record.SetReward(new RewardInfo(nameof(MoveItemType.Walk1), ""));
-        Show.Initialize();
-        game.StepFrames(1);
-        BaseAnimalBehaviour bystander = RoomFixture.Creature(SIX[2]);
-        bystander.Transform.Position = new Vector3(-3f, 0f, -2f);
-        game.StepFrames(SHOW_FRAMES);
+
+        ComeBackWith(game, nameof(MoveItemType.Walk1));
 
         Assert.DoesNotContain(sleeper, Show.unicorns);
         Assert.Same(sleeper, BedHands.Bed.Animals[0]);
+        Assert.True(sleeper.IsSleeping);
         Assert.Equal(new[] { -10f, -8f }, Show.unicorns.Where(u => u is not null).Select(u => u!.Transform.Position.X));
         Assert.True(Show.forceDanceWorking);
     }
 
-    [Fact]
-    public void With_a_boombox_in_the_show_area_a_creature_there_stays_put_and_the_show_still_runs()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_creature_left_over_in_the_show_area_moves_out_of_it_unless_a_boombox_there_draws_every_place_in(bool boombox)
     {
-        using SceneHarness game = RoomFixture.Open(new RoomOptions { Grown = new[] { SIX[0], SIX[1] } });
-        BaseAnimalBehaviour dancer = RoomFixture.Creature(SIX[1]);
-        var box = new GameObject("Boombox").AddComponent<Boombox>();
-        box.Transform.Position = new Vector3(-5f, 0f, -1f);
-        box.InitBoombox(BoomboxType.Flower, dancer, () => { });
-        Reward record = DancingMinigameV2.Reward.Obtain();
-        record.SetReward(new RewardInfo(nameof(MoveItemType.FormationLineBump), ""));
+        using SceneHarness game = RoomFixture.Open(new RoomOptions { Grown = SIX[..5] });
+        if (boombox)
+        {
+            var box = new GameObject("Boombox").AddComponent<Boombox>();
+            box.Transform.Position = new Vector3(-5f, 0f, -1f);
+            box.InitBoombox(BoomboxType.Flower, RoomFixture.Creature(SIX[0]), () => { });
+        }
+        DancingMinigameV2.Reward.Obtain().SetReward(new RewardInfo(nameof(MoveItemType.FormationSquare), ""));
         Show.Initialize();
+        game.StepFrames(1);
+        UnicornBehaviour leftOver = Show.unicorns[^1]!;
+        var inArea = new Vector3(-3f, RoomRestrictions.GetYFromZ(-2f), -2f);
+        leftOver.Transform.Position = inArea;
         game.StepFrames(SHOW_FRAMES);
 
         Assert.True(Show.forceDanceWorking);
-        Assert.Equal("LineBump", Show.formation!.name);
-        Assert.Equal(new[] { -10f, -8f }, Show.unicorns.Where(u => u is not null).Select(u => u!.Transform.Position.X));
+        Assert.Equal(4, Show.unicorns.Count(u => u is not null && u.Transform.Position.Z == 0f));
+        Vector3 at = leftOver.Transform.Position;
+        if (boombox) Assert.Equal(inArea, at);
+        else
+        {
+            Assert.False(at.X > LineUpPlacer.SHOW_AREA.X && at.X < LineUpPlacer.SHOW_AREA.Y, "moved out of the show area");
+            Assert.True(at.Y <= ForceDance.OUTSIDE_SCENE_MAX_POS_Y + 1e-4f, "no further back than the show allows");
+        }
     }
 
     [Theory]
