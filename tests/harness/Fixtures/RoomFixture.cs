@@ -25,16 +25,19 @@ public sealed class RoomFixture : IDisposable
         options ??= new RoomOptions();
         game.WithSavedData();
         if (!options.TutorialEgg) game.WithoutTutorialEgg();
-        foreach (UnicornTypes type in options.Grown)
-        {
-            PlayerDataManager.SetAnimalLifeType(type, AnimalLifeTypes.Adult);
-            SavedData.SetInt(AnimalKeys.FirstTimeAppear(SavedData.GetInt(AnimalKeys.Number(type), 0)), 1);
-        }
+        foreach (UnicornTypes type in options.Grown) Grown(type);
         if (options.Coins is int coins) SavedData.SetInt(CoinsBar.COINS, coins);
         if (options.NotAdded is int notAdded) SavedData.SetInt(CoinsBar.NOT_ADDED_COINS, notAdded);
         options.BeforeOpening?.Invoke(game);
         game.Open(nameof(Scenes.Room));
         return game.UntilOpen(Scenes.Room);
+    }
+
+    /// <summary>The player owns the creature grown up, past its first appearance in the room.</summary>
+    public static void Grown(UnicornTypes type)
+    {
+        PlayerDataManager.SetAnimalLifeType(type, AnimalLifeTypes.Adult);
+        SavedData.SetInt(AnimalKeys.FirstTimeAppear(SavedData.GetInt(AnimalKeys.Number(type), 0)), 1);
     }
 
     public RoomFixture(RoomOptions? options = null)

@@ -42,6 +42,8 @@ public abstract partial class BaseAnimalBehaviour : ITouchable
         {
             case AnimalState.Walking or AnimalState.Waiting or AnimalState.GetBackUp or AnimalState.Talking or AnimalState.InPod
                 or AnimalState.MidAir or AnimalState.WaitingForFood or AnimalState.Dancing:
+            // The dance line-up's lead stands held until the player takes it away, which ends the show.
+            case AnimalState.None when ForceDance.IsLead(this):
                 coolDownTimer?.Reset();
                 this.touch = touch;
                 interact_type = InteractionTypes.None;

@@ -23,7 +23,16 @@ public sealed partial class DanceGameController
     /// <summary>A lost level paid nothing: its popup shows no coins and nothing is reported as earned.</summary>
     public override void ShowGameLostPopUp() => PopupsManager.ShowPopup(Popups.Lose)?.InitPopupData(new RewardData { skinName = playerZephling });
 
-    public override void ShowGameWinPopUp() => PopupsManager.ShowPopup(Popups.Win)?.InitPopupData(GenerateRewardData());
+    /// <summary>A level that wins a shop item unlocks it here, before the popup offers its present.</summary>
+    public override void ShowGameWinPopUp()
+    {
+        PopupController? popup = PopupsManager.ShowPopup(Popups.Win);
+        popup?.InitPopupData(GenerateRewardData());
+        bool won = reward is not null && reward.TryGiveNextReward(out lastReward);
+        if (popup is not PopupDancingWin win) return;
+        if (won) win.InitWithReward(GetLevelText, lastReward);
+        else win.InitNoReward(GetLevelText);
+    }
 
     public override void PartialRestart()
     {

@@ -52,6 +52,9 @@ public sealed partial class DanceGameController : BaseMinigameController
 
     public LevelSettings? levelSettings { get; private set; }
 
+    /// <summary>Hands out the level's reward.</summary>
+    public RewardController? reward { get; set; }
+
     public bool useSceneEnterCharacterAnim { get; set; }
 
     public int LevelNumber => levelSettings?.LevelNumber ?? 0;
@@ -60,6 +63,8 @@ public sealed partial class DanceGameController : BaseMinigameController
     private int levelRun;
 
     private bool timerHeard;
+
+    private RewardInfo lastReward;
 
     private string SceneName => string.Format("{0}", scene);
 

@@ -6,7 +6,7 @@ using Zephlings;
 
 namespace DancingMinigameV2;
 
-/// <summary>Builds the game on the stage: the move sequence, both phases, the feedback, the tap to start and the win popup's next-level button.</summary>
+/// <summary>Builds the game on the stage: the move sequence, both phases, the feedback, the tap to start and the reward.</summary>
 public static class GamePlacer
 {
     public const string TAP_TO_START = "Tap to start!";
@@ -41,7 +41,7 @@ public static class GamePlacer
         game.useSceneEnterCharacterAnim = true;
         FeedbackPlacer.Praise(canvas);
         game.tapToStart = TapArea(canvas);
-        NextLevelButton(game);
+        game.reward = DanceRewardsPlacer.Controller(game);
     }
 
     private static TapToStart TapArea(RectTransform canvas)
@@ -59,17 +59,5 @@ public static class GamePlacer
         TapToStart tap = area.GameObject.AddComponent<TapToStart>();
         button.Clicked += tap.Click;
         return tap;
-    }
-
-    /// <summary>The frame's win popup gets the way on beside its way home.</summary>
-    private static void NextLevelButton(DanceGameController game)
-    {
-        if (GameObject.FindObjectOfType<PopupMinigameWin>(true) is not PopupMinigameWin popup) return;
-        RectTransform window = popup.GetComponent<RectTransform>()!;
-        float side = (MinigamePopups.BUTTON.X + MinigamePopups.BUTTON_GAP) / 2f;
-        window.Transform.Find("ExitButton")?.GameObject.GetComponent<RectTransform>()?.Place(new Vector2(0.5f, 0f), new Vector2(-side, MinigamePopups.BUTTON_Y), MinigamePopups.BUTTON);
-        Button next = UiBuilder.Button(window, "NextLevelButton", "Next level", Palette.Butter);
-        next.Rect().Place(new Vector2(0.5f, 0f), new Vector2(side, MinigamePopups.BUTTON_Y), MinigamePopups.BUTTON);
-        next.Clicked += game.NextLevel;
     }
 }

@@ -1,3 +1,4 @@
+using System;
 using System.Globalization;
 using System.Numerics;
 using Engine.Objects;
@@ -30,17 +31,23 @@ public static class MinigamePopups
     public const string LOSE_NOTE = "Never mind, let's try again!";
     public const string CONTINUE_TITLE = "Keep playing?";
 
-    public static PopupsManager Build()
+    /// <summary>A scene's own win popup (<paramref name="win"/>) takes the plain one's place; <paramref name="more"/> are listed under their own ids.</summary>
+    public static PopupsManager Build(Func<RectTransform, PopupMinigameWin>? win = null, params Func<RectTransform, PopupController>[] more)
     {
         Canvas canvas = Canvas.Create("Popups", SORT_ORDER);
         Image dim = UiBuilder.Panel(canvas.RectTransform, "Dim", new Color(0.3f, 0.2f, 0.45f, DIM_ALPHA));
         dim.RectTransform.Stretch();
         PopupsManager manager = canvas.GameObject.AddComponent<PopupsManager>();
         manager.background = dim;
-        manager.popups.Add(new PopupsManager.PopupKeyValue(Popups.Win, Win(canvas.RectTransform)));
+        manager.popups.Add(new PopupsManager.PopupKeyValue(Popups.Win, (win ?? Win)(canvas.RectTransform)));
         manager.popups.Add(new PopupsManager.PopupKeyValue(Popups.Lose, Lose(canvas.RectTransform)));
         manager.popups.Add(new PopupsManager.PopupKeyValue(Popups.WatchAdToContinue, Continue(canvas.RectTransform, Popups.WatchAdToContinue, true)));
         manager.popups.Add(new PopupsManager.PopupKeyValue(Popups.NoAdsToContinue, Continue(canvas.RectTransform, Popups.NoAdsToContinue, false)));
+        foreach (Func<RectTransform, PopupController> build in more)
+        {
+            PopupController popup = build(canvas.RectTransform);
+            manager.popups.Add(new PopupsManager.PopupKeyValue(popup.popupType, popup));
+        }
         return manager;
     }
 
@@ -103,7 +110,7 @@ public static class MinigamePopups
         return popup;
     }
 
-    private static RectTransform Window(RectTransform canvas, Popups id, Vector2 size)
+    public static RectTransform Window(RectTransform canvas, Popups id, Vector2 size)
     {
         RectTransform window = UiBuilder.Card(RectTransform.Create("Holder" + id, canvas.Transform).Stretch(), id.ToString());
         window.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, size);
@@ -112,7 +119,7 @@ public static class MinigamePopups
         return window;
     }
 
-    private static Label Title(RectTransform window, string name, string text, float y, Color color)
+    public static Label Title(RectTransform window, string name, string text, float y, Color color)
     {
         Label title = UiBuilder.Text(window, name, text, UiSkin.TITLE_SIZE);
         title.Color = color;
@@ -120,7 +127,7 @@ public static class MinigamePopups
         return title;
     }
 
-    private static UISkeletonController Preview(RectTransform window, ZephlingAnimation body, ZephlingAnimation face)
+    public static UISkeletonController Preview(RectTransform window, ZephlingAnimation body, ZephlingAnimation face)
     {
         UISkeletonController preview = CreatureTemplates.Preview("Preview",
             new ZephlingAnimationUI(body, AnimationTrack.Body),
@@ -133,7 +140,7 @@ public static class MinigamePopups
     }
 
     /// <summary>The coins of the run beside a coin, under the creature.</summary>
-    private static Label CoinsLine(RectTransform window)
+    public static Label CoinsLine(RectTransform window)
     {
         Image coin = UiBuilder.Panel(window, "Coin", Color.White, RoomArt.Load(nameof(RoomArt.Coin)));
         coin.Type = ImageType.Simple;

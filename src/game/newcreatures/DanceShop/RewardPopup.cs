@@ -1,5 +1,4 @@
 using System.Collections.Generic;
-using System.Globalization;
 using System.Numerics;
 using Engine.Objects;
 using Engine.Scenes;
@@ -13,7 +12,6 @@ public class RewardPopup : PopupController
     public const float POSITION_MULTIPLIER = 1500f;
     public const string DANCE_SCENE = "DancingV2";
     public const string FORMATION = "Formation";
-    public const int NAME_PREFIX = 4;
     public const float SCALE_ONE = 0.1f;
     public const float SCALE_MANY_IN_DANCE_SCENE = 0.12f;
 
@@ -53,10 +51,7 @@ public class RewardPopup : PopupController
     /// <summary>Walk n is move n, jump n is n + 5, stay n is n + 10; the two highest jumps stand on the jump parent.</summary>
     public void ShowDanceMove(string name)
     {
-        int index = 0;
-        if (name.Contains("Walk")) index = Number(name);
-        else if (name.Contains("Jump")) index = Number(name) + DancingManager.JUMP_OFFSET;
-        else if (name.Contains("Stay")) index = Number(name) + DancingManager.STAY_OFFSET;
+        int index = DancingMinigameV2.Reward.ConvertToDanceMoveIndex(name);
         bool high = name == nameof(MoveItemType.Jump4) || name == nameof(MoveItemType.Jump3);
         InitializeUnicorns(CreateUnicorns(new[] { Vector2.Zero }, high ? danceJumpParent : danceMoveParent), index);
     }
@@ -92,9 +87,6 @@ public class RewardPopup : PopupController
     }
 
     private static bool InDanceScene => SceneManager.ActiveScene.Name == DANCE_SCENE;
-
-    private static int Number(string name) =>
-        name.Length > NAME_PREFIX && int.TryParse(name[NAME_PREFIX..], NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? n : 0;
 
     private AnimatedSpineUI? Make(Transform? parent)
     {

@@ -15,14 +15,17 @@ public static class RewardPopupWindow
     /// <summary>The figure's rig stands this much larger than the figure, so the popup's figure scales of about 0.1 show a full-size creature.</summary>
     public const float RIG_SCALE = 7f;
 
-    public static RewardPopup Build(Transform parent)
+    public static RewardPopup Build(Transform parent) => Build<RewardPopup>(parent);
+
+    /// <summary>The window around a popup of that kind.</summary>
+    public static T Build<T>(Transform parent) where T : RewardPopup, new()
     {
         new GameObject(nameof(DancingManager)).AddComponent<DancingManager>();
         RectTransform window = UiBuilder.Card(RectTransform.Create("HolderReward", parent).Stretch(), "RewardPopup");
         window.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, WINDOW);
         window.Pivot = new Vector2(0.5f);
         window.GameObject.SetActive(false);
-        RewardPopup popup = window.GameObject.AddComponent<RewardPopup>();
+        T popup = window.GameObject.AddComponent<T>();
         popup.popupType = Popups.DancingMinigameLevelSelect;
 
         Label heading = UiBuilder.Text(window, "Heading", "New dance!", UiSkin.TITLE_SIZE);

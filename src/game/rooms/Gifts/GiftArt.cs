@@ -73,7 +73,7 @@ public static class GiftArt
         }
     }
 
-    private static Color Darker(Color c) => new(c.R * 0.82f, c.G * 0.78f, c.B * 0.86f, c.A);
+    public static Color Darker(Color c) => new(c.R * 0.82f, c.G * 0.78f, c.B * 0.86f, c.A);
 
     /// <summary>A sprite painted by <paramref name="paint"/> on a canvas of w × h pixels, at the room's pixel density.</summary>
     public static Sprite Make(string name, int w, int h, Vector2 pivot, System.Action<ShapeBrush> paint)

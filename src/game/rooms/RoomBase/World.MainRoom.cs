@@ -37,6 +37,7 @@ public sealed partial class World
         GamesManager.Instance?.RefreshGameList();
         EnvironmentEffectController.Init();
         PopupsManager.GetShop()?.CanPurchaseNewEgg();
+        ForceDance.instance?.Initialize();
     }
 
     /// <summary>Restores the room: creatures first, then gifts, unlocks, the room's width, the trash, the time and the camera.</summary>

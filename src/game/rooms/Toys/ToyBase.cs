@@ -94,7 +94,8 @@ public abstract class ToyBase : Behaviour, ITouchable
 
     /// <summary>
     /// Offers <paramref name="creature"/> to the toy: a free toy takes a creature that may interact and whose
-    /// cool-down is not about this kind of toy; a locked one says so through <see cref="OnTryEquipLockedToy"/>.
+    /// cool-down is not about this kind of toy, unless the room's dance line-up runs; a locked one says so through
+    /// <see cref="OnTryEquipLockedToy"/>.
     /// </summary>
     public virtual bool EquipToy(BaseAnimalBehaviour? creature)
     {
@@ -104,6 +105,7 @@ public abstract class ToyBase : Behaviour, ITouchable
             return false;
         }
         if (state != ToyState.Empty || creature is null || !EngineObject.Exists(creature)) return false;
+        if (ForceDance.IsForceDanceWorking()) return false;
         if (!creature.CanInteract() || !creature.CanUseObject(GameObject)) return false;
         animal = creature;
         equipType = creature.State == AnimalState.GetBackUp ? EquipType.Force : EquipType.Auto;
@@ -275,6 +277,7 @@ public abstract class ToyBase : Behaviour, ITouchable
         if (creature.interact_type == InteractionTypes.StrongSwipe) return;
         if (creature.State is AnimalState.InToy or AnimalState.Eating or AnimalState.InPod or AnimalState.InBed
             or AnimalState.WaitingForFood or AnimalState.None or AnimalState.Dragging) return;
+        if (ForceDance.IsForceDanceWorking()) return;
         if (state != ToyState.Empty || !canSelfEquip) return;
         EquipToy(creature);
     }

@@ -15,7 +15,8 @@ public static class DancingScene
     public static void Build(Scene scene)
     {
         StagePlacer.Stage stage = StagePlacer.Build();
-        DanceGameController game = MinigameScene.Frame<DanceGameController>(scene, MinigameType.Dancing, Track.None);
+        DanceGameController game = MinigameScene.Frame<DanceGameController>(scene, MinigameType.Dancing, Track.None,
+            DanceRewardsPlacer.WinPopup, DanceRewardsPlacer.Shop, DanceRewardsPlacer.RewardPopup);
         LevelSelection levels = LevelsPlacer.Build();
         MusicPlacer.Build();
 

@@ -1,3 +1,4 @@
+using System;
 using Engine.Objects;
 using Engine.Scenes;
 using Engine.Widgets;
@@ -11,7 +12,9 @@ namespace Zephlings;
 /// </summary>
 public static class MinigameScene
 {
-    public static T Frame<T>(Scene scene, MinigameType type, Track soundtrack) where T : BaseMinigameController, new()
+    /// <summary>A game with its own win popup passes its builder as <paramref name="win"/>, and its further popups as <paramref name="popups"/>.</summary>
+    public static T Frame<T>(Scene scene, MinigameType type, Track soundtrack, Func<RectTransform, PopupMinigameWin>? win = null,
+        params Func<RectTransform, PopupController>[] popups) where T : BaseMinigameController, new()
     {
         SceneAudio.Controllers();
         var game = new GameObject(type + "Game");
@@ -23,7 +26,7 @@ public static class MinigameScene
 
         Canvas canvas = Canvas.Create("Interface");
         RoomInterface.CoinsBar(canvas.RectTransform);
-        MinigamePopups.Build();
+        MinigamePopups.Build(win, popups);
         SceneBasics.Fader();
         return controller;
     }

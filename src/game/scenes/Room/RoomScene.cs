@@ -79,6 +79,7 @@ public static class RoomScene
         world.mixer = AudioSystem.Current.Mixer;
         world.arcadeEntrance = ArcadeDoors.MainRoomDoor(room.Transform);
         TrophyShelves.Build(room.Transform);
+        LineUpPlacer.Build(cameraMovement);
 
         new GameObject(nameof(DevCreatures)).AddComponent<DevCreatures>();
         new GameObject(nameof(SceneFPSTracker)).AddComponent<SceneFPSTracker>();

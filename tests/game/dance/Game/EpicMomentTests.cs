@@ -47,7 +47,7 @@ public sealed class EpicMomentTests
         Assert.Null(MinigameVisit.Shown);
         stage.Game.StepSeconds(0.4f);
         Assert.Equal(stage.Controller.levelSettings!.CoinsCount.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            Assert.IsType<PopupMinigameWin>(MinigameVisit.Shown).coinsCollected!.Text);
+            Assert.IsType<PopupDancingWin>(MinigameVisit.Shown).coinsCollected!.Text);
         Assert.False(Effects.shakeStar);
         Assert.Equal(CameraController.State.Idle, stage.Camera.cameraState);
     }

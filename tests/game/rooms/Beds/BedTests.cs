@@ -17,30 +17,9 @@ public sealed class BedTests
 
     private static SceneHarness Room(params UnicornTypes[] grown) => RoomFixture.Open(new RoomOptions { Grown = grown });
 
-    private static BedBehaviour Bed => GameObject.FindObjectsOfType<BedBehaviour>().Single();
+    private static BedBehaviour Bed => BedHands.Bed;
 
     private static BaseAnimalBehaviour Creature(UnicornTypes type) => RoomFixture.Creature(type);
-
-    /// <summary>The player picks the creature up and lets go of it over the bed.</summary>
-    private static void DropOnBed(SceneHarness game, BaseAnimalBehaviour animal)
-    {
-        Vector3 bed = Bed.Transform.Position + new Vector3(0f, 0.6f, 0f);
-        // The player first pans the room until both the creature and the bed are on screen.
-        CameraMovement.SetPosition((animal.Transform.Position.X + bed.X) / 2f);
-        game.StepFrames(1);
-        Vector2 from = game.PressCreature(animal);
-        for (int i = 1; i <= 8; i++)
-        {
-            // Aimed anew each frame: a carried creature near a screen side scrolls the room.
-            game.Touches.Move(Vector2.Lerp(from, Camera.Main!.WorldToScreen(bed), i / 8f));
-            game.StepFrames(1);
-        }
-        game.Touches.Release();
-        game.StepFrames(1);
-    }
-
-    private static void Asleep(SceneHarness game, BaseAnimalBehaviour animal) =>
-        game.StepUntil(() => animal.animalBedState == AnimalBedState.Equipped && animal.IsSleeping, 240, "the creature lies down in the bed");
 
     [Theory]
     [InlineData(0, 10)]
@@ -60,9 +39,9 @@ public sealed class BedTests
     {
         using SceneHarness game = Room(SLEEPER);
         BaseAnimalBehaviour animal = Creature(SLEEPER);
-        DropOnBed(game, animal);
+        game.DropOnBed(animal);
         Assert.Equal(AnimalState.InBed, animal.State);
-        Asleep(game, animal);
+        game.Asleep(animal);
 
         BedBehaviour bed = Bed;
         Assert.Same(animal, bed.Animals[0]);
@@ -105,8 +84,8 @@ public sealed class BedTests
     public void Leaving_the_room_mid_sleep_keeps_the_creature_asleep_with_the_time_left_and_after_the_end_the_seat_is_free()
     {
         using SceneHarness game = Room(SLEEPER);
-        DropOnBed(game, Creature(SLEEPER));
-        Asleep(game, Creature(SLEEPER));
+        game.DropOnBed(Creature(SLEEPER));
+        game.Asleep(Creature(SLEEPER));
         DateTime end = Bed.timers[0]!.targetTime;
 
         game.Clock.Advance(TimeSpan.FromSeconds(4));
@@ -139,8 +118,8 @@ public sealed class BedTests
     public void A_saved_seat_whose_creature_is_already_in_bed_is_cleared_instead_of_half_seating_it()
     {
         using SceneHarness game = Room(SLEEPER);
-        DropOnBed(game, Creature(SLEEPER));
-        Asleep(game, Creature(SLEEPER));
+        game.DropOnBed(Creature(SLEEPER));
+        game.Asleep(Creature(SLEEPER));
         PlayerDataManager.SetBedSeatActive(1, 0, true);
         SavedData.SetInt("BedSeat1Animal0", (int)SLEEPER);
         PlayerDataManager.SetBedSeatStartTime(1, 0, global::Engine.Platform.Clock.Now);
@@ -165,10 +144,10 @@ public sealed class BedTests
         // The room stands both on one spot; apart, the player's finger picks the one it means.
         second.rb!.Position += new Vector3(-3f, 0f, 0f);
         game.StepFrames(1);
-        DropOnBed(game, first);
-        Asleep(game, first);
-        DropOnBed(game, second);
-        Asleep(game, second);
+        game.DropOnBed(first);
+        game.Asleep(first);
+        game.DropOnBed(second);
+        game.Asleep(second);
         Assert.Same(second, Bed.Animals[1]);
         Assert.Equal(2, SleepLoops(game));
 
@@ -195,7 +174,7 @@ public sealed class BedTests
         walker.Transform.Position = bed.Transform.Position + new Vector3(-1f, 0f, -0.4f);
         walker.SetState(AnimalState.Walking);
 
-        Asleep(game, walker);
+        game.Asleep(walker);
         Assert.NotEqual(AnimalState.InBed, thrown.State);
         Assert.True(bed.IsSeatEmpty(1));
     }

@@ -1,0 +1,93 @@
+using DancingMinigameV2;
+using Lumbrix;
+using Xunit;
+using Zephlings.Tests.Game.Minigames.Frame;
+using Zephlings.Tests.Harness;
+
+namespace Zephlings.Tests.Game.Dance;
+
+public sealed class DanceRewardTests
+{
+    [Fact]
+    public void A_level_that_wins_a_move_unlocks_it_before_the_popup_shows_and_the_present_opens_the_shop_and_comes_back_without_it()
+    {
+        using DanceStage stage = DanceRound.Open(level: 3);
+        Assert.Equal(0, SavedData.GetInt(nameof(MoveItemType.Stay3), 0));
+        PopupDancingWin popup = stage.WinLevel();
+
+        Assert.Equal(1, SavedData.GetInt(nameof(MoveItemType.Stay3), 0));
+        Assert.True(DanceWin.PresentShown);
+        Assert.Same(popup.winBoardWithReward, popup.popupRenderer!.Sprite);
+        Assert.Equal(nameof(MoveItemType.Stay3), popup.currentReward.itemName);
+        Assert.True(Reward.instance!.moveUnlocked);
+        Assert.Equal(13, Reward.instance.GetDanceMoveIndex());
+
+        stage.OpenPresent();
+        Assert.True(DanceWin.Shop.tabs[ShopControllerV2.MOVES_TAB].GameObject.ActiveSelf);
+        MoveShopItem entry = DanceWin.Entry(MoveItemType.Stay3);
+        stage.Game.StepUntil(() => entry.itemBG!.Color == MoveShopItem.SELECTED, MinigameVisit.LOAD_FRAMES, "the won entry lights up");
+        Assert.Same(entry.boughtIcon, entry.buyButton!.GetComponent<global::Engine.Widgets.Image>()!.Sprite);
+        Assert.NotEmpty(stage.Game.Audio.StartsOf("Sparkles"));
+        stage.UntilRewardShown();
+
+        Assert.Same(popup, MinigameVisit.Shown);
+        Assert.False(DanceWin.PresentShown);
+        Assert.Same(popup.winBoardNoReward, popup.popupRenderer.Sprite);
+        int level = DanceRound.Controller.LevelNumber;
+        stage.Game.TapPopupButton(popup, "NextLevelButton");
+        stage.Game.StepUntil(() => DanceRound.Controller.LevelNumber == level + 1 && MinigameVisit.Shown is null, DanceRound.WAIT_FRAMES, "the next level starts");
+    }
+
+    [Fact]
+    public void A_level_without_a_shop_item_has_no_present_and_its_exit_leaves_without_opening_the_shop()
+    {
+        using DanceStage stage = DanceRound.Open(level: 8);
+        PopupDancingWin popup = stage.WinLevel();
+
+        Assert.False(DanceWin.PresentShown);
+        Assert.Same(popup.winBoardNoReward, popup.popupRenderer!.Sprite);
+        Assert.False(Reward.instance!.containsReward);
+        stage.Game.TapPopupButton(popup, "ExitButton");
+        stage.Game.UntilOpen(Scenes.Room);
+        Assert.DoesNotContain(stage.Game.Log.Lines, l => l.Message.Contains("PopupDancingWin"));
+    }
+
+    [Theory]
+    [InlineData("NextLevelButton")]
+    [InlineData("ExitButton")]
+    public void Going_on_with_the_present_closed_runs_the_reward_view_first(string button)
+    {
+        using DanceStage stage = DanceRound.Open(level: 5);
+        PopupDancingWin popup = stage.WinLevel();
+        int level = DanceRound.Controller.LevelNumber;
+
+        stage.Game.TapPopupButton(popup, button);
+        Assert.IsType<ShopControllerV2>(MinigameVisit.Shown);
+        Assert.True(DanceWin.Shop.tabs[ShopControllerV2.FORMATIONS_TAB].GameObject.ActiveSelf);
+        stage.UntilRewardShown();
+
+        if (button == "ExitButton") stage.Game.UntilOpen(Scenes.Room);
+        else stage.Game.StepUntil(() => DanceRound.Controller.LevelNumber == level + 1 && MinigameVisit.Shown is null, DanceRound.WAIT_FRAMES, "the next level starts");
+    }
+
+    [Fact]
+    public void The_stars_fly_in_only_once_the_popup_has_scaled_in_and_go_back_when_it_closes()
+    {
+        using DanceStage stage = DanceRound.Open(level: 8);
+        PopupDancingWin popup = stage.WinLevel();
+        DancingMinigameAnimatedStar star = popup.animatedStars[0];
+
+        Assert.False(popup.finishedAnimating);
+        Assert.False(star.activated);
+        stage.Game.StepUntil(() => popup.finishedAnimating, MinigameVisit.LOAD_FRAMES, "the popup scaled in");
+        stage.Game.StepFrames(1);
+        Assert.All(popup.animatedStars, s => Assert.True(s.activated));
+        stage.Game.StepSeconds(1f);
+        Assert.Equal(star.endPos, star.Transform.LocalPosition);
+
+        PopupsManager.CloseActivePopup();
+        stage.Game.StepFrames(1);
+        Assert.False(star.activated);
+        Assert.Equal(star.startPos, star.Transform.LocalPosition);
+    }
+}
