@@ -86,7 +86,8 @@ public class RewardPopup : PopupController
         foreach (AnimatedSpineUI figure in figures) figure.Init((int)skin, index);
     }
 
-    private static bool InDanceScene => SceneManager.ActiveScene.Name == DANCE_SCENE;
+    // The dance game's scene is registered under the game's scene list name; its own name is kept for where it is asked by name.
+    private static bool InDanceScene => SceneManager.ActiveScene is { } scene && (scene.BuildIndex == (int)Scenes.Dancing || scene.Name == DANCE_SCENE);
 
     private AnimatedSpineUI? Make(Transform? parent)
     {

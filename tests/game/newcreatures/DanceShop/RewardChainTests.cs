@@ -108,4 +108,20 @@ public sealed class RewardChainTests
         Assert.Equal(move, shown[0].anims!.skeleton!.AnimationState.GetCurrent(0)!.Animation.Name);
         Assert.Equal(shown.Length, shown.Select(f => f.GetComponent<RectTransform>()!.AnchoredPosition).Distinct().Count());
     }
+
+    [Fact]
+    public void In_the_dance_game_s_scene_the_reward_popup_s_figures_wear_the_dance_creature_and_stand_larger()
+    {
+        using var game = new SceneHarness();
+        game.WithSavedData().WithoutTutorialEgg();
+        game.Open(nameof(Scenes.Dancing));
+        game.StepSeconds(2f);
+        Assert.True(PopupsManager.TryShowPopup(Popups.DancingMinigameLevelSelect, out RewardPopup? popup), "the dance scene holds the reward popup");
+        popup!.Init("FormationStar", "A title");
+        game.StepFrames(2);
+
+        AnimatedSpineUI[] shown = popup.unicorns.Where(f => f.GameObject.ActiveSelf).ToArray();
+        float expected = (5f / (4f * shown.Length) + 0.7f) * RewardPopup.SCALE_MANY_IN_DANCE_SCENE;
+        Assert.All(shown, f => Assert.Equal(expected, f.Transform.LocalScale.X, 4));
+    }
 }
