@@ -25,7 +25,12 @@ public sealed class SDKDebuggingTests
         rig.Unlock();
         rig.OpenTab("SDK Debugging");
 
-        Assert.Equal(new[] { ServiceName.StatsTracker, ServiceName.DeepLinking, ServiceName.EngineAnalytics },
+        // The packaged configuration's three ad networks register as their adapters start.
+        Assert.Equal(new[]
+            {
+                ServiceName.StatsTracker, ServiceName.DeepLinking, ServiceName.EngineAnalytics, ServiceName.IronSourceMediation,
+                ServiceName.Kidoz, ServiceName.SuperAwesome,
+            },
             SDKDebuggingEntry.instances.Select(r => (ServiceName)r.filter));
         Assert.Equal(SDKDebuggingEntry.instances, ContentSDKDebugging.instance!.tList!.GameObject.GetComponentsInChildren<SDKDebuggingEntry>());
         Assert.All(SDKDebuggingEntry.instances, r =>
