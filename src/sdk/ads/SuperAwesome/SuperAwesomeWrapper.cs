@@ -77,10 +77,14 @@ public sealed class SuperAwesomeWrapper : AdService
         return ParseStringArrToIntArr(key.Split(KEY_SEPARATOR));
     }
 
+    /// <summary>
+    /// Drawn from a generator of its own, seeded by the run's seed, so the timing of ad loads never shifts the game's
+    /// own random numbers.
+    /// </summary>
     public int SelectKeyForLoad(AdData _unit)
     {
         int[] ids = PlacementIds(_unit);
-        return ids[RandomSource.Range(0, ids.Length)];
+        return ids[run.Value.placement_random.Next(0, ids.Length)];
     }
 
     /// <summary>The first id the network has an ad of the unit's type for; 0 when none has.</summary>
@@ -201,5 +205,6 @@ public sealed class SuperAwesomeWrapper : AdService
     private sealed class Sdk
     {
         public ISuperAwesomeSdk sdk = new SimulatedSuperAwesome();
+        public readonly Random placement_random = new(RandomSource.Seed);
     }
 }
