@@ -14,6 +14,9 @@ namespace Lumbrix;
 /// </summary>
 public sealed class AdvertCard : Behaviour
 {
+    /// <summary>Frame lengths add up with a little float error; a whole second reached should read as reached.</summary>
+    public const float COUNT_SLACK = 0.001f;
+
     public Canvas? canvas;
     public Label? network_label;
     public Label? type_label;
@@ -57,7 +60,7 @@ public sealed class AdvertCard : Behaviour
     public void ShowRemaining(float _seconds)
     {
         if (countdown_label != null)
-            countdown_label.Text = ((int)MathF.Ceiling(MathF.Max(0f, _seconds))).ToString(CultureInfo.InvariantCulture);
+            countdown_label.Text = ((int)MathF.Ceiling(MathF.Max(0f, _seconds - COUNT_SLACK))).ToString(CultureInfo.InvariantCulture);
     }
 
     public void ShowFinished()

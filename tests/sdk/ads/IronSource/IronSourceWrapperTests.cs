@@ -174,4 +174,27 @@ public sealed class IronSourceWrapperTests
         Assert.Equal(new[] { true, true }, answers);
         Assert.Null(AdvertShow.current);
     }
+
+    [Theory]
+    [InlineData(AdPreferences.BannerSize.SMART, AdPreferences.BannerPosition.TOP, "LoadBanner(Smart, Top)", AdData.STATE_LOADING)]
+    [InlineData(AdPreferences.BannerSize.SMALL, AdPreferences.BannerPosition.BOTTOM, "LoadBanner(Banner, Bottom)", AdData.STATE_LOADING)]
+    [InlineData((AdPreferences.BannerSize)7, AdPreferences.BannerPosition.TOP, null, AdData.STATE_EMPTY)]
+    [InlineData(AdPreferences.BannerSize.LARGE, (AdPreferences.BannerPosition)5, null, AdData.STATE_EMPTY)]
+    public void A_banner_loads_hidden_by_size_and_position_and_shows_without_holding_the_adapter(AdPreferences.BannerSize size,
+        AdPreferences.BannerPosition position, string? load, int state)
+    {
+        using Mediation.MediationGame ads = Game();
+        var banner = new AdData(7, "is_banner", "", AdData.TYPE_BANNER, null);
+        int calls = Sdk.recorded_calls.Count;
+
+        bool started = Adapter.LoadAd(banner, new AdPreferences { banner_size = size, banner_position = position });
+
+        Assert.Equal(load is not null, started);
+        Assert.Equal(load is null ? Array.Empty<string>() : new[] { load, "HideBanner()" }, Sdk.recorded_calls.Skip(calls));
+        Assert.Equal(state, banner.state);
+        Assert.False(Adapter.LoadAd(new AdData(7, "is_banner", "", AdData.TYPE_BANNER, null), null));
+        Assert.True(Adapter.ShowAd(banner));
+        Assert.Equal("DisplayBanner()", Sdk.recorded_calls[^1]);
+        Assert.Equal(AdService.STATE_ENABLED, Adapter.state);
+    }
 }
