@@ -43,6 +43,23 @@ public sealed class SDKDebuggingTests
     }
 
     [Fact]
+    public void An_ad_networks_switch_shows_its_lines_each_beginning_with_its_name_and_its_shipped_key_stays_out_of_the_engine_log()
+    {
+        using var rig = new ConsoleGame();
+        rig.Game.StepUntil(() => Lumbrix.AdServices.ad_services.Count == 3, 600, "the packaged networks start");
+        rig.Unlock();
+        rig.OpenTab("SDK Debugging");
+        rig.Game.Tap(Row(ServiceName.IronSourceMediation).btn!.GameObject);
+
+        rig.OpenTab("SDK Debugging Logs");
+
+        string[] shown = Shown(rig);
+        Assert.Contains("IronSource Mediation: Initialized with app key: zeph-is-app-7001", shown);
+        Assert.All(shown, l => Assert.StartsWith("IronSource Mediation: ", l));
+        Assert.DoesNotContain(rig.Game.Log.Lines, l => l.Message.Contains("zeph-is-app-7001"));
+    }
+
+    [Fact]
     public void A_switch_is_saved_at_once_survives_a_restart_and_shows_only_its_services_lines_oldest_first()
     {
         using var rig = new ConsoleGame();
