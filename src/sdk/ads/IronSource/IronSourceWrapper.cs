@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using System.Globalization;
 using Engine.Loop;
-using Engine.Platform;
 using Lumbrix.Utils.Debug;
 
 namespace Lumbrix;

@@ -1,6 +1,5 @@
 using System;
 using Engine.Loop;
-using Engine.Platform;
 using Lumbrix.Utils.Debug;
 
 namespace Lumbrix;
