@@ -253,10 +253,11 @@ public sealed class WorldTests
         Assert.All(Enum.GetValues<UnicornTypes>().Where(t => t is not (UnicornTypes.None or UnicornTypes.SmallBlue)),
             t => Assert.True(PlayerDataManager.AnimalExists(t, out AnimalLifeTypes stage) && stage == AnimalLifeTypes.Adult, t + " grew up"));
 
-        float right = World.Instance!.roomWidthRight;
+        // The left side: with every kind grown the trophy shelf already holds the room open at its right end.
+        float left = World.Instance!.roomWidthLeft;
         TapDevButton(game, 6);
         Assert.All(World.Instance.itemsDisplay!.items, item => Assert.True(item.gameObject!.ActiveSelf));
-        Assert.True(World.Instance.roomWidthRight > right, "the room widened for the toys");
+        Assert.True(World.Instance.roomWidthLeft > left, "the room widened for the toys");
 
         TapDevButton(game, 7);
         BoomboxType won = Assert.Single(PlayerDataManager.Boomboxes);
