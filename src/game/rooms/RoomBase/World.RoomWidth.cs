@@ -54,10 +54,11 @@ public sealed partial class World
         return (lo, hi);
     }
 
-    /// <summary>Puts the room camera at <paramref name="x"/> at once.</summary>
+    /// <summary>Puts the room camera at <paramref name="x"/> at once; it holds still while an unlock sequence follows its creature.</summary>
     public static void SetCameraX(float x, bool clamp)
     {
-        if (!ArcadeRoomEntrance.unlockSequenceInProgress) CameraMovement.SetPosition(x, clamp);
+        if (ArcadeRoomEntrance.unlockSequenceInProgress || PortalBox.IsPortalBoxUnlockSequenceActive || HairColoringBox.IsUnlockSequenceActive) return;
+        CameraMovement.SetPosition(x, clamp);
     }
 
     /// <summary>The star burst at the point, a little in front of it, with the box-open sound.</summary>
