@@ -11,6 +11,9 @@ public static class LockedBoxHands
     /// <summary>Longer than any walk to a box and its lock's opening.</summary>
     public const int SEQUENCE_FRAMES = 1200;
 
+    /// <summary>Enough for what comes into view to be posed and drawn.</summary>
+    public const int LOOK_FRAMES = 4;
+
     public static ItemsDisplayMainRoom Display => World.Instance!.itemsDisplay!;
 
     public static PortalBox PortalBox => Display.portalController!.portalBox!;
@@ -46,7 +49,7 @@ public static class LockedBoxHands
     public static void LookAt(this SceneHarness game, Behaviour thing)
     {
         CameraMovement.SetPosition(thing.Transform.Position.X);
-        game.StepFrames(2);
+        game.StepFrames(LOOK_FRAMES);
     }
 
     /// <summary>The name of the animation now on a track of the box's skeleton.</summary>

@@ -28,9 +28,9 @@ public static class LockedBoxRig
     public readonly record struct Lock(string Slot, string Attachment, float X);
 
     /// <summary>Where padlocks hang on the box's front, by how many the box has.</summary>
-    private static readonly IReadOnlyList<float[]> LOCK_XS = new[] { new[] { 0f }, new[] { 0.62f, -0.62f }, new[] { -0.72f, 0f, 0.72f } };
+    private static readonly IReadOnlyList<float[]> LOCK_XS = new[] { new[] { 0f }, new[] { 0.6f, -0.6f }, new[] { -0.78f, 0f, 0.78f } };
 
-    public const float LOCK_Y = 0.85f;
+    public const float LOCK_Y = 1.1f;
 
     /// <summary>The hair-colouring box: one green lock.</summary>
     public static SkeletonDataAsset Single { get; } = new("lockedBox1", () => Build("lockedBox1", Palette.Mint, Palette.Orchid,
@@ -102,9 +102,9 @@ public static class LockedBoxRig
         var slots = new List<SlotData>();
         for (int k = 0; k < links.Count; k++)
             slots.Add(ToyArt.Shape(data, "chain" + n + "Link" + k, chain, Shapes.Ellipse(links[k], 0.11f, 0.075f, 10), chainStyle));
-        slots.Add(ToyArt.Shape(data, "shackle" + n, shackle, Shapes.Capsule(new Vector2(-0.16f, 0f), new Vector2(0.16f, 0f), 0.2f), new ShapeStyle(Color.Clear, Palette.Slate, 0.08f, 0.02f)));
-        slots.Add(ToyArt.Shape(data, "padlock" + n, padlock, Shapes.RoundedBox(new Vector2(0f, -0.16f), new Vector2(0.62f, 0.56f), 0.14f), ToyArt.Paint(Palette.Gold)));
-        slots.Add(LampRig.Add(data, data.DefaultSkin, spec.Slot, padlock, ArcadeDoorRig.EggShape(new Vector2(0f, -0.17f), 0.17f, Palette.Cream, spec.Attachment)));
+        slots.Add(ToyArt.Shape(data, "shackle" + n, shackle, Shapes.Capsule(new Vector2(-0.2f, 0f), new Vector2(0.2f, 0f), 0.24f), new ShapeStyle(Color.Clear, Palette.Slate, 0.08f, 0.02f)));
+        slots.Add(ToyArt.Shape(data, "padlock" + n, padlock, Shapes.RoundedBox(new Vector2(0f, -0.2f), new Vector2(0.76f, 0.68f), 0.16f), ToyArt.Paint(Palette.Gold)));
+        slots.Add(LampRig.Add(data, data.DefaultSkin, spec.Slot, padlock, ArcadeDoorRig.EggShape(new Vector2(0f, -0.2f), 0.22f, Palette.Cream, spec.Attachment)));
         return new LockParts(chain, padlock, shackle, slots.ToArray());
     }
 
@@ -147,7 +147,7 @@ public static class LockedBoxRig
         foreach (SlotData slot in parts.Slots)
         {
             unlock.Tint(slot).Key(0f, Color.White).Key(1.1f, Color.White, KeyCurve.Smooth).Key(1.9f, Color.White.WithAlpha(0f)).Key(LOCK_UNLOCK_LENGTH, Color.White.WithAlpha(0f));
-            unlock.Show(slot).Key(1.95f, null);
+            unlock.Show(slot).Key(0f, slot.AttachmentName).Key(1.95f, null);
         }
     }
 }

@@ -12,10 +12,13 @@ namespace Zephlings;
 /// </summary>
 public static class LockedBoxTemplates
 {
-    public const float KEY_HEIGHT = LockedBoxRig.HEIGHT + LockedBoxRig.LID_HEIGHT + 1.1f;
+    public const float KEY_HEIGHT = LockedBoxRig.HEIGHT + 0.25f;
     public const float KEY_SCALE = 0.9f;
     public const float GLOW_SCALE = 1.6f;
-    public static readonly Vector3 CAMERA_POINT = new(-1.2f, 1.4f, 0f);
+
+    /// <summary>Every box stands a little larger than its rig, so its bow shows over what stands in front.</summary>
+    public const float BOX_SCALE = 1.2f;
+    public static readonly Vector3 CAMERA_POINT = new(-1.2f, 2.4f, 0f);
     public static readonly Vector2 TAP_AREA = new(LockedBoxRig.WIDTH + 0.4f, LockedBoxRig.HEIGHT + LockedBoxRig.LID_HEIGHT + 0.8f);
 
     /// <summary>A box of <typeparamref name="TBox"/> with <paramref name="locks"/> locks at <paramref name="at"/>, inactive.</summary>
@@ -24,6 +27,7 @@ public static class LockedBoxTemplates
     {
         var obj = new GameObject(name, parent);
         obj.Transform.Position = at;
+        obj.Transform.LocalScale = new Vector3(BOX_SCALE, BOX_SCALE, 1f);
         SkeletonAnimation skeleton = SkeletonAnimation.AddTo(obj, rig);
         TAnim anims = obj.AddComponent<TAnim>();
         anims.AssignSkeleton(skeleton);

@@ -15,7 +15,6 @@ public static class RoomPortal
     public const float EGG_IMAGE_SCALE = 1f;
     public const float COIN_IMAGE_SCALE = 0.95f;
     public const float STAR_IMAGE_SCALE = 1.05f;
-    public const float BOX_SCALE = 1.2f;
     public const float BOX_MIN_IDLE = 6f;
     public const float BOX_MAX_IDLE = 10f;
     public const float BOX_RUN_SPEED = 5f;
@@ -117,7 +116,6 @@ public static class RoomPortal
     private static PortalBox Box(Transform room)
     {
         PortalBox box = LockedBoxTemplates.Build<PortalBox, DoubleLockedBoxAnimations>(nameof(PortalBox), room, Place, LockedBoxRig.Double, 2, BOX_AUTO_OPEN);
-        box.Transform.LocalScale = new Vector3(BOX_SCALE, BOX_SCALE, 1f);
         box.rightLockParticles = LockedBoxTemplates.LockEffect(box, 2, 0);
         box.leftLockParticles = LockedBoxTemplates.LockEffect(box, 2, 1);
         box.starFxPrefab = RoomTemplates.StarBurst();
