@@ -12,7 +12,7 @@ namespace Zephlings;
 /// What every chained box of the main room does: its locks are set up from the creatures owned, it rattles now and
 /// then while locks are left, answers a tap with a rattle, and once every lock is open it is opened by a tap or,
 /// where the scene asks, by itself a while later as soon as the player looks at it. Touch and the idle pause while
-/// input is off.
+/// input is off, and the idle also while the box is out of view.
 /// </summary>
 public abstract partial class ChainedBox : Behaviour
 {
@@ -48,6 +48,8 @@ public abstract partial class ChainedBox : Behaviour
     public bool playingAnimation { get; protected set; }
     public bool isIdleAnimationEnabled { get; private set; } = true;
     public bool lockImagesInitiated { get; private set; }
+
+    private bool pauseDue = true;
 
     /// <summary>The pose each track rests in.</summary>
     public IReadOnlyDictionary<BoxTrack, BoxAnimation> resetAnims => resets;
@@ -153,7 +155,13 @@ public abstract partial class ChainedBox : Behaviour
         }
         if (!canClick) return;
         TickAutoOpen();
-        if (playingAnimation || !isIdleAnimationEnabled) return;
+        // Out of view the skeleton does not advance, so an idle would never end: the box waits until it is seen.
+        if (playingAnimation || !isIdleAnimationEnabled || anim is not { IsVisible: true }) return;
+        if (pauseDue)
+        {
+            pauseDue = false;
+            idleAnimCooldown = Engine.Platform.RandomSource.Range(MinTimeBetweenIdle, MaxTimeBetweenIdle);
+        }
         if (idleAnimCooldown > 0f)
         {
             idleAnimCooldown -= Time.DeltaTime;
@@ -232,7 +240,11 @@ public abstract partial class ChainedBox : Behaviour
         PlayIdles(TAP_CUT);
     }
 
-    protected void DrawIdlePause() => idleAnimCooldown = Engine.Platform.RandomSource.Range(MinTimeBetweenIdle, MaxTimeBetweenIdle);
+    /// <summary>
+    /// A new idle pause is due. It is drawn when the box next counts it down, in view: a box nobody looks at takes
+    /// no random numbers, so what happens elsewhere in the room does not depend on where the boxes stand.
+    /// </summary>
+    protected void DrawIdlePause() => pauseDue = true;
 
     /// <summary>The box is done: idles stop and <see cref="BoxTrack.Main"/> rests unchained.</summary>
     protected void MakeMainUnchained()

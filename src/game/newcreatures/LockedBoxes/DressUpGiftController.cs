@@ -55,9 +55,6 @@ public sealed class DressUpGiftController : Behaviour
         dressUpBox?.UnlockLock(PlayerDataManager.GetAnimalsCount(AnimalLifeTypes.Adult));
     }
 
-    /// <summary>The horizontal extent, (min x, max x), the box or the wardrobe needs inside the room; zero while neither stands.</summary>
-    public System.Numerics.Vector2 GetMinMaxPosition() => GiftSpots.Extent(dressUpBox, Wardrobe);
-
     protected override void OnActivate()
     {
         if (dressUpBox is not null) dressUpBox.OnBoxOpen += OnBoxOpened;

@@ -68,7 +68,14 @@ public sealed class HairColoringGiftController : Behaviour
     }
 
     /// <summary>The horizontal extent, (min x, max x), the box or the hair wardrobe needs inside the room; zero while neither stands.</summary>
-    public System.Numerics.Vector2 GetMinMaxPosition() => GiftSpots.Extent(hairColoringBox, Wardrobe);
+    public System.Numerics.Vector2 GetMinMaxPosition()
+    {
+        Behaviour? standing = Wardrobe is not null && EngineObject.Exists(Wardrobe) ? Wardrobe
+            : hairColoringBox is not null && hairColoringBox.GameObject.ActiveSelf ? hairColoringBox : null;
+        if (standing is null) return System.Numerics.Vector2.Zero;
+        float x = standing.Transform.Position.X;
+        return new System.Numerics.Vector2(System.MathF.Min(0f, x), System.MathF.Max(0f, x));
+    }
 
     protected override void OnActivate()
     {

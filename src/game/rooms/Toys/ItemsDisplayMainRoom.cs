@@ -52,10 +52,10 @@ public sealed class ItemsDisplayMainRoom : ItemsDisplayBase
         float floorX = DanceFloor is not null && EngineObject.Exists(DanceFloor) ? DanceFloor.Transform.Position.X : 0f;
         Vector2 portal = portalController?.GetMinMaxPosition() ?? Vector2.Zero;
         Vector2 machine = christmasClothesMachine is not null && EngineObject.Exists(christmasClothesMachine) ? christmasClothesMachine.GetMinMax() : Vector2.Zero;
-        Vector2 dressUp = dressUpController?.GetMinMaxPosition() ?? Vector2.Zero;
+        // The hair box stands beyond the smallest room's right wall; the dress-up box's spot lies inside the smallest room.
         Vector2 hair = hairColoringController?.GetMinMaxPosition() ?? Vector2.Zero;
-        return new Vector2(MathF.Min(MathF.Min(MathF.Min(toys.X, floorX), MathF.Min(portal.X, machine.X)), MathF.Min(dressUp.X, hair.X)),
-            MathF.Max(MathF.Max(MathF.Max(toys.Y, floorX), MathF.Max(portal.Y, machine.Y)), MathF.Max(dressUp.Y, hair.Y)));
+        return new Vector2(MathF.Min(MathF.Min(MathF.Min(toys.X, floorX), MathF.Min(portal.X, machine.X)), hair.X),
+            MathF.Max(MathF.Max(MathF.Max(toys.Y, floorX), MathF.Max(portal.Y, machine.Y)), hair.Y));
     }
 
     public void SpawnDanceFloor(Transform? parent)

@@ -53,6 +53,7 @@ public sealed class LockedBoxSetUpTests
         using SceneHarness game = RoomFixture.Open(new RoomOptions { Grown = grown, BeforeOpening = _ => PlayerDataManager.DressUpSpawned = kind == Box.Hair });
         ChainedBox box = Of(kind);
         Assert.True(box.GameObject.ActiveSelf);
+        Assert.InRange(box.Transform.Position.X, 1f - World.Instance!.roomWidthLeft, World.Instance.roomWidthRight - 1f);
         int locks = kind switch { Box.Portal => 2, Box.DressUp => 3, _ => 1 };
         foreach (BoxTrack track in Locks(locks))
         {
