@@ -22,6 +22,9 @@ public sealed class PortalBox : ChainedBox
     public const float JUMP_HEIGHT = 1f;
     public const float JUMP_TIME = 0.4f;
     public const float SETTLE_TIME = 0.3f;
+    public const float MIN_IDLE = 8f;
+    public const float MAX_IDLE = 12f;
+    public const float RUN_SPEED = 5f;
 
     /// <summary>Where a creature moved aside may stand: x from this far inside the left wall, and this depth band.</summary>
     public const float ASIDE_FROM_LEFT_WALL = 2f;
@@ -52,10 +55,6 @@ public sealed class PortalBox : ChainedBox
     public float minTimeBetweenIdle { get; set; } = MIN_IDLE;
 
     public float cameraMoveSpeed { get; set; } = RUN_SPEED;
-
-    public const float MIN_IDLE = 8f;
-    public const float MAX_IDLE = 12f;
-    public const float RUN_SPEED = 5f;
 
     /// <summary>The effect at each lock, also where a key creature runs to; scene data.</summary>
     public GameObject? leftLockParticles { get; set; }
