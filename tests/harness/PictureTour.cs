@@ -16,7 +16,7 @@ public static class PictureTour
 {
     public const string ARGUMENT = "pictures";
 
-    /// <summary>Every picture, or only the groups named in <paramref name="only"/> (Title, FullRoom, Hose, Crowd, Hatch, Board, Viewer).</summary>
+    /// <summary>Every picture, or only the groups named in <paramref name="only"/> (Title, FullRoom, Hose, Crowd, Hatch, Board, Viewer, Boxes).</summary>
     public static int Run(string folder, string[] only)
     {
         Directory.CreateDirectory(folder);
@@ -29,6 +29,7 @@ public static class PictureTour
             (nameof(Hatch), () => Hatch(folder)),
             (nameof(Board), () => Board(folder)),
             (nameof(Viewer), () => { Viewer(folder, 1280, 720); Viewer(folder, 1024, 768); }),
+            (nameof(Boxes), () => Boxes(folder)),
         };
         foreach ((string name, Action take) in groups)
             if (only.Length == 0 || only.Contains(name, StringComparer.OrdinalIgnoreCase)) take();
@@ -36,6 +37,51 @@ public static class PictureTour
     }
 
     private static string Name(string folder, string name) => Path.Combine(folder, name + ".png");
+
+    /// <summary>Each chained box locked, while a lock opens and as it opens.</summary>
+    private static void Boxes(string folder)
+    {
+        PortalData portal = PortalTuning.Main;
+        using (SceneHarness game = RoomFixture.Open(new RoomOptions { Grown = new[] { portal.UnlockAfterAnimal1 } }))
+        {
+            game.LookAt(LockedBoxHands.PortalBox);
+            game.SavePicture(Name(folder, "portal-locked"));
+            game.GrowUp(portal.UnlockAfterAnimal2, LockedBoxHands.PortalBox.Transform.Position.X - 9f);
+            game.StepSeconds(2.6f);
+            game.SavePicture(Name(folder, "portal-walk"));
+            game.StepSeconds(2f);
+            game.SavePicture(Name(folder, "portal-key"));
+            game.UntilRoomIsFree("the portal box's lock opens");
+            game.SavePicture(Name(folder, "portal-unlocked"));
+            game.TapBox(LockedBoxHands.PortalBox);
+            game.StepSeconds(0.4f);
+            game.SavePicture(Name(folder, "portal-opening"));
+        }
+        using (SceneHarness game = RoomFixture.Open(new RoomOptions { Grown = new[] { UnicornTypes.SmallMint, UnicornTypes.SmallPeach } }))
+        {
+            game.LookAt(LockedBoxHands.DressUpBox);
+            game.SavePicture(Name(folder, "dressup-locked"));
+            game.GrowUp(UnicornTypes.TallEmo, LockedBoxHands.DressUpBox.Transform.Position.X + 6f);
+            game.StepSeconds(2.4f);
+            game.SavePicture(Name(folder, "dressup-zoom"));
+            game.UntilRoomIsFree("the dress-up box's last lock opens");
+            game.SavePicture(Name(folder, "dressup-unlocked"));
+            game.TapBox(LockedBoxHands.DressUpBox);
+            game.StepSeconds(0.3f);
+            game.SavePicture(Name(folder, "dressup-opened"));
+        }
+        using (SceneHarness game = RoomFixture.Open(new RoomOptions { Grown = new[] { UnicornTypes.SmallMint }, BeforeOpening = _ => PlayerDataManager.DressUpSpawned = true }))
+        {
+            game.LookAt(LockedBoxHands.HairBox);
+            game.SavePicture(Name(folder, "hair-locked"));
+            game.GrowUp(UnicornTypes.TallLocks, LockedBoxHands.HairBox.Transform.Position.X - 7f);
+            game.StepSeconds(3.2f);
+            game.SavePicture(Name(folder, "hair-key"));
+            game.UntilRoomIsFree("the hair box's lock opens");
+            game.StepSeconds(LockedBox.AUTO_OPEN_TIMEOUT + 0.5f);
+            game.SavePicture(Name(folder, "hair-opened"));
+        }
+    }
 
     private static void Title(string folder, int width, int height)
     {

@@ -15,15 +15,15 @@ public static class RoomPortal
     public const float EGG_IMAGE_SCALE = 1f;
     public const float COIN_IMAGE_SCALE = 0.95f;
     public const float STAR_IMAGE_SCALE = 1.05f;
-    public const float BOX_SCALE = 1.5f;
-    public const float BOX_LOCK_SCALE = 0.42f;
+    public const float BOX_MIN_IDLE = 6f;
+    public const float BOX_MAX_IDLE = 10f;
+    public const float BOX_RUN_SPEED = 5f;
     public const float PRICE_SIZE = 0.26f;
     public static readonly Vector2 DROP_AREA = new(3.4f, 3.6f);
     public static readonly Vector3 COUNTDOWN_AT = new(0f, PortalRig.RING_CENTRE.Y - 0.45f, -0.3f);
     public static readonly Vector3 SKIP_BUTTON_AT = new(0f, -0.62f, -0.05f);
     public const float SKIP_BUTTON_FACE_SCALE = 0.55f;
     public static readonly Vector3 BOX_FX_OFFSET = new(0f, 2f, -1f);
-    public static readonly Vector3[] BOX_LOCKS = { new(0.55f, 1.2f, -0.02f), new(-0.55f, 1.2f, -0.02f) };
 
     public static PortalController Build(Transform room)
     {
@@ -110,22 +110,20 @@ public static class RoomPortal
         return button;
     }
 
+    /// <summary>Whether the portal box opens by itself once both locks are open: it waits for the player's tap.</summary>
+    public const bool BOX_AUTO_OPEN = false;
+
     private static PortalBox Box(Transform room)
     {
-        GameObject box = SceneBasics.SpriteObject("PortalBox", GiftArt.Box(3), Place, 0, room);
-        box.Transform.LocalScale = new Vector3(BOX_SCALE, BOX_SCALE, 1f);
-        PortalData data = PortalTuning.Main;
-        UnicornTypes[] keys = { data.UnlockAfterAnimal1, data.UnlockAfterAnimal2 };
-        for (int i = 0; i < keys.Length; i++)
-        {
-            GameObject egg = SceneBasics.SpriteObject("Lock" + i, PortalArt.Egg(keys[i]), BOX_LOCKS[i], 0, box.Transform);
-            egg.Transform.LocalScale = new Vector3(BOX_LOCK_SCALE, BOX_LOCK_SCALE, 1f);
-        }
-        PortalBox portalBox = box.AddComponent<PortalBox>();
-        portalBox.starFxPrefab = RoomTemplates.StarBurst();
-        portalBox.fxOffset = BOX_FX_OFFSET;
-        box.SetActive(false);
-        return portalBox;
+        PortalBox box = LockedBoxTemplates.Build<PortalBox, DoubleLockedBoxAnimations>(nameof(PortalBox), room, Place, LockedBoxRig.Double, 2, BOX_AUTO_OPEN);
+        box.rightLockParticles = LockedBoxTemplates.LockEffect(box, 2, 0);
+        box.leftLockParticles = LockedBoxTemplates.LockEffect(box, 2, 1);
+        box.starFxPrefab = RoomTemplates.StarBurst();
+        box.fxOffset = BOX_FX_OFFSET;
+        box.minTimeBetweenIdle = BOX_MIN_IDLE;
+        box.maxTimeBetweenIdle = BOX_MAX_IDLE;
+        box.cameraMoveSpeed = BOX_RUN_SPEED;
+        return box;
     }
 
     private static CollectableTunesController Tunes(Transform room)

@@ -55,10 +55,11 @@ public sealed partial class World
         return (lo, hi);
     }
 
-    /// <summary>Puts the room camera at <paramref name="x"/> at once, unless a door's or the trophy shelf's sequence holds it.</summary>
+    /// <summary>Puts the room camera at <paramref name="x"/> at once; it holds still while an unlock sequence follows its creature or the trophy shelf's reward is about to play.</summary>
     public static void SetCameraX(float x, bool clamp)
     {
-        if (ArcadeRoomEntrance.unlockSequenceInProgress || BasketBallRewardsController.RestrictCamPos) return;
+        if (ArcadeRoomEntrance.unlockSequenceInProgress || PortalBox.IsPortalBoxUnlockSequenceActive || HairColoringBox.IsUnlockSequenceActive
+            || BasketBallRewardsController.RestrictCamPos) return;
         CameraMovement.SetPosition(x, clamp);
     }
 

@@ -42,6 +42,8 @@ public sealed class ItemsDisplayMainRoom : ItemsDisplayBase
     {
         base.UnlockAllToys();
         portalController?.InitPortal();
+        dressUpController?.InitDressUp();
+        hairColoringController?.InitHairColoring();
     }
 
     public override Vector2 GetMinMax()
@@ -50,8 +52,10 @@ public sealed class ItemsDisplayMainRoom : ItemsDisplayBase
         float floorX = DanceFloor is not null && EngineObject.Exists(DanceFloor) ? DanceFloor.Transform.Position.X : 0f;
         Vector2 portal = portalController?.GetMinMaxPosition() ?? Vector2.Zero;
         Vector2 machine = christmasClothesMachine is not null && EngineObject.Exists(christmasClothesMachine) ? christmasClothesMachine.GetMinMax() : Vector2.Zero;
-        return new Vector2(MathF.Min(MathF.Min(toys.X, floorX), MathF.Min(portal.X, machine.X)),
-            MathF.Max(MathF.Max(toys.Y, floorX), MathF.Max(portal.Y, machine.Y)));
+        // The hair box stands beyond the smallest room's right wall; the dress-up box's spot lies inside the smallest room.
+        Vector2 hair = hairColoringController?.GetMinMaxPosition() ?? Vector2.Zero;
+        return new Vector2(MathF.Min(MathF.Min(MathF.Min(toys.X, floorX), MathF.Min(portal.X, machine.X)), hair.X),
+            MathF.Max(MathF.Max(MathF.Max(toys.Y, floorX), MathF.Max(portal.Y, machine.Y)), hair.Y));
     }
 
     public void SpawnDanceFloor(Transform? parent)

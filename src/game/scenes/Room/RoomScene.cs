@@ -70,8 +70,8 @@ public static class RoomScene
         world.itemsDisplay = Catalogue(room);
         PhysicsToyTemplates.LooseToys();
         world.itemsDisplay.portalController = RoomPortal.Build(room.Transform);
-        world.itemsDisplay.dressUpController = WardrobeTemplates.PlaceGift(room.Transform, MainRoomSpots.Of(MainRoomSpots.WARDROBE).Position);
-        world.itemsDisplay.hairColoringController = WardrobeTemplates.PlaceHairGift(room.Transform, MainRoomSpots.Of(MainRoomSpots.HAIR_WARDROBE).Position);
+        world.itemsDisplay.dressUpController = RoomLockedBoxes.DressUp(room.Transform);
+        world.itemsDisplay.hairColoringController = RoomLockedBoxes.HairColoring(room.Transform);
         RoomTunesHunt.Stickers(world.itemsDisplay.portalController.tunesController!, ui.gamesBtn);
         RoomBeds.Build(room.Transform, 0);
         RoomPicker.Build();

@@ -148,6 +148,9 @@ public sealed class FirstPlayTests
         BaseAnimalBehaviour grown = AnimalController.FindAnimalByType(TUTORIAL)!;
         var camera = global::Engine.Rendering.Camera.Main!;
         float half = CameraMovement.Instance!.CamHalfWidth;
+        // Growing up opens the dress-up box's first lock with a zoom; the room is the player's again once it ends.
+        game.UntilRoomIsFree("the dress-up lock's zoom ends");
+        game.StepUntil(() => System.MathF.Abs(grown.Transform.Position.X - camera.Transform.Position.X) < half, 60 * 20, "the creature walks into the view");
 
         for (int second = 0; second < 40; second++)
         {

@@ -13,13 +13,16 @@ public sealed class HairWardrobeTests
     [InlineData(false, true, false)]
     [InlineData(true, false, false)]
     [InlineData(true, true, true)]
-    public void The_hair_wardrobe_stands_once_the_dress_up_wardrobe_does_and_its_key_creature_is_grown_and_again_after_a_restart(bool dressUp, bool keyGrown, bool stands)
+    public void The_hair_wardrobe_stands_once_the_dress_up_wardrobe_does_and_its_key_creature_is_grown_and_the_box_is_tapped_and_again_after_a_restart(bool dressUp, bool keyGrown, bool stands)
     {
         using var game = RoomFixture.Open(new RoomOptions
         {
             Grown = keyGrown ? new[] { UnicornTypes.TallLocks } : new[] { UnicornTypes.SmallBlue },
             BeforeOpening = _ => PlayerDataManager.DressUpSpawned = dressUp,
         });
+        Assert.Null(Wardrobe());
+        Assert.Equal(dressUp, LockedBoxHands.HairBox.GameObject.ActiveSelf);
+        if (dressUp) game.TapBox(LockedBoxHands.HairBox);
 
         Assert.Equal(stands, Wardrobe() is not null);
         Assert.Equal(stands ? 1 : 0, SavedData.GetInt("HairColoringSpawned", 0));
@@ -74,7 +77,7 @@ public sealed class HairWardrobeTests
     private static SceneHarness OpenWithWardrobe() => RoomFixture.Open(new RoomOptions
     {
         Grown = new[] { UnicornTypes.TallLocks },
-        BeforeOpening = _ => PlayerDataManager.DressUpSpawned = true,
+        BeforeOpening = _ => PlayerDataManager.DressUpSpawned = PlayerDataManager.HairColoringSpawned = true,
     });
 
     private static HairColoringToy? Wardrobe() => World.Instance?.itemsDisplay?.hairColoringController?.Wardrobe;

@@ -112,9 +112,9 @@ public sealed class GamesListTests
         var dressUp = (DressupGameListGame)GamesRoom.Entry(Listed.DressUp);
         var indicator = (PopupDressupLockIndicator)dressUp.lockIndicator!;
         Assert.Equal(eggs, indicator.eggsToHide.Count(e => e.ActiveSelf));
-        // Three grown creatures at the room's start stand the wardrobe, which opens the entry too.
+        // Three grown creatures open the box's locks; the entry opens only once the box itself has been opened.
         Assert.Equal(!PlayerDataManager.DressUpSpawned, dressUp.eggImg!.GameObject.ActiveSelf);
-        Assert.Equal(open || adults >= 3, PlayerDataManager.DressUpSpawned);
+        Assert.Equal(open, PlayerDataManager.DressUpSpawned);
     }
 
     [Theory]

@@ -116,7 +116,9 @@ public sealed class PortalTests
         World.Instance.TryUnlockPortal(second);
         Assert.True(Portal.portalBox.isFirstUnlocked, "the first key was grown when the box appeared");
         Assert.True(Portal.portalBox.IsBothUnlocked);
-        game.StepUntil(() => Portal.portal!.ActiveSelf, 600, "the box lands and the portal appears");
+        game.StepUntil(() => !PortalBox.unlockSequenceInProgress, 900, "the second key creature runs to its lock and the chain falls");
+        game.Tap(Portal.portalBox.GameObject);
+        game.StepUntil(() => Portal.portal!.ActiveSelf, 600, "the tapped box lands and the portal appears");
 
         Assert.False(Portal.portalBox.GameObject.ActiveSelf);
         Assert.Equal(PortalStates.SpawnEgg, PlayerDataManager.PortalState);

@@ -25,26 +25,6 @@ public static class WardrobeTemplates
 
     public static Template HairRoom() => new(HAIR_NAME, () => BuildRoom<HairColoringToy>(HAIR_NAME, HAIR_TINT));
 
-    /// <summary>The box that spawns the wardrobe at <paramref name="spot"/> under <paramref name="room"/>.</summary>
-    public static DressUpGiftController PlaceGift(Transform room, Vector3 spot)
-    {
-        DressUpGiftController gift = new GameObject(nameof(DressUpGiftController), room).AddComponent<DressUpGiftController>();
-        gift.wardrobe = Room();
-        gift.spawnPosition = spot;
-        gift.spawnParent = room;
-        return gift;
-    }
-
-    /// <summary>The hair wardrobe's place at <paramref name="spot"/> under <paramref name="room"/>.</summary>
-    public static HairColoringGiftController PlaceHairGift(Transform room, Vector3 spot)
-    {
-        HairColoringGiftController gift = new GameObject(nameof(HairColoringGiftController), room).AddComponent<HairColoringGiftController>();
-        gift.wardrobe = HairRoom();
-        gift.spawnPosition = spot;
-        gift.spawnParent = room;
-        return gift;
-    }
-
     private static GameObject BuildRoom<T>(string name, Engine.Rendering.Color? tint) where T : WardrobeToy, new()
     {
         (T toy, Transform body) = RideToyTemplates.Toy<T>(name, ToyType.DressUp, SIZE, TouchSize, TriggerSize);

@@ -32,6 +32,7 @@ public sealed partial class ArcadeRoomEntrance
         Vector3 from = animal.Transform.Position;
         Vector3 at = walkTarget?.Position ?? Transform.Position;
         var target = new Vector3(at.X, at.Y, RoomRestrictions.GetZFromY(at.Y));
+        PortalBox.StopOtherMovingAnimals(animal, target);
         float time = Vector3.Distance(from, target) / System.MathF.Max(cameraMoveSpeed, 0.01f);
         if (camTarget is not null) CameraMovement.FollowObject(camTarget, LOCK_ZOOM, System.MathF.Max(time - LOCK_ZOOM_LEAD, 0f), LOCK_REACH_TIME, true);
         BaseRoomController.DeactivateUI(true, UI_HIDE_TIME);

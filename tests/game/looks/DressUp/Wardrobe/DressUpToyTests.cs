@@ -14,9 +14,11 @@ public sealed class DressUpToyTests
     [Theory]
     [InlineData(2, false)]
     [InlineData(3, true)]
-    public void The_wardrobe_stands_at_its_spot_once_three_creatures_have_grown_and_again_after_a_restart(int grown, bool stands)
+    public void The_wardrobe_stands_at_its_spot_once_three_creatures_have_grown_and_its_box_is_tapped_and_again_after_a_restart(int grown, bool stands)
     {
         using var game = RoomFixture.Open(new RoomOptions { Grown = THREE[..grown] });
+        Assert.Null(Wardrobe());
+        game.TapBox(LockedBoxHands.DressUpBox);
         Assert.Equal(stands, Wardrobe() is not null);
         Assert.Equal(stands ? 1 : 0, SavedData.GetInt("DressUpSpawned", 0));
         if (!stands) return;
@@ -36,6 +38,7 @@ public sealed class DressUpToyTests
             Grown = THREE,
             BeforeOpening = _ =>
             {
+                PlayerDataManager.DressUpSpawned = true;
                 var outfit = new SkinSaveClothes();
                 outfit.AddItem(DressUpItemType.Necklace, DressUpItem.Necklace_01);
                 UnicornClothesSave.SaveSkinItems(UnicornTypes.TallPinky, outfit);
@@ -69,7 +72,7 @@ public sealed class DressUpToyTests
     [Fact]
     public void A_wardrobe_whose_creature_is_gone_when_its_doors_close_gives_the_room_back_and_idles()
     {
-        using var game = RoomFixture.Open(new RoomOptions { Grown = THREE });
+        using var game = RoomFixture.Open(WithWardrobe);
         DressUpToy wardrobe = Wardrobe()!;
         BaseAnimalBehaviour creature = DropOn(game, wardrobe, UnicornTypes.SmallMint);
         game.StepUntil(() => wardrobe.state == ToyState.Equipped, 240, "the creature lands in the wardrobe");
@@ -83,6 +86,9 @@ public sealed class DressUpToyTests
         Assert.True(InputManager.Instance!.IsInputEnabled);
         Assert.Equal(WardrobeRig.IDLE, wardrobe.animList!.SkeletonAnimation!.AnimationState.GetCurrent(0)!.Animation.Name);
     }
+
+    /// <summary>Three grown creatures and the wardrobe their box left in an earlier visit.</summary>
+    private static RoomOptions WithWardrobe => new() { Grown = THREE, BeforeOpening = _ => PlayerDataManager.DressUpSpawned = true };
 
     private static DressUpToy? Wardrobe() => World.Instance?.itemsDisplay?.dressUpController?.Wardrobe;
 

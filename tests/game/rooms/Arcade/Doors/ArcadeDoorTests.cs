@@ -99,6 +99,25 @@ public sealed class ArcadeDoorTests
     }
 
     [Fact]
+    public void Walking_adults_beyond_the_lock_are_moved_aside_and_wait_while_the_key_creature_runs_there()
+    {
+        using var game = new SceneHarness();
+        RoomFixture.Open(game);
+        ArcadeRoomEntrance door = MainDoor;
+        float lockX = door.walkTarget!.Position.X;
+        BaseAnimalBehaviour inTheWay = game.PlaceKnown(UnicornTypes.SmallChonky, lockX + 1f, -1f);
+        BaseAnimalBehaviour farLeft = game.PlaceKnown(UnicornTypes.SmallMint, lockX - 10f, -1f);
+        foreach (BaseAnimalBehaviour other in new[] { inTheWay, farLeft }) AnimalController.Instance!.animals.Add(other);
+        float leftX = farLeft.Transform.Position.X;
+
+        World.Instance!.TryUnlockArcadeEntrance(game.PlaceKnown(KEY, lockX - 6f, -1f));
+
+        Assert.True(inTheWay.Transform.Position.X <= lockX - PortalBox.ASIDE_CLEARANCE);
+        Assert.Equal(AnimalState.Waiting, inTheWay.State);
+        Assert.Equal(leftX, farLeft.Transform.Position.X);
+    }
+
+    [Fact]
     public void A_creature_of_another_kind_growing_up_leaves_the_door_locked()
     {
         using var game = new SceneHarness();
