@@ -36,6 +36,8 @@ public static class IntroScene
         world.mixer = AudioSystem.Current.Mixer;
         new GameObject(nameof(ABSessionTracker)).AddComponent<ABSessionTracker>();
         new GameObject(nameof(SceneTimeTracker)).AddComponent<SceneTimeTracker>();
+        // The title decides when its panel shows: on later launches and after the privacy policy closes.
+        new GameObject(nameof(PanelAdController)).AddComponent<PanelAdController>().autoShow = false;
         Interface(world);
         SceneBasics.Fader();
     }
