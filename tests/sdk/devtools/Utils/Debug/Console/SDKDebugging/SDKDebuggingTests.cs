@@ -25,7 +25,8 @@ public sealed class SDKDebuggingTests
         rig.Unlock();
         rig.OpenTab("SDK Debugging");
 
-        Assert.Equal(new[] { ServiceName.StatsTracker, ServiceName.DeepLinking, ServiceName.EngineAnalytics },
+        // The own ad service of the packaged configuration registers once the configuration is read.
+        Assert.Equal(new[] { ServiceName.StatsTracker, ServiceName.DeepLinking, ServiceName.EngineAnalytics, ServiceName.LumboAds },
             SDKDebuggingEntry.instances.Select(r => (ServiceName)r.filter));
         Assert.Equal(SDKDebuggingEntry.instances, ContentSDKDebugging.instance!.tList!.GameObject.GetComponentsInChildren<SDKDebuggingEntry>());
         Assert.All(SDKDebuggingEntry.instances, r =>
