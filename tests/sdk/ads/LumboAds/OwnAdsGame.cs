@@ -54,8 +54,10 @@ internal sealed class OwnAdsGame : IDisposable
     public static LumboAdsWrapper Wrapper => AdServices.ad_services.OfType<LumboAdsWrapper>().Single();
 
     /// <summary>The native methods called, in order, from the first one named <paramref name="from"/> on.</summary>
-    public static List<string> MethodsFrom(string from) =>
-        Native.recorded_calls.Select(c => c.method).SkipWhile(m => m != from).ToList();
+    public static List<string> MethodsFrom(string from) => MethodsFromOf(Native, from);
+
+    public static List<string> MethodsFromOf(LocalLumboAdsNative native, string from) =>
+        native.recorded_calls.Select(c => c.method).SkipWhile(m => m != from).ToList();
 
     public static string Ad(string key, string type, int adId, int priority = 1) =>
         MediationGame.Ad(key, type, priority, network: AdService.SERVICE_LUMBOADS, adId: adId);
