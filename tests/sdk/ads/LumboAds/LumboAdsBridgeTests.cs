@@ -91,7 +91,7 @@ public sealed class LumboAdsBridgeTests
     public void A_panel_show_sends_the_activity_the_context_the_flag_and_a_native_offset_of_zero()
     {
         using var game = SceneHarness.WithTwoEmptyScenes();
-        var native = new LocalLumboAdsNative { advert_screen = (_, _, _) => { } };
+        var native = new LocalLumboAdsNative { advert_screen = (_, _, _) => true };
         var bridge = new LumboAdsAndroid(native);
         bridge.InitNativeBridge("Lumbrix");
 

@@ -16,7 +16,7 @@ public sealed class LumboAdsFrontTests
     private sealed class Rig : System.IDisposable
     {
         public readonly SceneHarness Game = SceneHarness.WithTwoEmptyScenes();
-        public readonly LocalLumboAdsNative Native = new() { advert_screen = (_, _, _) => { } };
+        public readonly LocalLumboAdsNative Native = new() { advert_screen = (_, _, _) => true };
         public readonly Front Component;
 
         public Rig(bool bridge = true)

@@ -85,28 +85,42 @@ public sealed class LumboAdsWrapperTests
 
     [Theory]
     [MemberData(nameof(Shows))]
-    public void A_full_screen_ad_shows_for_its_place_and_its_close_answers_the_request_once(string place, string type, bool watched, bool answer)
+    public void A_full_screen_ad_shows_as_the_advert_card_for_its_place_and_its_close_answers_the_request_once(string place, string type, bool watched, bool answer)
     {
-        var screens = new List<(string type, string place, System.Action<bool> close)>();
-        using var own = new OwnAdsGame(script: n => n.advert_screen = (t, p, close) => screens.Add((t, p, close)));
+        using var own = new OwnAdsGame();
         own.Answered();
         var answers = new List<bool>();
 
         Assert.True(AdServices.ShowAd(new AdLocationKeyword(place), answers.Add));
         own.Answered();
-        Assert.Equal((type, place), (screens.Single().type, screens.Single().place));
+        AdvertShow show = AdvertShow.current!;
+        Assert.Equal(new AdvertRequest("LumboAds", type, place, LocalLumboAdsNative.COUNTDOWN[type]), show.request);
         Assert.Equal(AdServices.STATE_SHOWING_AD, AdServices.state);
         Assert.Equal(AdData.STATE_EMPTY, own.Unit(type).state);
-        own.Game.StepSeconds(1f);
+        own.Game.StepSeconds(watched ? show.request.countdown_seconds + 0.5f : 1f);
         Assert.Empty(answers);
 
-        screens.Single().close(watched);
+        own.Game.Tap(show.card.close_button!.GameObject);
         own.Answered();
 
         Assert.Equal(new[] { answer }, answers);
         Assert.Equal(AdServices.STATE_ENABLED, AdServices.state);
         own.Answered();
         Assert.Equal(AdData.STATE_LOADED, own.Unit(type).state);
+    }
+
+    [Fact]
+    public void An_advert_that_cannot_go_up_ends_the_show_at_once_as_not_watched()
+    {
+        using var own = new OwnAdsGame(script: n => n.advert_screen = (_, _, _) => false);
+        own.Answered();
+        var answers = new List<bool>();
+
+        Assert.True(AdServices.ShowAd(AdLocation.KEYWORD_REWARD_COINS, answers.Add));
+        own.Answered();
+
+        Assert.Equal(new[] { false }, answers);
+        Assert.Contains(SDKDebug.logs, l => l.message.StartsWith("LumboAds: Event video ad error with message: ", System.StringComparison.Ordinal));
     }
 
     [Theory]
@@ -117,7 +131,7 @@ public sealed class LumboAdsWrapperTests
         using var own = new OwnAdsGame(script: n =>
         {
             n.Answer(AdData.TYPE_INTERSTITIAL_VIDEO, LocalAdAnswer.Never);
-            n.advert_screen = (_, _, _) => { };
+            n.advert_screen = (_, _, _) => true;
         });
         own.Answered();
         Assert.Equal(AdData.STATE_LOADED, own.Unit(AdData.TYPE_INTERSTITIAL_VIDEO).state);

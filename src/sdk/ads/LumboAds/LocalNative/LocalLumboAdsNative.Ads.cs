@@ -38,11 +38,22 @@ public sealed partial class LocalLumboAdsNative
         ["showPlayable"] = PLAYABLE,
     }.ToFrozenDictionary();
 
+    public const string NETWORK_NAME = "LumboAds";
+
+    /// <summary>How long each full-screen type runs before it counts as watched, in seconds.</summary>
+    public static readonly FrozenDictionary<string, float> COUNTDOWN = new Dictionary<string, float>
+    {
+        [AdData.TYPE_INTERSTITIAL] = 5f,
+        [AdData.TYPE_INTERSTITIAL_VIDEO] = 10f,
+        [AdData.TYPE_VIDEO] = 15f,
+        [AdData.TYPE_PLAYABLE] = 12f,
+    }.ToFrozenDictionary();
+
     /// <summary>
-    /// Puts a full-screen advert up for (ad type, place) and reports once whether it was watched to the end. Without
-    /// one, a show ends at once as watched.
+    /// Puts a full-screen advert up for (ad type, place) and reports once whether it was watched to the end; false
+    /// when it could not go up. The advert card under the hold unless set otherwise.
     /// </summary>
-    public Action<string, string, Action<bool>>? advert_screen { get; set; }
+    public Func<string, string, Action<bool>, bool> advert_screen { get; set; } = AdvertCardScreen;
 
     /// <summary>The cross-promotion card on screen; none while hidden.</summary>
     public PromoPanelCard? panel_card { get; private set; }
@@ -75,9 +86,12 @@ public sealed partial class LocalLumboAdsNative
         switch (AnswerFor(_group.type))
         {
             case LocalAdAnswer.Loaded:
+                if (!advert_screen(_group.type, ShowingPlace(), _watched => Closed(_group, _watched)))
+                {
+                    Send(_group.registration, _group.error, ERROR_MESSAGE);
+                    break;
+                }
                 Send(_group.registration, _group.opened, "");
-                if (advert_screen is { } screen) screen(_group.type, ShowingPlace(), _watched => Closed(_group, _watched));
-                else Closed(_group, true);
                 break;
             case LocalAdAnswer.NoFill:
             case LocalAdAnswer.Error:
@@ -94,6 +108,9 @@ public sealed partial class LocalLumboAdsNative
         if (_watched && _group.completed >= 0) Send(_group.registration, _group.completed, "");
         Send(_group.registration, _group.closed, "");
     }
+
+    private static bool AdvertCardScreen(string _type, string _place, Action<bool> _closed) =>
+        AdvertShow.Start(new AdvertRequest(NETWORK_NAME, _type, _place, COUNTDOWN.GetValueOrDefault(_type)), new AdvertClosing(_closed)) is not null;
 
     /// <summary>The place the mediation is showing for, only to name it on the advert.</summary>
     private static string ShowingPlace()
