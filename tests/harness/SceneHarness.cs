@@ -80,7 +80,11 @@ public sealed class SceneHarness : IDisposable
             LogSink = Log,
             Audio = Audio,
         };
-        return boot ? GameBoot.Start(options) : new EngineHost(options);
+        if (!boot) return new EngineHost(options);
+        EngineHost host = GameBoot.Start(options);
+        // The own ad service's stand-in has no adverts to give unless a test asks it for some.
+        Lumbrix.AndroidNative.current = new Lumbrix.LocalLumboAdsNative(Lumbrix.LocalAdAnswer.NoFill);
+        return host;
     }
 
     /// <summary>Opens a scene by name or build index, alone (the SDK starts with the start scene), and runs its first frame.</summary>

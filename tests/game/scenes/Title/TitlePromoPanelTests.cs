@@ -24,6 +24,7 @@ public sealed class TitlePromoPanelTests
         beforeRestart?.Invoke();
         SavedData.Save();
         game.Restart();
+        Native.Answer(AdData.TYPE_PANEL, LocalAdAnswer.Loaded);
         return game;
     }
 

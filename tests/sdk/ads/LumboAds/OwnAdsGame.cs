@@ -69,6 +69,7 @@ internal sealed class OwnAdsGame : IDisposable
 
     private void Prepare()
     {
+        AndroidNative.current = new LocalLumboAdsNative();
         script?.Invoke(Native);
         (ILumboAdsBridge bridge, RecordingBridge record) = RecordingBridge.Around(new LumboAdsAndroid(Native));
         Lumbrix.LumboAds.lumboAds = bridge;

@@ -68,7 +68,7 @@ public sealed partial class LocalLumboAdsNative
         return null;
     }
 
-    private LocalAdAnswer AnswerFor(string _type) => answers.GetValueOrDefault(_type, LocalAdAnswer.Loaded);
+    private LocalAdAnswer AnswerFor(string _type) => answers.GetValueOrDefault(_type, fill);
 
     private void Load(Group _group)
     {

@@ -25,6 +25,11 @@ public sealed partial class LocalLumboAdsNative : IAndroidNative
     private readonly List<string> filters = new();
     private readonly Dictionary<(NativeHandle, string), int> fields = new();
 
+    private readonly LocalAdAnswer fill;
+
+    /// <summary><paramref name="_fill"/> answers every ad type not given its own answer.</summary>
+    public LocalLumboAdsNative(LocalAdAnswer _fill = LocalAdAnswer.Loaded) => fill = _fill;
+
     public bool is_editor { get; set; }
 
     public NativeHandle activity { get; } = new("activity");
@@ -49,7 +54,7 @@ public sealed partial class LocalLumboAdsNative : IAndroidNative
     /// <summary>When set, the native side asks for the production app id after its start (no method of the front takes it).</summary>
     public bool ask_for_production_app_id { get; set; }
 
-    /// <summary>How loads and shows of an ad type ("interstitial", "video", "panel", ...) are answered; loaded unless set.</summary>
+    /// <summary>How loads and shows of an ad type ("interstitial", "video", "panel", ...) are answered.</summary>
     public void Answer(string _ad_type, LocalAdAnswer _answer) => answers[_ad_type] = _answer;
 
     public NativeHandle OpenClass(string _class_name)
