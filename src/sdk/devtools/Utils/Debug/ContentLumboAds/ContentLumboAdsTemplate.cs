@@ -50,7 +50,7 @@ public static class ContentLumboAdsTemplate
         Top(face.RectTransform, 12f + _column * (TOGGLE_WIDTH + 12f), 12f, TOGGLE_WIDTH, ConsoleLook.BUTTON_HEIGHT);
         Toggle toggle = face.GameObject.AddComponent<Toggle>();
         Image box = ConsoleLook.Panel(face.Transform, "Box", ConsoleLook.FIELD);
-        box.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(24f, 24f));
+        box.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(24f, 24f));
         Image check = ConsoleLook.Panel(box.Transform, "Checkmark", ConsoleLook.ENABLED);
         check.RectTransform.Stretch(5f);
         check.RaycastTarget = false;
@@ -91,6 +91,6 @@ public static class ContentLumboAdsTemplate
     /// <summary>Places a rectangle by its top left corner, measured from the page's top left.</summary>
     private static void Top(RectTransform _rect, float _x, float _y, float _width, float _height)
     {
-        _rect.Place(new Vector2(0f, 1f), new Vector2(_x + _width / 2f, -_y - _height / 2f), new Vector2(_width, _height));
+        _rect.Place(new Vector2(0f, 1f), new Vector2(_x, -_y), new Vector2(_width, _height));
     }
 }
