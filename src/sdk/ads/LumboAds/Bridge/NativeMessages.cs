@@ -1,3 +1,4 @@
+using Engine.Objects;
 using Engine.Platform;
 
 namespace Lumbrix;
@@ -13,7 +14,7 @@ public static class NativeMessages
     /// <summary>False when no registered front carries that name or the method is not one of its callbacks.</summary>
     public static bool Deliver(string _object_name, string _method, string _message)
     {
-        if (LumboAds.instance is not { } front || front.GameObject.Name != _object_name) return false;
+        if (LumboAds.instance is not { } front || !EngineObject.Exists(front) || front.GameObject.Name != _object_name) return false;
         return front.ReceiveNativeMessage(_method, _message);
     }
 }
