@@ -9,6 +9,9 @@ public sealed partial class DanceGameManager
 {
     public const float HINT_Z = -1f;
 
+    /// <summary>Stars and smoke draw over the creatures.</summary>
+    public const int EFFECT_ORDER = 15;
+
     /// <summary>Where the hand points for each pad, and its turn about z in degrees.</summary>
     public static readonly IReadOnlyDictionary<ArrowDirection, (Vector2 At, float Degrees)> HINT_PLACES = new Dictionary<ArrowDirection, (Vector2, float)>
     {
@@ -132,6 +135,6 @@ public sealed partial class DanceGameManager
     private void MakeEffect(Template? effect)
     {
         if (effect is null || player is null) return;
-        ParticlesPlayer.PlayParticlesSimple(effect, player.Transform.Position, null, true);
+        ParticlesPlayer.PlayParticlesSimple(effect, player.Transform.Position, null, true).SortingOrder = EFFECT_ORDER;
     }
 }

@@ -41,13 +41,25 @@ public static class FirstDanceArt
         Arrow(b, 100, 78, dir, arrow);
     });
 
-    /// <summary>The heart of a life, white for its image to tint.</summary>
-    public static Sprite Heart() => PictureCache.Once("FirstDanceHeart", () => Sprite.Whole(ParticleArt.Heart(), 100f, "FirstDanceHeart"));
+    /// <summary>A chunky heart for a life: two round lobes over a soft point, with a shine.</summary>
+    public static Sprite Heart() => GiftArt.MakeOnce("FirstDanceHeart", 120, 110, new Vector2(0.5f), b =>
+    {
+        HeartShape(b, 60, 54, 1f, Palette.Berry);
+        HeartShape(b, 60, 56, 0.86f, Palette.Cherry);
+        b.Ellipse(40, 76, 12, 8, Color.White.WithAlpha(0.55f), 30f);
+    });
+
+    private static void HeartShape(ShapeBrush b, float cx, float cy, float s, Color color) => b
+        .Circle(cx - 24f * s, cy + 14f * s, 28f * s, color)
+        .Circle(cx + 24f * s, cy + 14f * s, 28f * s, color)
+        .Ellipse(cx - 16f * s, cy - 10f * s, 36f * s, 20f * s, color, -42f)
+        .Ellipse(cx + 16f * s, cy - 10f * s, 36f * s, 20f * s, color, 42f)
+        .Circle(cx, cy - 30f * s, 10f * s, color);
 
     /// <summary>Grey-lilac puffs that swell and fade where a wrong pad was hit.</summary>
     public static Template Smoke() => ParticleTemplates.Make("DanceSmoke", e =>
     {
-        e.Bursts.Add(new Engine.Particles.ParticleBurst(0f, 16));
+        e.Bursts.Add(new Engine.Particles.ParticleBurst(0f, 22));
         e.Duration = 0.2f;
         e.StartLifetime = 0.9f;
         e.StartSpeed = 1.8f;
@@ -55,7 +67,7 @@ public static class FirstDanceArt
         e.Damping = 3f;
         e.SpreadAngle = 120f;
         e.SpawnRadius = 0.5f;
-        e.StartSize = 0.9f;
+        e.StartSize = 1.3f;
         e.GravityModifier = -0.05f;
         e.SizeOverLifetime = new Engine.Animation.Curve(new Engine.Animation.Keyframe(0f, 0.5f), new Engine.Animation.Keyframe(0.3f, 1.1f), new Engine.Animation.Keyframe(1f, 1.5f));
         e.StartColor = ParticleTemplates.Shades(Palette.Slate, Palette.InkSoft, Palette.Silver);
@@ -73,17 +85,18 @@ public static class FirstDanceArt
         };
         float a = degrees * MathF.PI / 180f;
         var way = new Vector2(MathF.Cos(a), MathF.Sin(a) * 0.6f);
-        float length = dir is ArrowDirection.Up or ArrowDirection.Down ? 22f : 36f;
-        Vector2 tip = new Vector2(cx, cy) + way * length;
-        b.Ellipse(cx, cy, length + 4f, 11f, color, Angle(way));
-        foreach (float turn in new[] { 140f, -140f })
+        float length = (dir is ArrowDirection.Up or ArrowDirection.Down ? 40f : 50f) * way.Length();
+        Vector2 centre = new Vector2(cx, cy) - Vector2.Normalize(way) * 6f;
+        Vector2 tip = centre + Vector2.Normalize(way) * length;
+        b.Ellipse(centre.X, centre.Y, length, 10f, color, Angle(way));
+        foreach (float turn in new[] { 145f, -145f })
         {
             float arm = a + turn * MathF.PI / 180f;
-            var armWay = new Vector2(MathF.Cos(arm), MathF.Sin(arm) * 0.6f);
-            Vector2 mid = tip + armWay * 14f;
-            b.Ellipse(mid.X, mid.Y, 19f, 10f, color, Angle(armWay));
+            var armWay = Vector2.Normalize(new Vector2(MathF.Cos(arm), MathF.Sin(arm) * 0.6f));
+            Vector2 mid = tip + armWay * 20f;
+            b.Ellipse(mid.X, mid.Y, 24f, 11f, color, Angle(armWay));
         }
-        b.Circle(tip.X, tip.Y, 10f, color);
+        b.Circle(tip.X, tip.Y, 11f, color);
     }
 
     private static float Angle(Vector2 v) => MathF.Atan2(v.Y, v.X) * 180f / MathF.PI;

@@ -41,7 +41,12 @@ public sealed partial class BarController
         Burst(ribbons[slot].Parent, ribbons[slot].LocalPosition);
         ribbons[slot].GameObject.SetActive(true);
         yield return new WaitForSeconds(LANDING_PAUSE);
-        if (giftDue) yield return AnimateRewardPopup(gift);
+        // The gift's animation ends the step itself, so the next ribbon waits for it.
+        if (giftDue)
+        {
+            yield return AnimateRewardPopup(gift);
+            yield break;
+        }
         isAnimating = false;
         CheckForNextRibbon();
     }

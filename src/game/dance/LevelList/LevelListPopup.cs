@@ -13,9 +13,9 @@ namespace Zephlings;
 /// </summary>
 public static class LevelListPopup
 {
-    public static readonly Vector2 WINDOW = new(1560f, 1380f);
+    public static readonly Vector2 WINDOW = new(1560f, 1200f);
     public static readonly Vector2 VIEWPORT = new(1440f, 2f * DancingLevelDisplay.ROW_HEIGHT);
-    public const float VIEWPORT_Y = -520f;
+    public const float VIEWPORT_TOP = -400f;
     public static readonly Vector2 ITEM = new(300f, 300f);
     public const float COLUMN_STEP = 350f;
     public static readonly Vector2 STAR = new(80f, 80f);
@@ -90,7 +90,7 @@ public static class LevelListPopup
     private static RectTransform Levels(RectTransform window, out DancingLevelDisplayItem[] items)
     {
         Image frame = UiBuilder.Panel(window, "Levels", UiSkin.Track);
-        frame.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, VIEWPORT_Y - VIEWPORT.Y / 2f), VIEWPORT);
+        frame.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, VIEWPORT_TOP), VIEWPORT);
         ScrollView scroll = frame.GameObject.AddComponent<ScrollView>();
         RectTransform viewport = RectTransform.Create("Viewport", frame.RectTransform.Transform).Stretch();
         viewport.GameObject.AddComponent<RectMask>();
@@ -128,7 +128,7 @@ public static class LevelListPopup
         for (int i = 0; i < item.stars.Length; i++)
             item.stars[i] = Picture(rect, "Star" + i, LevelListArt.UnlitStar(), new Vector2((i - 1) * (STAR.X + 6f), -ITEM.Y / 2f + 60f), STAR);
         item.perfectTemplate = new Template("PerfectBadge", () => Picture(null, "PerfectBadge", LevelListArt.Rosette(), Vector2.Zero, BADGE).GameObject);
-        Image badge = Picture(rect, "Perfect", LevelListArt.Rosette(), new Vector2(ITEM.X / 2f - 20f, ITEM.Y / 2f - 30f), BADGE);
+        Image badge = Picture(rect, "Perfect", LevelListArt.Rosette(), new Vector2(ITEM.X / 2f - 50f, ITEM.Y / 2f - 60f), BADGE);
         badge.GameObject.SetActive(false);
         item.perfect = badge.GameObject;
         Image grey = UiBuilder.Panel(rect, "GreyedOut", Color.Clear);
