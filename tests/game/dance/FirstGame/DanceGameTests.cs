@@ -90,4 +90,59 @@ public sealed class DanceGameTests
         Assert.Equal(30, CoinsBar.GetCoinsCount());
         Assert.Equal(-1, DanceFloor.SavedInt(DanceGameManager.MistakesKey(0)));
     }
+
+    [Fact]
+    public void The_level_comes_from_the_carrier_else_from_the_scene()
+    {
+        using (var carried = new DanceFloor(DanceFloor.Level(7, 2, 3)))
+        {
+            Assert.Equal(7, DanceFloor.Manager.GetLevel());
+            Assert.Equal(UnicornTypes.TallEmo, DanceFloor.Manager.player!.type);
+            Assert.Equal(UnicornTypes.SmallPinky, DanceFloor.Manager.opponent!.type);
+            Assert.Equal(4f, DanceFloor.Manager.player.speed);
+        }
+        using var plain = new DanceFloor();
+        DancingLevelData scene = FirstDancePlacer.SceneLevel();
+        Assert.Equal(scene.level, DanceFloor.Manager.GetLevel());
+        Assert.Equal(scene.sequence, DanceFloor.Manager.Level.sequence);
+        Assert.Equal((UnicornTypes)scene.playerSkin, DanceFloor.Manager.playerZephling);
+    }
+
+    [Fact]
+    public void The_built_in_level_has_two_one_pad_stages_a_small_opponent_and_any_creature_for_the_player()
+    {
+        using var game = new SceneHarness();
+        DancingLevelData[] drawn = Enumerable.Range(0, 300).Select(_ => DanceGameManager.DefaultLevel()).ToArray();
+
+        Assert.All(drawn, d => Assert.Equal((1, 3f, 10, "1 1"), (d.level, d.levelSpeed, d.reward, string.Join(' ', d.sequence))));
+        Assert.Equal(Enumerable.Range(0, 11), drawn.Select(d => d.opponentSkin).Distinct().Order());
+        Assert.Equal(Enumerable.Range(0, 29), drawn.Select(d => d.playerSkin).Distinct().Order());
+    }
+
+    [Fact]
+    public void Only_a_won_level_reports_its_coins_as_earned()
+    {
+        using var analytics = new AnalyticsGame();
+        analytics.Launch();
+        using (var lost = new DanceFloor(DanceFloor.Level(0, 1), game: analytics.Game))
+        {
+            lost.TapPlay();
+            for (int i = 0; i < 3; i++) lost.MissStage();
+            lost.Game.StepUntil(() => DanceFloor.Shown is PopupWatchAdToContinue, DanceFloor.WAIT_FRAMES, "the continue offer");
+            lost.Game.TapPopupButton(DanceFloor.Shown!, "DeclineButton");
+            lost.Game.StepUntil(() => DanceFloor.Shown is PopupMinigameLose, DanceFloor.WAIT_FRAMES, "the lose popup");
+            analytics.Settle();
+            Assert.Empty(analytics.Events("CoinsEarned"));
+
+            lost.Game.TapPopupButton(DanceFloor.Shown!, "RestartButton");
+            lost.Game.StepUntil(() => DanceGameManager.instance is { level: -1 } && global::Engine.Objects.GameObject.Find("PlayButton") is not null, DanceFloor.WAIT_FRAMES, "the dance reloads");
+            lost.Game.StepSeconds(1f);
+            lost.TapPlay();
+            lost.PlayStageRight();
+            lost.Game.StepUntil(() => DanceFloor.Shown is PopupMinigameWin, DanceFloor.WAIT_FRAMES, "the win");
+            analytics.Settle();
+        }
+
+        Assert.Equal(new (string?, string?, string?, string?)[] { ("CoinsEarned", "Dance", "Average", "12") }, analytics.Events("CoinsEarned"));
+    }
 }
