@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Linq;
 using System.Numerics;
 using Engine.Objects;
 
@@ -54,7 +55,7 @@ public sealed partial class DanceGameManager
     public void OpponentJump()
     {
         if (opponent is null || index >= danceSequence.Count) return;
-        JumpPad pad = danceSequence.ToArray()[index];
+        JumpPad pad = danceSequence.ElementAt(index);
         opponent.PerformJump(opponent.Transform.Position, pad.pos, () => OpponentLanded(pad), false);
     }
 

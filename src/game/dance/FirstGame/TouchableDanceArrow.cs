@@ -37,9 +37,6 @@ public sealed class TouchableDanceArrow : Behaviour, ITouchable
     public float startXPos { get; private set; }
     public float startYPos { get; private set; }
 
-    /// <summary>The look the pad shows now; the resting look between presses.</summary>
-    public DanceArrowState? litState { get; private set; }
-
     private Routine? goingBack;
 
     public void OnTouch(LumboTouch touch)
@@ -67,7 +64,6 @@ public sealed class TouchableDanceArrow : Behaviour, ITouchable
             _ => (opponentTop, opponentBottom),
         };
         Show(top, bottom);
-        litState = state;
         StopRoutine(goingBack);
         goingBack = StartRoutine(GoBackToDefaultSprite(pressTime));
     }
@@ -76,7 +72,6 @@ public sealed class TouchableDanceArrow : Behaviour, ITouchable
     {
         yield return new WaitForSeconds(time);
         Show(notPressedTop, notPressedBottom);
-        litState = null;
     }
 
     public void EnableTouching(bool enable) => canBeTouched = enable;

@@ -145,4 +145,37 @@ public sealed class DanceTurnTests
         floor.Game.Tap(global::Engine.Objects.GameObject.Find("HomeButton")!);
         floor.Game.UntilOpen(Scenes.Room);
     }
+
+    [Fact]
+    public void A_pad_lights_one_way_for_the_opponent_another_for_a_right_step_a_third_for_a_wrong_one_then_rests()
+    {
+        using var floor = new DanceFloor(DanceFloor.Level(0, 1, 1));
+        floor.TapPlay();
+        floor.Game.StepUntil(() => DanceFloor.Manager.jumpingBack, DanceFloor.WAIT_FRAMES, "the opponent has shown its pad");
+        TouchableDanceArrow shown = DanceFloor.Pad(DanceFloor.Due[0]);
+        Assert.Same(shown.opponentTop, shown.topButton!.Sprite);
+        Assert.Same(shown.opponentBottom, shown.bottomButton!.Sprite);
+        floor.Game.StepSeconds(shown.pressTime + 0.1f);
+        Assert.Same(shown.notPressedTop, shown.topButton.Sprite);
+
+        floor.UntilPlayersTurn();
+        floor.TapPad(shown.dir);
+        floor.Game.StepUntil(() => DanceFloor.Manager.danceSequence.Count == 0, DanceFloor.WAIT_FRAMES, "the right pad");
+        Assert.Same(shown.correctTop, shown.topButton.Sprite);
+        Assert.Same(shown.correctBottom, shown.bottomButton.Sprite);
+        Assert.Single(floor.Game.Audio.StartsOf(nameof(Sounds.DanceCrowdCheer)));
+
+        floor.UntilSettled();
+        floor.UntilPlayersTurn();
+        TouchableDanceArrow wrong = DanceFloor.Pad(DanceFloor.Other(DanceFloor.Due[0]));
+        floor.TapPad(wrong.dir);
+        floor.Game.StepUntil(() => DanceFloor.Manager.lives < 3, DanceFloor.WAIT_FRAMES, "the wrong pad");
+        Assert.Same(wrong.wrongTop, wrong.topButton!.Sprite);
+        Assert.Same(wrong.wrongBottom, wrong.bottomButton!.Sprite);
+        Assert.Single(floor.Game.Audio.StartsOf(nameof(Sounds.DanceCrowdBoo)));
+        Assert.Single(floor.Game.Audio.StartsOf(nameof(Sounds.DanceLandIncorrect)));
+        Assert.False(DanceFloor.Manager.hearts[2].ActiveSelf);
+        floor.Game.StepSeconds(wrong.pressTime + 0.1f);
+        Assert.Same(wrong.notPressedTop, wrong.topButton.Sprite);
+    }
 }
