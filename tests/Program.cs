@@ -1,3 +1,4 @@
+using Zephlings.Tests.Game.Dance.LevelList;
 using Zephlings.Tests.Game.Framework.Progress;
 using Zephlings.Tests.Game.Looks.Coloring;
 using Zephlings.Tests.Harness;
@@ -11,6 +12,7 @@ internal static class Program
     {
         [OpenRoomChild.ARGUMENT, string folder, string earn] => OpenRoomChild.Run(folder, int.Parse(earn, System.Globalization.CultureInfo.InvariantCulture)),
         [PictureWriteChild.ARGUMENT, string folder] => PictureWriteChild.Run(folder),
+        [RibbonFlightChild.ARGUMENT, string folder] => RibbonFlightChild.Run(folder),
         [PictureTour.ARGUMENT, string folder, .. string[] only] => PictureTour.Run(folder, only),
         _ => 0,
     };

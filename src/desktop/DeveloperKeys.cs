@@ -7,12 +7,14 @@ namespace Zephlings.Desktop;
 
 /// <summary>
 /// Developer shortcuts: Ctrl+Shift+A and Ctrl+Shift+T toggle the player flags NoAds and NoTimers (turning one on applies it at once), Ctrl+Shift+D the
-/// debug outlines of scene objects, Ctrl+Shift+C places one more grown creature in the main room.
+/// debug outlines of scene objects, Ctrl+Shift+C places one more grown creature in the main room; the middle mouse button plays
+/// the next gift of an open dance level list's ribbon bar.
 /// </summary>
 internal static class DeveloperKeys
 {
     public static void Poll()
     {
+        if (Raylib.IsMouseButtonPressed(MouseButton.Middle)) BarController.instance?.ShowNextGift();
         bool chord = (Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl))
             && (Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift));
         if (!chord) return;
