@@ -21,13 +21,13 @@ public static class RewardPopupWindow
     public static T Build<T>(Transform parent) where T : RewardPopup, new()
     {
         new GameObject(nameof(DancingManager)).AddComponent<DancingManager>();
-        return Window(parent);
+        return Window<T>(parent);
     }
 
     /// <summary>The window in its stretched holder, for a popup made on demand inside another window; the scene keeps its own dance collection.</summary>
-    public static Template Template() => new("RewardPopup", () => Window(null).Transform.Parent!.GameObject);
+    public static Template Template() => new("RewardPopup", () => Window<RewardPopup>(null).Transform.Parent!.GameObject);
 
-    private static RewardPopup Window(Transform? parent)
+    private static T Window<T>(Transform? parent) where T : RewardPopup, new()
     {
         RectTransform window = UiBuilder.Card(RectTransform.Create("HolderReward", parent).Stretch(), "RewardPopup");
         window.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, WINDOW);
