@@ -15,7 +15,7 @@ public static class DanceFloorArt
     public const int HALL_HEIGHT = 480;
     public const int FLOOR_WIDTH = 880;
     public const int FLOOR_HEIGHT = 190;
-    public const int TILE = 55;
+    public const int TILE = 36;
     public const int BUTTON_FRAME = 128;
 
     /// <summary>The back wall, 26 units wide, its pivot at the bottom centre.</summary>

@@ -20,7 +20,10 @@ public static class DanceFloorRig
     public const float FLOOR_WIDTH = 11.6f;
     public const float FLOOR_DEPTH = 2.3f;
     public const float FLOOR_Y = 0.9f;
-    public static readonly Vector2 BUTTON_AT = new(6.75f, 1.75f);
+
+    /// <summary>The stage's middle stands this far right of the floor's place, so the room's wall, which keeps its distance from the place, clears the stage.</summary>
+    public const float CENTRE_X = 1.4f;
+    public static readonly Vector2 BUTTON_AT = new(CENTRE_X + 6.75f, 1.75f);
     public const float BUTTON_RADIUS = 0.55f;
     public const float TURN_TIME = 0.5f;
     public const float POD_TURN_TIME = 0.4f;
@@ -32,7 +35,7 @@ public static class DanceFloorRig
     public static SkeletonDataAsset Asset { get; } = new(NAME, Build);
 
     /// <summary>Pod <paramref name="slot"/>'s centre on the floor, counted from 0.</summary>
-    public static Vector2 PodAt(int slot) => new((slot - (POD_COUNT - 1) / 2f) * POD_SPACING, POD_Y + (slot % 2 == 0 ? 0f : 0.18f));
+    public static Vector2 PodAt(int slot) => new(CENTRE_X + (slot - (POD_COUNT - 1) / 2f) * POD_SPACING, POD_Y + (slot % 2 == 0 ? 0f : 0.18f));
 
     /// <summary>The skeleton's animation name of <paramref name="name"/>: the value's own name in lower case.</summary>
     public static string AnimationName(DanceFloorAnimation name) => name.ToString().ToLowerInvariant();
@@ -42,18 +45,20 @@ public static class DanceFloorRig
         var data = new SkeletonData(NAME);
         data.Mixes.DefaultMix = 0.1f;
         BoneData root = data.AddBone("root");
+        BoneData stage = data.AddBone("stage", root);
+        stage.X = CENTRE_X;
         BoneData button = data.AddBone(BUTTON, root);
         (button.X, button.Y) = (BUTTON_AT.X, BUTTON_AT.Y);
         Skin skin = data.DefaultSkin;
 
-        LampRig.Add(data, skin, "shadow", root, new ShapeAttachment("shadow", Shapes.Ellipse(new Vector2(0.3f, 0.05f), FLOOR_WIDTH / 2f + 1.1f, 0.45f),
+        LampRig.Add(data, skin, "shadow", stage, new ShapeAttachment("shadow", Shapes.Ellipse(new Vector2(0.3f, 0.05f), FLOOR_WIDTH / 2f + 1.1f, 0.45f),
             new ShapeStyle(Palette.Ink.WithAlpha(0.15f), Color.Clear, 0f, 0.2f)));
-        LampRig.Add(data, skin, "stage", root, new CreaturePart()
+        LampRig.Add(data, skin, "stage", stage, new CreaturePart()
             .Polygon(Palette.Violet, true, Shapes.RoundedBox(new Vector2(0f, FLOOR_Y - 0.35f), new Vector2(FLOOR_WIDTH, FLOOR_DEPTH), 0.9f, 6))
             .Polygon(Palette.Lavender, true, Shapes.RoundedBox(new Vector2(0f, FLOOR_Y), new Vector2(FLOOR_WIDTH - 0.3f, FLOOR_DEPTH - 0.3f), 0.8f, 6))
             .Build("stage"));
-        SlotData pink = LampRig.Add(data, skin, PINK_GRID, root, Grid(PINK_GRID, Palette.Bubblegum, 0));
-        SlotData blue = LampRig.Add(data, skin, BLUE_GRID, root, Grid(BLUE_GRID, Palette.Sky, 1));
+        SlotData pink = LampRig.Add(data, skin, PINK_GRID, stage, Grid(PINK_GRID, Palette.Bubblegum, 0));
+        SlotData blue = LampRig.Add(data, skin, BLUE_GRID, stage, Grid(BLUE_GRID, Palette.Sky, 1));
         LampRig.Add(data, skin, "console", root, new CreaturePart()
             .Polygon(Palette.Plum, true, Shapes.RoundedBox(new Vector2(BUTTON_AT.X, 0.75f), new Vector2(1.1f, 1.5f), 0.3f))
             .Detail(new Vector2(BUTTON_AT.X - 0.25f, 1.1f), 0.08f, 0.35f, Color.White.WithAlpha(0.3f)).Build("console"));

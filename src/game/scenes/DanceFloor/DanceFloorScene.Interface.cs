@@ -33,8 +33,8 @@ public static partial class DanceFloorScene
         RectTransform canvas = SceneBasics.SafeCanvas("Canvas");
         controller.timer = TimeBar(canvas);
         controller.boomboxIcon = Icon(canvas);
-        controller.movesScroller = Menu(canvas, "MovesMenu", "Moves", new Vector2(0f, 1f), new Vector2(MARGIN, MENU_TOP), ScrollViewButton.ScrollerType.DanceFloorMoves);
-        controller.formationsScroller = Menu(canvas, "FormationsMenu", "Formations", new Vector2(1f, 1f), new Vector2(-MARGIN, -MARGIN), ScrollViewButton.ScrollerType.Default);
+        controller.movesScroller = Menu(canvas, "MovesMenu", "Moves", new Vector2(0f, 1f), new Vector2(MARGIN, MENU_TOP));
+        controller.formationsScroller = Menu(canvas, "FormationsMenu", "Formations", new Vector2(1f, 1f), new Vector2(-MARGIN, -MARGIN));
         controller.moveBtnPrefab = new Template<DanceMoveButton>("DanceMoveButton", () => MenuButton<DanceMoveButton>("DanceMoveButton"));
         controller.formationBtnPrefab = new Template<MoveSelectButton>("FormationButton", () => MenuButton<MoveSelectButton>("FormationButton"));
         controller.textEffects = FeedbackPlacer.Praise(canvas);
@@ -93,8 +93,11 @@ public static partial class DanceFloorScene
         return image;
     }
 
-    /// <summary>A toggle with the sliding list under it, clipped below the toggle so a closed list disappears behind it.</summary>
-    private static ScrollViewButton Menu(RectTransform canvas, string name, string caption, Vector2 anchor, Vector2 at, ScrollViewButton.ScrollerType type)
+    /// <summary>
+    /// A toggle with the sliding list under it, clipped below the toggle so a closed list disappears behind it. Both
+    /// menus are of the kind whose prompt shakes a button and calls back, so the prompts go on all dance long.
+    /// </summary>
+    private static ScrollViewButton Menu(RectTransform canvas, string name, string caption, Vector2 anchor, Vector2 at)
     {
         RectTransform menu = RectTransform.Create(name, canvas.Transform).Place(anchor, at, new Vector2(MENU_WIDTH, MENU_TOGGLE.Y + MENU_GAP + MENU_HEIGHT));
         RectTransform clip = RectTransform.Create("Clip", menu.Transform).Place(new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(MENU_WIDTH, MENU_HEIGHT));
@@ -117,7 +120,7 @@ public static partial class DanceFloorScene
         toggle.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1f), Vector2.Zero, MENU_TOGGLE);
         ScrollViewButton scroller = menu.GameObject.AddComponent<ScrollViewButton>();
         scroller.button = toggle;
-        scroller.scrollerType = type;
+        scroller.scrollerType = ScrollViewButton.ScrollerType.DanceFloorMoves;
         scroller.scrollTransform = panel;
         scroller.scrollRect = scroll;
         scroller.verticalLayoutGroup = column;

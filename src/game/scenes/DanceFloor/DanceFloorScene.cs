@@ -24,9 +24,10 @@ public static partial class DanceFloorScene
     public static readonly Vector3 GRID_AT = new(0f, -2.75f, 9f);
     public static readonly Vector3 DANCERS_AT = new(0f, -3f, 0f);
     public static readonly Vector3 CONFETTI_AT = new(0f, 4.5f, -2f);
-    public static readonly (Vector3 At, Color Tint)[] GLOWS = { (new(-5.5f, -1.6f, 8f), Palette.Bubblegum), (new(5.5f, -1.6f, 8f), Palette.Sky) };
-    public const float GLOW_SCALE = 1.8f;
-    public const float GLOW_ALPHA = 0.3f;
+    public static readonly (Vector3 At, Color Tint)[] GLOWS = { (new(-5.5f, -1.2f, 8f), Palette.Bubblegum), (new(5.5f, -1.2f, 8f), Palette.Sky) };
+    public const float GLOW_SCALE = 0.9f;
+    public const float GLOW_ALPHA = 0.35f;
+    public const float RAYS_SCALE = 0.65f;
 
     /// <summary>How big the figures stand: the dancer place is scaled so its figure at the dancer's own small scale comes out this size.</summary>
     public const float FIGURE_SCALE = 0.8f;
@@ -124,6 +125,7 @@ public static partial class DanceFloorScene
         var obj = new GameObject("PrizeBoombox", dancers);
         BoomboxAnimations anim = RoomTemplates.BoomboxLook(obj);
         GameObject rays = SceneBasics.SpriteObject("LightRays", DanceFloorArt.LightRays(), new Vector3(0f, 1f, 0.1f), RAYS_ORDER, obj.Transform);
+        rays.Transform.LocalScale = new Vector3(RAYS_SCALE);
         DanceFloorBoomboxReward prize = obj.AddComponent<DanceFloorBoomboxReward>();
         prize.anim = anim;
         prize.lightRays = rays;

@@ -16,10 +16,10 @@ internal static class FloorRoom
     public const float WAITING_X = -14f;
 
     /// <summary>Right of the floor's button, still in view: where a creature is picked up.</summary>
-    public const float BESIDE_FLOOR = 9f;
+    public const float BESIDE_FLOOR = 10.2f;
 
     /// <summary>The camera a little right of the floor's middle, so the floor and the place beside it are both in view.</summary>
-    public const float VIEW_FROM_FLOOR = 1.5f;
+    public const float VIEW_FROM_FLOOR = 3f;
 
     public static DanceFloor Floor => World.Instance!.itemsDisplay!.DanceFloor ?? throw new Xunit.Sdk.XunitException("The room has no dance floor.");
 

@@ -35,7 +35,7 @@ public static class ToyCatalogue
     };
 
     /// <summary>Where the dance floor goes, x and height: past the last toy on the left, as its stage is wider than any gap between toys.</summary>
-    public static readonly Vector2 DANCE_FLOOR = new(-48.5f, -2.6f);
+    public static readonly Vector2 DANCE_FLOOR = new(-50f, -2.6f);
 
     /// <summary>The spot of a toy on the main room's sloped floor.</summary>
     public static Vector3 Spot(Entry toy) => MainRoomSpots.Of(toy.Name).Position;
