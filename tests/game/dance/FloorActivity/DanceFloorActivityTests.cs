@@ -240,4 +240,27 @@ public sealed class DanceFloorActivityTests
         game.StepUntil(() => DanceFloorController.DanceFloorInstance is { } next && next != floor && next.dancers.Any(d => d.isSpawned), OPEN_FRAMES, "the floor opens again");
         Assert.Equal(KINDS, SpawnedKinds);
     }
+
+    [Fact]
+    public void With_the_console_open_the_developer_buttons_offer_every_move_after_a_reload_with_the_same_dancers()
+    {
+        using var game = new SceneHarness();
+        DanceFloorController floor = game.Dancing(Handed(0, 1, 2, 3, 4));
+        Assert.Equal((3, 1), (MoveButtons.Count, FormationButtons.Count));
+        Assert.DoesNotContain(DanceFloorController.SHOW_MOVES, game.DrawList.Texts());
+
+        Lumbrix.Utils.Debug.Console.DebugConsole.instance!.Show();
+        game.StepFrames(2);
+        Assert.True(floor.isDevOptionsOn);
+        Assert.Contains(DanceFloorController.SHOW_MOVES, game.DrawList.Texts());
+        Assert.Contains(DanceFloorController.RELOAD, game.DrawList.Texts());
+
+        float fromTop = global::Engine.Rendering.Screen.Height - DanceFloorController.DEV_BUTTON_BOTTOM + DanceFloorController.DEV_BUTTON_HEIGHT / 2f;
+        game.TapScreen(new System.Numerics.Vector2(200f + DanceFloorController.DEV_BUTTON_WIDTH / 2f, global::Engine.Rendering.Screen.Height - fromTop));
+        game.StepUntil(() => DanceFloorController.DanceFloorInstance is { } next && next != floor && next.dancers.Any(d => d.isSpawned), OPEN_FRAMES, "the floor opens again");
+
+        Assert.True(DanceFloorController.showAllDanceMoves);
+        Assert.Equal((DanceShopCatalogue.Moves().Count, DanceShopCatalogue.Formations().Count), (MoveButtons.Count, FormationButtons.Count));
+        Assert.Equal(KINDS, SpawnedKinds);
+    }
 }
