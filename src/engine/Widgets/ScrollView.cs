@@ -20,6 +20,7 @@ public sealed class ScrollView : Behaviour
     private bool dragging;
     private Vector2? glideTarget;
     private float glideSpeed;
+    private Vector2? reported;
 
     /// <summary>The clipping rectangle; a <see cref="RectMask"/> is added to it when missing.</summary>
     public RectTransform? Viewport { get; set; }
@@ -40,6 +41,10 @@ public sealed class ScrollView : Behaviour
     public Vector2 Velocity => velocity;
     public bool IsDragging => dragging;
 
+    /// <summary>
+    /// The normalised position changed: the content moved, or its size changed under the view (reported in the
+    /// frame's late pass, the first time once the content is laid out).
+    /// </summary>
     public event Action<Vector2>? Scrolled;
 
     public float HorizontalNormalizedPosition
@@ -131,6 +136,15 @@ public sealed class ScrollView : Behaviour
         float dt = Time.UnscaledDeltaTime;
         if (Content is not null && !dragging && dt > 0f) Glide(dt);
         UpdateScrollbars();
+        if (Viewport is not null && Content is not null) Report();
+    }
+
+    private void Report()
+    {
+        Vector2 now = NormalizedPosition;
+        if (reported == now) return;
+        reported = now;
+        Scrolled?.Invoke(now);
     }
 
     private void Glide(float dt)
@@ -233,6 +247,6 @@ public sealed class ScrollView : Behaviour
         Vector2 before = Content!.AnchoredPosition;
         Content.AnchoredPosition = anchored;
         Content.AnchoredPosition = anchored + Overshoot(Vector2.Zero);
-        if (Content.AnchoredPosition != before) Scrolled?.Invoke(NormalizedPosition);
+        if (Content.AnchoredPosition != before) Report();
     }
 }

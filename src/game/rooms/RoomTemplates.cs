@@ -116,25 +116,27 @@ public static class RoomTemplates
         return pieces;
     }
 
-    public static Template DanceFloor() => new("DanceFloor", () =>
-    {
-        GameObject floor = SceneBasics.SpriteObject("DanceFloor", GiftArt.DanceFloor(), Vector3.Zero);
-        floor.AddComponent<DanceFloor>();
-        return floor;
-    });
+    public static Template DanceFloor() => DanceFloorTemplate.Create();
 
     public static Template MatchingMachine() => MatchingMachineTemplate.Create();
 
-    /// <summary>The placed boombox: its skeleton with a skin per kind, and the volume in which creatures are drawn to dance.</summary>
-    public static Template<Boombox> Boombox() => new("Boombox", () =>
+    /// <summary>The boombox's skeleton on <paramref name="obj"/> with a skin per kind and their resting and playing animations.</summary>
+    public static BoomboxAnimations BoomboxLook(GameObject obj)
     {
-        var obj = new GameObject("Boombox");
         Engine.Skeletons.SkeletonAnimation skeleton = Engine.Skeletons.SkeletonAnimation.AddTo(obj, BoomboxRig.Asset, BoomboxRig.FLOWER_SKIN);
         BoomboxAnimations anim = obj.AddComponent<BoomboxAnimations>();
         anim.AssignSkeleton(skeleton);
         (anim.flowerSkin, anim.fluffySkin, anim.unicornSkin) = (BoomboxRig.FLOWER_SKIN, BoomboxRig.FLUFFY_SKIN, BoomboxRig.UNICORN_SKIN);
         (anim.flowerOff, anim.fluffyOff, anim.unicornOff) = (BoomboxRig.OFF, BoomboxRig.OFF, BoomboxRig.OFF);
         (anim.flowerOn, anim.fluffyOn, anim.unicornOn) = (BoomboxRig.ON, BoomboxRig.ON, BoomboxRig.ON);
+        return anim;
+    }
+
+    /// <summary>The placed boombox: its skeleton with a skin per kind, and the volume in which creatures are drawn to dance.</summary>
+    public static Template<Boombox> Boombox() => new("Boombox", () =>
+    {
+        var obj = new GameObject("Boombox");
+        BoomboxAnimations anim = BoomboxLook(obj);
         BoxCollider reach = obj.AddComponent<BoxCollider>();
         reach.Size = BOOMBOX_REACH;
         reach.IsTrigger = true;

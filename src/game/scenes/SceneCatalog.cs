@@ -23,6 +23,7 @@ public static class SceneCatalog
         registry.Register((int)Scenes.Jumper, nameof(Scenes.Jumper), JumperScene.BuildNormal);
         registry.Register((int)Scenes.Portal, nameof(Scenes.Portal), JumperScene.BuildPortal);
         registry.Register((int)Scenes.Basketball, nameof(Scenes.Basketball), BasketballScene.Build);
+        registry.Register((int)Scenes.DanceFloor, nameof(Scenes.DanceFloor), DanceFloorScene.Build);
         foreach (Scenes activity in ActivityScene.ACTIVITIES) registry.Register((int)activity, activity.ToString(), ActivityScene.Build);
         registry.Register(SandboxScene.BUILD_INDEX, SandboxScene.NAME, SandboxScene.Build);
         registry.Register(CreatureViewerScene.BUILD_INDEX, CreatureViewerScene.NAME, scene => CreatureViewerScene.Build(scene));

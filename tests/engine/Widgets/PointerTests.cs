@@ -196,6 +196,27 @@ public sealed class PointerTests
         Assert.Equal(pixels, Interface.DragThreshold);
     }
 
+    [Fact]
+    public void A_scroll_view_reports_its_first_layout_a_drag_and_a_list_that_grows_but_not_a_still_frame()
+    {
+        using var h = new SceneHarness();
+        (ScrollView scroll, _) = ScrollFixture();
+        var reports = new List<Vector2>();
+        scroll.Scrolled += reports.Add;
+        h.StepFrames(1);
+        Assert.Single(reports);
+        h.StepFrames(3);
+        Assert.Single(reports);
+
+        scroll.VerticalNormalizedPosition = 0.5f;
+        h.StepFrames(1);
+        Assert.Equal(2, reports.Count);
+        for (int i = 0; i < 20; i++) Ui.Box(scroll.Content!, "More " + i, Vector2.Zero, new Vector2(400, 100));
+        h.StepFrames(2);
+        Assert.Equal(3, reports.Count);
+        Assert.Equal(scroll.NormalizedPosition, reports[^1]);
+    }
+
     /// <summary>A 400 x 300 viewport at (0, 100) over twenty 100-high rows, the first of which records its hooks.</summary>
     private static (ScrollView, Recorder) ScrollFixture()
     {

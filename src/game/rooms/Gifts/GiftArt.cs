@@ -51,13 +51,6 @@ public static class GiftArt
         });
     }
 
-    public static Sprite DanceFloor() => Make("DanceFloor", 420, 150, new Vector2(0.5f, 0.3f), b =>
-    {
-        b.Ellipse(210, 75, 206, 70, Palette.Plum).Ellipse(210, 80, 198, 64, Palette.Lavender);
-        Color[] tiles = { Palette.Bubblegum, Palette.Sunny, Palette.Aqua, Palette.Leaf };
-        for (int i = 0; i < 8; i++) b.Circle(60 + i * 43, 80 + (i % 2 == 0 ? 14 : -14), 16, tiles[i % tiles.Length]);
-    });
-
     /// <summary>A soft dot of the star burst that pops out of an opening box.</summary>
     public static Sprite Sparkle(Color color) => Make("Sparkle", 40, 40, new Vector2(0.5f), b => b
         .Circle(20, 20, 18, color.WithAlpha(0.5f)).Circle(20, 20, 12, color).Circle(16, 24, 4, Color.White.WithAlpha(0.8f)));

@@ -53,6 +53,7 @@ public sealed partial class World
         uiGames?.SetActive(SavedData.GetInt(GAMES_UNLOCKED_KEY, 0) == 1);
         matchingMachineUnlocked = SavedData.GetInt(MATCHING_MACHINE_UNLOCKED_KEY, 0) == 1;
         danceFloorUnlocked = SavedData.GetInt(DANCE_FLOOR_UNLOCKED_KEY, 0) == 1;
+        if (PlayerDataManager.DanceFloorSpawned) SpawnDanceFloor();
         ExtendRoom();
         TrashController.LoadTrash();
         PlayerDataManager.LastTime = Clock.Now;
@@ -101,6 +102,11 @@ public sealed partial class World
             door.TryComeBackFromArcadeRoom();
             return;
         }
+        if (TempDataManager.LastRoom == Scenes.DanceFloor)
+        {
+            if (danceFloorUnlocked && itemsDisplay is not null) SetCameraX(itemsDisplay.DanceFloorPos.X, true);
+            return;
+        }
         if (TempDataManager.LastRoom != Scenes.Drawing || TempDataManager.NewPainting < 0) return;
         int index = TempDataManager.NewPainting;
         if (index < paintingsTransform.Length && paintingsTransform[index] is Transform frame && EngineObject.Exists(frame.GameObject))
@@ -114,6 +120,16 @@ public sealed partial class World
             });
         }
         TempDataManager.NewPainting = -1;
+    }
+
+    /// <summary>Once SmallPinky is grown the dance floor's gift box waits at the floor's place, and the camera shows it.</summary>
+    private void TryUnlockDanceFloor()
+    {
+        if (danceFloorUnlocked || itemsDisplay is null || !UnlockConditionsManager.IsConditionAchieved(UnlockCondition.SmallPinky)) return;
+        danceFloorUnlocked = true;
+        SavedData.SetInt(DANCE_FLOOR_UNLOCKED_KEY, 1);
+        CreateGift(GiftboxType.DanceFloor, true, itemsDisplay.DanceFloorPos);
+        SetCameraX(itemsDisplay.DanceFloorPos.X, true);
     }
 
     private void TryUnlockMatchingMachine()

@@ -100,6 +100,7 @@ public sealed partial class World : BaseRoomController
         else if (introScene) PulsePlayButton();
         if (introScene) return;
         TryUnlockMatchingMachine();
+        TryUnlockDanceFloor();
         uiManager?.ActivateFoodBox();
     }
 

@@ -16,10 +16,7 @@ public static class ActivityScene
     public static readonly Vector2 BUTTON_SIZE = new(600f, 170f);
 
     /// <summary>The activities that still open this frame, by build index.</summary>
-    public static readonly Scenes[] ACTIVITIES =
-    {
-        Scenes.DanceFloor,
-    };
+    public static readonly Scenes[] ACTIVITIES = System.Array.Empty<Scenes>();
 
     /// <summary>The name a child reads on the card, by activity.</summary>
     public static string Title(Scenes activity) => activity switch

@@ -29,6 +29,8 @@ internal static class MachineRoom
     public static void Own(params (UnicornTypes Type, AnimalLifeTypes Stage)[] owned)
     {
         SavedData.SetInt(World.MATCHING_MACHINE_UNLOCKED_KEY, 1);
+        // The dance floor's gift came earlier too, so a grown SmallPinky brings no gift that draws the camera away.
+        SavedData.SetInt(World.DANCE_FLOOR_UNLOCKED_KEY, 1);
         SavedData.SetInt(Giftbox.MATCHING_MACHINE_KEY, 1);
         SavedDataHelper.SetPosition(Giftbox.MATCHING_MACHINE_KEY, new Vector3(MACHINE_X, 0f, 1f));
         foreach ((UnicornTypes type, AnimalLifeTypes stage) in owned)

@@ -15,10 +15,10 @@ public sealed class BoomboxTests
 
     private static ItemBoombox Item => RoomFixture.Ui.uiBoombox!;
 
-    /// <summary>The player owns the boomboxes, oldest first, and the room shows the newest.</summary>
+    /// <summary>The player owns the boomboxes, oldest first, and the room shows the newest; the dance floor's gift came earlier, so no gift draws the camera away.</summary>
     private static SceneHarness Room(BoomboxType[] owned, params UnicornTypes[] grown)
     {
-        SceneHarness game = RoomFixture.Open(new RoomOptions { Grown = grown });
+        SceneHarness game = RoomFixture.Open(new RoomOptions { Grown = grown, BeforeOpening = _ => Lumbrix.SavedData.SetInt(World.DANCE_FLOOR_UNLOCKED_KEY, 1) });
         PlayerDataManager.Boomboxes = owned.ToList();
         BaseRoomController.TryShowBoombox();
         return game;

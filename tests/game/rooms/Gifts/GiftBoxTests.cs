@@ -137,7 +137,7 @@ public sealed class GiftBoxTests
         Assert.Equal(MainRoomSpots.Of(MainRoomSpots.MATCHING_MACHINE).X.ToString("F2", System.Globalization.CultureInfo.InvariantCulture),
             SavedData.GetString(Giftbox.MATCHING_MACHINE_KEY + "x", ""));
         Assert.True(PlayerDataManager.DanceFloorSpawned);
-        Assert.True(Room.itemsDisplay!.DanceFloor!.idle);
+        Assert.Equal(DanceFloorRig.AnimationName(DanceFloorAnimation.IdleOff), Room.itemsDisplay!.DanceFloor!.anim!.SkeletonAnimation!.AnimationState.GetCurrent(0)?.Animation.Name);
         Assert.Equal(Room.itemsDisplay.DanceFloorPos, Room.itemsDisplay.DanceFloor.Transform.Position);
         Assert.Same(dressUp.giftData, Assert.Single(Room.listGifts.list));
         Assert.True(EngineObject.Exists(dressUp.GameObject));

@@ -197,7 +197,9 @@ public sealed class WorldDropTests
                     World.SpawnDanceFloor();
                     GameObject spot = shared ?? Collider("DancerSpot", null);
                     spot.Tag = World.MACHINE_POD_TAG;
-                    Catalogue.DanceFloor!.pods = new[] { spot };
+                    DanceFloorPod floorPod = spot.GetComponent<DanceFloorPod>() ?? spot.AddComponent<DanceFloorPod>();
+                    floorPod.boxCol = spot.GetComponent<BoxCollider2D>();
+                    Catalogue.DanceFloor!.pods.Add(floorPod);
                     return spot;
                 case Destination.Door:
                     GameObject doorHit = shared ?? Collider("Door", null);

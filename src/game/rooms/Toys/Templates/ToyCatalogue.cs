@@ -34,8 +34,8 @@ public static class ToyCatalogue
         new("Slingshot", new Vector2(2.4f, 2.8f), Palette.Peach),
     };
 
-    /// <summary>Where the dance floor goes: x and height.</summary>
-    public static readonly Vector2 DANCE_FLOOR = new(1f, -2.6f);
+    /// <summary>Where the dance floor goes, x and height: past the last toy on the left, as its stage is wider than any gap between toys.</summary>
+    public static readonly Vector2 DANCE_FLOOR = new(-50f, -2.6f);
 
     /// <summary>The spot of a toy on the main room's sloped floor.</summary>
     public static Vector3 Spot(Entry toy) => MainRoomSpots.Of(toy.Name).Position;
