@@ -95,7 +95,12 @@ public sealed class LineUpTests
         using SceneHarness game = RoomFixture.Open(new RoomOptions
         {
             Grown = SIX,
-            BeforeOpening = _ => PlayerDataManager.SetAnimalLifeType(UnicornTypes.SmallStary, AnimalLifeTypes.Egg),
+            BeforeOpening = _ =>
+            {
+                PlayerDataManager.SetAnimalLifeType(UnicornTypes.SmallStary, AnimalLifeTypes.Egg);
+                // A toy in the room: the wardrobe now waits in its locked box.
+                SavedData.SetInt(ItemsDisplayBase.UnlockKey(0), 1);
+            },
         });
         BaseBabyBehaviour egg = AnimalController.BabyAnimals.Single();
         ToyBase toy = GameObject.FindObjectsOfType<ToyBase>().First(t => t.state == ToyState.Empty);
