@@ -36,6 +36,7 @@ public static class SdkRootObject
         root.AddComponent<SingularWrapper>();
         root.AddComponent<TestAdsController>();
         root.AddComponent<Lumbrix.Lumbrix>();
+        root.AddComponent<IntegrationTestController>();
         new GameObject(nameof(DebugConsole), root.Transform).AddComponent<DebugConsole>();
         new GameObject(nameof(GameplayTimeTracker)).AddComponent<GameplayTimeTracker>();
     }
