@@ -17,13 +17,15 @@ internal sealed class AdsConsole : IDisposable
     public readonly LocalHttpServer Mirror;
     public readonly ConsoleGame Rig;
 
-    public AdsConsole(string settings = MediationGame.DEFAULT_SETTINGS, string ads = "[]")
+    /// <summary><paramref name="beforeStart"/> runs in each run before the SDK starts.</summary>
+    public AdsConsole(Action? beforeStart = null)
     {
-        Mirror = new LocalHttpServer(_ => HttpReply.Ok(MediationGame.Document(settings, ads, "[]")));
+        Mirror = new LocalHttpServer(_ => HttpReply.Ok(MediationGame.Document(MediationGame.DEFAULT_SETTINGS, "[]", "[]")));
         Rig = new ConsoleGame(beforeStart: () =>
         {
             LumbrixSettings.test_ads_enabled = true;
             LumbrixSettings.config_mirror_1 = Mirror.Url;
+            beforeStart?.Invoke();
         });
         WaitForConfiguration();
     }

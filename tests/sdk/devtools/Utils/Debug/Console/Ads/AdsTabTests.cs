@@ -80,6 +80,23 @@ public sealed class AdsTabTests
     }
 
     [Fact]
+    public void The_privacy_lines_follow_the_mediations_setters_at_once()
+    {
+        using var ads = new AdsConsole(beforeStart: () => AdServices.WaitForPrivacySettings(false));
+        ads.Rig.Unlock();
+        ads.Rig.OpenTab("Ads");
+        Assert.Equal("Loading ad services", ads.Placeholder);
+
+        AdServices.SetAgeOverKidsProtectionLimit(true);
+        AdServices.PrivacySettingsCollected();
+        ads.Game.StepUntil(() => !ads.Ads.waiting_for_app_config, 60, "the rows were made");
+        Assert.Equal("Age over kids protection limit: True\nConsent to collect data: False", ads.Ads.consent_age_info!.Text);
+
+        AdServices.SetDataCollectionConsent(true);
+        Assert.Equal("Age over kids protection limit: True\nConsent to collect data: True", ads.Ads.consent_age_info.Text);
+    }
+
+    [Fact]
     public void A_row_follows_its_unit_every_frame_in_title_caption_and_colour()
     {
         using var ads = new AdsConsole();
