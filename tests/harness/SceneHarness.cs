@@ -12,7 +12,8 @@ using Xunit.Sdk;
 namespace Zephlings.Tests.Harness;
 
 /// <summary>
-/// A headless game: fresh data folder, fixed clock, seeded random, injected touches, frames stepped by hand.
+/// A headless game: fresh data folder, fixed clock, seeded random, injected touches, frames stepped by hand, and
+/// simulated ad networks that fill nothing unless a test says so (<see cref="SimulatedNetworks"/>).
 /// <see cref="Restart"/> quits and starts again on the same data folder, the way a player reopens the app.
 /// A hook that throws is logged and the frame goes on, as in the game, but fails the test at the end of the step
 /// (or on dispose) unless the test set <see cref="ExpectHookFailures"/>.
@@ -80,7 +81,9 @@ public sealed class SceneHarness : IDisposable
             LogSink = Log,
             Audio = Audio,
         };
-        return boot ? GameBoot.Start(options) : new EngineHost(options);
+        EngineHost host = boot ? GameBoot.Start(options) : new EngineHost(options);
+        SimulatedNetworks.NoFill();
+        return host;
     }
 
     /// <summary>Opens a scene by name or build index, alone (the SDK starts with the start scene), and runs its first frame.</summary>

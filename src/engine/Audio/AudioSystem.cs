@@ -17,6 +17,7 @@ public sealed class AudioSystem : IFrameSystem
     private readonly List<AudioVoice> walked = new();
     private IAudioOutput output = new RecordingAudioOutput();
     private float masterVolume = 1f;
+    private bool held;
     private int nextId = 1;
 
     /// <summary>The running host's audio.</summary>
@@ -37,6 +38,16 @@ public sealed class AudioSystem : IFrameSystem
     }
 
     public void Attach(EngineHost host) => output = host.AudioOutput;
+
+    /// <summary>While the game is held every voice is silent where it stands; it sounds again on release.</summary>
+    internal void Hold(bool hold)
+    {
+        if (held == hold) return;
+        held = hold;
+        foreach (AudioVoice voice in voices)
+            if (Mix(voice) && voice.Started) output.Change(voice);
+        output.Update();
+    }
 
     internal void Start(AudioSource source, AudioClip clip, float delay, float offset, bool oneShot, float volumeScale)
     {
@@ -135,7 +146,7 @@ public sealed class AudioSystem : IFrameSystem
     private bool Mix(AudioVoice voice)
     {
         AudioSource s = voice.Source;
-        float gain = s.Mute ? 0f : s.Volume * voice.VolumeScale * (s.OutputGroup?.Gain ?? Mixer.Master.Gain) * masterVolume;
+        float gain = s.Mute || held ? 0f : s.Volume * voice.VolumeScale * (s.OutputGroup?.Gain ?? Mixer.Master.Gain) * masterVolume;
         float pan = 0f;
         Camera? listener = Camera.Main;
         if (s.SpatialBlend > 0f && listener is not null)

@@ -7,6 +7,7 @@ using Engine.Platform;
 using Engine.Rendering;
 using Engine.Routines;
 using Engine.Scenes;
+using Engine.Widgets;
 
 namespace Engine.Loop;
 
@@ -14,7 +15,8 @@ namespace Engine.Loop;
 /// Runs frames. One <see cref="Step"/> is, in order: main-thread continuations, input, the join point
 /// (new behaviours start), physics steps (<c>PhysicsTick</c>, then the physics systems), <c>Tick</c>, routines,
 /// <c>LateTick</c>, frame systems in <see cref="FrameOrder"/>, the leave point (destroys, scene loads), the draw
-/// list, and last the routines waiting for the end of the frame. Disposing the host destroys every object it made.
+/// list, and last the routines waiting for the end of the frame. While a <see cref="ITakeOver"/> is up a frame steps
+/// only it. Disposing the host destroys every object it made.
 /// </summary>
 public sealed class EngineHost : IDisposable
 {
@@ -67,6 +69,9 @@ public sealed class EngineHost : IDisposable
     public IAudioOutput AudioOutput { get; }
 
     public bool InsideStep { get; private set; }
+
+    /// <summary>What holds the game now; none while the game runs.</summary>
+    public ITakeOver? TakeOver { get; private set; }
     public bool QuitRequested { get; private set; }
     public bool HasQuit { get; private set; }
 
@@ -125,6 +130,12 @@ public sealed class EngineHost : IDisposable
         InsideStep = true;
         try
         {
+            if (TakeOver is { IsOver: true }) EndTakeOver();
+            if (TakeOver is { } held)
+            {
+                StepHeld(held, delta);
+                return;
+            }
             Time.BeginFrame(delta);
             MainThread.Drain();
             TouchInput.Update(touchSource);
@@ -145,6 +156,44 @@ public sealed class EngineHost : IDisposable
         {
             InsideStep = false;
         }
+    }
+
+    /// <summary>
+    /// Holds the game under <paramref name="takeOver"/> from the next frame on: until it is over, frames step only
+    /// it (see <see cref="ITakeOver"/>). Fingers the interface was following are cancelled and every voice falls
+    /// silent at once. Refused (false) while another holds the game.
+    /// </summary>
+    public bool BeginTakeOver(ITakeOver takeOver)
+    {
+        if (TakeOver is not null) return false;
+        TakeOver = takeOver;
+        System<WidgetSystem>().Hold(takeOver.Canvas);
+        System<AudioSystem>().Hold(true);
+        return true;
+    }
+
+    /// <summary>A held frame's length belongs to the take-over alone, so no game clock or watchdog sees it.</summary>
+    private void StepHeld(ITakeOver held, float delta)
+    {
+        TouchInput.Update(touchSource);
+        TextInput.Update(textSource);
+        Transform root = held.Canvas.Transform.Root;
+        Objects.Join(b => b.Transform.Root == root);
+        System<WidgetSystem>().Update();
+        // A take-over that fails would hold the game for good; it ends instead.
+        bool stepped = Isolation.Run(() => held.Step(MathF.Max(0f, delta)), held.Canvas.GameObject, "TakeOver.Step");
+        bool over = !stepped || held.IsOver || held.Canvas.IsDestroyed;
+        if (over) EndTakeOver();
+        Objects.Leave();
+        // The frame that ends it keeps its last picture; the game draws again from the next frame.
+        if (!over) Frame.BuildOnly(System<WidgetSystem>());
+    }
+
+    private void EndTakeOver()
+    {
+        TakeOver = null;
+        System<WidgetSystem>().Hold(null);
+        System<AudioSystem>().Hold(false);
     }
 
     private void RunPhysics()

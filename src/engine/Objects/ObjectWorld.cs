@@ -97,17 +97,23 @@ internal sealed class ObjectWorld
         }
     }
 
-    /// <summary>The frame's join point: new behaviours enter the hook lists, then each active one gets <c>OnStart</c>.</summary>
-    public void Join()
+    /// <summary>
+    /// The frame's join point: new behaviours enter the hook lists, then each active one gets <c>OnStart</c>. With
+    /// <paramref name="only"/>, just the behaviours it takes join; the others wait for a later join.
+    /// </summary>
+    public void Join(Predicate<Behaviour>? only = null)
     {
-        for (int pass = 0; pass < MAX_JOIN_PASSES && (pendingJoin.Count > 0 || HasStartable()); pass++)
+        for (int pass = 0; pass < MAX_JOIN_PASSES && (HasJoinable(only) || HasStartable(only)); pass++)
         {
             foreach (Behaviour b in pendingJoin)
-                foreach (Hook hook in b.Hooks.All) Insert(hookLists[(int)hook], b);
-            pendingJoin.Clear();
+                if (only is null || only(b))
+                    foreach (Hook hook in b.Hooks.All) Insert(hookLists[(int)hook], b);
+            if (only is null) pendingJoin.Clear();
+            else pendingJoin.RemoveAll(only);
 
-            var starting = pendingStart.ToArray();
-            pendingStart.Clear();
+            var starting = only is null ? pendingStart.ToArray() : pendingStart.FindAll(only).ToArray();
+            if (only is null) pendingStart.Clear();
+            else pendingStart.RemoveAll(only);
             foreach (Behaviour b in starting)
             {
                 if (b.IsDestroyed || b.State != BehaviourState.Created || b.GameObject.DestroyPending) continue;
@@ -131,10 +137,12 @@ internal sealed class ObjectWorld
         list.Insert(at, b);
     }
 
-    private bool HasStartable()
+    private bool HasJoinable(Predicate<Behaviour>? only) => only is null ? pendingJoin.Count > 0 : pendingJoin.Exists(only);
+
+    private bool HasStartable(Predicate<Behaviour>? only)
     {
         foreach (Behaviour b in pendingStart)
-            if (b.IsActiveAndEnabled) return true;
+            if (b.IsActiveAndEnabled && (only is null || only(b))) return true;
         return false;
     }
 

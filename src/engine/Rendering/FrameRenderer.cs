@@ -75,6 +75,14 @@ internal sealed class FrameRenderer
         host.Objects.Dispatch(Hook.OnDrawDebugUi, static b => b.OnDrawDebugUi());
     }
 
+    /// <summary>A frame drawn by one draw system alone, on black (what holds the game draws only itself).</summary>
+    public void BuildOnly(IDrawSystem system)
+    {
+        DrawList.Clear(Screen.Width, Screen.Height, Color.Black);
+        builder.BeginOwner(system.GetType().Name, system);
+        system.Draw(builder);
+    }
+
     /// <summary>Paints what the camera sees over its target texture's pixels.</summary>
     public void RenderToTarget(Camera camera)
     {

@@ -36,10 +36,19 @@ internal sealed class PointerDispatcher
                     if (pointers.TryGetValue(touch.FingerId, out PointerEvent? moving)) Move(moving, touch);
                     break;
                 default:
-                    if (pointers.Remove(touch.FingerId, out PointerEvent? ending)) End(ending, touch);
+                    if (pointers.Remove(touch.FingerId, out PointerEvent? ending))
+                        End(ending, touch.Phase == TouchPhase.Cancelled, touch.Position);
                     break;
             }
         }
+    }
+
+    /// <summary>Ends every followed finger as cancelled: presses and drags end, no tap.</summary>
+    public void CancelAll()
+    {
+        var following = new List<PointerEvent>(pointers.Values);
+        pointers.Clear();
+        foreach (PointerEvent pointer in following) End(pointer, cancelled: true, pointer.Position);
     }
 
     private void Begin(Touch touch)
@@ -75,11 +84,10 @@ internal sealed class PointerDispatcher
         if (pointer.Delta != Vector2.Zero) HookDispatcher.SendTo(dragged, Hook.OnDragMove, b => b.OnDragMove(pointer));
     }
 
-    private void End(PointerEvent pointer, Touch touch)
+    private void End(PointerEvent pointer, bool cancelled, Vector2 position)
     {
-        bool cancelled = touch.Phase == TouchPhase.Cancelled;
         pointer.Delta = Vector2.Zero;
-        if (!cancelled) pointer.Position = touch.Position;
+        if (!cancelled) pointer.Position = position;
         if (pointer.PressTarget is GameObject pressed && !pressed.IsDestroyed)
         {
             HookDispatcher.SendTo(pressed, Hook.OnPressEnd, b => b.OnPressEnd(pointer));

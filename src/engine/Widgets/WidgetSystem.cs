@@ -20,6 +20,7 @@ internal sealed class WidgetSystem : IFrameSystem, IDrawSystem
     private PointerDispatcher? pointers;
     private WidgetPainter? painter;
     private long nextOrder;
+    private Canvas? held;
 
     public int DrawOrder => FrameOrder.DRAW_INTERFACE;
 
@@ -32,6 +33,16 @@ internal sealed class WidgetSystem : IFrameSystem, IDrawSystem
     internal InputField? Focused { get; set; }
 
     internal IReadOnlyCollection<PointerEvent> ActivePointers => pointers!.Active;
+
+    /// <summary>
+    /// While set, this canvas alone is laid out, hit and drawn, and no world picker or blocker takes a finger; setting
+    /// it cancels the fingers followed so far, so nothing under it stays pressed.
+    /// </summary>
+    internal void Hold(Canvas? canvas)
+    {
+        held = canvas;
+        if (canvas is not null) pointers!.CancelAll();
+    }
 
     public void Attach(EngineHost host) => pointers = new PointerDispatcher(this);
 
@@ -86,6 +97,7 @@ internal sealed class WidgetSystem : IFrameSystem, IDrawSystem
 
     internal bool IsBlocked(Vector2 screen)
     {
+        if (held is not null) return false;
         foreach (Func<Vector2, bool> covers in blockers)
             if (covers(screen)) return true;
         return false;
@@ -96,6 +108,7 @@ internal sealed class WidgetSystem : IFrameSystem, IDrawSystem
     {
         List<Graphic> hits = HitTest(screen);
         if (hits.Count > 0) return hits[0].GameObject;
+        if (held is not null) return null;
         foreach (IWorldPicker picker in worldPickers)
             if (picker.Pick(screen) is GameObject found) return found;
         return null;
@@ -115,7 +128,7 @@ internal sealed class WidgetSystem : IFrameSystem, IDrawSystem
     {
         canvases.RemoveAll(c => c.IsDestroyed);
         foreach (Canvas canvas in canvases)
-            if (IsRoot(canvas)) InterfaceLayout.Run(canvas);
+            if (IsRoot(canvas) && Shown(canvas)) InterfaceLayout.Run(canvas);
     }
 
     private List<WidgetEntry> Collect()
@@ -123,9 +136,11 @@ internal sealed class WidgetSystem : IFrameSystem, IDrawSystem
         canvases.Sort((a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Order.CompareTo(b.Order));
         entries.Clear();
         foreach (Canvas canvas in canvases)
-            if (canvas.IsActiveAndEnabled && IsRoot(canvas)) InterfaceTree.Collect(canvas, entries);
+            if (canvas.IsActiveAndEnabled && IsRoot(canvas) && Shown(canvas)) InterfaceTree.Collect(canvas, entries);
         return entries;
     }
+
+    private bool Shown(Canvas canvas) => held is null || canvas == held;
 
     /// <summary>A canvas inside another is a plain rectangle of its parent's interface.</summary>
     private static bool IsRoot(Canvas canvas) => canvas.Transform.Parent is null;

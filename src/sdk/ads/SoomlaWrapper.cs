@@ -26,7 +26,7 @@ public static class SoomlaWrapper
         string key = AppConfig.settings?.soomla_app_key ?? "";
         if (string.IsNullOrEmpty(key))
         {
-            Log.Info("SoomlaWrapper:Init Soomla app key is null or empty");
+            Log.Info("SoomlaWrapper:Init Soomla app key is null or empty, app key: " + key);
             AppConfig.SetAppConfigLoaded();
             return;
         }

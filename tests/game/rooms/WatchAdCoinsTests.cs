@@ -1,3 +1,6 @@
+using System;
+using Engine.Audio;
+using Engine.Loop;
 using Engine.Objects;
 using Lumbrix;
 using Xunit;
@@ -57,5 +60,33 @@ public sealed class WatchAdCoinsTests
         game.Tap(popup.Transform.Find("CloseButton")!.GameObject);
         Assert.False(popup.GameObject.ActiveSelf);
         Assert.False(PopupsManager.HasActivePopup);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_simulated_network_shows_its_card_over_the_held_silent_room_and_only_watching_to_the_end_pays(bool watch, bool paid)
+    {
+        using SceneHarness game = RoomFixture.Open(new RoomOptions { BeforeOpening = _ => SimulatedNetworks.Fill() });
+        game.StepUntil(() => AdServices.CanShowAd(MainConfig.AD_LOCATION_GETCOINS), 600, "a network has a video for the coins");
+        PopupController popup = Offer(game);
+        int before = CoinsBar.GetCoinsCount();
+
+        game.Tap(popup.Transform.Find("AdButton")!.GameObject);
+        game.StepFrames(1);
+        AdvertShow card = AdvertShow.current ?? throw new InvalidOperationException("no advert card came up");
+        Assert.Equal(AdServices.active_service!.title, card.request.network);
+        Assert.Equal(("video", "reward_coins"), (card.card.type_label!.Text, card.card.location_label!.Text));
+        float roomTime = Time.CurrentTime;
+        game.StepSeconds(watch ? AdScript.VIDEO_SECONDS + 1f : 2f);
+        Assert.Equal(roomTime, Time.CurrentTime);
+        Assert.All(AudioSystem.Current.Voices, v => Assert.Equal(0f, v.Volume));
+
+        game.Tap(card.card.close_button!.GameObject);
+        game.StepSeconds(CoinsBar.coinArrivingTime + 0.5f);
+
+        Assert.Equal(before + (paid ? popup.watchAdCoinReward : 0), CoinsBar.GetCoinsCount());
+        Assert.Null(AdvertShow.current);
+        Assert.Equal(1f, AudioSystem.Current.MasterVolume);
     }
 }

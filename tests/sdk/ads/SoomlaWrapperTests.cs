@@ -28,6 +28,7 @@ public sealed class SoomlaWrapperTests
         Assert.False(SoomlaWrapper.is_initialized);
         Assert.Equal(0, AdQualitySdk.start_count);
         Assert.False(SavedData.HasKey(SoomlaWrapper.USER_ID_KEY));
+        Assert.Contains(game.Log.Lines, l => l.Message == "SoomlaWrapper:Init Soomla app key is null or empty, app key: ");
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using Engine.Platform;
+using Lumbrix.Utils.Debug;
 using Lumbrix.Utils.Debug.Console;
 
 namespace Lumbrix;
@@ -111,6 +112,13 @@ public abstract partial class AdService
     }
 
     public bool CanShowAd(AdData _ad) => state == STATE_ENABLED;
+
+    /// <summary>An adapter's caught failure: its debug line under the service, and the same text as an engine error.</summary>
+    protected static void ReportException(SDKDebug.ServiceName _service, string _text, Exception _e)
+    {
+        SDKDebug.Log(_service, _text + _e.Message);
+        Log.Error(_text + _e.Message);
+    }
 
     private void ForMatching(string? _key, string _type, Action<AdData> _action)
     {

@@ -27,10 +27,14 @@ public static partial class AdServices
 
     /// <summary>
     /// The adapters this build carries, by class name. Fixed at build time: configuration text only selects among
-    /// these and never names a class to load. No named network has its adapter in this build.
+    /// these and never names a class to load.
     /// </summary>
-    public static readonly FrozenDictionary<string, Func<AdService>> ADAPTERS =
-        new Dictionary<string, Func<AdService>>().ToFrozenDictionary();
+    public static readonly FrozenDictionary<string, Func<AdService>> ADAPTERS = new Dictionary<string, Func<AdService>>
+    {
+        ["Lumbrix.IronSourceWrapper"] = () => new IronSourceWrapper(),
+        ["Lumbrix.KidozWrapper"] = () => new KidozWrapper(),
+        ["Lumbrix.SuperAwesomeWrapper"] = () => new SuperAwesomeWrapper(),
+    }.ToFrozenDictionary();
 
     public const int FIRST_NAMED_NETWORK = 1;
     public const int LAST_NAMED_NETWORK = 25;

@@ -11,8 +11,11 @@ namespace Lumbrix;
 public sealed class AttributionSdk : IAttributionSdk
 {
     private readonly List<MobileAnalyticsEvent> events = new();
+    private readonly List<AttributionAdRevenue> revenues = new();
 
     public IReadOnlyList<MobileAnalyticsEvent> Events => events;
+
+    public IReadOnlyList<AttributionAdRevenue> Revenues => revenues;
 
     public bool all_tracking_stopped { get; private set; }
 
@@ -40,5 +43,11 @@ public sealed class AttributionSdk : IAttributionSdk
         var recorded = new MobileAnalyticsEvent(_name, _arguments.ToDictionary(a => a.Key, a => a.Value));
         events.Add(recorded);
         Log.Info("[Attribution] {0}", recorded);
+    }
+
+    public void AdRevenue(AttributionAdRevenue _revenue)
+    {
+        revenues.Add(_revenue);
+        Log.Info("[Attribution] ad revenue {0}", _revenue);
     }
 }

@@ -17,4 +17,7 @@ public interface IAttributionSdk
     void Start(string _key, string _secret, bool _limited_data_sharing, bool _under_13);
 
     void Event(string _name, IReadOnlyDictionary<string, string> _arguments);
+
+    /// <summary>Reports the revenue of one shown ad.</summary>
+    void AdRevenue(AttributionAdRevenue _revenue);
 }

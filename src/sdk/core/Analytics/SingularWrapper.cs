@@ -100,6 +100,13 @@ public sealed class SingularWrapper : Behaviour
         if (milestone is not null) TrackEvent(milestone);
     }
 
+    /// <summary>Reaches the service only once it was started, as its events do.</summary>
+    public static void AdRevenue(AttributionAdRevenue _revenue)
+    {
+        if (!is_initialized || sdk is null) return;
+        sdk.AdRevenue(_revenue);
+    }
+
     public static void OnConversionValueUpdated(int _value) => Log.Info("Singular updated conversion value to " + _value);
 
     private static void Send(string _name, IReadOnlyDictionary<string, string> _arguments)

@@ -45,6 +45,28 @@ public sealed class ArcadeRoomTests
     }
 
     [Fact]
+    public void Past_the_first_ad_delay_the_exit_door_shows_an_interstitial_advert_before_the_main_room_loads()
+    {
+        using var game = new SceneHarness();
+        SimulatedNetworks.Fill();
+        game.AtTitle().WithoutTutorialEgg().Visited().IntoArcade();
+        game.StepSeconds((float)Lumbrix.AdServices.forced_ads_timeout + 1f);
+        CameraMovement.SetPosition(ExitDoor.Transform.Position.X, true);
+        game.StepFrames(1);
+
+        game.Tap(ExitDoor.GameObject);
+        game.StepUntil(() => Lumbrix.AdvertShow.current is not null, 120, "the between-scene advert comes up");
+        Lumbrix.AdvertShow advert = Lumbrix.AdvertShow.current!;
+        Assert.Equal(("interstitial", "between_scenes"), (advert.request.ad_type, advert.request.location));
+        game.StepSeconds(2f);
+        Assert.NotNull(BackstageRoomController.Instance);
+
+        game.Tap(advert.card.close_button!.GameObject);
+        game.StepUntil(() => World.Instance is { inGame: true }, Playthrough.LOAD_FRAMES, "the main room opens after the advert");
+        Assert.Null(Lumbrix.AdvertShow.current);
+    }
+
+    [Fact]
     public void The_exit_doors_tap_does_nothing_during_the_tutorial()
     {
         using var game = new SceneHarness();

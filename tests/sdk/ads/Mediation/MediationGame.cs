@@ -43,6 +43,11 @@ internal sealed class MediationGame : IDisposable
         "{\"campaign_id\":7,\"ad_id\":" + adId + ",\"ad_network_id\":" + network + ",\"fill_rate\":" + fill + ",\"priority\":" + priority
         + ",\"enabled\":true,\"key\":\"" + key + "\",\"key_no_comp\":\"\",\"type\":\"" + type + "\"}";
 
+    /// <summary>A network entry with its keys; the keys over the age limit are the same with "-nc" added.</summary>
+    public static string Network(int id, string title, string key1, string key2 = "") =>
+        "{\"ad_network_id\":" + id + ",\"keyword\":\"" + title.ToLowerInvariant() + "\",\"title\":\"" + title + "\",\"settings\":{\"enabled\":true,\"key1\":\""
+        + key1 + "\",\"key2\":\"" + key2 + "\",\"key1_no_comp\":\"" + key1 + "-nc\",\"key2_no_comp\":\"" + key2 + "-nc\",\"allow_no_comp\":true}}";
+
     public static string Location(string keyword, params string[] ads) =>
         "{\"keyword\":\"" + keyword + "\",\"location_id\":3,\"ad\":[" + string.Join(",", ads) + "]}";
 

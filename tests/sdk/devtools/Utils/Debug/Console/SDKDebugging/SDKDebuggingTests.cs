@@ -25,7 +25,12 @@ public sealed class SDKDebuggingTests
         rig.Unlock();
         rig.OpenTab("SDK Debugging");
 
-        Assert.Equal(new[] { ServiceName.StatsTracker, ServiceName.DeepLinking, ServiceName.EngineAnalytics },
+        // The packaged configuration's three ad networks register as their adapters start.
+        Assert.Equal(new[]
+            {
+                ServiceName.StatsTracker, ServiceName.DeepLinking, ServiceName.EngineAnalytics, ServiceName.IronSourceMediation,
+                ServiceName.Kidoz, ServiceName.SuperAwesome,
+            },
             SDKDebuggingEntry.instances.Select(r => (ServiceName)r.filter));
         Assert.Equal(SDKDebuggingEntry.instances, ContentSDKDebugging.instance!.tList!.GameObject.GetComponentsInChildren<SDKDebuggingEntry>());
         Assert.All(SDKDebuggingEntry.instances, r =>
@@ -35,6 +40,23 @@ public sealed class SDKDebuggingTests
             Assert.Equal(ConsoleLook.DISABLED, r.img!.Color);
         });
         Assert.Contains("DeepLinking", rig.Game.DrawList.Texts());
+    }
+
+    [Fact]
+    public void An_ad_networks_switch_shows_its_lines_each_beginning_with_its_name_and_its_shipped_key_stays_out_of_the_engine_log()
+    {
+        using var rig = new ConsoleGame();
+        rig.Game.StepUntil(() => Lumbrix.AdServices.ad_services.Count == 3, 600, "the packaged networks start");
+        rig.Unlock();
+        rig.OpenTab("SDK Debugging");
+        rig.Game.Tap(Row(ServiceName.IronSourceMediation).btn!.GameObject);
+
+        rig.OpenTab("SDK Debugging Logs");
+
+        string[] shown = Shown(rig);
+        Assert.Contains("IronSource Mediation: Initialized with app key: zeph-is-app-7001", shown);
+        Assert.All(shown, l => Assert.StartsWith("IronSource Mediation: ", l));
+        Assert.DoesNotContain(rig.Game.Log.Lines, l => l.Message.Contains("zeph-is-app-7001"));
     }
 
     [Fact]
