@@ -14,6 +14,9 @@ public static class PackageClasses
         typeof(SingularWrapper), typeof(AttributionSdk),
         typeof(FirebaseWrapper), typeof(MobileAnalytics),
         typeof(SoomlaWrapper), typeof(AdQualitySdk),
+        typeof(IronSourceWrapper), typeof(SimulatedIronSource),
+        typeof(KidozWrapper), typeof(SimulatedKidoz),
+        typeof(SuperAwesomeWrapper), typeof(SimulatedSuperAwesome),
     }.Select(_t => _t.FullName!).ToFrozenSet();
 
     public static bool IsPresent(string _full_name) => PRESENT.Contains(_full_name);

@@ -8,7 +8,6 @@ namespace Lumbrix;
 public sealed class IronSourceTest : IntegrationTest
 {
     public const string NAME = "Iron Source";
-    public const string WRAPPER = "Lumbrix.IronSourceWrapper";
 
     /// <summary>Build parameter of each sub-network and the symbol a build with it carries.</summary>
     public static readonly FrozenDictionary<string, string> scripting_symbols = new Dictionary<string, string>
@@ -36,7 +35,7 @@ public sealed class IronSourceTest : IntegrationTest
 
     public bool needed_symbols_updated { get; private set; }
 
-    public override Result CheckIfPackagesWereAdded() => PackageChecks.ClassesPresent(true, WRAPPER);
+    public override Result CheckIfPackagesWereAdded() => PackageChecks.ClassesPresent(true, typeof(IronSourceWrapper).FullName!);
 
     public override Result CheckIfScriptingSymbolsWereAdded()
     {

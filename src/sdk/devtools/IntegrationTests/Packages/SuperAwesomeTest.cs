@@ -3,7 +3,8 @@ namespace Lumbrix;
 public sealed class SuperAwesomeTest : KidsAdNetworkTest
 {
     public const string NAME = "Super Awesome";
-    public const string WRAPPER = "Lumbrix.SuperAwesomeWrapper";
 
-    public SuperAwesomeTest(IntegrationTestDataRoot _data) : base(NAME, _data, AdService.SERVICE_SUPER_AWESOME, WRAPPER) { }
+    public SuperAwesomeTest(IntegrationTestDataRoot _data) : base(NAME, _data, AdService.SERVICE_SUPER_AWESOME,
+        typeof(SuperAwesomeWrapper).FullName!, typeof(SimulatedSuperAwesome).FullName!)
+    { }
 }

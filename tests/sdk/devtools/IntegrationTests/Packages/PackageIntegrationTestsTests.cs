@@ -49,6 +49,29 @@ public sealed class PackageIntegrationTestsTests
         Assert.Contains((line, result), Lines(test));
     }
 
+    public static TheoryData<string, string[]> Networks => new()
+    {
+        { "Lumbrix.IronSourceTest", new[] { "zeph-is-app-7001", "zeph-is-app-7001-nc" } },
+        { "Lumbrix.KidozTest", new[] { "zeph-kidoz-dev-4001", "zeph-kidoz-dev-4001-nc" } },
+        { "Lumbrix.SuperAwesomeTest", new[] { "zeph-sa-app-3001", "zeph-sa-app-3001-nc" } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Networks))]
+    public void With_the_packaged_configuration_each_ad_network_is_present_configured_and_started(string testClass, string[] keys)
+    {
+        using var game = new Zephlings.Tests.Harness.SceneHarness();
+        Zephlings.Tests.Sdk.Core.ConfigDocuments.Start(game, "");
+        game.StepUntil(() => AdServices.state == AdServices.STATE_ENABLED, 600, "the mediation started");
+        IntegrationTest test = IntegrationTestClasses.Create(testClass, new IntegrationTestDataRoot());
+
+        Assert.Equal(new[]
+        {
+            (test.name, Result.Succeeded), ("Packages were added", Result.Succeeded), ("Scripting symbols were added", Result.Succeeded),
+            ("Configs were loaded\nNetwork Ids:\n" + string.Join("\n", keys), Result.Succeeded), ("Packages were initialised", Result.Succeeded),
+        }, Lines(test));
+    }
+
     [Theory]
     [InlineData("com.lumbrix.zephlings", Result.Succeeded, "Package added to Lumbrix game")]
     [InlineData("org.example.pets", Result.Failed, "Package added to non Lumbrix game")]
