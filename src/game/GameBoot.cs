@@ -19,6 +19,7 @@ public static class GameBoot
         SceneCatalog.RegisterAll(options.Scenes);
         ArtCatalog.RegisterAll();
         var host = new EngineHost(options);
+        Lumbrix.AndroidNative.current = new Lumbrix.LocalLumboAdsNative();
         Lumbrix.AdViewer.on_no_ad = () => GlobalMessage.Show();
         Lumbrix.AdServices.is_ad_free = () => PlayerDataManager.NoAds;
         Lumbrix.AdViewer.is_cheat_enabled = () => MainConfig.AD_CHEAT_ENABLED;

@@ -83,6 +83,8 @@ public sealed class SceneHarness : IDisposable
         };
         EngineHost host = boot ? GameBoot.Start(options) : new EngineHost(options);
         SimulatedNetworks.NoFill();
+        // The own ad service's stand-in has no adverts to give unless a test asks it for some.
+        if (boot) Lumbrix.AndroidNative.current = new Lumbrix.LocalLumboAdsNative(Lumbrix.LocalAdAnswer.NoFill);
         return host;
     }
 

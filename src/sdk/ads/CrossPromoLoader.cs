@@ -4,55 +4,88 @@ using Engine.Platform;
 
 namespace Lumbrix;
 
-/// <summary>The maker's cross-promotion panel of the current scene, shown on the title and hidden in the rooms.</summary>
+/// <summary>
+/// The game's entry to the cross-promotion panel of the current scene: the title shows it, the rooms and ad-free
+/// mode hide it. One instance, found in the loaded scenes or made on first use, kept across loads.
+/// </summary>
 public sealed class CrossPromoLoader : Behaviour
 {
     private static readonly RunState<Current> run = new();
 
-    /// <summary>The panel's object; scene data.</summary>
-    public GameObject? panel { get; set; }
+    private PanelAdController? panelAd;
 
-    public bool autoShow { get; private set; }
-
-    public bool autoClose { get; private set; }
-
-    public static bool IsShown => instance is not null && EngineObject.Exists(instance.panel) && instance.panel!.ActiveSelf;
-
-    /// <summary>Shows the panel; logs and does nothing when the scene has none.</summary>
-    public static void ShowPromoPanel(bool _auto_show)
+    public static CrossPromoLoader? instance
     {
-        if (instance is null || !EngineObject.Exists(instance.panel))
+        get
         {
-            Log.Info("CrossPromoLoader:ShowPromoPanel no promo panel in this scene");
+            Current current = run.Value;
+            if (EngineObject.Exists(current.loader)) return current.loader;
+            current.loader = GameObject.FindObjectOfType<CrossPromoLoader>();
+            if (current.loader is null && current.can_create) current.loader = new GameObject(nameof(CrossPromoLoader)).AddComponent<CrossPromoLoader>();
+            return current.loader;
+        }
+    }
+
+    /// <summary>The current scene's panel controller: the cached one while it exists, else the first found.</summary>
+    public PanelAdController? PanelAd
+    {
+        get
+        {
+            if (!EngineObject.Exists(panelAd)) panelAd = GameObject.FindObjectOfType<PanelAdController>(true);
+            return panelAd;
+        }
+    }
+
+    public static void ShowPromoPanel(bool _auto_show) => instance?.Show(_auto_show);
+
+    public static void HidePromoPanel(bool _auto_show) => instance?.Hide(_auto_show);
+
+    public void Show(bool _auto_show)
+    {
+        if (PanelAd is not { } controller)
+        {
+            Log.Info("Can't show promo panel. Not existing in the current scene");
             return;
         }
-        instance.autoShow = _auto_show;
-        instance.autoClose = true;
-        instance.panel!.SetActive(true);
+        if (AdServices.is_ad_free?.Invoke() == true)
+        {
+            Log.Info("Can't show promo panel. No ads");
+            return;
+        }
+        Log.Info("Showing panel ad");
+        controller.Show();
+        controller.autoShow = _auto_show;
+        controller.autoClose = true;
     }
 
-    public static void HidePromoPanel(bool _auto_show)
+    public void Hide(bool _auto_show)
     {
-        if (instance is null || !EngineObject.Exists(instance.panel)) return;
-        instance.autoShow = _auto_show;
-        instance.panel!.SetActive(false);
+        if (PanelAd is not { } controller) return;
+        controller.Hide();
+        controller.autoShow = _auto_show;
     }
 
-    protected override void OnCreate() => instance ??= this;
+    protected override void OnCreate()
+    {
+        Current current = run.Value;
+        if (EngineObject.Exists(current.loader) && current.loader != this)
+        {
+            GameObject.DestroyImmediate(GameObject);
+            return;
+        }
+        current.loader = this;
+        GameObject.KeepAcrossLoads(GameObject);
+    }
 
+    /// <summary>Once it has gone (the game shutting down), none is made again.</summary>
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
-    }
-
-    private static CrossPromoLoader? instance
-    {
-        get => run.Value.loader;
-        set => run.Value.loader = value;
+        if (run.Value.loader == this) run.Value.can_create = false;
     }
 
     private sealed class Current
     {
         public CrossPromoLoader? loader;
+        public bool can_create = true;
     }
 }

@@ -35,6 +35,8 @@ public static class SdkRootObject
         root.AddComponent<FirebaseWrapper>();
         root.AddComponent<SingularWrapper>();
         root.AddComponent<TestAdsController>();
+        root.AddComponent<LumboAds>();
+        new GameObject(nameof(CrossPromoLoader), root.Transform).AddComponent<CrossPromoLoader>();
         root.AddComponent<Lumbrix.Lumbrix>();
         root.AddComponent<IntegrationTestController>();
         new GameObject(nameof(DebugConsole), root.Transform).AddComponent<DebugConsole>();

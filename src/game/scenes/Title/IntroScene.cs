@@ -32,6 +32,9 @@ public static class IntroScene
         Label("Title", "Zephlings", 2.2f, Palette.Ink, new Vector3(0f, 1.7f, 0f));
         Label("Tagline", "hatch, raise and play", 0.6f, Palette.InkSoft, new Vector3(0f, 0.25f, 0f));
 
+        // The title decides when its panel shows (later launches, the privacy policy closed); made before the world,
+        // so it has started when the world first asks.
+        new GameObject(nameof(PanelAdController)).AddComponent<PanelAdController>().autoShow = false;
         World world = new GameObject("World").AddComponent<World>();
         world.mixer = AudioSystem.Current.Mixer;
         new GameObject(nameof(ABSessionTracker)).AddComponent<ABSessionTracker>();

@@ -34,6 +34,7 @@ public static partial class AdServices
         ["Lumbrix.IronSourceWrapper"] = () => new IronSourceWrapper(),
         ["Lumbrix.KidozWrapper"] = () => new KidozWrapper(),
         ["Lumbrix.SuperAwesomeWrapper"] = () => new SuperAwesomeWrapper(),
+        ["Lumbrix.LumboAdsWrapper"] = () => new LumboAdsWrapper(),
     }.ToFrozenDictionary();
 
     public const int FIRST_NAMED_NETWORK = 1;

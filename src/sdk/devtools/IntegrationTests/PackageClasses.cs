@@ -17,6 +17,7 @@ public static class PackageClasses
         typeof(IronSourceWrapper), typeof(SimulatedIronSource),
         typeof(KidozWrapper), typeof(SimulatedKidoz),
         typeof(SuperAwesomeWrapper), typeof(SimulatedSuperAwesome),
+        typeof(LumboAdsWrapper), typeof(LumboAds),
     }.Select(_t => _t.FullName!).ToFrozenSet();
 
     public static bool IsPresent(string _full_name) => PRESENT.Contains(_full_name);

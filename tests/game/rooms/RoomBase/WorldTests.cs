@@ -297,9 +297,9 @@ public sealed class WorldTests
     {
         using var game = new SceneHarness();
         game.AtTitle();
-        Assert.False(game.Log.Contains("ShowPromoPanel"));
+        Assert.False(game.Log.Contains("Showing panel ad"));
         game.Into(Scenes.Intro);
-        Assert.True(game.Log.Contains("ShowPromoPanel"));
+        Assert.True(game.Log.Contains("Showing panel ad"));
     }
 
     [Fact]

@@ -84,7 +84,7 @@ public sealed class IntegrationTestRunnerTests
     public void On_this_games_bundle_the_packaged_list_keeps_cycling_for_the_missing_chartboost_and_every_test_keeps_its_own_entry()
     {
         using var run = new SelfTestRun(null);
-        Assert.Equal(FIXED.Concat(new[] { "Soomla", "Singular", "Firebase Analytics", "Iron Source", "Kidoz", "Super Awesome" }), run.Controller.integration_tests.Select(t => t.name));
+        Assert.Equal(FIXED.Concat(new[] { "Soomla", "Singular", "Firebase Analytics", "Iron Source", "Kidoz", "Super Awesome", "Lumbo Ads" }), run.Controller.integration_tests.Select(t => t.name));
         run.RunCycles(4);
 
         AssertNear(new[] { 5f, 15f, 35f, 75f }, run.Cycles);

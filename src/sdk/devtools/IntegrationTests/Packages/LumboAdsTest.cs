@@ -6,11 +6,10 @@ namespace Lumbrix;
 public sealed class LumboAdsTest : IntegrationTest
 {
     public const string NAME = "Lumbo Ads";
-    public const string WRAPPER = "Lumbrix.LumboAdsWrapper";
 
     public LumboAdsTest(IntegrationTestDataRoot _data) : base(NAME, _data) { }
 
-    public override Result CheckIfPackagesWereAdded() => PackageChecks.ClassesPresent(true, WRAPPER);
+    public override Result CheckIfPackagesWereAdded() => PackageChecks.ClassesPresent(true, typeof(LumboAdsWrapper).FullName!, typeof(LumboAds).FullName!);
 
     public override Result CheckIfPackagesInitialised() => PackageChecks.AdapterStarted(AdService.SERVICE_LUMBOADS);
 }

@@ -103,6 +103,22 @@ public sealed class PackageIntegrationTestsTests
     }
 
     [Fact]
+    public void The_own_ad_service_test_fails_its_start_while_the_service_shows_an_ad()
+    {
+        using var own = new Zephlings.Tests.Sdk.Ads.LumboAds.OwnAdsGame();
+        own.Game.StepUntil(() => own.Unit(AdData.TYPE_VIDEO).state == AdData.STATE_LOADED, 600, "the own ad service's video loaded");
+        var test = new LumboAdsTest(new IntegrationTestDataRoot());
+        Assert.Equal(("Lumbo Ads", Result.Succeeded), Lines(test)[0]);
+
+        Assert.True(AdServices.ShowAd(AdLocation.KEYWORD_REWARD_COINS, null));
+        (string, Result)[] showing = Lines(test);
+
+        Assert.Equal(("Lumbo Ads", Result.Failed), showing[0]);
+        Assert.Contains(("Packages were added", Result.Succeeded), showing);
+        Assert.Contains(("Packages were not initialised", Result.Failed), showing);
+    }
+
+    [Fact]
     public void An_adapter_counts_as_started_only_while_it_is_ready_and_not_showing()
     {
         using var ads = new MediationGame();

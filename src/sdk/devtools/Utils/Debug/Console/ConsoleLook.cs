@@ -88,6 +88,18 @@ public static class ConsoleLook
         return button;
     }
 
+    /// <summary>A one-line text field on a dark box.</summary>
+    public static InputField Field(Transform? parent, string name)
+    {
+        Image box = Panel(parent, name, FIELD);
+        InputField field = box.GameObject.AddComponent<InputField>();
+        Label text = Text(box.Transform, "Text", "");
+        text.RectTransform.Stretch(8f);
+        text.Wrap = false;
+        field.TextLabel = text;
+        return field;
+    }
+
     /// <summary>A scroll view filling <paramref name="parent"/> below <paramref name="top"/>; its content stacks rows from the top.</summary>
     public static ScrollView List(Transform parent, float top, out RectTransform content)
     {

@@ -21,14 +21,16 @@ public sealed class DebugConsoleTabTests
         using var rig = new ConsoleGame();
         rig.Unlock();
         Lumbrix.Utils.Debug.Console.Console window = rig.Window;
-        Assert.Equal(DEFAULT_TABS.Select(t => "Tab-" + t), window.custom_tabs.Select(t => t.Name));
-        Assert.Equal(DEFAULT_TABS.Select(t => "Button-" + t), window.custom_tabs_buttons.Select(b => b.Name));
+        // After the eight defaults, the tab the packaged configuration's own ad service adds.
+        string[] tabs = [.. DEFAULT_TABS, Lumbrix.LumboAdsWrapper.TAB_NAME];
+        Assert.Equal(tabs.Select(t => "Tab-" + t), window.custom_tabs.Select(t => t.Name));
+        Assert.Equal(tabs.Select(t => "Button-" + t), window.custom_tabs_buttons.Select(b => b.Name));
         Assert.All(window.custom_tabs_buttons, b => Assert.False(b.ActiveSelf));
         Assert.All(window.custom_tabs, t => Assert.False(t.ActiveSelf));
 
         rig.Game.Tap(window.Transform.Find("ShowHideButton")!.GameObject);
         Assert.All(window.custom_tabs_buttons, b => Assert.True(b.ActiveInHierarchy));
-        Assert.Equal(DEFAULT_TABS, window.custom_tabs_buttons.Select(b => b.GetComponentInChildren<Label>()!.Text));
+        Assert.Equal(tabs, window.custom_tabs_buttons.Select(b => b.GetComponentInChildren<Label>()!.Text));
         float[] lefts = window.custom_tabs_buttons.Select(b => SceneHarness.ScreenPointOf(b).X).ToArray();
         Assert.Equal(lefts.Order(), lefts);
 

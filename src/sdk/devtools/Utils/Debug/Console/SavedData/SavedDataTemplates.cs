@@ -104,13 +104,8 @@ public static class SavedDataTemplates
 
     private static InputField Field(RectTransform _card, string _name, float _y)
     {
-        Image box = ConsoleLook.Panel(_card.Transform, _name, ConsoleLook.FIELD);
-        box.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, _y), new Vector2(420f, 40f));
-        InputField field = box.GameObject.AddComponent<InputField>();
-        Label text = ConsoleLook.Text(box.Transform, "Text", "");
-        text.RectTransform.Stretch(8f);
-        text.Wrap = false;
-        field.TextLabel = text;
+        InputField field = ConsoleLook.Field(_card.Transform, _name);
+        field.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1f), new Vector2(0f, _y), new Vector2(420f, 40f));
         return field;
     }
 

@@ -25,11 +25,11 @@ public sealed class SDKDebuggingTests
         rig.Unlock();
         rig.OpenTab("SDK Debugging");
 
-        // The packaged configuration's three ad networks register as their adapters start.
+        // The packaged configuration's four ad networks register as their adapters start.
         Assert.Equal(new[]
             {
                 ServiceName.StatsTracker, ServiceName.DeepLinking, ServiceName.EngineAnalytics, ServiceName.IronSourceMediation,
-                ServiceName.Kidoz, ServiceName.SuperAwesome,
+                ServiceName.Kidoz, ServiceName.SuperAwesome, ServiceName.LumboAds,
             },
             SDKDebuggingEntry.instances.Select(r => (ServiceName)r.filter));
         Assert.Equal(SDKDebuggingEntry.instances, ContentSDKDebugging.instance!.tList!.GameObject.GetComponentsInChildren<SDKDebuggingEntry>());
@@ -46,7 +46,7 @@ public sealed class SDKDebuggingTests
     public void An_ad_networks_switch_shows_its_lines_each_beginning_with_its_name_and_its_shipped_key_stays_out_of_the_engine_log()
     {
         using var rig = new ConsoleGame();
-        rig.Game.StepUntil(() => Lumbrix.AdServices.ad_services.Count == 3, 600, "the packaged networks start");
+        rig.Game.StepUntil(() => Lumbrix.AdServices.ad_services.Count == 4, 600, "the packaged networks start");
         rig.Unlock();
         rig.OpenTab("SDK Debugging");
         rig.Game.Tap(Row(ServiceName.IronSourceMediation).btn!.GameObject);
