@@ -19,11 +19,16 @@ public sealed class ConsoleGame : IDisposable
     public const string PHRASE = "seven taps and a secret";
 
     private readonly string snapshotStore;
+    private readonly Action? beforeStart;
 
-    /// <summary><paramref name="snapshotStore"/> is the snapshot store's address the game starts with (none: local snapshots).</summary>
-    public ConsoleGame(string? key = null, string? dataFolder = null, string snapshotStore = "")
+    /// <summary>
+    /// <paramref name="snapshotStore"/> is the snapshot store's address the game starts with (none: local snapshots);
+    /// <paramref name="beforeStart"/> sets further settings of each run before its start scene opens.
+    /// </summary>
+    public ConsoleGame(string? key = null, string? dataFolder = null, string snapshotStore = "", Action? beforeStart = null)
     {
         this.snapshotStore = snapshotStore;
+        this.beforeStart = beforeStart;
         Game = new SceneHarness(dataFolder);
         Start(key);
     }
@@ -98,6 +103,7 @@ public sealed class ConsoleGame : IDisposable
     {
         LumbrixSettings.debug_console_key = key ?? Key;
         LumbrixSettings.snapshot_store_url = snapshotStore;
+        beforeStart?.Invoke();
         Game.WithSavedData();
     }
 }

@@ -38,6 +38,7 @@ public static class SdkRootObject
         root.AddComponent<LumboAds>();
         new GameObject(nameof(CrossPromoLoader), root.Transform).AddComponent<CrossPromoLoader>();
         root.AddComponent<Lumbrix.Lumbrix>();
+        root.AddComponent<IntegrationTestController>();
         new GameObject(nameof(DebugConsole), root.Transform).AddComponent<DebugConsole>();
         new GameObject(nameof(GameplayTimeTracker)).AddComponent<GameplayTimeTracker>();
     }

@@ -10,13 +10,6 @@ public static partial class AdServices
     public const string AGE_PRIVACY_KEY = "age_privacy";
     public const string PRIVACY_SETTINGS_COLLECTED_KEY = "privacy_settings_collected";
 
-    /// <summary>Raised when the consent or age changes, for the console's ads page.</summary>
-    public static System.Action? on_privacy_changed
-    {
-        get => m.on_privacy_changed;
-        set => m.on_privacy_changed = value;
-    }
-
     public static bool age_over_kids_protection_limit
     {
         get => m.age_over_kids_protection_limit;
@@ -86,10 +79,7 @@ public static partial class AdServices
 
     private static bool OverridesAge() => AppConfig.settings is { override_privacy_comp: true, override_age_settings: true };
 
-    private static void RefreshConsole()
-    {
-        if (DebugConsole.window_shown) on_privacy_changed?.Invoke();
-    }
+    private static void RefreshConsole() => DebugConsole.instance?.console?.content_ads?.UpdateInfo();
 
     private static void ReadPrivacySettings()
     {

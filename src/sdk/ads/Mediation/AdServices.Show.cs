@@ -77,6 +77,9 @@ public static partial class AdServices
         return false;
     }
 
+    /// <summary>The console's direct show of a unit: its adapter counts as the one showing, so the game is silent while it does.</summary>
+    public static void SetActiveService(AdService _service) => m.active_service = _service;
+
     public static void ResetForcedAdTimeout() => m.forced_ads_timeout = Math.Max(m.forced_ads_timeout, m.next_ad_delay);
 
     public static void ResetForcedLocationBranchEndTimeout() =>

@@ -252,6 +252,5 @@ public static partial class AdServices
         public float adShowingStateTimer;
         public DateTime start_show_ad;
         public OnAdFinished? callback;
-        public Action? on_privacy_changed;
     }
 }

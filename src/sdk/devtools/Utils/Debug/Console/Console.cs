@@ -37,16 +37,13 @@ public sealed partial class Console : Behaviour
 
     public Template? tab_button_template { get; set; }
 
-    /// <summary>The "Ads" page's label of the last completed ad.</summary>
-    public Label? last_ad_info { get; set; }
-
     public ContentText? content_versions { get; set; }
     public ContentText? content_logs { get; set; }
     public ContentSDKDebugging? content_sdk_debugging { get; set; }
     public ContentText? content_sdk_debugging_logs { get; set; }
-    public GameObject? content_ads { get; set; }
-    public GameObject? content_stats { get; set; }
-    public GameObject? content_integration_tests { get; set; }
+    public ContentAds? content_ads { get; set; }
+    public ContentStats? content_stats { get; set; }
+    public ContentIntegrationTest? content_integration_tests { get; set; }
     public ContentSavedData? content_saved_data { get; set; }
 
     /// <summary>Every tab button, in creation order.</summary>

@@ -12,13 +12,6 @@ public static class ConsoleTemplates
 
     public static readonly Template EmptyPage = new("Page", () => Page("Page").GameObject);
 
-    public static readonly Template AdsPage = new("AdsPage", () =>
-    {
-        RectTransform page = Page("AdsPage");
-        ConsoleWindow.Block(page.Transform, "LastAdInfo", ConsoleLook.TEXT_SIZE).RectTransform.Stretch(12f);
-        return page.GameObject;
-    });
-
     public static readonly Template VersionsPage = new("VersionsPage", () => TextPage("VersionsPage", false, false).GameObject);
 
     public static readonly Template LogsPage = new("LogsPage", () => TextPage("LogsPage", false, true).GameObject);

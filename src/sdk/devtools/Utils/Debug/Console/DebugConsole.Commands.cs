@@ -34,12 +34,9 @@ public sealed partial class DebugConsole
         instance?.console?.LogVersion(block.ToString());
     }
 
-    public void UpdateLastAdInfo(string _ad_network, string _ad_type, bool _reward_given)
-    {
-        if (console?.last_ad_info == null) return;
-        console.last_ad_info.Text = "Last completed ad info:\n" + "Ad network: " + _ad_network + "\n" + "Ad type: " + _ad_type + "\n"
-            + "Reward given: " + (_reward_given ? "True" : "False") + "\n";
-    }
+    public void UpdateLastAdInfo(string _ad_network, string _ad_type, bool _reward_given) =>
+        console?.content_ads?.UpdateLastAdInfo("Last completed ad info:\n" + "Ad network: " + _ad_network + "\n" + "Ad type: " + _ad_type + "\n"
+            + "Reward given: " + (_reward_given ? "True" : "False") + "\n");
 
     /// <summary>The "help" command.</summary>
     public void ListAllCommands(string _text)
@@ -69,14 +66,13 @@ public sealed partial class DebugConsole
     private void InitDefaultTabs()
     {
         Console window = console!;
-        window.content_ads = window.AddTab("Ads", ConsoleTemplates.AdsPage);
-        window.last_ad_info = window.content_ads.GetComponentInChildren<Engine.Widgets.Label>(true);
+        window.content_ads = window.AddTab("Ads", AdsTemplates.AdsPage).GetComponent<ContentAds>();
         window.content_versions = window.AddTab("Versions", ConsoleTemplates.VersionsPage).GetComponent<ContentText>();
         window.content_logs = window.AddTab("Logs", ConsoleTemplates.LogsPage).GetComponent<ContentText>();
-        window.content_stats = window.AddTab("Stats", ConsoleTemplates.EmptyPage);
+        window.content_stats = window.AddTab("Stats", AdsTemplates.StatsPage).GetComponent<ContentStats>();
         window.content_sdk_debugging = window.AddTab("SDK Debugging", ConsoleTemplates.SDKDebuggingPage).GetComponent<ContentSDKDebugging>();
         window.content_sdk_debugging_logs = window.AddTab("SDK Debugging Logs", ConsoleTemplates.SDKLogsPage).GetComponent<ContentText>();
-        window.content_integration_tests = window.AddTab("Integration tests", ConsoleTemplates.EmptyPage);
+        window.content_integration_tests = window.AddTab("Integration tests", IntegrationTestsTemplates.Page).GetComponent<ContentIntegrationTest>();
         window.content_saved_data = window.AddTab("Saved Data", SavedDataTemplates.Page).GetComponent<ContentSavedData>();
     }
 

@@ -72,6 +72,7 @@ public sealed partial class DebugConsole : Behaviour
         ConsoleWindow.Build(this);
         InitDefaultTabs();
         console!.content_sdk_debugging?.Init();
+        PackageVersions.Init();
     }
 
     protected override void OnStart()

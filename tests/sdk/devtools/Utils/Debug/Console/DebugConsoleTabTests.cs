@@ -95,16 +95,18 @@ public sealed class DebugConsoleTabTests
     public void The_versions_tab_gets_one_block_per_list_and_the_ads_tab_the_last_completed_ad()
     {
         using var rig = new ConsoleGame();
+        string[] providers = ConsoleGame.Lines(rig.Window.content_versions!);
         DebugConsole.AddSDKVersion(new[]
         {
             new PackageVersion("Lumbrix Base Package", "1.3.139", new System.DateTime(2022, 12, 9)),
             new PackageVersion("An SDK", "4.0.1"),
         });
         DebugConsole.AddSDKVersion(null);
-        Assert.Equal(new[] { "Lumbrix Base Package: 1.3.139 December 09, 2022\nAn SDK: 4.0.1 \n" }, ConsoleGame.Lines(rig.Window.content_versions!));
+        Assert.Equal(providers.Append("Lumbrix Base Package: 1.3.139 December 09, 2022\nAn SDK: 4.0.1 \n"), ConsoleGame.Lines(rig.Window.content_versions!));
 
         rig.Console.UpdateLastAdInfo("Test network", "rewarded", true);
-        Assert.Equal("Last completed ad info:\nAd network: Test network\nAd type: rewarded\nReward given: True\n", rig.Window.last_ad_info!.Text);
-        Assert.True(rig.Window.last_ad_info.Transform.Parent!.GameObject == rig.Window.content_ads);
+        Label lastAd = rig.Window.content_ads!.last_ad_info!;
+        Assert.Equal("Last completed ad info:\nAd network: Test network\nAd type: rewarded\nReward given: True\n", lastAd.Text);
+        Assert.True(lastAd.Transform.Parent!.GameObject == rig.Window.content_ads.GameObject);
     }
 }
