@@ -31,6 +31,7 @@ public static class SceneCatalog
         registry.Register(PrototypeMenuScene.BUILD_INDEX, PrototypeMenuScene.NAME, PrototypeMenuScene.Build);
         registry.Register(SequencePrototypeScene.BUILD_INDEX, SequencePrototypeScene.NAME, SequencePrototypeScene.Build);
         registry.Register(BouncyBoardScene.BUILD_INDEX, BouncyBoardScene.NAME, BouncyBoardScene.Build);
+        registry.Register(CatchTheFigureScene.BUILD_INDEX, CatchTheFigureScene.NAME, CatchTheFigureScene.Build);
     }
 
     /// <summary>Whether a scene has this name or build index.</summary>

@@ -20,6 +20,7 @@ public static class PrototypeMenuScene
     {
         ("Sequence memory", SequencePrototypeScene.NAME),
         ("Bouncy board", BouncyBoardScene.NAME),
+        ("Catch the figure", CatchTheFigureScene.NAME),
     };
 
     public static void Build(Scene scene)
