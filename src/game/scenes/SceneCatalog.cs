@@ -32,6 +32,7 @@ public static class SceneCatalog
         registry.Register(SequencePrototypeScene.BUILD_INDEX, SequencePrototypeScene.NAME, SequencePrototypeScene.Build);
         registry.Register(BouncyBoardScene.BUILD_INDEX, BouncyBoardScene.NAME, BouncyBoardScene.Build);
         registry.Register(CatchTheFigureScene.BUILD_INDEX, CatchTheFigureScene.NAME, CatchTheFigureScene.Build);
+        registry.Register(HillPrototypeScene.BUILD_INDEX, HillPrototypeScene.NAME, HillPrototypeScene.Build);
     }
 
     /// <summary>Whether a scene has this name or build index.</summary>
