@@ -41,12 +41,15 @@ public static class DanceMoves
 
     public static Move Get(int id) => All[id];
 
+    /// <summary>The creature animation of the move with that id.</summary>
+    public static ZephlingAnimation Animation(int id) => FAMILIES[id / PER_FAMILY].First + id % PER_FAMILY;
+
     private static IReadOnlyList<Move> Build()
     {
         var moves = new Move[FAMILIES.Length * PER_FAMILY];
         for (int f = 0; f < FAMILIES.Length; f++)
         {
-            (ZephlingAnimation first, MoveIconArt.Shape shape, string sound, float speed) = FAMILIES[f];
+            (_, MoveIconArt.Shape shape, string sound, float speed) = FAMILIES[f];
             for (int v = 0; v < PER_FAMILY; v++)
             {
                 int id = f * PER_FAMILY + v;
@@ -54,7 +57,7 @@ public static class DanceMoves
                 {
                     id = id,
                     icon = MoveIconArt.Icon(shape, v + 1),
-                    danceMove = first + v,
+                    danceMove = Animation(id),
                     animationSpeed = speed,
                     loop = true,
                     color = MOVE_COLORS[id],

@@ -23,4 +23,5 @@ public enum Popups
     ArcadeTuneHints = 17,
     AdToSkipChristmasMachineCooldown = 18,
     AdToSkipSnowGlobe = 19,
+    DancingLevelList = 20,
 }

@@ -42,14 +42,15 @@ public static class DanceShopCatalogue
         (MoveItemType.FormationW, 80, 0, "W\nFormation"),
     };
 
-    /// <summary>The moves tab's entries; each previews its own move (walk n, jump n + 5, stay n + 10).</summary>
-    public static List<MoveItemData> Moves() => Make(MOVES, type => DanceShopArt.Move(type), MoveIndex);
+    /// <summary>The moves tab's entries; each previews and dances its own move (walk n, jump n + 5, stay n + 10).</summary>
+    public static List<DanceItemData> Moves() =>
+        Make(MOVES, type => new DanceItemData { danceAnimation = DancingMinigameV2.DanceMoves.Animation(MoveIndex(type)) }, DanceShopArt.Move, MoveIndex);
 
     /// <summary>The formations tab's entries; each previews its formation's picture.</summary>
     public static List<MoveItemData> Formations()
     {
         IReadOnlyList<DancingFormation> shapes = DancingFormations.All();
-        return Make(FORMATIONS, type => DanceShopArt.Formation(Shape(shapes, type)), _ => 0);
+        return Make(FORMATIONS, _ => new MoveItemData(), type => DanceShopArt.Formation(Shape(shapes, type)), _ => 0);
     }
 
     public static int MoveIndex(MoveItemType type)
@@ -65,23 +66,22 @@ public static class DanceShopCatalogue
         return DancingFormations.Find(shapes, name) ?? new DancingFormation { name = name };
     }
 
-    private static List<MoveItemData> Make((MoveItemType Type, int Price, int Ribbon, string Title)[] entries,
-        System.Func<MoveItemType, Engine.Rendering.Sprite> icon, System.Func<MoveItemType, int> index)
+    private static List<T> Make<T>((MoveItemType Type, int Price, int Ribbon, string Title)[] entries, System.Func<MoveItemType, T> create,
+        System.Func<MoveItemType, Engine.Rendering.Sprite> icon, System.Func<MoveItemType, int> index) where T : MoveItemData
     {
-        var data = new List<MoveItemData>();
+        var data = new List<T>();
         foreach ((MoveItemType type, int price, int ribbon, string title) in entries)
         {
-            data.Add(new MoveItemData
-            {
-                itemType = type,
-                price = price == WON ? 0 : price,
-                isUnlockedInMinigame = price == WON,
-                ribbonCount = ribbon,
-                displayIcon = icon(type),
-                displayTitle = title,
-                displayIndex = index(type),
-                itemName = type.ToString(),
-            });
+            T item = create(type);
+            item.itemType = type;
+            item.price = price == WON ? 0 : price;
+            item.isUnlockedInMinigame = price == WON;
+            item.ribbonCount = ribbon;
+            item.displayIcon = icon(type);
+            item.displayTitle = title;
+            item.displayIndex = index(type);
+            item.itemName = type.ToString();
+            data.Add(item);
         }
         return data;
     }

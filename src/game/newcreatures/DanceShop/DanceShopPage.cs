@@ -24,7 +24,7 @@ public static class DanceShopPage
     /// <summary>The moves page previews each move on a dancing creature.</summary>
     public static DanceShopTab Moves(RectTransform page)
     {
-        DanceShopTab tab = Build(page, "MovesTab", DanceShopCatalogue.Moves());
+        DanceShopTab tab = Build(page, "MovesTab", new List<MoveItemData>(DanceShopCatalogue.Moves()));
         RectTransform preview = Preview(tab);
         AnimatedSpineUI dancer = GameObject.Instantiate(RewardPopupWindow.Figure(), preview.Transform);
         dancer.Transform.LocalPosition = new Vector3(0f, -40f, 0f);

@@ -18,6 +18,14 @@ public static class RewardPopupWindow
     public static RewardPopup Build(Transform parent)
     {
         new GameObject(nameof(DancingManager)).AddComponent<DancingManager>();
+        return Window(parent);
+    }
+
+    /// <summary>The window in its stretched holder, for a popup made on demand inside another window; the scene keeps its own dance collection.</summary>
+    public static Template Template() => new("RewardPopup", () => Window(null).Transform.Parent!.GameObject);
+
+    private static RewardPopup Window(Transform? parent)
+    {
         RectTransform window = UiBuilder.Card(RectTransform.Create("HolderReward", parent).Stretch(), "RewardPopup");
         window.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, WINDOW);
         window.Pivot = new Vector2(0.5f);

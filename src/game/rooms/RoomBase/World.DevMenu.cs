@@ -18,6 +18,7 @@ public sealed partial class World
     public const float DEV_BUTTON_HEIGHT = 90f;
     public const float DEV_BUTTON_STEP = 100f;
     public const int DEV_COINS = 20;
+    public const float DEV_COLUMN_GAP = 10f;
 
     public const string PICTURE_FILE_FORMAT = "/Picture{0}.png";
     public const int PICTURE_SLOTS = 4;
@@ -51,6 +52,7 @@ public sealed partial class World
         if (DevButton(7, "Get Boombox")) GetBoombox();
         if (DevButton(8, string.Format(CultureInfo.InvariantCulture, "Free Animals: {0}", MainConfig.ANIMAL_SPAWN_CHEAT)))
             MainConfig.ANIMAL_SPAWN_CHEAT = !MainConfig.ANIMAL_SPAWN_CHEAT;
+        if (DebugUi.Button(DanceLevelsButtonRect, "Dance Levels")) PopupsManager.ShowPopup(Popups.DancingLevelList);
     }
 
     public void DebugExit() => EngineHost.Current?.RequestQuit();
@@ -83,6 +85,9 @@ public sealed partial class World
     /// <summary>The k-th button from the bottom of the screen.</summary>
     public static RectF DevButtonRect(int k) =>
         new(Screen.Width - DEV_BUTTON_WIDTH, Screen.Height - DEV_BUTTON_STEP * k, DEV_BUTTON_WIDTH, DEV_BUTTON_HEIGHT);
+
+    /// <summary>The first dancing game's level list, beside the lowest button.</summary>
+    public static RectF DanceLevelsButtonRect => DevButtonRect(1) with { X = Screen.Width - 2f * DEV_BUTTON_WIDTH - DEV_COLUMN_GAP };
 
     private static bool DevButton(int k, string label) => DebugUi.Button(DevButtonRect(k), label);
 

@@ -7,7 +7,7 @@ namespace Zephlings;
 
 /// <summary>
 /// The rooms' popups: the bonus-coins window of an opened coins gift, the coin bar's watch-a-video-for-coins
-/// window, the speed-up windows of an egg and of the portal, the snow globe's skip, the coin shop and its dance reward.
+/// window, the speed-up windows of an egg and of the portal, the snow globe's skip, the coin shop and its dance reward, and the first dancing game's levels.
 /// </summary>
 public static class RoomPopups
 {
@@ -49,6 +49,7 @@ public static class RoomPopups
         manager.popups.Add(new PopupsManager.PopupKeyValue(Popups.TuneHints, RoomTunesHunt.HintsPopup(canvas.Transform)));
         manager.popups.Add(new PopupsManager.PopupKeyValue(Popups.ArcadeTuneHints, RoomTunesHunt.ArcadeHintsPopup(canvas.Transform)));
         manager.popups.Add(new PopupsManager.PopupKeyValue(Popups.DancingMinigameLevelSelect, RewardPopupWindow.Build(canvas.Transform)));
+        manager.popups.Add(new PopupsManager.PopupKeyValue(Popups.DancingLevelList, LevelListPopup.Build(canvas.Transform)));
         return manager;
     }
 
