@@ -33,6 +33,7 @@ public static class SceneCatalog
         registry.Register(BouncyBoardScene.BUILD_INDEX, BouncyBoardScene.NAME, BouncyBoardScene.Build);
         registry.Register(CatchTheFigureScene.BUILD_INDEX, CatchTheFigureScene.NAME, CatchTheFigureScene.Build);
         registry.Register(HillPrototypeScene.BUILD_INDEX, HillPrototypeScene.NAME, HillPrototypeScene.Build);
+        registry.Register(FlyingPrototypeScene.BUILD_INDEX, FlyingPrototypeScene.NAME, FlyingPrototypeScene.Build);
         registry.Register(FirstDancingGameScene.BUILD_INDEX, FirstDancingGameScene.NAME, FirstDancingGameScene.Build);
     }
 

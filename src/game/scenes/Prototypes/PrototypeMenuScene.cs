@@ -21,6 +21,7 @@ public static class PrototypeMenuScene
         ("Sequence memory", SequencePrototypeScene.NAME),
         ("Bouncy board", BouncyBoardScene.NAME),
         ("Catch the figure", CatchTheFigureScene.NAME),
+        ("Flying", FlyingPrototypeScene.NAME),
         ("Hill ride", HillPrototypeScene.NAME),
     };
 
