@@ -46,7 +46,7 @@ public static class CatchTheFigureTuning
     public const int CATCHER_ORDER = 5;
     public const int FIGURE_ORDER = 10;
     public const int SPAWNER_ORDER = 12;
-    public const int BRIDGE_ORDER = 18;
+    public const int BRIDGE_ORDER = 22;
     public const int GRASS_ORDER = 20;
     public const int BUBBLE_ORDER = 30;
 }

@@ -23,10 +23,10 @@ public static class HillTuning
     public const float RIDER_RADIUS = 0.85f;
     public const float RIDER_MASS = 1f;
 
-    /// <summary>With this drag the push alone settles near 16 units a second on the flat.</summary>
+    /// <summary>With this drag the push alone settles near 20 units a second on the flat.</summary>
     public const float RIDER_DRAG = 0.5f;
 
-    public const float RUN_FORCE = 8f;
+    public const float RUN_FORCE = 10f;
     public static readonly Vector2 JUMP_FORCE = new(0f, 350f);
     public static readonly Vector2 DIVE_FORCE = new(0f, -30f);
     public const float CREATURE_SCALE = 0.7f;

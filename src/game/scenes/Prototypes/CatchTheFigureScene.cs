@@ -15,7 +15,7 @@ public static class CatchTheFigureScene
 {
     public const int BUILD_INDEX = 111;
     public const string NAME = "CatchTheFigure";
-    public static readonly Vector3 SUN = new(-4f, 3.9f, 5f);
+    public static readonly Vector3 SUN = new(4.3f, 3.7f, 5f);
     public static readonly Vector2 BOOST_BAR = new(620f, 70f);
     public const float BOOST_TOP = 60f;
 
