@@ -160,7 +160,7 @@ public sealed class HillRideTests
             float now = rider.Transform.Position.X;
             Assert.True(hills.points.Min(p => p[0].X) < now, "the ground under the rider stays");
             Vector2[] old = before.First(p => p[0].X <= now + hills.ChunkLength && p[^1].X > now + hills.ChunkLength);
-            Vector2 under = old[Array.FindIndex(old, p => p.X > now + hills.ChunkLength)];
+            Vector2 under = old[Array.FindIndex(old, p => p.X > now + hills.ChunkLength) - 1];
             Assert.Equal(under.Y, Surface(hills, now).Point.Y, 1);
             game.StepFrames(1);
             Assert.Equal(hills.Distance.ToString(), hills.textScore!.Text);
