@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Numerics;
 using nkast.Aether.Physics2D.Collision.Shapes;
+using Vertices = nkast.Aether.Physics2D.Common.Vertices;
 
 namespace Engine.Physics;
 
@@ -21,9 +22,19 @@ public sealed class EdgeCollider2D : Collider2D
         }
     }
 
+    /// <summary>
+    /// One edge for two points; a chain for more, one piece for the whole line, so a long floor of a thousand
+    /// points is built and replaced at once rather than piece by piece.
+    /// </summary>
     internal override IEnumerable<Shape> CreateShapes(Func<Vector2, Vector2> toBody)
     {
-        for (int i = 0; i + 1 < points.Length; i++)
-            yield return new EdgeShape(toBody(Offset + points[i]).ToA(), toBody(Offset + points[i + 1]).ToA());
+        if (points.Length == 2)
+        {
+            yield return new EdgeShape(toBody(Offset + points[0]).ToA(), toBody(Offset + points[1]).ToA());
+            yield break;
+        }
+        var chain = new Vertices(points.Length);
+        foreach (Vector2 p in points) chain.Add(toBody(Offset + p).ToA());
+        yield return new ChainShape(chain);
     }
 }

@@ -22,6 +22,9 @@ public static class Physics2D
 
     public static void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true) => World.Layers.Ignore(layerA, layerB, ignore);
 
+    /// <summary>Whether bodies of the two layers pass through each other.</summary>
+    public static bool GetIgnoreLayerCollision(int layerA, int layerB) => !World.Layers.Collides(layerA, layerB);
+
     /// <summary>The front-most collider under the point, or null.</summary>
     public static Collider2D? OverlapPoint(Vector2 point, int layerMask = LayerMatrix.ALL_LAYERS) =>
         First(World.OverlapPointAll(point, layerMask));

@@ -26,6 +26,9 @@ internal static class ShapeBounds
                 case PolygonShape polygon:
                     foreach (var v in polygon.Vertices) Include(v.ToNumerics(), 0f);
                     break;
+                case ChainShape chain:
+                    foreach (var v in chain.Vertices) Include(v.ToNumerics(), 0f);
+                    break;
                 case EdgeShape edge:
                     Include(edge.Vertex1.ToNumerics(), 0f);
                     Include(edge.Vertex2.ToNumerics(), 0f);

@@ -32,6 +32,9 @@ public static class SceneCatalog
         registry.Register(PrototypeMenuScene.BUILD_INDEX, PrototypeMenuScene.NAME, PrototypeMenuScene.Build);
         registry.Register(SequencePrototypeScene.BUILD_INDEX, SequencePrototypeScene.NAME, SequencePrototypeScene.Build);
         registry.Register(BouncyBoardScene.BUILD_INDEX, BouncyBoardScene.NAME, BouncyBoardScene.Build);
+        registry.Register(CatchTheFigureScene.BUILD_INDEX, CatchTheFigureScene.NAME, CatchTheFigureScene.Build);
+        registry.Register(HillPrototypeScene.BUILD_INDEX, HillPrototypeScene.NAME, HillPrototypeScene.Build);
+        registry.Register(FlyingPrototypeScene.BUILD_INDEX, FlyingPrototypeScene.NAME, FlyingPrototypeScene.Build);
         registry.Register(FirstDancingGameScene.BUILD_INDEX, FirstDancingGameScene.NAME, FirstDancingGameScene.Build);
     }
 

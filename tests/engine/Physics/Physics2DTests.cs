@@ -120,4 +120,26 @@ public sealed class Physics2DTests
 
         Assert.Equal(Run(), Run());
     }
+
+    [Fact]
+    public void A_floor_of_many_points_carries_a_ball_and_answers_rays_closest_points_and_bounds()
+    {
+        using var h = new SceneHarness(boot: false);
+        EdgeCollider2D hills = Shape<EdgeCollider2D>("hills", Vector3.Zero);
+        var points = new Vector2[201];
+        for (int i = 0; i < points.Length; i++) points[i] = new Vector2(-10f + i * 0.1f, System.MathF.Sin(i * 0.05f) * 0.5f);
+        hills.Points = points;
+        CircleCollider2D ball = Shape<CircleCollider2D>("ball", new Vector3(0.5f, 3, 0));
+        Rigidbody2D body = ball.GameObject.AddComponent<Rigidbody2D>();
+
+        h.StepSeconds(2f);
+
+        float under = System.MathF.Sin((body.Position.X + 10f) / 0.1f * 0.05f) * 0.5f;
+        Assert.InRange(body.Position.Y, under + 0.3f, under + 0.7f);
+        Assert.True(Physics2D.Raycast(new Vector2(-5f, 5f), -Vector2.UnitY, out RaycastHit2D hit));
+        Assert.Equal(hills, hit.Collider);
+        Assert.Equal(System.MathF.Sin(50 * 0.05f) * 0.5f, hit.Point.Y, 2);
+        Assert.Equal(System.MathF.Sin(150 * 0.05f) * 0.5f, Physics2D.ClosestPoint(new Vector2(5f, 4f), hills).Y, 1);
+        Assert.Equal((-10f, 10f), (hills.Bounds.X, hills.Bounds.X + hills.Bounds.Width));
+    }
 }

@@ -2,7 +2,7 @@ using System;
 using System.Collections.Generic;
 using Xunit.Sdk;
 
-namespace Zephlings.Tests.Game.Creatures;
+namespace Zephlings.Tests.Harness;
 
 /// <summary>A random source that gives scripted draws and fails on any draw it was not given.</summary>
 public sealed class ScriptedRandom : Random

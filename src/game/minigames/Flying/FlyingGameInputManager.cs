@@ -1,0 +1,30 @@
+using System;
+using Engine.Input;
+using Utility;
+
+namespace Zephlings;
+
+/// <summary>The flight's pointer: a finger going down, held and lifted, told to whoever listens.</summary>
+public sealed class FlyingGameInputManager : Singleton<FlyingGameInputManager>
+{
+    public event Action? OnTouchStart;
+    public event Action? OnTouch;
+    public event Action? OnTouchEnd;
+
+    protected override void Tick()
+    {
+        if (TouchInput.TouchCount == 0) return;
+        switch (TouchInput.GetTouch(0).Phase)
+        {
+            case TouchPhase.Began:
+                OnTouchStart?.Invoke();
+                break;
+            case TouchPhase.Ended or TouchPhase.Cancelled:
+                OnTouchEnd?.Invoke();
+                break;
+            default:
+                OnTouch?.Invoke();
+                break;
+        }
+    }
+}
