@@ -253,11 +253,11 @@ public sealed class WorldTests
         Assert.All(Enum.GetValues<UnicornTypes>().Where(t => t is not (UnicornTypes.None or UnicornTypes.SmallBlue)),
             t => Assert.True(PlayerDataManager.AnimalExists(t, out AnimalLifeTypes stage) && stage == AnimalLifeTypes.Adult, t + " grew up"));
 
-        // The left side: with every kind grown the trophy shelf already holds the room open at its right end.
-        float left = World.Instance!.roomWidthLeft;
+        // With every kind grown the trophy shelf and the dance floor may hold the room open already: it must reach every toy.
         TapDevButton(game, 6);
-        Assert.All(World.Instance.itemsDisplay!.items, item => Assert.True(item.gameObject!.ActiveSelf));
-        Assert.True(World.Instance.roomWidthLeft > left, "the room widened for the toys");
+        Assert.All(World.Instance!.itemsDisplay!.items, item => Assert.True(item.gameObject!.ActiveSelf));
+        float furthestLeft = ToyCatalogue.TOYS.Min(t => ToyCatalogue.Spot(t).X), furthestRight = ToyCatalogue.TOYS.Max(t => ToyCatalogue.Spot(t).X);
+        Assert.True(World.Instance.roomWidthLeft >= -furthestLeft && World.Instance.roomWidthRight >= furthestRight, "the room widened for the toys");
 
         TapDevButton(game, 7);
         BoomboxType won = Assert.Single(PlayerDataManager.Boomboxes);
