@@ -1,3 +1,4 @@
+using Zephlings.Tests.Harness;
 using System.Collections.Generic;
 using System.Linq;
 using Engine.Audio;
@@ -156,14 +157,20 @@ public sealed class AdServicesTests
     [Fact]
     public void A_network_whose_start_throws_is_left_out_and_logged()
     {
-        using var mirror = new Zephlings.Tests.Harness.LocalHttpServer(_ => Zephlings.Tests.Harness.HttpReply.Ok(Document(DEFAULT_SETTINGS, "[]", "[]")));
+        // The configuration is held back until the test ad card's controller is gone, so the test network's start throws.
+        using var served = new System.Threading.ManualResetEventSlim(false);
+        using var mirror = new Zephlings.Tests.Harness.LocalHttpServer(_ =>
+        {
+            served.Wait(System.TimeSpan.FromSeconds(20));
+            return Zephlings.Tests.Harness.HttpReply.Ok(Document(DEFAULT_SETTINGS, "[]", "[]"));
+        });
         using var game = new Zephlings.Tests.Harness.SceneHarness();
         LumbrixSettings.test_ads_enabled = true;
         Zephlings.Tests.Sdk.Core.ConfigDocuments.Start(game, mirror.Url);
         game.StepUntil(() => TestAdsController.instance != null, 60, "the start scene built the test ad card's controller");
-        Assert.False(AdServices.ad_services_initialized);
         Engine.Objects.GameObject.DestroyImmediate(TestAdsController.instance!);
-        game.StepUntil(() => AdServices.ad_services_initialized, 600, "the mediation read its configuration");
+        served.Set();
+        game.StepUntilAnswered(() => AdServices.ad_services_initialized, "the mediation read its configuration");
 
         Assert.True(game.Log.Contains("Failed to add ad service ID: Test Ads with error: "));
         Assert.Empty(AdServices.ad_services);

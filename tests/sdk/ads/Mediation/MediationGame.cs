@@ -30,7 +30,7 @@ internal sealed class MediationGame : IDisposable
     {
         LumbrixSettings.test_ads_enabled = testAds;
         ConfigDocuments.Start(Game, Mirror.Url);
-        Game.StepUntil(() => AdServices.ad_services_initialized, 600, "the mediation read its configuration");
+        Game.StepUntilAnswered(() => AdServices.ad_services_initialized, "the mediation read its configuration");
         Game.StepFrames(2);
     }
 

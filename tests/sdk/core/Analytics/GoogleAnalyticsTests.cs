@@ -20,9 +20,14 @@ public sealed class GoogleAnalyticsTests
 
     private static NameValueCollection Query(string request) => HttpUtility.ParseQueryString(request.Substring(request.IndexOf('?') + 1));
 
-    private static void Launch(SceneHarness game, LocalHttpServer mirror, LocalHttpServer collector, string country, string settings)
+    private static void Launch(SceneHarness game, LocalHttpServer mirror, LocalHttpServer collector, string country, string settings,
+        System.Threading.ManualResetEventSlim? hold = null)
     {
-        mirror.Reply = _ => HttpReply.Ok(ConfigDocuments.Json(country, settings));
+        mirror.Reply = _ =>
+        {
+            hold?.Wait(TimeSpan.FromSeconds(20));
+            return HttpReply.Ok(ConfigDocuments.Json(country, settings));
+        };
         LumbrixSettings.analytics_host = collector.Url.TrimEnd('/');
         ConfigDocuments.Start(game, mirror.Url);
     }
@@ -35,10 +40,13 @@ public sealed class GoogleAnalyticsTests
         using var game = new SceneHarness();
         Application.Version = "2.3.4";
         double queuedAt = Time.UnscaledTime;
-        Launch(game, mirror, collector, "DE", TRACKED);
+        // The configuration is held back until the queued page view has been looked at: a quick mirror answers within the first frame.
+        using var served = new System.Threading.ManualResetEventSlim(false);
+        Launch(game, mirror, collector, "DE", TRACKED, served);
         URLStackItem queued = Assert.Single(GoogleAnalytics.url_stack!, item => item.url.Contains("t=screenview"));
         Assert.Contains("tid=*ga_id*&t=screenview&", queued.url);
         Assert.Contains("&av=*app_version*&", queued.url);
+        served.Set();
 
         game.StepUntilAnswered(() => GoogleAnalytics.state == GoogleAnalytics.STATE_ENABLED, "analytics is enabled");
         double waitedMs = (Time.UnscaledTime - queuedAt) * 1000;

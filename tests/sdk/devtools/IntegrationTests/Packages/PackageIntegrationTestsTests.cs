@@ -1,3 +1,4 @@
+using Zephlings.Tests.Harness;
 using System;
 using System.Linq;
 using Engine.Platform;
@@ -62,7 +63,7 @@ public sealed class PackageIntegrationTestsTests
     {
         using var game = new Zephlings.Tests.Harness.SceneHarness();
         Zephlings.Tests.Sdk.Core.ConfigDocuments.Start(game, "");
-        game.StepUntil(() => AdServices.state == AdServices.STATE_ENABLED, 600, "the mediation started");
+        game.StepUntilAnswered(() => AdServices.state == AdServices.STATE_ENABLED, "the mediation started");
         IntegrationTest test = IntegrationTestClasses.Create(testClass, new IntegrationTestDataRoot());
 
         Assert.Equal(new[]
@@ -148,7 +149,7 @@ public sealed class PackageIntegrationTestsTests
 
         var engine = new EngineAnalyticsTest(new IntegrationTestDataRoot());
         Assert.Contains(("Packages were not initialised", Result.Failed), Lines(engine));
-        ads.Game.StepUntil(() => EngineAnalyticsWrapper.instance.initialized.IsCompleted, 120, "the engine's analytics started");
+        ads.Game.StepUntilAnswered(() => EngineAnalyticsWrapper.instance.initialized.IsCompleted, "the engine's analytics started");
         Assert.Contains(("Packages were initialised", Result.Succeeded), Lines(engine));
         Assert.Equal(new[] { "GEN_HAS_ENGINE_ANALYTICS", "GEN_ENGINE_ANALYTICS_PACKAGE" }, engine.scripting_define_symbols);
     }

@@ -45,7 +45,7 @@ internal sealed class AdsConsole : IDisposable
 
     public void WaitForConfiguration()
     {
-        Game.StepUntil(() => AppConfig.state == AppConfig.STATE_LOADED, 600, "the configuration loaded");
+        Game.StepUntilAnswered(() => AppConfig.state == AppConfig.STATE_LOADED, "the configuration loaded");
         Game.StepFrames(2);
     }
 
