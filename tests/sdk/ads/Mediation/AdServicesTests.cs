@@ -1,10 +1,10 @@
-using Zephlings.Tests.Harness;
 using System.Collections.Generic;
 using System.Linq;
 using Engine.Audio;
 using Engine.Platform;
 using Lumbrix;
 using Xunit;
+using Zephlings.Tests.Harness;
 using static Zephlings.Tests.Sdk.Ads.Mediation.MediationGame;
 
 namespace Zephlings.Tests.Sdk.Ads.Mediation;

@@ -1,9 +1,9 @@
-using Zephlings.Tests.Harness;
 using System;
 using System.Linq;
 using Engine.Platform;
 using Lumbrix;
 using Xunit;
+using Zephlings.Tests.Harness;
 using Zephlings.Tests.Sdk.Ads.Mediation;
 using static Lumbrix.IntegrationTestResult;
 using static Zephlings.Tests.Sdk.Devtools.IntegrationTests.SelfTestRun;
