@@ -253,10 +253,14 @@ public sealed class WorldTests
         Assert.All(Enum.GetValues<UnicornTypes>().Where(t => t is not (UnicornTypes.None or UnicornTypes.SmallBlue)),
             t => Assert.True(PlayerDataManager.AnimalExists(t, out AnimalLifeTypes stage) && stage == AnimalLifeTypes.Adult, t + " grew up"));
 
-        float right = World.Instance!.roomWidthRight;
+        World room = World.Instance!;
+        float width = room.roomWidthLeft + room.roomWidthRight;
         TapDevButton(game, 6);
-        Assert.All(World.Instance.itemsDisplay!.items, item => Assert.True(item.gameObject!.ActiveSelf));
-        Assert.True(World.Instance.roomWidthRight > right, "the room widened for the toys");
+        Assert.All(room.itemsDisplay!.items, item => Assert.True(item.gameObject!.ActiveSelf));
+        // Grown creatures bring the trophy shelf, which may already hold the right wall beyond the last toy.
+        Assert.True(room.roomWidthLeft + room.roomWidthRight > width, "the room widened for the toys");
+        System.Numerics.Vector2 toys = room.itemsDisplay.GetMinMax();
+        Assert.True(-room.roomWidthLeft <= toys.X - room.RoomPadding && toys.Y + room.RoomPadding <= room.roomWidthRight, "every toy stands inside the walls");
 
         TapDevButton(game, 7);
         BoomboxType won = Assert.Single(PlayerDataManager.Boomboxes);
