@@ -84,7 +84,8 @@ public static class JumperScene
 
     private static VerticalGradient Sky(Camera camera)
     {
-        var sky = new GameObject("Sky");
+        // On the camera, so a camera tween (the guitar's flight) carries the sky along after the controller has placed it.
+        var sky = new GameObject("Sky", camera.Transform);
         sky.Transform.Position = new Vector3(0f, 0f, 10f);
         VerticalGradient gradient = sky.AddComponent<VerticalGradient>();
         gradient.SortingOrder = SceneBasics.BACKDROP_SORTING_ORDER;

@@ -70,6 +70,43 @@ public sealed class BasketballCannonTests
         Assert.True(shot.rb!.Velocity.X > 0f);
     }
 
+    [Fact]
+    public void In_the_swing_mode_the_barrel_sweeps_between_minus_fifty_and_minus_ten_degrees_whatever_the_finger_does_and_a_release_shoots_along_it()
+    {
+        using SceneHarness game = BasketballCourt.Open();
+        BasketballCannon cannon = BasketballCourt.Cannon;
+        cannon.controlType = ControllType.UserButtonClick;
+        game.UntilLoaded();
+
+        const float SWEEP_SPEED = 10f;
+        game.StepFrames(1);
+        var angles = new List<float> { cannon.barrelAngle };
+        for (int i = 0; i < (int)(BasketballCannon.SWING_PERIOD * 1.5f / SceneHarness.FRAME); i++)
+        {
+            game.StepFrames(1);
+            angles.Add(cannon.barrelAngle);
+        }
+        Assert.All(angles, a => Assert.InRange(a, -50.01f, -9.99f));
+        Assert.True(angles.Min() < -49f && angles.Max() > -11f, "one sweep reaches both ends");
+        float[] steps = angles.Zip(angles.Skip(1), (a, b) => MathF.Abs(b - a)).ToArray();
+        Assert.All(steps, d => Assert.True(d <= SWEEP_SPEED * SceneHarness.FRAME + 0.01f, "the barrel jumped " + d + " degrees in a frame"));
+        Assert.True(steps.Count(d => d > 0f) > steps.Length * 0.9f, "the barrel keeps moving on its own");
+
+        BasketballBall shot = cannon.ball!;
+        BasketballCourt.Aim(game, 30f);
+        Assert.InRange(cannon.barrelAngle, -50.01f, -9.99f);
+        Assert.Equal(ToyState.Equipped, cannon.State);
+        Vector3 along = cannon.BarrelUp;
+        game.Touches.Release();
+        game.StepFrames(1);
+
+        Assert.Equal(BasketballAnimalState.InAir, shot.State);
+        Assert.Equal(ToyState.Empty, cannon.State);
+        Assert.Null(cannon.touch);
+        Vector3 flight = Vector3.Normalize(shot.rb!.Velocity with { Z = 0f });
+        Assert.True(Vector3.Dot(flight, along) > 0.97f, "the shot leaves along the barrel: " + flight + " vs " + along);
+    }
+
     [Theory]
     [InlineData(0f, 0f, 0f)]
     [InlineData(0.25f, 1f, 1.75f)]

@@ -16,8 +16,7 @@ public sealed class JumperPowerUpTests
         {
             using var game = new SceneHarness(seed: seed);
             JumperControllerV2 jumper = JumperRun.Open(game, level: 2);
-            for (int i = 0; i < 20 && JumperRun.NextPath(jumper).PowerUp is null; i++) game.Hop(jumper);
-            JumperPowerUp powerUp = JumperRun.NextPath(jumper).PowerUp!;
+            JumperPowerUp powerUp = game.HopToPowerUp(jumper)!;
             int landing = JumperRun.Wrap(jumper, jumper.animalY + 1 + powerUp.Info.powerupSkipDistance);
             kinds.Add(powerUp.Type);
 

@@ -44,6 +44,13 @@ public static class JumperRun
         game.StepUntil(() => !jumper.isJumping && jumper.jumperState != JumperState.USING_GUITAR, FRAMES, "the hop lands");
     }
 
+    /// <summary>Hops along the path until the row above carries a power-up, at most 20 hops; null when none came.</summary>
+    public static JumperPowerUp? HopToPowerUp(this SceneHarness game, JumperControllerV2 jumper)
+    {
+        for (int i = 0; i < 20 && NextPath(jumper).PowerUp is null; i++) game.Hop(jumper);
+        return NextPath(jumper).PowerUp;
+    }
+
     /// <summary>Hops along the path until the run ends or <paramref name="rows"/> hops are done.</summary>
     public static void Climb(this SceneHarness game, JumperControllerV2 jumper, int rows)
     {

@@ -46,6 +46,32 @@ public sealed class JumperSceneryTests
         Assert.NotEqual(Color.White, picture.Color);
     }
 
+    [Fact]
+    public void The_sky_fills_the_view_in_every_frame_of_a_guitar_flight()
+    {
+        for (int seed = 1; seed <= 12; seed++)
+        {
+            using var game = new SceneHarness(seed: seed);
+            JumperControllerV2 jumper = JumperRun.Open(game, level: 2);
+            if (game.HopToPowerUp(jumper) is not JumperPowerUpGuitar) continue;
+            Camera camera = jumper.gameCamera!;
+            VerticalGradient sky = jumper.presetController!.skyRenderer!;
+            game.Tap(JumperRun.NextPath(jumper).GameObject);
+            game.StepUntil(() => jumper.jumperState == JumperState.USING_GUITAR, JumperRun.FRAMES, "the guitar takes off");
+
+            float start = camera.Transform.Position.Y;
+            for (int frame = 0; frame < JumperRun.FRAMES && jumper.jumperState == JumperState.USING_GUITAR; frame++)
+            {
+                game.StepFrames(1);
+                Assert.Equal(camera.Transform.Position.Y, sky.Transform.Position.Y, 3);
+                Assert.True(sky.Size.Y >= camera.ViewSize.Y - 0.01f, "the sky is as tall as the view");
+            }
+            Assert.True(camera.Transform.Position.Y - start > JumperPresets.PLATFORM_SPACING, "the camera flew up with the creature");
+            return;
+        }
+        Assert.Fail("No seed met a guitar.");
+    }
+
     [Theory]
     [InlineData(800, 600, JumperCamera.FOUR_BY_THREE, true)]
     [InlineData(1280, 720, 16f / 9f, false)]

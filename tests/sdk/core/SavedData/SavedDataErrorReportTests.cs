@@ -105,9 +105,6 @@ public sealed class SavedDataErrorReportTests : IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        listener.Stop();
-        listener.Close();
-    }
+    // Close alone: after Stop has freed the port, Close looks the port up again and fails if another process took it.
+    public void Dispose() => listener.Close();
 }
