@@ -15,6 +15,7 @@ public sealed class TestNetworkAds
     public const int LOAD_FRAMES = 600;
 
     private readonly SceneHarness game;
+    private TestAdsReferences? noted;
 
     private TestNetworkAds(SceneHarness game) => this.game = game;
 
@@ -31,12 +32,20 @@ public sealed class TestNetworkAds
         return new TestNetworkAds(game);
     }
 
-    /// <summary>The card a request brought up, closed by its button; then the frames in which the mediation answers.</summary>
-    public void Answer(bool watched)
+    /// <summary>Runs frames until the card a request brings up is showing, and notes its place.</summary>
+    public TestAdsReferences AwaitCard()
     {
         game.StepUntil(() => TestAdsController.instance?.testAdsReferences is not null, 10, "the test network's card came up");
         TestAdsReferences card = TestAdsController.instance!.testAdsReferences!;
-        Shown.Add(new AdLocationKeyword(card.textAdLocationName!.Text));
+        if (!ReferenceEquals(card, noted)) Shown.Add(new AdLocationKeyword(card.textAdLocationName!.Text));
+        noted = card;
+        return card;
+    }
+
+    /// <summary>The card closed by its button; then the frames in which the mediation answers.</summary>
+    public void Answer(bool watched)
+    {
+        TestAdsReferences card = AwaitCard();
         game.Tap(card.Canvas!.Transform.FindDeep(watched ? "Completed" : "NotCompleted")!.GameObject);
         game.StepFrames(2);
     }
