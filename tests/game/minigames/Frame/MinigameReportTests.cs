@@ -12,7 +12,8 @@ public sealed class MinigameReportTests
     {
         var analytics = new AnalyticsGame();
         TestMinigame.Register(analytics.Game);
-        analytics.Launch();
+        // The configuration allows rewarded adverts, so the continue's advert comes from the developer network.
+        analytics.Launch("\"rewarded_ads_enabled\":true");
         analytics.Game.WithoutTutorialEgg().Into(Scenes.Room);
         return analytics;
     }
