@@ -32,10 +32,13 @@ public sealed class TestNetworkAds
         return new TestNetworkAds(game);
     }
 
+    /// <summary>Frames a rewarded request's card takes to come up.</summary>
+    public const int CARD_FRAMES = 10;
+
     /// <summary>Runs frames until the card a request brings up is showing, and notes its place.</summary>
-    public TestAdsReferences AwaitCard()
+    public TestAdsReferences AwaitCard(int frames = CARD_FRAMES)
     {
-        game.StepUntil(() => TestAdsController.instance?.testAdsReferences is not null, 10, "the test network's card came up");
+        game.StepUntil(() => TestAdsController.instance?.testAdsReferences is not null, frames, "the test network's card came up");
         TestAdsReferences card = TestAdsController.instance!.testAdsReferences!;
         if (!ReferenceEquals(card, noted)) Shown.Add(new AdLocationKeyword(card.textAdLocationName!.Text));
         noted = card;

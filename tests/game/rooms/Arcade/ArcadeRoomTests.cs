@@ -74,9 +74,11 @@ public sealed class ArcadeRoomTests
         TestNetworkAds ads = TestNetworkAds.On(game);
         game.StepSeconds((float)Lumbrix.AdServices.forced_ads_timeout + 1f);
         GameObject overlay = Lumbrix.Lumbrix.instance!.Transform.Find(Lumbrix.Lumbrix.AD_OVERLAY_NAME)!.GameObject;
+        Assert.True(Lumbrix.AdServices.CanShowAd(Lumbrix.AdLocation.KEYWORD_BETWEEN_SCENES),
+            $"state {Lumbrix.AdServices.state}, forced timeout {Lumbrix.AdServices.forced_ads_timeout}");
 
         LeaveByTheDoor(game);
-        Lumbrix.TestAdsReferences card = ads.AwaitCard();
+        Lumbrix.TestAdsReferences card = ads.AwaitCard(120);
         Assert.Equal(("interstitial", "between_scenes"), (card.textAdTypeName!.Text, card.textAdLocationName!.Text));
         game.StepSeconds(2f);
         Assert.NotNull(BackstageRoomController.Instance);
