@@ -2,6 +2,7 @@ using System;
 using System.Globalization;
 using System.IO;
 using System.Linq;
+using Engine.Objects;
 using Engine.Rendering;
 using Lumbrix;
 using Zephlings.Tests.Game.Creatures;
@@ -16,7 +17,7 @@ public static class PictureTour
 {
     public const string ARGUMENT = "pictures";
 
-    /// <summary>Every picture, or only the groups named in <paramref name="only"/> (Title, FullRoom, Hose, Crowd, Hatch, Board, Viewer, Boxes).</summary>
+    /// <summary>Every picture, or only the groups named in <paramref name="only"/> (Title, FullRoom, Hose, Crowd, Hatch, Board, Viewer, Boxes, AdCard).</summary>
     public static int Run(string folder, string[] only)
     {
         Directory.CreateDirectory(folder);
@@ -30,6 +31,7 @@ public static class PictureTour
             (nameof(Board), () => Board(folder)),
             (nameof(Viewer), () => { Viewer(folder, 1280, 720); Viewer(folder, 1024, 768); }),
             (nameof(Boxes), () => Boxes(folder)),
+            (nameof(AdCard), () => AdCard(folder)),
         };
         foreach ((string name, Action take) in groups)
             if (only.Length == 0 || only.Contains(name, StringComparer.OrdinalIgnoreCase)) take();
@@ -188,6 +190,19 @@ public static class PictureTour
         game.Tap(gift.GameObject);
         game.StepSeconds(1.5f);
         game.SavePicture(Name(folder, "surprise-coins"));
+    }
+
+    /// <summary>The developer network's card over the main room, asked for by the coin bar's advert offer.</summary>
+    private static void AdCard(string folder)
+    {
+        using SceneHarness game = RoomFixture.Open();
+        TestNetworkAds ads = TestNetworkAds.On(game);
+        game.Tap(RoomFixture.Bar.GameObject);
+        game.StepSeconds(PopupController.APPEAR_TIME + 0.1f);
+        game.Tap(GameObject.Find("AdButton")!);
+        ads.AwaitCard();
+        game.StepFrames(2);
+        game.SavePicture(Name(folder, "ad-card-over-room"));
     }
 
     /// <summary>Each page of the creature viewer.</summary>

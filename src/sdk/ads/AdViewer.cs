@@ -24,13 +24,6 @@ public sealed class AdViewer : Behaviour
         remove => adCompleted.Remove(value);
     }
 
-    /// <summary>Plays rewarded ads in place of the mediation; a stand-in in tests.</summary>
-    public static IAdPlayer? ad_player
-    {
-        get => run.Value.ad_player;
-        set => run.Value.ad_player = value;
-    }
-
     /// <summary>Shows the message that no ad could be played; the game sets it to its toast once its host runs.</summary>
     public static Action? on_no_ad
     {
@@ -170,11 +163,6 @@ public sealed class AdViewer : Behaviour
             _callback(true);
             return;
         }
-        if (ad_player is { } player)
-        {
-            PlayThrough(player, _location, _callback, _onStarted);
-            return;
-        }
         if (AdServices.ShowAd(_location, AdFinished))
         {
             Started(_onStarted);
@@ -183,24 +171,6 @@ public sealed class AdViewer : Behaviour
             return;
         }
         NoAd(_location, _callback);
-    }
-
-    private static void PlayThrough(IAdPlayer _player, AdLocationKeyword _location, Action<bool> _callback, Action<bool> _onStarted)
-    {
-        bool answered = false;
-        void Answer(bool _completed)
-        {
-            if (answered) return;
-            answered = true;
-            _callback(_completed);
-        }
-
-        if (_player.TryShowRewarded(_location, Answer))
-        {
-            Started(_onStarted);
-            return;
-        }
-        NoAd(_location, Answer);
     }
 
     private static void Started(Action<bool> _onStarted)
@@ -219,7 +189,6 @@ public sealed class AdViewer : Behaviour
 
     private sealed class Players
     {
-        public IAdPlayer? ad_player;
         public Action? on_no_ad;
         public Action<string, string?, bool>? on_rewarded_ad_started;
         public Action<string, bool, int, bool>? on_continue_ad_started;

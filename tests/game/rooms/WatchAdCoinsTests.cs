@@ -5,7 +5,6 @@ using Engine.Objects;
 using Lumbrix;
 using Xunit;
 using Zephlings.Tests.Harness;
-using Zephlings.Tests.Sdk.Ads;
 
 namespace Zephlings.Tests.Game.Rooms;
 
@@ -35,11 +34,12 @@ public sealed class WatchAdCoinsTests
     public void The_bars_button_offers_a_video_and_watching_it_pays_its_coins(Scenes room)
     {
         using SceneHarness game = Open(room);
-        SucceedingAdPlayer ads = SucceedingAdPlayer.Install();
+        TestNetworkAds ads = TestNetworkAds.On(game);
         int before = CoinsBar.GetCoinsCount();
         PopupController popup = Offer(game);
 
         game.Tap(popup.Transform.Find("AdButton")!.GameObject);
+        ads.Watch();
         game.StepSeconds(CoinsBar.coinArrivingTime + 0.2f);
 
         Assert.Equal(new[] { MainConfig.AD_LOCATION_GETCOINS }, ads.Shown);

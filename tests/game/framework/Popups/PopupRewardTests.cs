@@ -7,7 +7,6 @@ using Engine.Widgets;
 using Lumbrix;
 using Xunit;
 using Zephlings.Tests.Harness;
-using Zephlings.Tests.Sdk.Ads;
 using Id = Zephlings.Popups;
 
 namespace Zephlings.Tests.Game.Framework.Popups;
@@ -33,12 +32,13 @@ public sealed class PopupRewardTests
         using SceneHarness game = Game(inRoom, coins: 7);
         using var collector = new LocalHttpServer();
         LumbrixSettings.analytics_host = collector.Url.TrimEnd('/');
-        SucceedingAdPlayer ads = SucceedingAdPlayer.Install();
+        TestNetworkAds ads = TestNetworkAds.On(game);
         PopupRig.Create(PopupRig.Window<PopupController>(Id.WatchAdGetCoins));
         PopupController popup = PopupsManager.ShowPopup(Id.WatchAdGetCoins)!;
         game.StepSeconds(0.6f);
 
         popup.ButtonPress();
+        ads.Watch();
         game.StepSeconds(CoinsBar.coinArrivingTime + 0.1f);
 
         Assert.Equal(new[] { MainConfig.AD_LOCATION_GETCOINS }, ads.Shown);
@@ -97,7 +97,7 @@ public sealed class PopupRewardTests
     public void A_watched_ad_takes_twenty_minutes_off_the_bound_egg_and_saves_them()
     {
         using SceneHarness game = Game(inRoom: true);
-        SucceedingAdPlayer ads = SucceedingAdPlayer.Install();
+        TestNetworkAds ads = TestNetworkAds.On(game);
         BaseBabyBehaviour egg = GameObject.Construct(() =>
         {
             var obj = new GameObject("Egg");
@@ -112,6 +112,7 @@ public sealed class PopupRewardTests
         popup.SetAnimalBaby(egg);
 
         popup.ButtonPress();
+        ads.Watch();
 
         Assert.Equal(new[] { MainConfig.AD_LOCATION_SPEEDUP }, ads.Shown);
         Assert.Equal(25, egg.timer.skipMinutes);

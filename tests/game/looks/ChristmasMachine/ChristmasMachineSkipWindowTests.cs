@@ -4,7 +4,6 @@ using Engine.Objects;
 using Lumbrix;
 using Xunit;
 using Zephlings.Tests.Harness;
-using Zephlings.Tests.Sdk.Ads;
 
 namespace Zephlings.Tests.Game.Looks.ChristmasMachine;
 
@@ -17,7 +16,7 @@ public sealed class ChristmasMachineSkipWindowTests
     public void The_window_asks_for_the_ad_of_its_id_and_an_egg_s_skip_names_the_egg_s_kind(Popups id, string category, string? type)
     {
         using SceneHarness game = RoomFixture.Open(new RoomOptions { TutorialEgg = true });
-        SucceedingAdPlayer.Install();
+        TestNetworkAds ads = TestNetworkAds.On(game);
         var asked = new List<(string Category, string? Type)>();
         AdViewer.on_rewarded_ad_started = (c, t, _) => asked.Add((c, t));
         PopupRig rig = PopupRig.Create(parent => TimerSkipWindow.Build<PopupChristmasMachineTimerSkip>(parent, id, "ad", "coins",
@@ -32,6 +31,7 @@ public sealed class ChristmasMachineSkipWindowTests
         Assert.Equal(ChristmasClothesMachine.COOLDOWN_SECONDS - 30, popup.timer!.TimeLeftSeconds, 1f);
 
         game.Tap(popup.adButton!);
+        ads.Watch();
 
         Assert.Equal(new[] { (category, type) }, asked);
         Assert.True(paid);

@@ -1,7 +1,6 @@
 using Lumbrix;
 using Xunit;
 using Zephlings.Tests.Harness;
-using Zephlings.Tests.Sdk.Ads;
 using static Zephlings.Tests.Game.Looks.ChristmasMachine.ClothesMachineRoom;
 
 namespace Zephlings.Tests.Game.Looks.ChristmasMachine;
@@ -70,7 +69,7 @@ public sealed class ClothesMachineCooldownTests
         bool noAds, bool adWatched, int coins, bool skipped, int left)
     {
         using var room = new ClothesMachineRoom(new[] { UnicornTypes.SmallPeach }, noAds: noAds, saved: ThreeUsesSaved);
-        if (adWatched) SucceedingAdPlayer.Install();
+        TestNetworkAds? ads = adWatched ? TestNetworkAds.On(room.Game) : null;
         CoolingDown();
         CoinsBar.AddCoins(coins - CoinsBar.GetCoinsCount());
         room.Tap();
@@ -81,6 +80,7 @@ public sealed class ClothesMachineCooldownTests
         Assert.Equal("10", Popup.coinsText!.Text);
 
         room.Game.Tap(noAds ? Popup.coinsButton : Popup.adButton);
+        ads?.Watch();
         room.Game.StepFrames(2);
 
         Assert.Equal(left, CoinsBar.GetCoinsCount());

@@ -5,7 +5,6 @@ using Engine.Rendering;
 using Lumbrix;
 using Xunit;
 using Zephlings.Tests.Harness;
-using Zephlings.Tests.Sdk.Ads;
 
 namespace Zephlings.Tests.Game.Looks.Coloring;
 
@@ -30,8 +29,9 @@ public sealed class ColorPaletteTests
         Assert.Contains("Effects1", Covers());
         Assert.Equal(0, SavedData.GetInt("Effects1", 0));
 
-        SucceedingAdPlayer ads = SucceedingAdPlayer.Install();
+        TestNetworkAds ads = TestNetworkAds.On(game);
         game.TapNamed("LockEffects1");
+        ads.Watch();
         Assert.Equal(new[] { AdLocation.KEYWORD_DRAWING_ITEM }, ads.Shown);
         game.StepFrames(1);
         Assert.DoesNotContain("Effects1", Covers());

@@ -2,7 +2,6 @@ using System.Linq;
 using Lumbrix;
 using Xunit;
 using Zephlings.Tests.Harness;
-using Zephlings.Tests.Sdk.Ads;
 
 namespace Zephlings.Tests.Game.Looks.Coloring;
 
@@ -26,8 +25,9 @@ public sealed class ColoringBookFlowTests
         Assert.Null(book.picture);
         Assert.True(PlayerDataManager.GetPictureLock(locked));
 
-        SucceedingAdPlayer ads = SucceedingAdPlayer.Install();
+        TestNetworkAds ads = TestNetworkAds.On(game);
         game.TapPicture(locked);
+        ads.Watch();
         Assert.Equal(new[] { AdLocation.KEYWORD_DRAWING_ITEM }, ads.Shown);
         Assert.Equal("drawing_item", AdLocation.KEYWORD_DRAWING_ITEM.ToString());
         Assert.True(book.isGamePlay);
@@ -93,8 +93,9 @@ public sealed class ColoringBookFlowTests
         Assert.Contains(carrier, ColoringBook.LOCKED);
         Assert.Equal(new[] { carrier }, book.pictureButtons.Where(b => b.tune!.ActiveSelf).Select(b => b.index));
 
-        SucceedingAdPlayer.Install();
+        TestNetworkAds ads = TestNetworkAds.On(game);
         game.TapPicture(carrier);
+        ads.Watch();
         Assert.False(book.isGamePlay);
         game.StepSeconds(CollectableTuneButton.SCALE_ANIM_DURATION + 0.1f);
         game.Tap(book.tuneButton!.GameObject);

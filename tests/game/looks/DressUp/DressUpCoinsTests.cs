@@ -1,7 +1,6 @@
 using Engine.Objects;
 using Xunit;
 using Zephlings.Tests.Harness;
-using Zephlings.Tests.Sdk.Ads;
 
 namespace Zephlings.Tests.Game.Looks.DressUp;
 
@@ -12,7 +11,7 @@ public sealed class DressUpCoinsTests
     {
         using var game = new SceneHarness();
         game.IntoDressUp(coins: 0);
-        SucceedingAdPlayer.Install();
+        TestNetworkAds ads = TestNetworkAds.On(game);
         DressUpLock.CoinsLockObj price = DressUpRig.Item(DressUpItem.Glasses_02).dressUpLock!.lockObjects.coinsLockObj;
         Assert.True(price.inactivePrice!.ActiveSelf);
 
@@ -20,6 +19,7 @@ public sealed class DressUpCoinsTests
         Assert.True(PopupsManager.HasActivePopup);
         game.StepSeconds(PopupController.APPEAR_TIME + 0.1f);
         game.Tap(GameObject.Find("AdButton")!);
+        ads.Watch();
         game.StepSeconds(DressUpController.COINS_LOCKS_DELAY - 0.1f);
         Assert.True(price.inactivePrice.ActiveSelf);
         game.StepSeconds(0.2f);

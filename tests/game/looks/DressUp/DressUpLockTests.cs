@@ -2,7 +2,6 @@ using System.Linq;
 using Lumbrix;
 using Xunit;
 using Zephlings.Tests.Harness;
-using Zephlings.Tests.Sdk.Ads;
 
 namespace Zephlings.Tests.Game.Looks.DressUp;
 
@@ -59,15 +58,16 @@ public sealed class DressUpLockTests
     {
         using var game = new SceneHarness();
         game.IntoDressUp();
-        HeldAdPlayer ads = HeldAdPlayer.Install();
+        TestNetworkAds ads = TestNetworkAds.On(game);
         ClothesSingleItemButton button = DressUpRig.Item(DressUpItem.Glasses_03);
         Assert.True(button.dressUpLock!.lockObjects.adsLockObj.parent!.ActiveSelf);
 
         game.TapButton(button);
+        ads.AwaitCard();
         Assert.Equal(new[] { AdLocation.KEYWORD_PURCHASE_BRANCH }, ads.Shown);
         Assert.Equal("purchase_branch", AdLocation.KEYWORD_PURCHASE_BRANCH.ToString());
         Assert.True(button.locked);
-        ads.End(watched);
+        ads.Answer(watched);
         game.StepFrames(1);
 
         Assert.Equal(!opens, button.locked);
@@ -81,11 +81,12 @@ public sealed class DressUpLockTests
     {
         using var game = new SceneHarness();
         game.IntoDressUp();
-        HeldAdPlayer ads = HeldAdPlayer.Install();
+        TestNetworkAds ads = TestNetworkAds.On(game);
         game.TapButton(DressUpRig.Item(DressUpItem.Necklace_03));
+        ads.AwaitCard();
         game.ShowTab(DressUpCategoryType.Glasses);
 
-        ads.End(true);
+        ads.Answer(true);
         game.StepFrames(1);
 
         Assert.Equal(new[] { nameof(DressUpItem.Necklace_03) }, DressUpRig.Unlocked(DressUpCategoryType.Necklace));

@@ -66,10 +66,13 @@ public sealed class BasketballGameTests
         Assert.Equal(shot.beginPos, shot.Transform.Position);
     }
 
-    [Fact]
-    public void Missing_with_every_creature_offers_the_continue_and_paying_it_brings_all_back_at_the_same_level()
+    [Theory]
+    [InlineData("CoinButton")]
+    [InlineData("AdButton")]
+    public void Missing_with_every_creature_offers_the_continue_and_paying_it_brings_all_back_at_the_same_level(string payment)
     {
         using SceneHarness game = BasketballCourt.Open(coins: 50);
+        TestNetworkAds ads = TestNetworkAds.On(game);
         game.ScoreByDrop();
         game.StepUntil(() => Game.currentLevel == 1, BasketballCourt.FLIGHT_FRAMES, "the level rises");
         for (int i = 0; i < Game.balls.Count; i++)
@@ -81,7 +84,8 @@ public sealed class BasketballGameTests
         PopupWatchAdToContinue offer = Assert.IsType<PopupWatchAdToContinue>(PopupsManager.Instance!.activePopup);
         Assert.False(Game.canMove);
         game.StepUntil(() => offer.finishedAnimating, BasketballCourt.LOAD_FRAMES, "the offer appears");
-        game.Tap(offer.Transform.Find("CoinButton")!.GameObject);
+        game.Tap(offer.Transform.Find(payment)!.GameObject);
+        if (payment == "AdButton") ads.Watch();
 
         Assert.Equal(Game.balls.Count, Game.gameplayBalls.Count);
         Assert.True(Game.canMove);

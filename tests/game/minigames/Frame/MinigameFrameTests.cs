@@ -73,11 +73,12 @@ public sealed class MinigameFrameTests
     public void A_watched_continue_ad_resumes_the_level_and_one_not_watched_shows_the_lose_popup(bool watched)
     {
         using SceneHarness game = MinigameVisit.Room(noAds: false);
-        AnsweringAdPlayer ads = AnsweringAdPlayer.Install(watched);
+        TestNetworkAds ads = TestNetworkAds.On(game);
         TestMinigame minigame = game.IntoGame();
         game.Tap(minigame.loseButton!.GameObject);
 
         game.TapPopupButton(MinigameVisit.Shown!, "AdButton");
+        ads.Answer(watched);
 
         Assert.Equal(AdLocation.KEYWORD_PURCHASE_LIVE, Assert.Single(ads.Shown));
         Assert.Equal((watched ? 1 : 0, watched ? 1 : 0), (minigame.resumes, minigame.adCount));

@@ -12,7 +12,8 @@ public sealed class MinigameReportTests
     {
         var analytics = new AnalyticsGame();
         TestMinigame.Register(analytics.Game);
-        analytics.Launch();
+        // The configuration allows rewarded adverts, so the continue's advert comes from the developer network.
+        analytics.Launch("\"rewarded_ads_enabled\":true");
         analytics.Game.WithoutTutorialEgg().Into(Scenes.Room);
         return analytics;
     }
@@ -25,7 +26,7 @@ public sealed class MinigameReportTests
     {
         using AnalyticsGame analytics = Launched();
         SceneHarness game = analytics.Game;
-        AnsweringAdPlayer.Install(watched: true);
+        TestNetworkAds network = TestNetworkAds.On(game);
         TestMinigame minigame = game.IntoGame(level: 5);
 
         if (visit == Visit.Won) game.Tap(minigame.winButton!.GameObject);
@@ -35,6 +36,7 @@ public sealed class MinigameReportTests
             {
                 game.Tap(minigame.loseButton!.GameObject);
                 game.TapPopupButton(MinigameVisit.Shown!, "AdButton");
+                network.Watch();
             }
             game.Tap(minigame.loseButton!.GameObject);
             game.TapPopupButton(MinigameVisit.Shown!, "DeclineButton");
@@ -54,13 +56,14 @@ public sealed class MinigameReportTests
         using AnalyticsGame analytics = Launched();
         SceneHarness game = analytics.Game;
         CoinsBar.AddCoins(PopupWatchAdToContinue.COINS_AMOUNT_TO_CONTINUE);
-        AnsweringAdPlayer.Install(watched: true);
+        TestNetworkAds ads = TestNetworkAds.On(game);
         TestMinigame minigame = game.IntoGame(level: 2);
 
         game.Tap(minigame.loseButton!.GameObject);
         game.TapPopupButton(MinigameVisit.Shown!, "CoinButton");
         game.Tap(minigame.loseButton!.GameObject);
         game.TapPopupButton(MinigameVisit.Shown!, "AdButton");
+        ads.Watch();
         analytics.Settle();
 
         Assert.Contains(("LevelAverage", TestMinigame.BUILD_INDEX.ToString(System.Globalization.CultureInfo.InvariantCulture), "Jumper_popupContinue", "10"),

@@ -4,7 +4,6 @@ using Engine.Objects;
 using Lumbrix;
 using Xunit;
 using Zephlings.Tests.Harness;
-using Zephlings.Tests.Sdk.Ads;
 using static Zephlings.Tests.Game.Newcreatures.NamingVisit;
 
 namespace Zephlings.Tests.Game.Newcreatures;
@@ -92,11 +91,12 @@ public sealed class NamingBubbleTests
     {
         using var game = new SceneHarness();
         game.IntoNaming(KIND);
-        SucceedingAdPlayer.Install();
-        game.RunMachine();
+        TestNetworkAds ads = TestNetworkAds.On(game);
+        game.RunMachine(ads);
         Assert.Equal(NamingSceneState.Selection, Scene.State);
 
         game.Tap(Machine.button!.GameObject);
+        ads.Watch();
         game.StepUntil(() => Scene.State == NamingSceneState.UnpackingBubbles, 400, "the refreshed bubbles land");
         NamingBubble[] fresh = Machine.bubbles.ToArray();
         game.StepSeconds(NamingBubbleMachine.AUTO_EXPLODE_DELAY - 0.2f);

@@ -2,7 +2,6 @@ using System.Linq;
 using Lumbrix;
 using Xunit;
 using Zephlings.Tests.Harness;
-using Zephlings.Tests.Sdk.Ads;
 using static Zephlings.Tests.Game.Newcreatures.NamingVisit;
 
 namespace Zephlings.Tests.Game.Newcreatures;
@@ -16,10 +15,10 @@ public sealed class NamingRefreshTests
     {
         using var game = new SceneHarness();
         game.IntoNaming(KIND, new NamingData { name = "Pip" });
-        SucceedingAdPlayer ads = SucceedingAdPlayer.Install();
-        string[] first = game.RunMachine().Cast<NamingName>().Select(n => n.ZephlingName).ToArray();
+        TestNetworkAds ads = TestNetworkAds.On(game);
+        string[] first = game.RunMachine(ads).Cast<NamingName>().Select(n => n.ZephlingName).ToArray();
 
-        string[] second = game.RunMachine().Cast<NamingName>().Select(n => n.ZephlingName).ToArray();
+        string[] second = game.RunMachine(ads).Cast<NamingName>().Select(n => n.ZephlingName).ToArray();
 
         Assert.Equal(AdLocation.KEYWORD_TOOL_UNLOCK, ads.Shown.Last());
         Assert.Equal(3, second.Length);
@@ -32,11 +31,11 @@ public sealed class NamingRefreshTests
     {
         using var game = new SceneHarness();
         game.IntoNaming(KIND, new NamingData { name = "Pip" });
-        SucceedingAdPlayer.Install();
-        NamingItem[] offered = game.RunMachine();
-        AdViewer.ad_player = null;
+        TestNetworkAds ads = TestNetworkAds.On(game);
+        NamingItem[] offered = game.RunMachine(ads);
 
         game.Tap(Scene.bubbleMachine!.button!.GameObject);
+        ads.Answer(false);
         game.StepSeconds(1f);
 
         Assert.Equal(offered, Scene.bubbleMachine.Items(NamingArea.Name));
@@ -71,11 +70,11 @@ public sealed class NamingRefreshTests
     {
         using var game = new SceneHarness();
         game.IntoNaming(KIND, new NamingData { name = "Pip" });
-        SucceedingAdPlayer.Install();
-        NamingItem chosen = game.RunMachine()[0];
+        TestNetworkAds ads = TestNetworkAds.On(game);
+        NamingItem chosen = game.RunMachine(ads)[0];
         game.Tap(chosen.GameObject);
 
-        NamingItem[] fresh = game.RunMachine();
+        NamingItem[] fresh = game.RunMachine(ads);
         game.StepSeconds(NamingBubbleMachine.ITEM_DESTROY_DELAY);
 
         Assert.Equal(fresh, Scene.bubbleMachine!.Items(NamingArea.Name));

@@ -2,7 +2,6 @@ using System.Linq;
 using Engine.Objects;
 using Xunit;
 using Zephlings.Tests.Harness;
-using Zephlings.Tests.Sdk.Ads;
 using static Zephlings.Tests.Game.Newcreatures.NamingVisit;
 
 namespace Zephlings.Tests.Game.Newcreatures;
@@ -91,8 +90,8 @@ public sealed class NamingSceneTests
         Assert.Equal(NamingAnimalState.CompletedNaming, Scene.animalController!.currentState);
 
         game.StepUntil(() => Scene.animalController.currentState == NamingAnimalState.Idle, 1200, "the completion and the happy mood end");
-        SucceedingAdPlayer.Install();
-        game.Choose(game.RunMachine()[0]);
+        TestNetworkAds ads = TestNetworkAds.On(game);
+        game.Choose(game.RunMachine(ads)[0]);
         Assert.Equal(NamingAnimalState.Happy, Scene.animalController.currentState);
     }
 
@@ -103,8 +102,8 @@ public sealed class NamingSceneTests
         game.IntoNaming(KIND, new NamingData { name = "Pip", color = FavoriteColor.Red, hobby = Hobby.Music, bff = UnicornTypes.TallPurple, dressUp = DressUpCatalogue.DefaultDressUps[0].dressUpItem });
 
         Assert.False(Scene.board!.playEndEffect);
-        SucceedingAdPlayer.Install();
-        game.Choose(game.RunMachine()[0]);
+        TestNetworkAds ads = TestNetworkAds.On(game);
+        game.Choose(game.RunMachine(ads)[0]);
         Assert.Equal(NamingAnimalState.Happy, Scene.animalController!.currentState);
     }
 

@@ -22,10 +22,15 @@ internal static class NamingVisit
         return game;
     }
 
-    /// <summary>Presses the machine's play or refresh button, taps each bubble once all have landed and steps until the area's candidates are out.</summary>
-    public static NamingItem[] RunMachine(this SceneHarness game)
+    /// <summary>
+    /// Presses the machine's play or refresh button (with <paramref name="ads"/>, a refresh's advert is watched), taps
+    /// each bubble once all have landed and steps until the area's candidates are out.
+    /// </summary>
+    public static NamingItem[] RunMachine(this SceneHarness game, TestNetworkAds? ads = null)
     {
-        game.Tap(Scene.bubbleMachine!.button!.GameObject);
+        bool refresh = Scene.bubbleMachine!.button!.state == MachineButtonState.RefreshButton;
+        game.Tap(Scene.bubbleMachine.button.GameObject);
+        if (refresh) ads?.Watch();
         game.StepUntil(() => Scene.State is NamingSceneState.UnpackingBubbles or NamingSceneState.Selection, 300, "the bubbles have landed");
         foreach (NamingBubble bubble in Scene.bubbleMachine.bubbles.Where(b => !b.isBeingDestroyed).ToArray()) game.Tap(bubble.GameObject);
         game.StepUntil(() => Scene.State == NamingSceneState.Selection, 300, "the candidates are out");

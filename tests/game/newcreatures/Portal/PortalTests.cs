@@ -212,7 +212,7 @@ public sealed class PortalTests
             PlayerDataManager.PortalCooldownStartTime = now;
             PlayerDataManager.PortalCooldownTime = now.AddHours(3);
         });
-        ads.Install();
+        ads.Install(game);
         World.SetCameraX(Portal.portal!.Transform.Position.X, true);
         game.StepSeconds(1f);
         AssertClosed(Portal);
@@ -225,6 +225,7 @@ public sealed class PortalTests
         bool coins = payment is Payment.Coins or Payment.TooFewCoins;
         Assert.Equal(coins, popup.coinsButton!.ActiveSelf);
         game.Tap(coins ? popup.coinsButton : popup.adButton!);
+        if (!coins) ads.Answer();
         game.StepFrames(2);
 
         Assert.Equal(!opens, popup.GameObject.ActiveSelf);
@@ -255,7 +256,7 @@ public sealed class PortalTests
         game.AtTitle().WithPlayerFlags(noAds: payment == Payment.TooFewCoins);
         SavedData.SetInt(CoinsBar.COINS, 5);
         BaseBabyBehaviour egg = game.PlayIntoRoom().TutorialEgg();
-        ads.Install();
+        ads.Install(game);
         game.StepSeconds(0.5f);
 
         game.TapScreen(NewbornPlay.BodyPoint(egg));
@@ -263,6 +264,7 @@ public sealed class PortalTests
         Assert.Equal(BaseBabyBehaviour.SKIP_HATCHING_COST, popup!.price);
         game.StepSeconds(1f);
         game.Tap(payment == Payment.TooFewCoins ? popup.coinsButton! : popup.adButton!);
+        if (payment != Payment.TooFewCoins) ads.Answer();
         game.StepFrames(2);
 
         Assert.Equal(skipped, egg.timer!.skipMinutes);
@@ -331,19 +333,20 @@ public sealed class PortalTests
         Assert.Null(Portal.tunesController!.lockedEgg);
     }
 
-    /// <summary>Answers every rewarded ad at once and notes what it was for.</summary>
-    private sealed class ScriptedAds : IAdPlayer
+    /// <summary>The developer network's card closed as watched or not, and what each rewarded ad was for.</summary>
+    private sealed class ScriptedAds
     {
         private readonly bool watched;
+        private TestNetworkAds? network;
 
         public ScriptedAds(bool watched) => this.watched = watched;
 
         public System.Collections.Generic.List<string> Categories { get; } = new();
         public System.Collections.Generic.List<string?> Types { get; } = new();
 
-        public void Install()
+        public void Install(SceneHarness game)
         {
-            AdViewer.ad_player = this;
+            network = TestNetworkAds.On(game);
             AdViewer.on_rewarded_ad_started = (category, type, _) =>
             {
                 Categories.Add(category);
@@ -351,10 +354,6 @@ public sealed class PortalTests
             };
         }
 
-        public bool TryShowRewarded(AdLocationKeyword _location, Action<bool> _onEnded)
-        {
-            _onEnded(watched);
-            return true;
-        }
+        public void Answer() => network!.Answer(watched);
     }
 }

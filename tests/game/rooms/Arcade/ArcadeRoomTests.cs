@@ -67,6 +67,45 @@ public sealed class ArcadeRoomTests
     }
 
     [Fact]
+    public void The_developer_networks_card_holds_the_door_until_completed_and_comes_at_most_once_per_next_ad_delay()
+    {
+        using var game = new SceneHarness();
+        game.AtTitle().WithoutTutorialEgg().Visited().IntoArcade();
+        TestNetworkAds ads = TestNetworkAds.On(game);
+        game.StepSeconds((float)Lumbrix.AdServices.forced_ads_timeout + 1f);
+        GameObject overlay = Lumbrix.Lumbrix.instance!.Transform.Find(Lumbrix.Lumbrix.AD_OVERLAY_NAME)!.GameObject;
+        Assert.True(Lumbrix.AdServices.CanShowAd(Lumbrix.AdLocation.KEYWORD_BETWEEN_SCENES),
+            $"state {Lumbrix.AdServices.state}, forced timeout {Lumbrix.AdServices.forced_ads_timeout}");
+
+        LeaveByTheDoor(game);
+        Lumbrix.TestAdsReferences card = ads.AwaitCard(120);
+        Assert.Equal(("interstitial", "between_scenes"), (card.textAdTypeName!.Text, card.textAdLocationName!.Text));
+        game.StepSeconds(2f);
+        Assert.NotNull(BackstageRoomController.Instance);
+        Assert.True(overlay.ActiveSelf);
+        Assert.Equal(0f, Engine.Audio.AudioSystem.Current.MasterVolume);
+
+        ads.Watch();
+        game.StepUntil(() => World.Instance is { inGame: true }, Playthrough.LOAD_FRAMES, "the main room opens after the card");
+        Assert.False(overlay.ActiveSelf);
+        Assert.Equal(1f, Engine.Audio.AudioSystem.Current.MasterVolume);
+
+        game.IntoArcade();
+        Assert.True(Lumbrix.AdServices.forced_ads_timeout > 0, "the next-ad delay still runs");
+        LeaveByTheDoor(game);
+        game.StepUntil(() => World.Instance is { inGame: true }, Playthrough.LOAD_FRAMES, "the main room opens without a card");
+        Assert.Null(Lumbrix.TestAdsController.instance!.testAdsReferences);
+        Assert.Equal(new[] { Lumbrix.AdLocation.KEYWORD_BETWEEN_SCENES }, ads.Shown);
+    }
+
+    private static void LeaveByTheDoor(SceneHarness game)
+    {
+        CameraMovement.SetPosition(ExitDoor.Transform.Position.X, true);
+        game.StepFrames(1);
+        game.Tap(ExitDoor.GameObject);
+    }
+
+    [Fact]
     public void The_exit_doors_tap_does_nothing_during_the_tutorial()
     {
         using var game = new SceneHarness();

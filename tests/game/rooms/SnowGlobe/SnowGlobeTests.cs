@@ -4,7 +4,6 @@ using Engine.Rendering;
 using Lumbrix;
 using Xunit;
 using Zephlings.Tests.Harness;
-using Zephlings.Tests.Sdk.Ads;
 using Id = Zephlings.Popups;
 
 namespace Zephlings.Tests.Game.Rooms.SnowGlobe;
@@ -154,12 +153,13 @@ public sealed class SnowGlobeTests
     public void A_watched_ad_in_the_room_s_skip_window_skips_the_fill_and_the_globe_is_still_full_after_leaving_the_room_and_coming_back()
     {
         using var room = new WinterRoom();
-        SucceedingAdPlayer ads = SucceedingAdPlayer.Install();
+        TestNetworkAds ads = TestNetworkAds.On(room.Game);
         PopupSnowGlobeTimerSkip popup = FillingWithSkipPopup(room);
         Assert.True(popup.adButton!.ActiveSelf);
         Assert.False(popup.coinsButton!.ActiveSelf);
 
         room.Game.Tap(popup.adButton);
+        ads.Watch();
 
         Assert.Equal(new[] { MainConfig.AD_LOCATION_SPEEDUP }, ads.Shown);
         Assert.True(room.Globe.isReadyToExplode);

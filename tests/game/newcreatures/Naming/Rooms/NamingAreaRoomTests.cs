@@ -4,7 +4,6 @@ using Engine.Text;
 using Lumbrix;
 using Xunit;
 using Zephlings.Tests.Harness;
-using Zephlings.Tests.Sdk.Ads;
 using static Zephlings.Tests.Game.Newcreatures.NamingVisit;
 
 namespace Zephlings.Tests.Game.Newcreatures;
