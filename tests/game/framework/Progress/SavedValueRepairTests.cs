@@ -64,6 +64,8 @@ public sealed class SavedValueRepairTests
         { "MinigameLevel", COUNT },
         { "PortalMinigameLevel", COUNT },
         { "trophieLevel", COUNT },
+        { BasketBallRewardsController.REWARDS_CLAIMED_KEY, COUNT },
+        { BasketballGameController.SCROLL_TO_TROPHY_FLAG, FLAG },
         { PlayerDataManager.TUNES_KEY, COUNT },
         { PlayerDataManager.NO_ADS_KEY, BOOL },
         { PlayerDataManager.NO_TIMERS_KEY, BOOL },

@@ -58,7 +58,7 @@ public sealed class BasketBallRewardsController : Singleton<BasketBallRewardsCon
         base.OnCreate();
         if (!IsRegistered) return;
         trophyCount = PlayerDataManager.TrophyLevel;
-        rewardsClaimedCount = SavedData.GetInt(REWARDS_CLAIMED_KEY, 0);
+        rewardsClaimedCount = SavedDataHelper.GetCount(REWARDS_CLAIMED_KEY);
     }
 
     public void InitRewards()
