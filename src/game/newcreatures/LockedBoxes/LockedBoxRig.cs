@@ -84,7 +84,7 @@ public static class LockedBoxRig
     private sealed record LockParts(BoneData Chain, BoneData Padlock, BoneData Shackle, SlotData[] Slots);
 
     /// <summary>A chain slung across the box from the lid's corner to the opposite foot, with its padlock on the box's front.</summary>
-    private static LockParts AddLock(SkeletonData data, BoneData body, Lock spec, int index, int count)
+    private static LockParts AddLock(SkeletonData data, BoneData body, Lock entry, int index, int count)
     {
         Vector2 at = LockPosition(count, index);
         int n = index + 1;
@@ -104,7 +104,7 @@ public static class LockedBoxRig
             slots.Add(ToyArt.Shape(data, "chain" + n + "Link" + k, chain, Shapes.Ellipse(links[k], 0.11f, 0.075f, 10), chainStyle));
         slots.Add(ToyArt.Shape(data, "shackle" + n, shackle, Shapes.Capsule(new Vector2(-0.2f, 0f), new Vector2(0.2f, 0f), 0.24f), new ShapeStyle(Color.Clear, Palette.Slate, 0.08f, 0.02f)));
         slots.Add(ToyArt.Shape(data, "padlock" + n, padlock, Shapes.RoundedBox(new Vector2(0f, -0.2f), new Vector2(0.76f, 0.68f), 0.16f), ToyArt.Paint(Palette.Gold)));
-        slots.Add(LampRig.Add(data, data.DefaultSkin, spec.Slot, padlock, ArcadeDoorRig.EggShape(new Vector2(0f, -0.2f), 0.22f, Palette.Cream, spec.Attachment)));
+        slots.Add(LampRig.Add(data, data.DefaultSkin, entry.Slot, padlock, ArcadeDoorRig.EggShape(new Vector2(0f, -0.2f), 0.22f, Palette.Cream, entry.Attachment)));
         return new LockParts(chain, padlock, shackle, slots.ToArray());
     }
 
