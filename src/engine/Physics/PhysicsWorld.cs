@@ -174,6 +174,13 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IFrameSystem, INarr
         Vector3 offset = Vector3.Zero;
         Quaternion rotation = Quaternion.Identity;
         if (target is not null) (offset, rotation) = OffsetOn(c, target);
+        // A pose the game broke (a zero scale or rotation, a division by zero) must not stop the whole world's step:
+        // the collider sits out until its pose is usable again.
+        if (target is not null && !(IsFinite(offset) && IsFinite(rotation)))
+        {
+            Detach(state);
+            return;
+        }
         if (!rebuilt && target == state.Slot && offset == state.AddedOffset && rotation == state.AddedRotation) return;
         Detach(state);
         if (target is null) return;
@@ -208,6 +215,11 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IFrameSystem, INarr
     }
 
     /// <summary>Where the collider sits in its body's space: its centre offset, and for a child its own pose.</summary>
+    private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
+    private static bool IsFinite(Quaternion q) =>
+        float.IsFinite(q.X) && float.IsFinite(q.Y) && float.IsFinite(q.Z) && float.IsFinite(q.W) && q.LengthSquared() > 1e-12f;
+
     private static (Vector3 Offset, Quaternion Rotation) OffsetOn(Collider c, BodySlot slot)
     {
         Quaternion bodyRotation = slot.Transform.Rotation;
@@ -259,6 +271,8 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IFrameSystem, INarr
     private void TakeTransform(BodySlot slot)
     {
         if (!slot.TransformMoved) return;
+        // The body keeps its last usable pose; the transform is taken again once it is finite.
+        if (!IsFinite(slot.Transform.Position) || !IsFinite(slot.Transform.Rotation)) return;
         // A standing collider wakes what rested on it where it was, and what it now meets where it is.
         Wake(slot);
         slot.Body.Position = slot.Transform.Position.ToJ();

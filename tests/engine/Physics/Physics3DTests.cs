@@ -49,6 +49,24 @@ public sealed class Physics3DTests
         Assert.Equal("Bottom", heard.Contacts[0].Tag);
     }
 
+    [Fact]
+    public void A_body_whose_pose_turned_non_finite_sits_out_while_the_rest_of_the_world_keeps_stepping()
+    {
+        using var h = new SceneHarness(boot: false);
+        Floor();
+        Rigidbody ball = Ball("ball", new Vector3(0, 3, 0));
+        Rigidbody broken = Ball("broken", new Vector3(5, 3, 0));
+        h.StepFrames(2);
+
+        broken.Transform.Position = new Vector3(float.NaN, 3f, 0f);
+        h.StepSeconds(3f);
+
+        Assert.Equal(0.5f, ball.Position.Y, 1);
+        broken.Transform.Position = new Vector3(5f, 3f, 0f);
+        h.StepSeconds(3f);
+        Assert.Equal(0.5f, broken.Position.Y, 1);
+    }
+
     private sealed class PopOnLanding : Behaviour
     {
         public List<string> Log { get; } = new();
