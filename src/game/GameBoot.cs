@@ -25,17 +25,27 @@ public static class GameBoot
         Lumbrix.AdViewer.is_cheat_enabled = () => MainConfig.AD_CHEAT_ENABLED;
         Lumbrix.AdViewer.on_interstitial_started = AnalyticsTracker.TrackAdInterstitial;
         Lumbrix.AdViewer.on_rewarded_ad_started = AnalyticsTracker.TrackRewardedAdStarted;
-        Lumbrix.SavedDataManager.GameSnapshotController.SavedStateReplacedEvent += () => ReopenWithNewState(host);
+        Lumbrix.SavedDataManager.GameSnapshotController.leave_scene_before_replacing = replace => LeaveSceneThen(host, replace);
+        Lumbrix.SavedDataManager.GameSnapshotController.SavedStateReplacedEvent += PlayerDataManager.Forget;
         Lumbrix.AdViewer.on_continue_ad_started = AnalyticsTracker.TrackContinueAdStarted;
         PackagedText.Use(typeof(GameBoot).Assembly);
         Font.Default = font ??= LoadFont();
         return host;
     }
 
-    /// <summary>A restored or wiped saved state: progress read before is dropped and the game starts over from the start scene.</summary>
-    private static void ReopenWithNewState(EngineHost host)
+    /// <summary>
+    /// A restore or wipe of the saved state: the scene closes first (its objects save what they hold as they go, into
+    /// the state being replaced), the state is replaced before the start scene builds, and the game starts over from
+    /// there, reading the new state.
+    /// </summary>
+    private static void LeaveSceneThen(EngineHost host, System.Action replace)
     {
-        PlayerDataManager.Forget();
+        void Replace(Engine.Scenes.Scene closed, Engine.Scenes.Scene opening)
+        {
+            host.Scenes.ActiveSceneChanged -= Replace;
+            replace();
+        }
+        host.Scenes.ActiveSceneChanged += Replace;
         host.Scenes.Load(SceneCatalog.START_SCENE);
     }
 

@@ -26,21 +26,38 @@ public static partial class GameSnapshotController
     }
 
     /// <summary>
-    /// Gathers a snapshot into the staging folder, keeps the current state aside with autosave held, and swaps only
-    /// when both are whole; a failure at any step puts the kept state back.
+    /// Gathers a snapshot into the staging folder with autosave held; once the game has left its scene the current
+    /// state is kept aside and the swap made, and a failure at any step puts the kept state back.
     /// </summary>
     private static void ReplaceState(Func<string, bool> _gather, string _loaded)
     {
         string staging = DataFolder.File(STAGING_FOLDER);
-        string rollback = DataFolder.File(ROLLBACK_FOLDER);
         bool autosave = SavedData.autosave_enabled;
         SavedData.SetAutosaveState(false);
+        bool gathered = false;
         try
         {
-            if (!_gather(staging)) return;
+            gathered = _gather(staging);
+        }
+        finally
+        {
+            if (!gathered)
+            {
+                TryDeleteTree(staging);
+                SavedData.SetAutosaveState(autosave);
+            }
+        }
+        if (gathered) AfterLeavingScene(() => SwapIn(staging, autosave, _loaded));
+    }
+
+    private static void SwapIn(string _staging, bool _autosave, string _loaded)
+    {
+        string rollback = DataFolder.File(ROLLBACK_FOLDER);
+        try
+        {
             FlushSavedState();
             if (!TryCopyTree(DataFolder.Path, rollback, true, "keeping the current state")) return;
-            if (!TrySwap(staging))
+            if (!TrySwap(_staging))
             {
                 TrySwap(rollback);
                 Reopen();
@@ -51,14 +68,14 @@ public static partial class GameSnapshotController
         }
         finally
         {
-            TryDeleteTree(staging);
+            TryDeleteTree(_staging);
             TryDeleteTree(rollback);
-            SavedData.SetAutosaveState(autosave);
+            SavedData.SetAutosaveState(_autosave);
         }
     }
 
-    /// <summary>Wipes the saved state; the snapshots stay.</summary>
-    public static void ResetSavedData()
+    /// <summary>Wipes the saved state once the game has left its scene; the snapshots stay.</summary>
+    public static void ResetSavedData() => AfterLeavingScene(() =>
     {
         SavedData.Clear();
         try
@@ -71,6 +88,12 @@ public static partial class GameSnapshotController
         }
         Reopen();
         Raise(new Message("Saved data resetted", Message.Type.Success));
+    });
+
+    private static void AfterLeavingScene(Action _replace)
+    {
+        if (leave_scene_before_replacing is { } leave) leave(_replace);
+        else _replace();
     }
 
     /// <summary>The stores read the files again and the game drops what it read before.</summary>

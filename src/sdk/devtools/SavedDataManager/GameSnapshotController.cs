@@ -66,6 +66,17 @@ public static partial class GameSnapshotController
         remove => savedStateReplaced.Remove(value);
     }
 
+    /// <summary>
+    /// How the game leaves its scene before the saved state is replaced: it is handed the replacing step and runs it
+    /// once the scene's objects are gone, so what they save as they close lands in the state being replaced, not over
+    /// the new one. Unset, the step runs at once.
+    /// </summary>
+    public static Action<Action>? leave_scene_before_replacing
+    {
+        get => run.Value.leave_scene_before_replacing;
+        set => run.Value.leave_scene_before_replacing = value;
+    }
+
     /// <summary>In memory only; never stored or logged.</summary>
     public static string? session_token
     {
@@ -108,5 +119,6 @@ public static partial class GameSnapshotController
     private sealed class Session
     {
         public string? session_token;
+        public Action<Action>? leave_scene_before_replacing;
     }
 }

@@ -75,6 +75,40 @@ public sealed class SavedDataTabTests
         Assert.Equal(Engine.Rendering.Color.Green, page.info_text.Color);
     }
 
+    /// <summary>
+    /// The room's coin bar writes its count as the room closes; a restore or wipe made from the room must not get
+    /// that count written over the state it puts in place.
+    /// </summary>
+    [Fact]
+    public void Loading_or_wiping_from_the_main_room_is_not_undone_by_what_the_room_saves_as_it_closes()
+    {
+        using var rig = new ConsoleGame();
+        Zephlings.PlayerDataManager.SetAnimalLifeType(Zephlings.UnicornTypes.SmallBlue, Zephlings.AnimalLifeTypes.Baby);
+        Lumbrix.SavedData.SetInt(Zephlings.CoinsBar.COINS, 40);
+        rig.Game.Open(nameof(Zephlings.Scenes.Room));
+        rig.Game.UntilOpen(Zephlings.Scenes.Room);
+        rig.Unlock();
+        rig.OpenTab("Saved Data");
+        ContentSavedData page = rig.Window.content_saved_data!;
+        Save(rig, page, "forty");
+
+        Zephlings.CoinsBar.AddCoins(300);
+        rig.Game.Tap(page.entries.Single().load_button!.GameObject);
+        rig.Game.UntilOpen(Zephlings.Scenes.Intro);
+        Assert.Equal("Loaded 'forty'", page.info_text!.Text);
+        Assert.Equal(40, Zephlings.CoinsBar.GetCoinsCount());
+        Assert.Equal(40, Lumbrix.SavedData.GetInt(Zephlings.CoinsBar.COINS, -1));
+
+        rig.Game.Open(nameof(Zephlings.Scenes.Room));
+        rig.Game.UntilOpen(Zephlings.Scenes.Room);
+        Zephlings.CoinsBar.AddCoins(300);
+        rig.Game.Tap(Find(page, "Toolbar/WipeButton"));
+        rig.Game.UntilOpen(Zephlings.Scenes.Intro);
+        Assert.Equal("Saved data resetted", page.info_text.Text);
+        Assert.True(Zephlings.CoinsBar.GetCoinsCount() < 40);
+        Assert.Equal(new[] { "forty" }, GameSnapshotController.GetLocalSnapshots().Select(s => s.name));
+    }
+
     [Theory]
     [InlineData("   ")]
     [InlineData("a/b")]
