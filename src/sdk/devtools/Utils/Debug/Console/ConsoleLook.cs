@@ -88,11 +88,18 @@ public static class ConsoleLook
         return button;
     }
 
-    /// <summary>A one-line text field on a dark box.</summary>
-    public static InputField Field(Transform? parent, string name)
+    /// <summary>A one-line text field on a dark box; the hint, if any, shows in grey while it is empty.</summary>
+    public static InputField Field(Transform? parent, string name, string hint = "")
     {
         Image box = Panel(parent, name, FIELD);
         InputField field = box.GameObject.AddComponent<InputField>();
+        if (hint.Length > 0)
+        {
+            Label placeholder = Text(box.Transform, "Placeholder", hint);
+            placeholder.RectTransform.Stretch(8f);
+            placeholder.Color = HINT;
+            field.Placeholder = placeholder;
+        }
         Label text = Text(box.Transform, "Text", "");
         text.RectTransform.Stretch(8f);
         text.Wrap = false;

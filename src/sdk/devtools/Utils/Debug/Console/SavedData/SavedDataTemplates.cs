@@ -9,6 +9,8 @@ public static class SavedDataTemplates
 {
     public const float INFO_HEIGHT = 30f;
     public static readonly Vector2 CARD_SIZE = new(460f, 180f);
+    public const string USERNAME_HINT = "User name";
+    public const string PASSWORD_HINT = "Password";
 
     public static readonly Template Page = new("SavedDataPage", () =>
     {
@@ -102,9 +104,9 @@ public static class SavedDataTemplates
         return popup;
     }
 
-    private static InputField Field(RectTransform _card, string _name, float _y)
+    private static InputField Field(RectTransform _card, string _name, float _y, string _hint = "")
     {
-        InputField field = ConsoleLook.Field(_card.Transform, _name);
+        InputField field = ConsoleLook.Field(_card.Transform, _name, _hint);
         field.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1f), new Vector2(0f, _y), new Vector2(420f, 40f));
         return field;
     }
@@ -118,8 +120,8 @@ public static class SavedDataTemplates
         RectTransform card = cover.RectTransform;
         ConsoleLook.Text(card.Transform, "Title", "Log in to the snapshot store").RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -22f), new Vector2(420f, 28f));
         LoginForm form = cover.GameObject.AddComponent<LoginForm>();
-        form.username_input = Field(card, "UsernameInput", -64f);
-        form.password_input = Field(card, "PasswordInput", -112f);
+        form.username_input = Field(card, "UsernameInput", -64f, USERNAME_HINT);
+        form.password_input = Field(card, "PasswordInput", -112f, PASSWORD_HINT);
         form.password_input.Masked = true;
         form.login_button = ConsoleLook.Button(card.Transform, "LoginButton", "Log in");
         form.login_button.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1f), new Vector2(0f, -164f), new Vector2(150f, ConsoleLook.BUTTON_HEIGHT));

@@ -102,4 +102,17 @@ public sealed class LoginFormTests : IDisposable
         Assert.Equal(("dev", PASSWORD), (Form.username_input!.Text, Form.password_input!.Text));
         Assert.Equal(("Failed communicating with server.", Color.Red), (Page.info_text!.Text, Page.info_text.Color));
     }
+
+    [Fact]
+    public void Each_empty_field_names_what_it_takes_and_its_hint_gives_way_to_the_typing()
+    {
+        Assert.Contains(SavedDataTemplates.USERNAME_HINT, rig.Game.DrawList.Texts());
+        Assert.Contains(SavedDataTemplates.PASSWORD_HINT, rig.Game.DrawList.Texts());
+
+        Type(Form.username_input!, "dev");
+        Type(Form.password_input!, PASSWORD);
+        Assert.DoesNotContain(SavedDataTemplates.USERNAME_HINT, rig.Game.DrawList.Texts());
+        Assert.DoesNotContain(SavedDataTemplates.PASSWORD_HINT, rig.Game.DrawList.Texts());
+        Assert.Contains("dev", rig.Game.DrawList.Texts());
+    }
 }
