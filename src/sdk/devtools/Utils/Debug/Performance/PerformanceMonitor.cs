@@ -12,7 +12,7 @@ namespace Lumbrix.Utils.Debug;
 /// A developer's frame-time strip chart at the lower left and the frame rate at the top, on an overlay kept across
 /// loads. Placed in a scene, the first one moves onto its own canvas; later ones remove themselves. Each frame writes
 /// and uploads one new column; the chart scrolls by moving its two halves. A press in the top-left corner shows or
-/// hides it.
+/// hides it, unless it lands on a control there.
 /// </summary>
 public sealed class PerformanceMonitor : Behaviour
 {
@@ -132,6 +132,8 @@ public sealed class PerformanceMonitor : Behaviour
         Touch primary = TouchInput.GetTouch(0);
         if (primary.Phase != TouchPhase.Began) return;
         if (primary.Position.X > CORNER_WIDTH * Screen.Width || primary.Position.Y < CORNER_BOTTOM * Screen.Height) return;
+        // A press on a control in the corner (the console's tab button, a scene's own button) is that control's alone.
+        if (Interface.ElementAt(primary.Position)?.GetComponentInParent<Selectable>() is not null) return;
         rectMask2D.GameObject.SetActive(!rectMask2D.GameObject.ActiveSelf);
     }
 

@@ -85,6 +85,23 @@ public sealed class PerformanceMonitorTests : System.IDisposable
     }
 
     [Fact]
+    public void A_press_on_a_button_in_the_corner_is_the_buttons_and_leaves_the_chart_as_it_is()
+    {
+        PerformanceMonitor monitor = Place();
+        Engine.Widgets.Button button = ButtonRig.Button<Engine.Widgets.Button>("CornerButton");
+        button.GetComponent<Engine.Widgets.RectTransform>()!.Place(new Vector2(0f, 1f), new Vector2(60f, -30f), new Vector2(100f, 40f));
+        int clicks = 0;
+        button.Clicked += () => clicks++;
+        game.StepFrames(1);
+        Vector2 at = SceneHarness.ScreenPointOf(button.GameObject);
+        Assert.True(at.X <= PerformanceMonitor.CORNER_WIDTH * Screen.Width && at.Y >= PerformanceMonitor.CORNER_BOTTOM * Screen.Height, "the button lies in the corner");
+
+        game.Tap(button.GameObject);
+        Assert.Equal(1, clicks);
+        Assert.True(monitor.rectMask2D!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void The_frame_rate_is_counted_over_each_second()
     {
         PerformanceMonitor monitor = Place();
