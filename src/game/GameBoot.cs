@@ -26,7 +26,7 @@ public static class GameBoot
         Lumbrix.AdViewer.on_interstitial_started = AnalyticsTracker.TrackAdInterstitial;
         Lumbrix.AdViewer.on_rewarded_ad_started = AnalyticsTracker.TrackRewardedAdStarted;
         Lumbrix.SavedDataManager.GameSnapshotController.leave_scene_before_replacing = replace => LeaveSceneThen(host, replace);
-        Lumbrix.SavedDataManager.GameSnapshotController.SavedStateReplacedEvent += PlayerDataManager.Forget;
+        Lumbrix.SavedDataManager.GameSnapshotController.SavedStateReplacedEvent += ForgetReadState;
         Lumbrix.AdViewer.on_continue_ad_started = AnalyticsTracker.TrackContinueAdStarted;
         PackagedText.Use(typeof(GameBoot).Assembly);
         Font.Default = font ??= LoadFont();
@@ -47,6 +47,14 @@ public static class GameBoot
         }
         host.Scenes.ActiveSceneChanged += Replace;
         host.Scenes.Load(SceneCatalog.START_SCENE);
+    }
+
+    /// <summary>What the game keeps of the saved state it read, dropped when that state is replaced.</summary>
+    private static void ForgetReadState()
+    {
+        PlayerDataManager.Forget();
+        // A claim of this run would hide the claim button of a restored state whose bonus is due.
+        DailyBonusController.claimedToday = false;
     }
 
     /// <summary>

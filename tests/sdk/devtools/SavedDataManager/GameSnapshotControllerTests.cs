@@ -57,6 +57,21 @@ public sealed class GameSnapshotControllerTests : System.IDisposable
     }
 
     [Fact]
+    public void A_snapshot_taken_before_the_days_bonus_was_claimed_offers_the_claim_again_once_restored()
+    {
+        GameSnapshotController.CreateSnapshotLocal("unclaimed");
+        World.Instance!.StartGame();
+        DailyBoard.WaitForClaimButton(game, DailyBonusController.Instance!);
+        game.Tap(DailyBonusController.Instance!.claimButton!.GameObject);
+        game.UntilOpen(Scenes.Room);
+
+        GameSnapshotController.Load(Snapshot("unclaimed"));
+        game.UntilOpen(Scenes.Intro);
+        World.Instance!.StartGame();
+        DailyBoard.WaitForClaimButton(game, DailyBonusController.Instance!);
+    }
+
+    [Fact]
     public void A_restore_that_fails_midway_keeps_the_current_state_and_reports_an_error()
     {
         File.WriteAllText(Data("blocker"), "a file in the snapshot");
