@@ -13,7 +13,7 @@ namespace Zephlings.Bench;
 /// The main room with the load a finished room will carry: 15 grown creatures, 6 eggs and 4 newborns, every toy of
 /// the catalogue at its spot, 20 bodies bouncing in the room's box and 3 particle emitters. Used headless and in the window benchmark.
 /// </summary>
-internal sealed class FullRoom : IDisposable
+internal sealed class FullRoom : IBenchRoom
 {
     public const int GROWN = 15;
     public const int EGGS = 6;

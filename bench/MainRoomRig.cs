@@ -9,7 +9,7 @@ namespace Zephlings.Bench;
 /// grown creatures and, if asked, every toy of the catalogue and every kind dressed. It settles long enough for the ball heaps to fall
 /// asleep, so every measured frame finds them in the same state.
 /// </summary>
-internal sealed class MainRoomRig : IDisposable
+internal sealed class MainRoomRig : IBenchRoom
 {
     public const float FRAME = 1f / 60f;
     public const int LOAD_FRAMES = 600;

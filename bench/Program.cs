@@ -5,7 +5,7 @@ namespace Zephlings.Bench;
 
 /// <summary>
 /// Run by hand: dotnet run -c Release --project bench -- --filter '*'; the window benchmark with
-/// dotnet run -c Release --project bench -- window [--msaa] [--monitor].
+/// dotnet run -c Release --project bench -- window [--msaa] [--monitor] [--real-room].
 /// </summary>
 public static class Program
 {
@@ -13,7 +13,7 @@ public static class Program
     {
         if (args.Length > 0 && args[0] == WindowBenchmark.ARGUMENT)
         {
-            WindowBenchmark.Run(Array.IndexOf(args, "--msaa") > 0, Array.IndexOf(args, "--monitor") > 0);
+            WindowBenchmark.Run(Array.IndexOf(args, "--msaa") > 0, Array.IndexOf(args, "--monitor") > 0, Array.IndexOf(args, "--real-room") > 0);
             return;
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

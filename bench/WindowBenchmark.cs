@@ -1,5 +1,6 @@
 using System;
 using System.Diagnostics;
+using Engine.Objects;
 using Engine.Platform;
 using Engine.Rendering;
 using Raylib_cs;
@@ -8,34 +9,37 @@ using Zephlings.Desktop;
 namespace Zephlings.Bench;
 
 /// <summary>
-/// The full room in the real window, uncapped, for a few hundred frames: how long the backend takes to submit the
+/// A loaded room in the real window, uncapped, for a few hundred frames: how long the backend takes to submit the
 /// draw list and how long a whole frame takes. Run under the machine's own renderer or Xvfb's software one:
-/// dotnet run -c Release --project bench -- window [--msaa] [--monitor] (--monitor adds the frame-time chart).
+/// dotnet run -c Release --project bench -- window [--msaa] [--monitor] [--real-room]. The room is the full room's
+/// stress scene (heavier creature rigs than the game's), or with --real-room the game's main room with 15 dressed
+/// creatures and every toy; --monitor adds the frame-time chart.
 /// </summary>
 internal static class WindowBenchmark
 {
     public const string ARGUMENT = "window";
     private const int WARM_UP_FRAMES = 60;
     private const int MEASURED_FRAMES = 300;
+    private const int REAL_ROOM_CREATURES = 15;
 
-    public static void Run(bool antiAliasing, bool monitor)
+    public static void Run(bool antiAliasing, bool monitor, bool realRoom)
     {
+        NativeHeap.KeepFreedMemory();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(antiAliasing ? ConfigFlags.Msaa4xHint : 0);
         Raylib.InitWindow(1280, 720, "Zephlings window benchmark");
         try
         {
-            using var room = new FullRoom(monitor);
+            using IBenchRoom room = realRoom ? new MainRoomRig(REAL_ROOM_CREATURES, toys: true, dressed: true) : new FullRoom(monitor);
+            if (realRoom && monitor) new GameObject("Monitor").AddComponent<Lumbrix.Utils.Debug.PerformanceMonitor>();
             using var renderer = new RaylibRenderer();
             var submit = new Stopwatch();
-            var whole = new Stopwatch();
-            for (int frame = 0; frame < WARM_UP_FRAMES + MEASURED_FRAMES; frame++)
+            var frameClock = new Stopwatch();
+            var frames = new double[MEASURED_FRAMES];
+            for (int frame = -WARM_UP_FRAMES; frame < MEASURED_FRAMES; frame++)
             {
-                if (frame == WARM_UP_FRAMES)
-                {
-                    submit.Reset();
-                    whole.Restart();
-                }
+                if (frame == 0) submit.Reset();
+                frameClock.Restart();
                 Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 room.Host.Step(1f / 60f);
                 Raylib.BeginDrawing();
@@ -43,10 +47,9 @@ internal static class WindowBenchmark
                 renderer.Draw(room.Host.DrawList);
                 submit.Stop();
                 Raylib.EndDrawing();
+                if (frame >= 0) frames[frame] = frameClock.Elapsed.TotalMilliseconds;
             }
-            whole.Stop();
-            Report(antiAliasing, monitor, submit.Elapsed.TotalMilliseconds / MEASURED_FRAMES, whole.Elapsed.TotalMilliseconds / MEASURED_FRAMES,
-                room.Host.DrawList, renderer.BatchCount);
+            Report(Describe(antiAliasing, monitor, realRoom), submit.Elapsed.TotalMilliseconds / MEASURED_FRAMES, frames, room.Host.DrawList, renderer.BatchCount);
         }
         finally
         {
@@ -54,10 +57,18 @@ internal static class WindowBenchmark
         }
     }
 
-    private static void Report(bool antiAliasing, bool monitor, double submitMs, double frameMs, DrawList list, int batches)
+    private static string Describe(bool antiAliasing, bool monitor, bool realRoom) =>
+        (realRoom ? "the main room" : "the full room") + (antiAliasing ? ", 4x anti-aliasing" : ", no anti-aliasing")
+        + (monitor ? ", with the frame-time chart" : "");
+
+    private static void Report(string what, double submitMs, double[] frames, DrawList list, int batches)
     {
-        Console.WriteLine($"window benchmark, {(antiAliasing ? "4x anti-aliasing" : "no anti-aliasing")}{(monitor ? ", with the frame-time chart" : "")}: "
-            + $"{list.Items.Count} items, {list.Vertices.Count} vertices, {list.IndexSpan.Length} triangle corners, {batches} draw calls");
-        Console.WriteLine($"submission {submitMs:F2} ms, whole frame {frameMs:F2} ms ({1000.0 / frameMs:F0} frames a second)");
+        double mean = 0;
+        foreach (double ms in frames) mean += ms / frames.Length;
+        Array.Sort(frames);
+        double median = frames[frames.Length / 2];
+        Console.WriteLine($"window benchmark, {what}: {list.Items.Count} items, {list.Vertices.Count} vertices, "
+            + $"{list.IndexSpan.Length} triangle corners, {batches} draw calls");
+        Console.WriteLine($"submission {submitMs:F2} ms, whole frame median {median:F2} ms, mean {mean:F2} ms ({1000.0 / mean:F0} frames a second)");
     }
 }

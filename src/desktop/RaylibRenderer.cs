@@ -17,6 +17,15 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     /// <summary>The backend's indices are 16-bit: a draw call reaches this many vertices from its base.</summary>
     private const int BATCH_VERTICES = ushort.MaxValue + 1;
 
+    /// <summary>
+    /// A large frame goes to the driver in up to this many parts, so a software renderer rasterises one part on its
+    /// worker threads while the next is still being set up instead of all of it after the last call.
+    /// </summary>
+    private const int FRAME_PARTS = 3;
+
+    /// <summary>Fewer triangle corners than this in a part are not worth handing over early.</summary>
+    private const int PART_INDICES = 20_000;
+
     private readonly Dictionary<int, (Texture2D Gpu, int Version, EngineTexture Source)> textures = new();
     private readonly List<DrawBatch> batches = new();
     private ushort[] indices = new ushort[4096];
@@ -170,8 +179,14 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     {
         RectF? scissor = null;
         int pointedAt = -1;
+        int parts = Math.Clamp(indexCount / PART_INDICES, 1, FRAME_PARTS), handedOver = 1;
         foreach (DrawBatch batch in batches)
         {
+            if (handedOver < parts && batch.FirstIndex >= (long)indexCount * handedOver / parts)
+            {
+                GlCommands.Flush();
+                handedOver++;
+            }
             if (batch.BaseVertex != pointedAt)
             {
                 PointAttributes(batch.BaseVertex);
