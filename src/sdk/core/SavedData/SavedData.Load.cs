@@ -83,22 +83,21 @@ public static partial class SavedData
     /// </summary>
     private static void CheckFile(string _path) => StoreFile.ReadPooled(_path, CheckBytes);
 
-    private static bool CheckBytes(ReadOnlySpan<byte> _bytes)
-    {
-        var discard = new DiscardingVisitor();
-        Visit(_bytes, ref discard);
-        return true;
-    }
-
     /// <summary>
     /// A leading byte order mark is passed over; bytes that are not plain UTF-8 (the writer never makes them) are
     /// read as their decoded text, as the loader reads them.
     /// </summary>
-    private static void Visit<TVisitor>(ReadOnlySpan<byte> _bytes, ref TVisitor _visitor) where TVisitor : ISavedDataVisitor
+    private static bool CheckBytes(ReadOnlySpan<byte> _bytes)
     {
         if (_bytes.StartsWith(UTF8_BYTE_ORDER_MARK)) _bytes = _bytes[UTF8_BYTE_ORDER_MARK.Length..];
-        if (Utf8.IsValid(_bytes)) SavedDataReader.Read(_bytes, ref _visitor);
-        else SavedDataReader.Read(Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(_bytes)), ref _visitor);
+        if (!Utf8.IsValid(_bytes))
+        {
+            Parse(Encoding.UTF8.GetString(_bytes));
+            return true;
+        }
+        var discard = new DiscardingVisitor();
+        SavedDataReader.Read(_bytes, ref discard);
+        return true;
     }
 
     private static SavedDataParserPairs Parse(string _text)

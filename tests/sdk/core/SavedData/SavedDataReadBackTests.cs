@@ -21,6 +21,9 @@ public sealed class SavedDataReadBackTests
     /// <summary>Stands for a byte that is not UTF-8 at all.</summary>
     private const string NOT_UTF8 = "~ff~";
 
+    private const string TEN_DEEP = "[[[[[[[[[[";
+    private const string TEN_SHUT = "]]]]]]]]]]";
+
     public enum Damage
     {
         CutInTheFirstPair,
@@ -41,6 +44,8 @@ public sealed class SavedDataReadBackTests
     [InlineData("{\"pairs\":[{\"k\":\"a\",\"v\":\"1\"}],\"pairs\":null}", true)]
     [InlineData("{\"pairs\":null}", true)]
     [InlineData("{}", true)]
+    [InlineData("{\"x\":" + TEN_DEEP + TEN_DEEP + TEN_DEEP + TEN_DEEP + TEN_DEEP + TEN_DEEP + TEN_SHUT + TEN_SHUT + TEN_SHUT + TEN_SHUT + TEN_SHUT + TEN_SHUT + ",\"pairs\":[]}", true)]
+    [InlineData("{\"x\":" + TEN_DEEP + TEN_DEEP + TEN_DEEP + TEN_DEEP + TEN_DEEP + TEN_DEEP + TEN_DEEP + TEN_SHUT + TEN_SHUT + TEN_SHUT + TEN_SHUT + TEN_SHUT + TEN_SHUT + TEN_SHUT + ",\"pairs\":[]}", false)]
     [InlineData("{\"pairs\":[{\"k\":\"a" + NOT_UTF8 + "\",\"v\":\"1\"}]}", true)]
     [InlineData("\uFEFF{\"pairs\":[]}", false, true)]
     [InlineData("", false)]
