@@ -1,3 +1,4 @@
+using System;
 using System.IO;
 using System.Text;
 
@@ -8,12 +9,18 @@ public static class AtomicFile
 {
     public static void WriteAllText(string path, string text) => WriteAllBytes(path, Encoding.UTF8.GetBytes(text));
 
-    public static void WriteAllBytes(string path, System.ReadOnlySpan<byte> bytes)
+    public static void WriteAllBytes(string path, byte[] bytes) => Write(path, bytes, static (stream, b) => stream.Write(b));
+
+    /// <summary>
+    /// The file's bytes come from <paramref name="write"/> as it makes them, so no copy of the whole text is needed;
+    /// the stream is unbuffered, as a writer that streams keeps its own buffer.
+    /// </summary>
+    public static void Write<TState>(string path, TState state, Action<Stream, TState> write)
     {
         string temp = path + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
         {
-            stream.Write(bytes);
+            write(stream, state);
             stream.Flush(flushToDisk: true);
         }
         File.Move(temp, path, overwrite: true);

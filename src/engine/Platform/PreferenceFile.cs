@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.IO;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -7,19 +8,18 @@ namespace Engine.Platform;
 /// <summary>The preference file's layout: {"ints": {...}, "floats": {...}, "strings": {...}}.</summary>
 internal static class PreferenceFile
 {
-    /// <summary>Written straight to UTF-8, section by section, with no document tree in between.</summary>
-    public static byte[] Serialize(KeyValuePair<string, PreferenceValue>[] values)
+    /// <summary>Bytes pending in the writer before they go on to the stream, so its buffer stays small.</summary>
+    private const int FLUSH_BYTES = 4096;
+
+    /// <summary>Written straight to UTF-8 into the stream, section by section, with no document tree or whole text in between.</summary>
+    public static void Serialize(Stream stream, KeyValuePair<string, PreferenceValue>[] values)
     {
-        var buffer = new System.Buffers.ArrayBufferWriter<byte>(256 + values.Length * 32);
-        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
-        {
-            writer.WriteStartObject();
-            WriteSection(writer, "ints", values, PreferenceKind.Int);
-            WriteSection(writer, "floats", values, PreferenceKind.Float);
-            WriteSection(writer, "strings", values, PreferenceKind.String);
-            writer.WriteEndObject();
-        }
-        return buffer.WrittenSpan.ToArray();
+        using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+        writer.WriteStartObject();
+        WriteSection(writer, "ints", values, PreferenceKind.Int);
+        WriteSection(writer, "floats", values, PreferenceKind.Float);
+        WriteSection(writer, "strings", values, PreferenceKind.String);
+        writer.WriteEndObject();
     }
 
     private static void WriteSection(Utf8JsonWriter writer, string name, KeyValuePair<string, PreferenceValue>[] values, PreferenceKind kind)
@@ -34,6 +34,7 @@ internal static class PreferenceFile
                 case PreferenceKind.Float: writer.WriteNumber(key, v.Number); break;
                 default: writer.WriteString(key, v.Text); break;
             }
+            if (writer.BytesPending >= FLUSH_BYTES) writer.Flush();
         }
         writer.WriteEndObject();
     }

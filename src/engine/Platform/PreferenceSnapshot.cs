@@ -37,13 +37,12 @@ public sealed class PreferenceSnapshot
     /// </summary>
     public void Write()
     {
-        byte[] text = PreferenceFile.Serialize(values);
         try
         {
             lock (written)
             {
                 if (written.TryGetValue(path, out long newest) && newest > sequence) return;
-                AtomicFile.WriteAllBytes(path, text);
+                AtomicFile.Write(path, values, PreferenceFile.Serialize);
                 written[path] = sequence;
                 if (failedInARow > 0) Log.Info("PreferenceStore: saved again after {0} failed saves", failedInARow);
                 failedInARow = 0;

@@ -25,6 +25,37 @@ public sealed class PreferenceStoreTests
         Assert.False(PreferenceStore.HasKey("Missing"));
     }
 
+    /// <summary>The file is written as it is made, in pieces; it stays one indented object of three sections.</summary>
+    [Fact]
+    public void A_store_many_times_the_writers_buffer_is_written_whole_in_its_layout()
+    {
+        using var h = new SceneHarness(boot: false);
+        PreferenceStore.SetInt("Music", 1);
+        PreferenceStore.SetFloat("Volume", 0.5f);
+        PreferenceStore.SetString("Name", "Pip");
+        PreferenceStore.Save();
+        Assert.Equal(
+            "{\n  \"ints\": {\n    \"Music\": 1\n  },\n  \"floats\": {\n    \"Volume\": 0.5\n  },\n  \"strings\": {\n    \"Name\": \"Pip\"\n  }\n}",
+            File.ReadAllText(PreferenceStore.FilePath));
+
+        for (int i = 0; i < 3000; i++)
+        {
+            PreferenceStore.SetInt("int " + i, i);
+            PreferenceStore.SetFloat("float " + i, i + 0.25f);
+            PreferenceStore.SetString("text " + i, "value \"" + i + "\" ✨");
+        }
+        PreferenceStore.Save();
+        h.Restart(boot: false);
+
+        Assert.Equal(9003, PreferenceStore.Keys.Count);
+        for (int i = 0; i < 3000; i++)
+        {
+            Assert.Equal(i, PreferenceStore.GetInt("int " + i, -1));
+            Assert.Equal(i + 0.25f, PreferenceStore.GetFloat("float " + i, -1));
+            Assert.Equal("value \"" + i + "\" ✨", PreferenceStore.GetString("text " + i));
+        }
+    }
+
     [Fact]
     public void A_file_that_cannot_be_saved_logs_the_first_failure_in_full_then_a_count()
     {

@@ -13,8 +13,6 @@ public static partial class SavedData
     /// <summary>The file is never shorter, so it is rewritten in full at the same size.</summary>
     public const int FILE_MIN_LENGTH = 100000;
 
-    private static readonly JsonSerializerOptions PARSER_OPTIONS = new() { IncludeFields = true };
-
     private const int SPACES_RUN = 1024;
 
     /// <summary>The file text of a map, before padding, in the layout every reader of the file expects.</summary>

@@ -51,7 +51,7 @@ public static partial class SavedData
         }
         try
         {
-            ParseFile(_path);
+            CheckFile(_path);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
@@ -68,7 +68,7 @@ public static partial class SavedData
     {
         try
         {
-            ParseFile(_path);
+            CheckFile(_path);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
@@ -78,26 +78,41 @@ public static partial class SavedData
     }
 
     /// <summary>
-    /// The record of a file, for the writer's checks: bytes that are plain UTF-8 (as the writer writes) parse
-    /// straight from a pooled buffer, as no text of the whole file is needed; others are decoded as text first.
+    /// Reads a file for the writer's checks by the same rules as the loader, from a pooled buffer and without
+    /// making its texts: nothing of it is kept.
     /// </summary>
-    private static SavedDataParserPairs ParseFile(string _path) => StoreFile.ReadPooled(_path, ParseBytes);
+    private static void CheckFile(string _path) => StoreFile.ReadPooled(_path, CheckBytes);
 
-    private static SavedDataParserPairs ParseBytes(ReadOnlySpan<byte> _bytes)
+    /// <summary>
+    /// A leading byte order mark is passed over; bytes that are not plain UTF-8 (the writer never makes them) are
+    /// read as their decoded text, as the loader reads them.
+    /// </summary>
+    private static bool CheckBytes(ReadOnlySpan<byte> _bytes)
     {
         if (_bytes.StartsWith(UTF8_BYTE_ORDER_MARK)) _bytes = _bytes[UTF8_BYTE_ORDER_MARK.Length..];
-        if (!Utf8.IsValid(_bytes)) return Parse(Encoding.UTF8.GetString(_bytes));
-        return Checked(JsonSerializer.Deserialize<SavedDataParserPairs>(_bytes, PARSER_OPTIONS));
+        if (!Utf8.IsValid(_bytes))
+        {
+            Parse(Encoding.UTF8.GetString(_bytes));
+            return true;
+        }
+        var discard = new DiscardingVisitor();
+        SavedDataReader.Read(_bytes, ref discard);
+        return true;
     }
 
-    private static SavedDataParserPairs Parse(string _text) =>
-        Checked(JsonSerializer.Deserialize<SavedDataParserPairs>(_text, PARSER_OPTIONS));
-
-    private static SavedDataParserPairs Checked(SavedDataParserPairs? _record)
+    private static SavedDataParserPairs Parse(string _text)
     {
-        SavedDataParserPairs record = _record ?? throw new JsonException("The saved data is not an object.");
-        if (record.pairs is not null && record.pairs.Contains(null!))
-            throw new JsonException("The saved data holds an entry that is not a pair.");
-        return record;
+        var builder = new SavedDataRecordBuilder();
+        SavedDataReader.Read(Encoding.UTF8.GetBytes(_text), ref builder);
+        return builder.record;
+    }
+
+    private struct DiscardingVisitor : ISavedDataVisitor
+    {
+        public readonly void StartList(bool _is_null) { }
+
+        public readonly void StartPair() { }
+
+        public readonly void Field(bool _is_key, ReadOnlySpan<char> _text, bool _is_null) { }
     }
 }

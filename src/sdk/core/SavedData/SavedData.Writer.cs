@@ -17,7 +17,6 @@ public static partial class SavedData
     public const int FAILURE_LOG_INTERVAL = 60;
 
     private const string INSTALL_SUFFIX = ".part";
-    private const int WRITE_BUFFER_BYTES = 16384;
     private const int WRITE_BUFFER_CHARS = 4096;
     private static readonly UTF8Encoding FILE_ENCODING = new(encoderShouldEmitUTF8Identifier: false);
 
@@ -171,10 +170,13 @@ public static partial class SavedData
         File.Move(part, _target, overwrite: true);
     }
 
-    /// <summary>The text and its padding go through one small buffer into the file: no copy of the whole text is made.</summary>
+    /// <summary>
+    /// The text and its padding go through the encoder's one small buffer into the file (the file's own stream is
+    /// unbuffered): no copy of the whole text is made.
+    /// </summary>
     private static void WriteDurably(string _path, Action<TextWriter> _text)
     {
-        using var stream = new FileStream(_path, FileMode.Create, FileAccess.Write, FileShare.None, WRITE_BUFFER_BYTES);
+        using var stream = new FileStream(_path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
         using (var encoder = new StreamWriter(stream, FILE_ENCODING, WRITE_BUFFER_CHARS, leaveOpen: true))
         {
             var counted = new CharCountingWriter(encoder);
