@@ -146,20 +146,17 @@ public sealed class BallPitSlideTests
         using var game = RoomFixture.Open();
         ToyBallPitSlide slide = Spawn();
         game.StepSeconds(2f);
-        float settled = Highest(slide);
         BaseAnimalBehaviour first = Ride(game, slide);
         UntilInPool(game, slide);
         Assert.Equal(0, game.Starts(Sounds.AnimalInBallPit));
 
+        // Which balls the splash kicks is drawn at random and the heap's shape varies, so how high the heap's top goes
+        // varies too; the kick shows in the kicked balls' speed (the rider wading alone moves none faster than about 1).
         game.StepFrames(1);
         Assert.True(slide.ballsDispersed);
-        float tossed = settled;
-        for (int frame = 0; frame < 30; frame++)
-        {
-            game.StepFrames(1);
-            tossed = MathF.Max(tossed, Highest(slide));
-        }
-        Assert.True(tossed > settled + 0.2f, $"settled {settled}, tossed {tossed}");
+        float fastest = 0f;
+        foreach (BallPitBall ball in slide.balls) fastest = MathF.Max(fastest, ball.rb!.Velocity.Y);
+        Assert.True(fastest > 2f, $"the fastest ball rose at {fastest} a second");
         game.UntilOff(slide, first);
         Assert.Equal(1, game.Starts(Sounds.AnimalInBallPit));
         Assert.False(slide.ballsDispersed);
@@ -174,12 +171,6 @@ public sealed class BallPitSlideTests
         Assert.Equal(2, game.Starts(Sounds.AnimalInBallPit));
     }
 
-    private static float Highest(ToyBallPitSlide slide)
-    {
-        float top = float.MinValue;
-        foreach (BallPitBall ball in slide.balls) top = MathF.Max(top, ball.Transform.Position.Y);
-        return top;
-    }
     /// <summary>The heap's top rows would otherwise be nudged sideways every frame and the heap would never rest.</summary>
     [Fact]
     public void Left_alone_in_the_room_the_pools_heap_settles_below_the_height_that_nudges_its_balls_and_falls_asleep()
