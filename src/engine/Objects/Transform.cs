@@ -138,6 +138,7 @@ public sealed class Transform : Component
         if (Parent is not null) Parent.children.Remove(this);
         else GameObject.Scene.RemoveRoot(GameObject);
         Parent = parent;
+        GameObject.Host.Objects.ActivationChanged();
         if (parent is not null)
         {
             parent.children.Add(this);
