@@ -15,6 +15,8 @@ public sealed partial class GameObject : EngineObject
 
     private readonly List<Component> components = new();
     private bool activeSelf = true;
+    private bool activeInHierarchy;
+    private int activeVersion = -1;
 
     public GameObject(string name = "GameObject", Transform? parent = null)
     {
@@ -47,9 +49,15 @@ public sealed partial class GameObject : EngineObject
     {
         get
         {
-            for (Transform? t = Transform; t is not null; t = t.Parent)
-                if (!t.GameObject.activeSelf) return false;
-            return !IsDestroyed;
+            // Asked for every behaviour and hook each frame; the walk up the parents is redone only after a change.
+            int version = Host.Objects.ActivationVersion;
+            if (activeVersion == version) return activeInHierarchy;
+            bool active = !IsDestroyed;
+            for (Transform? t = Transform; active && t is not null; t = t.Parent)
+                if (!t.GameObject.activeSelf) active = false;
+            activeInHierarchy = active;
+            activeVersion = version;
+            return active;
         }
     }
 
@@ -63,6 +71,7 @@ public sealed partial class GameObject : EngineObject
         if (activeSelf == value || IsDestroyed) return;
         bool wasActive = ActiveInHierarchy;
         activeSelf = value;
+        Host.Objects.ActivationChanged();
         if (wasActive != ActiveInHierarchy) Host.Objects.HierarchyActivationChanged(this, !wasActive);
     }
 

@@ -33,7 +33,19 @@ internal sealed class ObjectWorld
     /// </summary>
     public int StructureVersion { get; private set; }
 
-    public void StructureChanged() => StructureVersion++;
+    public void StructureChanged()
+    {
+        StructureVersion++;
+        ActivationVersion++;
+    }
+
+    /// <summary>
+    /// Bumped whenever an object is activated, deactivated, destroyed or moves in the hierarchy, so an object's
+    /// <see cref="GameObject.ActiveInHierarchy"/> may be kept until it changes instead of walking its parents.
+    /// </summary>
+    public int ActivationVersion { get; private set; }
+
+    public void ActivationChanged() => ActivationVersion++;
 
     public event Action<Component>? ComponentJoined;
 
@@ -265,6 +277,7 @@ internal sealed class ObjectWorld
     private static void MarkObjectsDestroyed(GameObject obj)
     {
         obj.IsDestroyed = true;
+        obj.Host.Objects.ActivationChanged();
         foreach (Transform child in obj.Transform.Children) MarkObjectsDestroyed(child.GameObject);
     }
 

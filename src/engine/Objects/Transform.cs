@@ -70,7 +70,10 @@ public sealed class Transform : Component
         set => LocalRotation = EulerMath.FromEuler(value);
     }
 
-    public Matrix4x4 LocalToWorld
+    public Matrix4x4 LocalToWorld => World;
+
+    /// <summary>The cached world matrix by reference: reading a position from it need not copy all sixteen values.</summary>
+    private ref readonly Matrix4x4 World
     {
         get
         {
@@ -78,10 +81,10 @@ public sealed class Transform : Component
             {
                 Matrix4x4 local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation)
                     * Matrix4x4.CreateTranslation(localPosition);
-                localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
+                localToWorld = Parent is null ? local : local * Parent.World;
                 worldDirty = false;
             }
-            return localToWorld;
+            return ref localToWorld;
         }
     }
 
@@ -89,7 +92,7 @@ public sealed class Transform : Component
 
     public Vector3 Position
     {
-        get => LocalToWorld.Translation;
+        get => World.Translation;
         set => LocalPosition = Parent is null ? value : Vector3.Transform(value, Parent.WorldToLocal);
     }
 
@@ -112,7 +115,7 @@ public sealed class Transform : Component
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
-    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, World);
 
     public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
 
@@ -135,6 +138,7 @@ public sealed class Transform : Component
         if (Parent is not null) Parent.children.Remove(this);
         else GameObject.Scene.RemoveRoot(GameObject);
         Parent = parent;
+        GameObject.Host.Objects.ActivationChanged();
         if (parent is not null)
         {
             parent.children.Add(this);

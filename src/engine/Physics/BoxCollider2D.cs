@@ -1,4 +1,3 @@
-using System;
 using System.Collections.Generic;
 using System.Numerics;
 using nkast.Aether.Physics2D.Collision.Shapes;
@@ -18,13 +17,21 @@ public sealed class BoxCollider2D : Collider2D
         set => Set(ref size, value);
     }
 
-    internal override IEnumerable<Shape> CreateShapes(Func<Vector2, Vector2> toBody)
+    private readonly Vertices corners = new(4);
+    private PolygonShape? template;
+
+    internal override void AddShapes<TMap>(in TMap toBody, List<Shape> into)
     {
         Vector2 half = Vector2.Max(size, new Vector2(1e-3f)) / 2f;
-        var corners = new Vertices(4);
-        foreach (Vector2 corner in new[] { new Vector2(-half.X, -half.Y), new Vector2(half.X, -half.Y), half, new Vector2(-half.X, half.Y) })
-            corners.Add(toBody(Offset + corner).ToA());
+        corners.Clear();
+        corners.Add(toBody.Map(Offset + new Vector2(-half.X, -half.Y)).ToA());
+        corners.Add(toBody.Map(Offset + new Vector2(half.X, -half.Y)).ToA());
+        corners.Add(toBody.Map(Offset + half).ToA());
+        corners.Add(toBody.Map(Offset + new Vector2(-half.X, half.Y)).ToA());
         corners.ForceCounterClockWise();
-        yield return new PolygonShape(corners, DENSITY);
+        // The shape copies the corners; its own copies are the library's.
+        if (template is null) template = new PolygonShape(corners, DENSITY);
+        else template.Vertices = corners;
+        into.Add(template);
     }
 }

@@ -16,11 +16,17 @@ public sealed class CircleCollider2D : Collider2D
         set => Set(ref radius, value);
     }
 
-    internal override IEnumerable<Shape> CreateShapes(Func<Vector2, Vector2> toBody)
+    private CircleShape? template;
+
+    internal override void AddShapes<TMap>(in TMap toBody, List<Shape> into)
     {
-        Vector2 centre = toBody(Offset);
-        float scaled = (toBody(Offset + Vector2.UnitX * radius) - centre).Length();
-        float scaledY = (toBody(Offset + Vector2.UnitY * radius) - centre).Length();
-        yield return new CircleShape(MathF.Max(1e-3f, MathF.Max(scaled, scaledY)), DENSITY) { Position = centre.ToA() };
+        Vector2 centre = toBody.Map(Offset);
+        float scaled = (toBody.Map(Offset + Vector2.UnitX * radius) - centre).Length();
+        float scaledY = (toBody.Map(Offset + Vector2.UnitY * radius) - centre).Length();
+        float r = MathF.Max(1e-3f, MathF.Max(scaled, scaledY));
+        if (template is null) template = new CircleShape(r, DENSITY);
+        else template.Radius = r;
+        template.Position = centre.ToA();
+        into.Add(template);
     }
 }

@@ -1,4 +1,3 @@
-using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Engine.Objects;
@@ -42,11 +41,26 @@ public abstract class Collider2D : ColliderBase
 
     private protected override Component? FindCarrierBody() => GameObject.GetComponentInParent<Rigidbody2D>();
 
-    /// <summary>The shape's pieces, with <paramref name="toBody"/> taking a point of the object's space into the body's.</summary>
-    internal abstract IEnumerable<Shape> CreateShapes(Func<Vector2, Vector2> toBody);
+    private List<Shape>? boundsShapes;
+
+    /// <summary>
+    /// Adds the shape's pieces to <paramref name="into"/>, with <paramref name="toBody"/> taking a point of the
+    /// object's space into the body's. A piece may be a template the collider reshapes on its next call: the
+    /// library copies a shape into the fixture made from it.
+    /// </summary>
+    internal abstract void AddShapes<TMap>(in TMap toBody, List<Shape> into) where TMap : struct, IPointMap;
 
     /// <summary>The world rectangle the shape covers, wherever it is placed and whether or not it is simulated.</summary>
-    public RectF Bounds => ShapeBounds.Of(CreateShapes(p => Transform.TransformPoint(new Vector3(p, 0f)).ToXY()));
+    public RectF Bounds
+    {
+        get
+        {
+            List<Shape> shapes = boundsShapes ??= new List<Shape>(1);
+            shapes.Clear();
+            AddShapes(new WorldPoints(Transform), shapes);
+            return ShapeBounds.Of(shapes);
+        }
+    }
 
     /// <summary>The nearest point of the collider to a world point; the point itself when it lies inside.</summary>
     public Vector2 ClosestPoint(Vector2 point) => GameObject.Host.System<PhysicsWorld2D>().ClosestPoint(this, point);

@@ -26,15 +26,15 @@ public sealed class EdgeCollider2D : Collider2D
     /// One edge for two points; a chain for more, one piece for the whole line, so a long floor of a thousand
     /// points is built and replaced at once rather than piece by piece.
     /// </summary>
-    internal override IEnumerable<Shape> CreateShapes(Func<Vector2, Vector2> toBody)
+    internal override void AddShapes<TMap>(in TMap toBody, List<Shape> into)
     {
         if (points.Length == 2)
         {
-            yield return new EdgeShape(toBody(Offset + points[0]).ToA(), toBody(Offset + points[1]).ToA());
-            yield break;
+            into.Add(new EdgeShape(toBody.Map(Offset + points[0]).ToA(), toBody.Map(Offset + points[1]).ToA()));
+            return;
         }
         var chain = new Vertices(points.Length);
-        foreach (Vector2 p in points) chain.Add(toBody(Offset + p).ToA());
-        yield return new ChainShape(chain);
+        foreach (Vector2 p in points) chain.Add(toBody.Map(Offset + p).ToA());
+        into.Add(new ChainShape(chain));
     }
 }

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
@@ -84,16 +85,18 @@ public sealed partial class PhysicsWorld
         (lastOverlapTests, overlapTests) = (overlapTests, lastOverlapTests);
         overlapTests.Clear();
         foreach (ColliderState state in colliders) overlapPoses.Add(PoseOf(state));
+        // By reference: a pose is five fields wide and is read once per pair.
+        ReadOnlySpan<OverlapPose> poses = CollectionsMarshal.AsSpan(overlapPoses);
         for (int i = 0; i < colliders.Count; i++)
         {
             ColliderState trigger = colliders[i];
-            OverlapPose a = overlapPoses[i];
+            ref readonly OverlapPose a = ref poses[i];
             if (!a.InPlay || !trigger.Collider.IsTrigger) continue;
             Rigidbody? triggerBody = trigger.Collider.AttachedRigidbody;
             for (int j = 0; j < colliders.Count; j++)
             {
                 ColliderState other = colliders[j];
-                OverlapPose b = overlapPoses[j];
+                ref readonly OverlapPose b = ref poses[j];
                 if (j == i || !b.InPlay || (other.Collider.IsTrigger && j < i) || JBoundingBox.Disjoint(a.Bounds, b.Bounds)) continue;
                 Rigidbody? otherBody = other.Collider.AttachedRigidbody;
                 if ((triggerBody is null && otherBody is null) || (triggerBody is not null && triggerBody == otherBody)) continue;

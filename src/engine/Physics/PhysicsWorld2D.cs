@@ -22,6 +22,7 @@ public sealed partial class PhysicsWorld2D : IFixedStepSystem, IFrameSystem
     private readonly Dictionary<Collider2D, BodySlot2D> staticSlots = new();
     private readonly ContactTracker tracker = new();
     private readonly List<Collider2D> emptySlots = new();
+    private readonly List<Shape> shapes = new();
     private int nextId = 1;
 
     public PhysicsWorld2D()
@@ -143,12 +144,13 @@ public sealed partial class PhysicsWorld2D : IFixedStepSystem, IFrameSystem
         if (target is not null) Build(state, target, placement);
     }
 
-    /// <summary>Apart from the check above, so its closure is made only when shapes are really rebuilt.</summary>
     private void Build(Collider2DState state, BodySlot2D target, (Vector2, Vector2, Vector2) placement)
     {
         Collider2D c = state.Collider;
         PhysicsMaterial material = c.Material ?? PhysicsMaterial.Default;
-        foreach (Shape shape in c.CreateShapes(p => ToBody(c, target, p)))
+        shapes.Clear();
+        c.AddShapes(new BodyPoints(c, target), shapes);
+        foreach (Shape shape in shapes)
         {
             Fixture f = target.Body.CreateFixture(shape);
             f.Tag = c;
@@ -160,6 +162,7 @@ public sealed partial class PhysicsWorld2D : IFixedStepSystem, IFrameSystem
         state.Slot = target;
         state.BuiltVersion = c.Version;
         state.BuiltPlacement = placement;
+        shapes.Clear();
         target.FixtureCount += state.Fixtures.Count;
         target.MassDirty = true;
     }
@@ -176,18 +179,10 @@ public sealed partial class PhysicsWorld2D : IFixedStepSystem, IFrameSystem
         return own;
     }
 
-    private static (Vector2, Vector2, Vector2) Placement(Collider2D c, BodySlot2D slot) =>
-        (ToBody(c, slot, Vector2.Zero), ToBody(c, slot, Vector2.UnitX), ToBody(c, slot, Vector2.UnitY));
-
-    /// <summary>A point of the collider's object space in its body's space (the body keeps position and z turn, no scale).</summary>
-    private static Vector2 ToBody(Collider2D c, BodySlot2D slot, Vector2 local)
+    private static (Vector2, Vector2, Vector2) Placement(Collider2D c, BodySlot2D slot)
     {
-        Vector2 world = c.Transform.TransformPoint(new Vector3(local, 0f)).ToXY();
-        Vector2 fromBody = world - slot.Position;
-        float angle = -slot.Angle;
-        float cos = System.MathF.Cos(angle), sin = System.MathF.Sin(angle);
-        Vector2 p = new(fromBody.X * cos - fromBody.Y * sin, fromBody.X * sin + fromBody.Y * cos);
-        return new Vector2(System.MathF.Round(p.X, 5), System.MathF.Round(p.Y, 5));
+        var toBody = new BodyPoints(c, slot);
+        return (toBody.Map(Vector2.Zero), toBody.Map(Vector2.UnitX), toBody.Map(Vector2.UnitY));
     }
 
     private void Detach(Collider2DState state)
@@ -247,7 +242,9 @@ public sealed partial class PhysicsWorld2D : IFixedStepSystem, IFrameSystem
 
     private void CollectContacts()
     {
-        foreach (Contact contact in world.ContactList)
+        // The list's enumerator is only reachable through its interface, which boxes it every step.
+        ContactListHead head = world.ContactList;
+        for (Contact contact = head.Next; contact != head; contact = contact.Next)
         {
             if (!contact.IsTouching || !contact.Enabled) continue;
             if (contact.FixtureA.Tag is not Collider2D a || contact.FixtureB.Tag is not Collider2D b || a == b) continue;

@@ -25,16 +25,16 @@ public sealed class PolygonCollider2D : Collider2D
         }
     }
 
-    internal override IEnumerable<Shape> CreateShapes(Func<Vector2, Vector2> toBody)
+    internal override void AddShapes<TMap>(in TMap toBody, List<Shape> into)
     {
         var all = new List<Vector2>(points.Length);
-        foreach (Vector2 p in points) all.Add(toBody(Offset + p));
+        foreach (Vector2 p in points) all.Add(toBody.Map(Offset + p));
         for (int start = 1; start < all.Count - 1; start += MAX_PIECE_VERTICES - 2)
         {
             var piece = new Vertices { all[0].ToA() };
             for (int i = start; i < Math.Min(all.Count, start + MAX_PIECE_VERTICES - 1); i++) piece.Add(all[i].ToA());
             piece.ForceCounterClockWise();
-            yield return new PolygonShape(piece, DENSITY);
+            into.Add(new PolygonShape(piece, DENSITY));
         }
     }
 }

@@ -8,7 +8,7 @@ namespace Engine.Physics;
 /// <summary>The rectangle around 2D shapes, from their own outline (without the library's contact skin).</summary>
 internal static class ShapeBounds
 {
-    public static RectF Of(IEnumerable<Shape> shapes)
+    public static RectF Of(List<Shape> shapes)
     {
         Vector2 min = new(float.PositiveInfinity), max = new(float.NegativeInfinity);
         void Include(Vector2 p, float radius)

@@ -8,6 +8,8 @@ namespace Engine.Routines;
 internal sealed class RoutineRunner
 {
     private readonly List<Routine> running = new();
+    private readonly List<Routine> snapshot = new();
+    private bool resuming;
 
     public int Count => running.Count;
 
@@ -38,11 +40,32 @@ internal sealed class RoutineRunner
 
     private void Resume(bool endOfFrame)
     {
-        var snapshot = running.ToArray();
-        foreach (Routine r in snapshot)
+        // Routines started while resuming wait for the next pass. One buffer serves every frame; a resume from
+        // inside a routine takes a copy of its own.
+        List<Routine> batch = resuming ? new List<Routine>(running) : snapshot;
+        bool outer = !resuming;
+        if (outer)
         {
-            if (endOfFrame && !r.WaitsForEndOfFrame) continue;
-            r.TryResume(endOfFrame);
+            snapshot.Clear();
+            snapshot.AddRange(running);
+        }
+        resuming = true;
+        try
+        {
+            for (int i = 0; i < batch.Count; i++)
+            {
+                Routine r = batch[i];
+                if (endOfFrame && !r.WaitsForEndOfFrame) continue;
+                r.TryResume(endOfFrame);
+            }
+        }
+        finally
+        {
+            if (outer)
+            {
+                resuming = false;
+                snapshot.Clear();
+            }
         }
         running.RemoveAll(r => !r.IsRunning);
     }

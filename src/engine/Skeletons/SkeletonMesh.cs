@@ -143,16 +143,35 @@ public sealed class SkeletonMesh
             SlotRun run = runs[r];
             ReadOnlySpan<int> indices = run.Indices;
             int slot = first + run.VertexStart - start;
+            int whole = indices.Length - indices.Length % 3;
+            if (run.Mirrored == mirrored)
+            {
+                Offset(indices[..whole], slot, target.Slice(k, whole));
+                k += whole;
+                continue;
+            }
             // Backends may cull clockwise triangles; a mirrored bone or placement turns them, so they are turned back.
-            int second = run.Mirrored != mirrored ? 2 : 1, third = 3 - second;
-            for (int t = 0; t + 2 < indices.Length; t += 3)
+            for (int t = 0; t < whole; t += 3)
             {
                 target[k] = slot + indices[t];
-                target[k + 1] = slot + indices[t + second];
-                target[k + 2] = slot + indices[t + third];
+                target[k + 1] = slot + indices[t + 2];
+                target[k + 2] = slot + indices[t + 1];
                 k += 3;
             }
         }
+    }
+
+    /// <summary>Copies <paramref name="from"/> into <paramref name="into"/> raised by <paramref name="by"/>, several at a time.</summary>
+    private static void Offset(ReadOnlySpan<int> from, int by, Span<int> into)
+    {
+        int i = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            var add = new Vector<int>(by);
+            for (; i <= from.Length - Vector<int>.Count; i += Vector<int>.Count)
+                (new Vector<int>(from[i..]) + add).CopyTo(into[i..]);
+        }
+        for (; i < from.Length; i++) into[i] = from[i] + by;
     }
 
     private static void Include(ref Vector2 min, ref Vector2 max, Bone bone, Vector2 local)

@@ -136,6 +136,54 @@ public sealed class LifecycleTests
         Assert.True(childObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("grandparent off", false)]
+    [InlineData("moved under an inactive object", false)]
+    [InlineData("parent off, then moved to the scene root", true)]
+    [InlineData("parent off, then on again", true)]
+    [InlineData("inactive parent moved under an active one", false)]
+    [InlineData("destroyed", false)]
+    public void An_object_s_active_state_follows_each_change_to_it_or_its_parents(string change, bool expected)
+    {
+        using var h = new SceneHarness(boot: false);
+        var grandparent = new GameObject("grandparent");
+        var parent = new GameObject("parent", grandparent.Transform);
+        var child = new GameObject("child", parent.Transform);
+        var asleep = new GameObject("asleep");
+        asleep.SetActive(false);
+        Assert.True(child.ActiveInHierarchy);
+
+        switch (change)
+        {
+            case "grandparent off":
+                grandparent.SetActive(false);
+                break;
+            case "moved under an inactive object":
+                child.Transform.SetParent(asleep.Transform);
+                break;
+            case "parent off, then moved to the scene root":
+                parent.SetActive(false);
+                Assert.False(child.ActiveInHierarchy);
+                child.Transform.SetParent(null);
+                break;
+            case "parent off, then on again":
+                parent.SetActive(false);
+                Assert.False(child.ActiveInHierarchy);
+                parent.SetActive(true);
+                break;
+            case "inactive parent moved under an active one":
+                parent.SetActive(false);
+                Assert.False(child.ActiveInHierarchy);
+                parent.Transform.SetParent(null);
+                break;
+            case "destroyed":
+                GameObject.Destroy(grandparent);
+                h.StepFrames(1);
+                break;
+        }
+        Assert.Equal(expected, child.ActiveInHierarchy);
+    }
+
     [Fact]
     public void Disabled_behaviour_gets_no_tick_and_starts_when_enabled()
     {

@@ -41,6 +41,31 @@ public sealed class Physics2DTests
         Assert.Equal(expected, Physics2D.OverlapPoint(new Vector2(x, y))?.Name);
     }
 
+    [Theory]
+    [InlineData("box")]
+    [InlineData("circle")]
+    public void A_collider_whose_object_pulses_is_found_by_its_current_size_every_step(string kind)
+    {
+        using var h = new SceneHarness(boot: false);
+        var obj = new GameObject("gift");
+        Collider2D shape = kind == "box" ? obj.AddComponent<BoxCollider2D>() : obj.AddComponent<CircleCollider2D>();
+        var other = Shape<BoxCollider2D>("other", new Vector3(20, 0, 0));
+        foreach (float scale in new[] { 1f, 1.5f, 2f, 0.5f, 1.2f })
+        {
+            obj.Transform.LocalScale = new Vector3(scale, scale, 1f);
+            // The other collider's rebuild in between must not reshape this one's fixture.
+            other.Transform.LocalScale = new Vector3(scale * 3f, 1f, 1f);
+            Assert.Equal(scale, shape.Bounds.Width, 3);
+            h.StepFrames(1);
+
+            float half = scale / 2f;
+            Assert.Equal("gift", Physics2D.OverlapPoint(new Vector2(half * 0.9f, 0f))?.Name);
+            Assert.Null(Physics2D.OverlapPoint(new Vector2(half * 1.1f, 0f)));
+            Assert.Equal(scale, shape.Bounds.Width, 3);
+            Assert.Equal("gift", Physics2D.OverlapPoint(new Vector2(0f, half * 0.9f))?.Name);
+        }
+    }
+
     [Fact]
     public void All_colliders_under_a_point_come_front_first_and_the_other_queries_honour_layers_and_shapes()
     {

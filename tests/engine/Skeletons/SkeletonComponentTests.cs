@@ -62,6 +62,49 @@ public sealed class SkeletonComponentTests
         Assert.False(h.DrawList.Contains("rig"));
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(-1f)]
+    public void A_skeleton_drawn_upright_or_mirrored_covers_exactly_the_area_of_its_attachments(float scaleX)
+    {
+        using var h = new SceneHarness(boot: false);
+        Camera camera = MainCamera();
+        SkeletonAnimation rig = Rig("rig", Vector3.Zero);
+        rig.Skeleton.ScaleX = scaleX;
+        h.StepFrames(1);
+
+        double expected = 0;
+        foreach (Slot slot in rig.Skeleton.DrawOrder)
+        {
+            if (slot.Attachment is not Attachment attachment) continue;
+            Bone bone = slot.Bone;
+            expected += Area(attachment.Mesh.Positions, attachment.Mesh.Indices) * MathF.Abs(bone.A * bone.D - bone.B * bone.C);
+        }
+        expected *= camera.PixelsPerUnit * camera.PixelsPerUnit;
+
+        DrawItem item = h.DrawList.Items[h.DrawList.IndexOf("rig")];
+        Vertex[] drawn = h.DrawList.TrianglesOf(item);
+        var corners = new Vector2[drawn.Length];
+        for (int i = 0; i < drawn.Length; i++) corners[i] = drawn[i].Position;
+        var order = new int[drawn.Length];
+        for (int i = 0; i < order.Length; i++) order[i] = i;
+
+        Assert.True(expected > 0);
+        Assert.Equal(1.0, Area(corners, order) / expected, 3);
+    }
+
+    /// <summary>The summed area of the triangles <paramref name="indices"/> pick from <paramref name="points"/>.</summary>
+    private static double Area(Vector2[] points, int[] indices)
+    {
+        double sum = 0;
+        for (int t = 0; t + 2 < indices.Length; t += 3)
+        {
+            Vector2 a = points[indices[t]], b = points[indices[t + 1]], c = points[indices[t + 2]];
+            sum += Math.Abs((double)(b.X - a.X) * (c.Y - a.Y) - (double)(b.Y - a.Y) * (c.X - a.X)) / 2;
+        }
+        return sum;
+    }
+
     private sealed class ViewRecorder : Behaviour
     {
         public List<string> Calls { get; } = new();
