@@ -81,11 +81,28 @@ public sealed class PopupDancingWin : PopupMinigameWin
             return;
         }
         rewardShowing = true;
-        shop.PrepareReward(currentReward, () =>
-        {
-            rewardShowing = false;
-            callback();
-        });
+        shop.PrepareReward(currentReward, () => RewardShown(shop, callback));
+    }
+
+    /// <summary>
+    /// The shop hands back once: at the end of its show, or when its tab is hidden before (the shop closed, another
+    /// tab picked). Then the shop may be mid-change while the way on shows popups of its own, so it waits a frame; a
+    /// scene being taken down goes nowhere.
+    /// </summary>
+    private void RewardShown(ShopControllerV2 shop, Action callback)
+    {
+        if (!rewardShowing) return;
+        rewardShowing = false;
+        int tab = ShopControllerV2.RewardTab(currentReward);
+        if (tab < shop.tabs.Count && shop.tabs[tab].GameObject.ActiveInHierarchy) callback();
+        else if (PopupsManager.Instance is PopupsManager manager && EngineObject.Exists(manager) && manager.GameObject.ActiveInHierarchy)
+            manager.StartRoutine(NextFrame(callback));
+    }
+
+    private static IEnumerator NextFrame(Action then)
+    {
+        yield return null;
+        then();
     }
 
     public void RewardAnimationCompleted()

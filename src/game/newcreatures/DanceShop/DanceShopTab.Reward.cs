@@ -16,11 +16,11 @@ public sealed partial class DanceShopTab
 
     /// <summary>
     /// The won entry, already flagged by the dance game, shows locked, is scrolled to and unlocks before the
-    /// player's eyes; <paramref name="callback"/> runs when that ends, or at once when no entry has that name.
+    /// player's eyes; <paramref name="callback"/> runs when that ends, at once when no entry has that name, or as
+    /// soon as the tab is hidden before the end (the shop closed or another tab picked).
     /// </summary>
     public void ShowReward(string itemName, string displayTitle, Action? callback)
     {
-        onComplete = callback;
         Initialize();
         MoveShopItem? reward = null;
         foreach (MoveShopItem item in shopItems)
@@ -42,6 +42,8 @@ public sealed partial class DanceShopTab
             callback?.Invoke();
             return;
         }
+        onComplete = callback;
+        rewardShown = reward;
         // The tab may have just been switched on: its list is laid out before the entry's place is read.
         Interface.RefreshLayout();
         float entryY = reward.Rect().AnchoredPosition.Y;
@@ -74,6 +76,17 @@ public sealed partial class DanceShopTab
         unlockRewardAnimation = StartRoutine(UnlockAnimation(reward));
     }
 
+    // A hidden tab runs neither its scroll nor its routine: the entry takes its unlocked look at once and the
+    // caller goes on, so the reward chain never waits on a tab nobody sees.
+    protected override void OnDeactivate()
+    {
+        if (rewardShown is not MoveShopItem reward) return;
+        Tweens.Cancel(GameObject);
+        StopRoutine(unlockRewardAnimation);
+        reward.ShowBoughtIcon();
+        EndReward(reward);
+    }
+
     private IEnumerator UnlockAnimation(MoveShopItem reward)
     {
         yield return Yielder.Wait(UNLOCK_DELAY);
@@ -83,8 +96,14 @@ public sealed partial class DanceShopTab
         reward.ShowBoughtIcon();
         display?.Select(reward);
         yield return Yielder.Wait(UNLOCK_SHOW_TIME);
+        EndReward(reward);
+    }
+
+    private void EndReward(MoveShopItem reward)
+    {
         reward.SetHighlight(false);
         display?.ResetDisplay();
+        rewardShown = null;
         Action? done = onComplete;
         onComplete = null;
         done?.Invoke();

@@ -35,6 +35,9 @@ public sealed partial class DanceShopTab : ShopTab
     /// <summary>The reward chain's continuation, held until its animation ends.</summary>
     public Action? onComplete { get; private set; }
 
+    /// <summary>The entry whose unlock is being shown, none between shows.</summary>
+    private MoveShopItem? rewardShown;
+
     public override void Initialize()
     {
         if (initialized) return;

@@ -142,11 +142,14 @@ public sealed partial class ShopControllerV2 : PopupController
     /// <summary>The dance game's won entry unlocks on its tab (formations or moves); <paramref name="callback"/> runs when it has.</summary>
     public void PrepareReward(RewardInfo reward, Action? callback)
     {
-        int index = reward.itemName.Contains("Formation") ? FORMATIONS_TAB : MOVES_TAB;
+        int index = RewardTab(reward);
         EnableTab(index);
         if (index < tabs.Count && tabs[index] is DanceShopTab tab) tab.ShowReward(reward.itemName, reward.displayTitle, callback);
         else callback?.Invoke();
     }
+
+    /// <summary>The tab a dance game's reward is shown on.</summary>
+    public static int RewardTab(RewardInfo reward) => reward.itemName.Contains("Formation") ? FORMATIONS_TAB : MOVES_TAB;
 
     public static string FixStringForFormation(string text) => Whitespace.Replace(text, " ");
 

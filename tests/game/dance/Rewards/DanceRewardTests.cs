@@ -70,6 +70,60 @@ public sealed class DanceRewardTests
         else stage.Game.StepUntil(() => DanceRound.Controller.LevelNumber == level + 1 && MinigameVisit.Shown is null, DanceRound.WAIT_FRAMES, "the next level starts");
     }
 
+    /// <summary>How the child goes on from the popup, when in the shop's show it is left, and by what.</summary>
+    public static TheoryData<string, string, string> LEFT_EARLY => new()
+    {
+        { "Present", "scroll", "CloseButton" },
+        { "Present", "unlock", "CloseButton" },
+        { "NextLevelButton", "unlock", "CloseButton" },
+        { "ExitButton", "scroll", "CloseButton" },
+        { "Present", "unlock", "ZephlingsTabButton" },
+        { "NextLevelButton", "scroll", "FormationsTabButton" },
+    };
+
+    [Theory]
+    [MemberData(nameof(LEFT_EARLY))]
+    public void Leaving_the_shops_reward_view_before_its_end_still_goes_on_the_way_the_child_chose(string way, string moment, string leave)
+    {
+        using DanceStage stage = DanceRound.Open(level: 3);
+        PopupDancingWin popup = stage.WinLevel();
+        int level = DanceRound.Controller.LevelNumber;
+        if (way == "Present") stage.OpenPresent();
+        else stage.Game.TapPopupButton(popup, way);
+        ShopControllerV2 shop = DanceWin.Shop;
+        var tab = (DanceShopTab)shop.tabs[ShopControllerV2.MOVES_TAB];
+        MoveShopItem entry = DanceWin.Entry(MoveItemType.Stay3);
+        if (moment == "scroll")
+        {
+            stage.Game.StepUntil(() => shop.finishedAnimating && tab.contentPanel!.AnchoredPosition.Y > 0f, MinigameVisit.LOAD_FRAMES, "the list scrolls to the won entry");
+            Assert.NotEqual(MoveShopItem.SELECTED, entry.itemBG!.Color);
+        }
+        else stage.Game.StepUntil(() => entry.itemBG!.Color == MoveShopItem.SELECTED, MinigameVisit.LOAD_FRAMES, "the won entry lights up");
+
+        stage.Game.Tap(shop.Transform.Find(leave)!.GameObject);
+        Assert.False(tab.GameObject.ActiveInHierarchy);
+
+        Assert.Equal(1, SavedData.GetInt(nameof(MoveItemType.Stay3), 0));
+        if (way == "ExitButton")
+        {
+            stage.Game.UntilOpen(Scenes.Room);
+            return;
+        }
+        if (way == "NextLevelButton")
+        {
+            stage.Game.StepUntil(() => DanceRound.Controller.LevelNumber == level + 1 && MinigameVisit.Shown is null, DanceRound.WAIT_FRAMES, "the next level starts");
+            return;
+        }
+        stage.Game.StepUntil(() => MinigameVisit.Shown == popup, MinigameVisit.LOAD_FRAMES, "the win popup comes back");
+        Assert.False(popup.rewardShowing);
+        Assert.False(shop.GameObject.ActiveSelf);
+        Assert.NotEqual(MoveShopItem.SELECTED, entry.itemBG!.Color);
+        Assert.False(DanceWin.PresentShown);
+        Assert.Same(popup.winBoardNoReward, popup.popupRenderer!.Sprite);
+        stage.Game.TapPopupButton(popup, "NextLevelButton");
+        stage.Game.StepUntil(() => DanceRound.Controller.LevelNumber == level + 1 && MinigameVisit.Shown is null, DanceRound.WAIT_FRAMES, "the next level starts");
+    }
+
     [Fact]
     public void The_stars_fly_in_only_once_the_popup_has_scaled_in_and_go_back_when_it_closes()
     {
