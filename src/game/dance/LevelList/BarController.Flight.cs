@@ -56,6 +56,7 @@ public sealed partial class BarController
     {
         isAnimating = true;
         Vector3[] start = Array.ConvertAll(ribbons, r => r.LocalPosition);
+        gatheringFrom = start;
         float elapsed = 0f;
         while (elapsed < animTime)
         {
@@ -70,8 +71,10 @@ public sealed partial class BarController
             ribbons[i].LocalPosition = start[i];
             ribbons[i].GameObject.SetActive(false);
         }
+        gatheringFrom = null;
         yield return new WaitForSeconds(GIFT_PAUSE);
         RefreshBar();
+        unshown.Value.Remove(index);
         if (index >= 0 && index < gifts.Length) ShowGift(gifts[index]);
         isAnimating = false;
         CheckForNextRibbon();

@@ -21,6 +21,9 @@ public sealed partial class BarController : Behaviour
 
     private static readonly RunState<Utility.SingletonSlot<BarController>> slot = new();
 
+    /// <summary>Gifts unlocked and counted whose popup has not been seen yet, in the order they were won.</summary>
+    private static readonly RunState<List<int>> unshown = new();
+
     public static BarController? instance => slot.Value.Instance;
 
     public Image? bar { get; set; }
@@ -48,6 +51,9 @@ public sealed partial class BarController : Behaviour
 
     private readonly Queue<(Transform Ribbon, int Level)> queue = new();
     private readonly List<Transform> flying = new();
+
+    /// <summary>The slots' places while they gather on the gift.</summary>
+    private Vector3[]? gatheringFrom;
 
     public static int TotalRibbons => SavedData.GetInt(TOTAL_RIBBONS_KEY, 0);
 
@@ -78,7 +84,9 @@ public sealed partial class BarController : Behaviour
     public void UnlockGift(int giftIndex, int totalAmount)
     {
         SavedData.SetInt(TOTAL_RIBBONS_KEY, totalAmount + 1);
-        if (giftIndex >= 0 && giftIndex < gifts.Length) SavedData.SetInt(gifts[giftIndex].giftString, 1);
+        if (giftIndex < 0 || giftIndex >= gifts.Length) return;
+        SavedData.SetInt(gifts[giftIndex].giftString, 1);
+        if (!unshown.Value.Contains(giftIndex)) unshown.Value.Add(giftIndex);
     }
 
     public void ResetRibbons()
@@ -117,11 +125,25 @@ public sealed partial class BarController : Behaviour
         queue.Clear();
         slot.Value.Instance = this;
         RefreshBar();
+        ShowUnshownGift();
+    }
+
+    /// <summary>A gift the list closed on before its popup showed: the full bar gathers on it again.</summary>
+    private void ShowUnshownGift()
+    {
+        if (isAnimating || unshown.Value.Count == 0 || TotalRibbons % STEPS != 0) return;
+        SetBar(RIBBON_SLOTS);
+        for (int i = 0; i < RIBBON_SLOTS && i < ribbons.Length; i++) ribbons[i].GameObject.SetActive(true);
+        StartRoutine(AnimateRewardPopup(unshown.Value[0]));
     }
 
     // Ribbons go with the closing list: one in the air was counted already, waiting ones were not and come again.
+    // Slots caught gathering on the gift go home.
     protected override void OnDeactivate()
     {
+        if (gatheringFrom is Vector3[] home)
+            for (int i = 0; i < ribbons.Length && i < home.Length; i++) ribbons[i].LocalPosition = home[i];
+        gatheringFrom = null;
         foreach ((Transform ribbon, _) in queue) GameObject.Destroy(ribbon.GameObject);
         foreach (Transform ribbon in flying) GameObject.Destroy(ribbon.GameObject);
         queue.Clear();

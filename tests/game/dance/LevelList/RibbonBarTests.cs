@@ -83,6 +83,42 @@ public sealed class RibbonBarTests
         Assert.Equal(LevelListRoom.Bar.gifts[1].visibleString, LevelListRoom.GiftShown!.textField!.Text);
     }
 
+    [Theory]
+    [InlineData("the fourth ribbon flies")]
+    [InlineData("the ribbons gather on the gift")]
+    public void A_list_closed_before_its_gift_shows_puts_the_slots_home_and_shows_the_gift_once_at_the_next_open(string moment)
+    {
+        using var room = new LevelListRoom(reached: 4, perfect: [0, 1, 2, 3]);
+        BarController bar = LevelListRoom.Bar;
+        System.Numerics.Vector3[] home = bar.ribbons.Select(r => r.LocalPosition).ToArray();
+        bool flying() => GameObject.FindObjectsOfType<global::Engine.Widgets.Image>().Any(i => i.Name == "PerfectBadge");
+        if (moment == "the fourth ribbon flies")
+            room.Game.StepUntil(() => BarController.TotalRibbons == 5 && flying(), LevelListRoom.WAIT_FRAMES, moment);
+        else
+            room.Game.StepUntil(() => BarController.TotalRibbons == 5 && !flying() && bar.ribbons[0].LocalPosition != home[0], LevelListRoom.WAIT_FRAMES, moment);
+
+        room.Game.Tap(LevelListRoom.List.Transform.Find("CloseButton")!.GameObject);
+        room.Game.StepSeconds(2f);
+        Assert.False(LevelListRoom.List.GameObject.ActiveInHierarchy);
+        Assert.Equal(home, bar.ribbons.Select(r => r.LocalPosition));
+        Assert.Equal(1, SavedData.GetInt(bar.gifts[0].giftString, 0));
+
+        LevelListRoom.OpenList(room.Game);
+        room.UntilRibbonsSettle();
+        Assert.Equal(bar.gifts[0].visibleString, LevelListRoom.GiftShown?.textField?.Text);
+        Assert.Equal(5, BarController.TotalRibbons);
+        Assert.Equal(home, bar.ribbons.Select(r => r.LocalPosition));
+        Assert.DoesNotContain(bar.ribbons, r => r.GameObject.ActiveSelf);
+
+        room.CloseGift();
+        room.Game.Tap(LevelListRoom.List.Transform.Find("CloseButton")!.GameObject);
+        room.Game.StepSeconds(1f);
+        LevelListRoom.OpenList(room.Game);
+        room.Game.StepSeconds(3f);
+        Assert.Null(LevelListRoom.GiftShown);
+        Assert.Equal(5, BarController.TotalRibbons);
+    }
+
     [Fact]
     public void The_developer_shortcut_plays_the_gifts_in_order_and_stops_at_the_last()
     {
