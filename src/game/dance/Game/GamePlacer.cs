@@ -20,6 +20,7 @@ public static class GamePlacer
         sequence.movesPanelsController = stage.Panels;
         sequence.movesButtonsController = stage.Buttons;
         sequence.tutorial = FeedbackPlacer.Tutorial();
+        sequence.allMoves = System.Linq.Enumerable.ToArray(DanceMoves.All);
         sequence.correctClickSound = SoundBank.Sound(nameof(Sounds.DanceLandCorrect));
         sequence.wrongClickSound = SoundBank.Sound(nameof(Sounds.DanceLandIncorrect));
         sequence.sequenceCompletedSound = new[] { SoundBank.Sound(nameof(Sounds.DanceCrowdCheer)), SoundBank.Sound(nameof(Sounds.Pop)) };

@@ -11,7 +11,7 @@ namespace DancingMinigameV2;
 /// Runs one sequence of moves at a time: checks each tapped button against the due move, drives the panel, the
 /// buttons and the tutorial hint, and tells the running phase what happened.
 /// </summary>
-public sealed class MovesSequence : Behaviour
+public sealed partial class MovesSequence : Behaviour
 {
     public event Action<Move>? CorrectMoveClick;
 
