@@ -144,4 +144,20 @@ public sealed class LevelSelectionTests
         Assert.Equal(GeneratedWith(7), GeneratedWith(7));
         Assert.NotEqual(GeneratedWith(7), GeneratedWith(8));
     }
+
+    [Fact]
+    public void The_developer_helper_beside_the_selection_changes_nothing_while_the_frames_run()
+    {
+        using var game = new SceneHarness();
+        game.WithSavedData();
+        SavedData.SetInt(CreatedLevels.LAST_COMPLETED_LEVEL, 2);
+        LevelSelection selection = Selection();
+        selection.GameObject.AddComponent<LevelSelectionDevelopmentHelper>();
+
+        game.StepFrames(120);
+
+        Assert.Equal(3, Next(selection).LevelNumber);
+        Assert.Equal(2, CreatedLevels.GetCompletedDancingLevel());
+        Assert.Equal(-1, SavedData.GetInt(LevelSelection.LAST_OPPONENT_INDEX_KEY, -1));
+    }
 }
