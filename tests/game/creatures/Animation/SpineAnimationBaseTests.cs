@@ -40,6 +40,28 @@ public sealed class SpineAnimationBaseTests
     }
 
     [Fact]
+    public void A_skeleton_drawn_on_a_child_object_plays_in_view_stops_out_of_it_and_resumes_on_return()
+    {
+        using var f = new AnimatorFixture<TestPropAnimator>(skeletonOnChild: true);
+        f.Animator.PlayAnimation("walk_0", true, 0);
+        f.Harness.StepFrames(10);
+        Assert.True(f.Animator.IsVisible);
+        Assert.Equal(10f / 60f, f.Current()!.TrackTime, 4);
+
+        f.MoveTo(40f);
+        f.Harness.StepFrames(2);
+        float leftAt = f.Current()!.TrackTime;
+        f.Harness.StepFrames(30);
+        Assert.False(f.Animator.IsVisible);
+        Assert.Equal(leftAt, f.Current()!.TrackTime);
+
+        f.MoveTo(0f);
+        f.Harness.StepFrames(10);
+        Assert.True(f.Animator.IsVisible);
+        Assert.True(f.Current()!.TrackTime > leftAt);
+    }
+
+    [Fact]
     public void Out_of_view_the_skeleton_keeps_its_pose_and_back_in_view_it_resumes_without_catching_up()
     {
         using var f = new AnimatorFixture<TestPropAnimator>();

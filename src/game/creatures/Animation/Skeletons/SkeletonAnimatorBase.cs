@@ -26,6 +26,7 @@ public abstract class SkeletonAnimatorBase : Behaviour
     private bool isEnabled;
     private bool isVisible;
     private bool isSeparatorEnabled;
+    private bool rendererSeen;
 
     /// <summary>The animation enum's full name, for the skin message.</summary>
     protected abstract string AnimationTypeName { get; }
@@ -157,6 +158,7 @@ public abstract class SkeletonAnimatorBase : Behaviour
         if (mr is null) return;
         mr.Enabled = true;
         isVisible = mr.IsInView;
+        rendererSeen = isVisible;
         if (isSeparatorEnabled) mr.ClearMaterials();
     }
 
@@ -164,6 +166,7 @@ public abstract class SkeletonAnimatorBase : Behaviour
     {
         if (!isEnabled) return;
         if (isSeparatorEnabled && mr is { Enabled: false }) mr.Enabled = true;
+        FollowRendererElsewhere();
         if (!isVisible || Culled) return;
         deltaTime += Time.DeltaTime;
         if (deltaTime >= timeInterval) ManualUpdate();
@@ -189,6 +192,16 @@ public abstract class SkeletonAnimatorBase : Behaviour
     protected void MarkVisible() => isVisible = true;
 
     protected override void OnEnterView() => isVisible = true;
+
+    // The view hooks reach only the renderer's own object; a skeleton drawn on a child object is followed here,
+    // so the animator hears its view changes as if the renderer sat beside it.
+    private void FollowRendererElsewhere()
+    {
+        if (mr is null || ReferenceEquals(mr.GameObject, GameObject) || mr.IsInView == rendererSeen) return;
+        rendererSeen = mr.IsInView;
+        if (rendererSeen) OnEnterView();
+        else OnLeaveView();
+    }
 
     private void ApplySkin(Skin? skin)
     {
