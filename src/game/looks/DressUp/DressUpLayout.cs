@@ -29,7 +29,7 @@ public static class DressUpLayout
         new Panel(DressUpCategoryType.Hat, false),
     };
 
-    /// <summary>The item type a panel's "none" takes off: the iris colours of the eyes, the pupils' shapes stay.</summary>
+    /// <summary>The item type a panel's "none" takes off; for the eyes the iris colours (the pupil shapes see <see cref="AlsoRemovedTypes"/>).</summary>
     public static DressUpItemType RemovedType(DressUpCategoryType category) => category switch
     {
         DressUpCategoryType.Glasses => DressUpItemType.Glasses,
@@ -44,6 +44,10 @@ public static class DressUpLayout
         DressUpCategoryType.Hat => DressUpItemType.Hat,
         _ => DressUpItemType.Null,
     };
+
+    /// <summary>The other item types a panel offers, which its "none" takes off too: the eyes' pupil shapes.</summary>
+    public static DressUpItemType[] AlsoRemovedTypes(DressUpCategoryType category) =>
+        category == DressUpCategoryType.EyeIris ? new[] { DressUpItemType.Pupil } : System.Array.Empty<DressUpItemType>();
 
     /// <summary>The items of a panel in catalogue order: this run's items of the category.</summary>
     public static List<DressUpData> Items(DressUpCategoryType category, IEnumerable<DressUpData> available) =>

@@ -56,6 +56,7 @@ public static partial class DressUpScene
         RemoveCategoryButton remove = NoneButton<RemoveCategoryButton>(content);
         remove.itemType = DressUpLayout.RemovedType(entry.Category);
         remove.attachments.AddRange(DressUpLayout.Attachments(remove.itemType));
+        foreach (DressUpItemType other in DressUpLayout.AlsoRemovedTypes(entry.Category)) remove.alsoRemoved.Add((other, DressUpLayout.Attachments(other)));
         category.removeItemButton = remove;
         category.panelScroll = scroll;
         category.clothesButtonsParent = content.GameObject;

@@ -135,6 +135,37 @@ public sealed class DressUpPanelTests
     }
 
     [Theory]
+    [InlineData(DressUpItem.Eye_01, DressUpItem.Eye_05)]
+    [InlineData(DressUpItem.Eye_04, null)]
+    [InlineData(null, DressUpItem.Eye_06)]
+    public void The_eyes_none_takes_pupil_shapes_and_irises_off_and_brings_the_default_pupils_back(DressUpItem? pupil, DressUpItem? iris)
+    {
+        using var game = new SceneHarness();
+        game.IntoDressUp(setUp: () =>
+        {
+            var outfit = new SkinSaveClothes();
+            foreach ((DressUpItem? item, DressUpItemType type) in new[] { (pupil, DressUpItemType.Pupil), (iris, DressUpItemType.EyeIris) })
+            {
+                if (item is not DressUpItem worn) continue;
+                DressUpDatabase.UnlockItem(DressUpCategoryType.EyeIris, DressUpCatalogue.DefaultDressUps.Single(d => d.dressUpItem == worn).ItemName);
+                outfit.AddItem(type, worn);
+            }
+            UnicornClothesSave.SaveSkinItems(UnicornTypes.SmallBlue, outfit);
+        });
+        RemoveClothesButton none = DressUpRig.Panel(DressUpCategoryType.EyeIris).removeItemButton!;
+        Assert.False(none.IsShown);
+
+        game.TapButton(none);
+
+        Assert.Empty(DressUpRig.Skin.GetDressUpItems());
+        Assert.Empty(UnicornClothesSave.LoadSkinItems(UnicornTypes.SmallBlue).GetItems());
+        Assert.Equal(new[] { UnicornSkinClothesBase.DefaultPupilsPath, UnicornSkinClothesBase.DefaultPupilsPath }, DressUpRig.Skin.GetClothesItems().Select(c => c.spritePath));
+        Assert.True(none.IsShown);
+        Assert.All(DressUpRig.Panel(DressUpCategoryType.EyeIris).clothesButtons, b => Assert.False(b.IsActive));
+        Assert.False(DressUpRig.Controller.removeAllClothesButton!.onScreen);
+    }
+
+    [Theory]
     [InlineData(DressUpItem.Shirt_01, Sounds.DressUpClothesSelect, 20f, 10f, -30f, -20f)]
     [InlineData(DressUpItem.Cloaks_01, Sounds.DressUpClothesSelect, 20f, -20f, -20f, 20f)]
     [InlineData(DressUpItem.Skirt_01, Sounds.DressUpClothesSelect, 30f, 30f, -30f, -30f)]
