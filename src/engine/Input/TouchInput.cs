@@ -17,6 +17,16 @@ public static class TouchInput
     /// <summary>Where the last finger was, for hover-free code that wants one point.</summary>
     public static Vector2 LastPosition => run.Value.LastPosition;
 
+    /// <summary>
+    /// Off, a finger that lands while another is down is not reported at all, until it is lifted; fingers already
+    /// down go on. On by default; it holds across scenes until switched back.
+    /// </summary>
+    public static bool MultiTouchEnabled
+    {
+        get => run.Value.MultiTouch;
+        set => run.Value.MultiTouch = value;
+    }
+
     internal static void Update(ITouchSource? source)
     {
         Fingers f = run.Value;
@@ -28,9 +38,15 @@ public static class TouchInput
         samples.Clear();
         seen.Clear();
         source?.Poll(samples);
+        f.Ignored.RemoveWhere(id => !samples.Exists(s => s.FingerId == id && !s.Cancelled));
         foreach (PointerSample s in samples)
         {
-            if (!seen.Add(s.FingerId)) continue;
+            if (!seen.Add(s.FingerId) || f.Ignored.Contains(s.FingerId)) continue;
+            if (!f.MultiTouch && !held.ContainsKey(s.FingerId) && held.Count > 0)
+            {
+                f.Ignored.Add(s.FingerId);
+                continue;
+            }
             f.LastPosition = s.Position;
             if (s.Cancelled)
             {
@@ -59,6 +75,8 @@ public static class TouchInput
         public readonly Dictionary<int, Vector2> Held = new();
         public readonly List<PointerSample> Samples = new();
         public readonly HashSet<int> Seen = new();
+        public readonly HashSet<int> Ignored = new();
         public Vector2 LastPosition;
+        public bool MultiTouch = true;
     }
 }

@@ -48,4 +48,32 @@ public sealed class InputTests
 
         Assert.Equal(new[] { 0 }, TouchInput.Touches.Select(t => t.FingerId));
     }
+
+    [Fact]
+    public void Without_multi_touch_a_finger_landing_while_another_is_down_goes_unreported_until_it_is_lifted()
+    {
+        using var h = new SceneHarness(boot: false);
+        TouchInput.MultiTouchEnabled = false;
+        h.Touches.Press(new Vector2(1, 1), finger: 0);
+        h.Touches.Press(new Vector2(5, 5), finger: 1);
+        h.StepFrames(1);
+        Assert.Equal(new[] { 0 }, TouchInput.Touches.Select(t => t.FingerId));
+
+        h.Touches.Release(finger: 0);
+        h.StepFrames(1);
+        Assert.Equal(new[] { (0, TouchPhase.Ended) }, TouchInput.Touches.Select(t => (t.FingerId, t.Phase)));
+        h.StepFrames(1);
+        Assert.Empty(TouchInput.Touches);
+
+        h.Touches.Release(finger: 1);
+        h.StepFrames(1);
+        h.Touches.Press(new Vector2(5, 5), finger: 1);
+        h.StepFrames(1);
+        Assert.Equal(new[] { (1, TouchPhase.Began) }, TouchInput.Touches.Select(t => (t.FingerId, t.Phase)));
+
+        TouchInput.MultiTouchEnabled = true;
+        h.Touches.Press(new Vector2(1, 1), finger: 0);
+        h.StepFrames(1);
+        Assert.Equal(2, TouchInput.TouchCount);
+    }
 }

@@ -18,7 +18,6 @@ namespace Zephlings;
 [HookOrder(ManagerOrder.INPUT)]
 public sealed class InputManager : Singleton<InputManager>
 {
-    private static readonly RunState<MultiTouch> multiTouch = new();
     private static readonly RunEvent<Action<bool>> inputStateChanged = new();
     private readonly List<LumboTouch> touches = new();
     private readonly HashSet<LumboTouch> madeThisFrame = new();
@@ -45,10 +44,13 @@ public sealed class InputManager : Singleton<InputManager>
 
     public bool IsInputEnabled => isInputEnabled;
 
-    /// <summary>Off, a finger that lands while another is tracked is ignored; it holds across scenes until switched back.</summary>
-    public static bool multiTouchEnabled => multiTouch.Value.Enabled;
+    /// <summary>
+    /// Off, a finger that lands while another is down reaches nothing (neither the interface nor the world), and
+    /// one that lands while another is tracked here is ignored; it holds across scenes until switched back.
+    /// </summary>
+    public static bool multiTouchEnabled => TouchInput.MultiTouchEnabled;
 
-    public static void SetMultiTouch(bool enabled) => multiTouch.Value.Enabled = enabled;
+    public static void SetMultiTouch(bool enabled) => TouchInput.MultiTouchEnabled = enabled;
 
     public IReadOnlyList<LumboTouch> TrackedTouches => touches;
 
@@ -189,10 +191,5 @@ public sealed class InputManager : Singleton<InputManager>
         if (Instance is not InputManager manager) return;
         manager.isInputEnabled = enabled;
         inputStateChanged.Handlers?.Invoke(enabled);
-    }
-
-    private sealed class MultiTouch
-    {
-        public bool Enabled = true;
     }
 }

@@ -17,6 +17,7 @@ public sealed partial class NamingController
     public override void ExitGame()
     {
         if (IsLoading) return;
+        InputManager.SetMultiTouch(true);
         board?.SaveNamingData(CurrentUnicorn);
         base.ExitGame();
         FadeController.FadeIn(GoToRoom, FADE_SPEED);

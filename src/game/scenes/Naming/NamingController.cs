@@ -75,6 +75,7 @@ public sealed partial class NamingController : BaseActivityController
     {
         base.OnStart();
         AnalyticsTracker.TrackSceneVisit("");
+        InputManager.SetMultiTouch(false);
         AnalyticsTracker.TrackNamingVisit();
         MusicController.PlaySoundtrack(Track.Naming, false);
         CoinsBar.IsActive = noAds;
