@@ -85,13 +85,25 @@ public sealed class NamingEntrance : ArcadeDoor
         Vector3 from = targetPos?.Position ?? Transform.Position;
         creature.Transform.Position = from;
         yield return null;
-        if (!EngineObject.Exists(creature)) yield break;
         float z = from.Z - EXIT_DEPTH;
-        creature.ForceMoveToTargetNoPhysics(new Vector3(from.X, RoomRestrictions.GetYFromZ(z), z), () => StopExit(creature), EXIT_SPEED);
+        if (Present(creature)) creature.ForceMoveToTargetNoPhysics(new Vector3(from.X, RoomRestrictions.GetYFromZ(z), z), () => StopExit(creature), EXIT_SPEED);
+        // A creature that goes away on its way out never arrives; the door closes without it so it can take the next one.
+        while (isUnequipping)
+        {
+            if (!Present(creature))
+            {
+                StopExit(creature);
+                yield break;
+            }
+            yield return null;
+        }
     }
+
+    private static bool Present(BaseAnimalBehaviour creature) => EngineObject.Exists(creature) && creature.GameObject.ActiveInHierarchy;
 
     private void StopExit(BaseAnimalBehaviour creature)
     {
+        if (!isUnequipping) return;
         isUnequipping = false;
         if (EngineObject.Exists(creature)) creature.EndManualControl();
         animations?.PlayAnimation(NamingEntranceAnim.DoorClose, 1, () =>

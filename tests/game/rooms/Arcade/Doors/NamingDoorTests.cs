@@ -75,6 +75,47 @@ public sealed class NamingDoorTests
         Assert.NotEqual(AnimalState.SecondRoomTutorialAfk, creature.State);
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(6, true)]
+    [InlineData(6, false)]
+    public void A_creature_that_vanishes_while_it_walks_out_closes_the_door_and_the_door_takes_the_next_creature(int frames, bool destroyed)
+    {
+        const UnicornTypes NEXT = UnicornTypes.SmallMint;
+        using var game = new SceneHarness();
+        game.AtTitle().WithoutTutorialEgg().Visited();
+        OwnInArcade(KIND, NEXT);
+        TempDataManager.LastRoom = Scenes.Naming;
+        AnimalSelection.SetSelectedAnimal(new AnimalSelectionData { selectedUnicornType = KIND, selectedUnicornCategory = UnicornCategory.Small });
+        game.Into(Scenes.ArcadeRoom);
+        game.StepUntil(() => BackstageRoomController.Instance is { naming.isUnequipping: true }, Playthrough.LOAD_FRAMES, "the arcade opens and the door lets the creature out");
+        NamingEntrance door = Door;
+        BaseAnimalBehaviour leaving = Loaded(KIND)!;
+        game.StepFrames(frames);
+
+        if (destroyed) Engine.Objects.GameObject.Destroy(leaving.GameObject);
+        else leaving.GameObject.SetActive(false);
+        game.StepFrames(2);
+
+        Assert.False(door.isUnequipping);
+        Assert.Equal(NamingDoorRig.DOOR_CLOSE, Leaf(door));
+        game.StepSeconds(NamingDoorRig.SWING_TIME + 0.05f);
+        Assert.Equal(NamingDoorRig.DOOR_IDLE, Leaf(door));
+
+        game.StepUntil(() => FadeController.Instance is { Level: <= FadeController.LEVEL_TOLERANCE }, Playthrough.LOAD_FRAMES, "the arcade's fade clears");
+        BaseAnimalBehaviour next = Loaded(NEXT)!;
+        next.Transform.Position = door.Transform.Position + new Vector3(4f, 0f, -1f);
+        game.StepFrames(2);
+        Vector3 over = door.Transform.Position + new Vector3(0f, 1.5f, 0f);
+        game.PressCreature(next);
+        game.StepSeconds(0.3f);
+        game.MoveFingerTo(over, 6);
+        Assert.True(door.isHovering);
+        game.Touches.Release(0);
+        game.StepUntil(() => door.isEquipped, 600, "the next creature jumps into the naming door");
+        Assert.Equal(NEXT, AnimalSelection.selectedType!.selectedUnicornType);
+    }
+
     [Fact]
     public void Back_from_naming_without_the_chosen_kind_in_the_room_the_door_stays_idle()
     {
