@@ -17,7 +17,7 @@ public static class PictureTour
 {
     public const string ARGUMENT = "pictures";
 
-    /// <summary>Every picture, or only the groups named in <paramref name="only"/> (Title, FullRoom, Hose, Crowd, Hatch, Board, Viewer, Boxes, AdCard).</summary>
+    /// <summary>Every picture, or only the groups named in <paramref name="only"/> (Title, FullRoom, Hose, Crowd, Hatch, Board, Viewer, Boxes, AdCard, Naming).</summary>
     public static int Run(string folder, string[] only)
     {
         Directory.CreateDirectory(folder);
@@ -32,6 +32,7 @@ public static class PictureTour
             (nameof(Viewer), () => { Viewer(folder, 1280, 720); Viewer(folder, 1024, 768); }),
             (nameof(Boxes), () => Boxes(folder)),
             (nameof(AdCard), () => AdCard(folder)),
+            (nameof(Naming), () => { Naming(folder, 1280, 720); Naming(folder, 1024, 768); }),
         };
         foreach ((string name, Action take) in groups)
             if (only.Length == 0 || only.Contains(name, StringComparer.OrdinalIgnoreCase)) take();
@@ -82,6 +83,29 @@ public static class PictureTour
             game.UntilRoomIsFree("the hair box's lock opens");
             game.StepSeconds(LockedBox.AUTO_OPEN_TIMEOUT + 0.5f);
             game.SavePicture(Name(folder, "hair-opened"));
+        }
+    }
+
+    /// <summary>Each naming area with its three candidates out, a tall creature among the friends.</summary>
+    private static void Naming(string folder, int width, int height)
+    {
+        using var game = new SceneHarness();
+        Screen.SetSize(width, height);
+        game.AtTitle();
+        AnimalSelection.SetSelectedAnimal(new AnimalSelectionData { selectedUnicornType = UnicornTypes.SmallBlue, selectedUnicornCategory = UnicornCategory.Small });
+        game.Open(((int)Scenes.Naming).ToString(CultureInfo.InvariantCulture));
+        game.StepUntil(() => NamingController.NamingInstance is { State: NamingSceneState.Ready }, 600, "the naming intro ends");
+        NamingController scene = NamingController.NamingInstance!;
+        foreach (NamingArea area in Enum.GetValues<NamingArea>())
+        {
+            game.Tap(scene.board!.Button(area)!.GameObject);
+            game.StepUntil(() => scene.State != NamingSceneState.SwitchingRoom, 300, "the carousel stops at " + area);
+            game.Tap(scene.bubbleMachine!.button!.GameObject);
+            game.StepUntil(() => scene.State == NamingSceneState.UnpackingBubbles, 300, "the bubbles land");
+            foreach (NamingBubble bubble in scene.bubbleMachine.bubbles.ToArray()) game.Tap(bubble.GameObject);
+            game.StepUntil(() => scene.State == NamingSceneState.Selection, 300, "the candidates are out");
+            game.StepSeconds(0.8f);
+            game.SavePicture(Name(folder, $"naming-{area}-{width}x{height}".ToLowerInvariant()));
         }
     }
 

@@ -141,7 +141,36 @@ public static class NamingArt
     public static Sprite Veil() => PictureCache.Once("NamingVeil", () =>
         PaintedSprite.Make("NamingVeil", 8, 8, new Vector2(0.5f), PIXELS_PER_UNIT, b => b.RoundedRect(-2, -2, 10, 10, 0, Color.White)));
 
-    public static Sprite Swatch() => PictureCache.Once("NamingSwatch", () => ShapeTextures.Circle(60, Color.White, "NamingSwatch"));
+    public static Sprite Swatch() => PictureCache.Once("NamingSwatch", () => ShapeTextures.Circle(SWATCH_RADIUS, Color.White, "NamingSwatch"));
+
+    public const int SWATCH_RADIUS = 60;
+
+    /// <summary>A round swatch shaded from <paramref name="top"/> through <paramref name="middle"/> to <paramref name="bottom"/>, with a small shine.</summary>
+    public static Sprite GradientSwatch(string key, Color top, Color middle, Color bottom) => PictureCache.Once("NamingSwatch" + key, () =>
+    {
+        int size = SWATCH_RADIUS * 2 + 2;
+        var texture = new Texture(size, size, "NamingSwatch" + key);
+        var centre = new Vector2(size / 2f);
+        var shine = new Vector2(size * 0.34f, size * 0.3f);
+        for (int y = 0; y < size; y++)
+        {
+            float t = (float)y / (size - 1);
+            Color shade = t < 0.5f ? Color.Lerp(top, middle, t * 2f) : Color.Lerp(middle, bottom, t * 2f - 1f);
+            for (int x = 0; x < size; x++)
+            {
+                var p = new Vector2(x + 0.5f, y + 0.5f);
+                float edge = System.Math.Clamp(SWATCH_RADIUS + 0.5f - Vector2.Distance(p, centre), 0f, 1f);
+                float gloss = System.Math.Clamp(1f - Vector2.Distance(p, shine) / (SWATCH_RADIUS * 0.28f), 0f, 1f) * 0.55f;
+                Color c = Color.Lerp(shade, Color.White, gloss);
+                texture.SetPixel(x, y, c with { A = edge });
+            }
+        }
+        texture.Apply();
+        return Sprite.Whole(texture, PIXELS_PER_UNIT, "NamingSwatch" + key);
+    });
+
+    /// <summary>The round backdrop a best-friend candidate stands on; white, to be tinted.</summary>
+    public static Sprite FriendBackdrop() => PictureCache.Once("NamingFriendBackdrop", () => ShapeTextures.Circle(78, Color.White, "NamingFriendBackdrop"));
 
     public static Sprite Tick() => PictureCache.Once("NamingTick", () =>
         PaintedSprite.Make("NamingTick", 90, 90, new Vector2(0.5f), PIXELS_PER_UNIT, b =>

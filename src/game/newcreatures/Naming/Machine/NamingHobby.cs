@@ -22,6 +22,7 @@ public sealed class NamingHobby : NamingItem
         HobbyData = hobby;
         ShowPicture(hobbyIcon, hobby.Toy);
         onHobbyClicked = callback;
+        SelectWhenCurrent(CurrentRecord?.hobby == hobby.hobbyType);
     }
 
     public override void OnClicked() => onHobbyClicked?.Invoke(this);

@@ -1,5 +1,6 @@
 using System;
 using System.Numerics;
+using Engine.Loop;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.Tweens;
@@ -19,6 +20,9 @@ public abstract class NamingItem : InteractiveObject
     public const float DESTROY_TIME = 0.2f;
     public const float PRESS_TIME = 0.15f;
     public const float PRESSED_SCALE = 0.9f;
+    public const float CHECKMARK_TIME = 0.3f;
+    public const float FLOAT_AMPLITUDE = 0.15f;
+    public const float FLOAT_SPEED = 2f;
 
     /// <summary>How wide, in world units, a candidate's picture is drawn.</summary>
     public const float PICTURE_SIZE = 1.2f;
@@ -26,9 +30,18 @@ public abstract class NamingItem : InteractiveObject
     /// <summary>Template data: the tick shown once chosen.</summary>
     public GameObject? checkmark { get; set; }
 
+    /// <summary>Template data: the candidate bobs while it waits.</summary>
+    public bool canFloat { get; set; }
+
+    public bool isInitialized { get; private set; }
+
     public Vector3 initCheckmarkScale { get; private set; } = Vector3.One;
 
     public bool isAnimating { get; private set; }
+
+    public Vector3 initPos { get; private set; }
+
+    public bool isFloating { get; private set; }
 
     public bool DisabledInteraction { get; private set; }
 
@@ -45,18 +58,34 @@ public abstract class NamingItem : InteractiveObject
 
     public abstract void OnClicked();
 
+    /// <summary>The record being edited in the scene, or null outside it.</summary>
+    protected static NamingData? CurrentRecord => NamingController.NamingInstance?.NamingData;
+
     /// <summary>Shows <paramref name="sprite"/> in <paramref name="renderer"/>, scaled so its longer side is <see cref="PICTURE_SIZE"/>.</summary>
-    protected static void ShowPicture(SpriteRenderer? renderer, Sprite? sprite)
+    protected static void ShowPicture(SpriteRenderer? renderer, Sprite? sprite) => FitPicture(renderer, sprite, new Vector2(PICTURE_SIZE));
+
+    /// <summary>Shows <paramref name="sprite"/> in <paramref name="renderer"/>, as large as fits a box of <paramref name="box"/> world units.</summary>
+    protected static void FitPicture(SpriteRenderer? renderer, Sprite? sprite, Vector2 box)
     {
         if (renderer is null) return;
         renderer.Sprite = sprite;
-        float longest = sprite is null ? 0f : MathF.Max(sprite.Size.X, sprite.Size.Y);
-        if (longest > 0f) renderer.Transform.LocalScale = new Vector3(PICTURE_SIZE / longest, PICTURE_SIZE / longest, 1f);
+        if (sprite is null || sprite.Size.X <= 0f || sprite.Size.Y <= 0f) return;
+        float scale = MathF.Min(box.X / sprite.Size.X, box.Y / sprite.Size.Y);
+        renderer.Transform.LocalScale = new Vector3(scale, scale, 1f);
+    }
+
+    /// <summary>A candidate of the value the record already holds comes out chosen, without its sound.</summary>
+    protected void SelectWhenCurrent(bool current)
+    {
+        if (current) Select(false);
     }
 
     public void AnimateAppearing()
     {
+        // Candidates are built first and placed after, so the resting place is the one they appear at.
+        initPos = Transform.LocalPosition;
         isAnimating = true;
+        isFloating = canFloat;
         Transform.LocalScale = Vector3.Zero;
         Tweens.Scale(GameObject, Vector3.One, APPEAR_TIME).SetDelay(APPEAR_DELAY).SetEase(Ease.OutBack).OnComplete(() => isAnimating = false);
     }
@@ -69,7 +98,7 @@ public abstract class NamingItem : InteractiveObject
             if (animate)
             {
                 SoundController.PlaySound(selectSfx);
-                Tweens.Scale(checkmark, initCheckmarkScale, APPEAR_TIME).SetEase(Ease.OutBack);
+                Tweens.Scale(checkmark, initCheckmarkScale, CHECKMARK_TIME).SetEase(Ease.OutBack);
             }
             else checkmark.Transform.LocalScale = initCheckmarkScale;
         }
@@ -83,11 +112,21 @@ public abstract class NamingItem : InteractiveObject
         Tweens.Scale(GameObject, Vector3.Zero, DESTROY_TIME).SetEase(Ease.InBack).OnComplete(() => GameObject.Destroy(GameObject));
     }
 
-    protected override void OnCreate()
+    protected override void OnActivate()
     {
+        if (isInitialized) return;
+        isInitialized = true;
+        initPos = Transform.LocalPosition;
         if (checkmark is null) return;
         initCheckmarkScale = checkmark.Transform.LocalScale;
         checkmark.Transform.LocalScale = Vector3.Zero;
+    }
+
+    protected override void Tick()
+    {
+        if (!isFloating) return;
+        Vector3 local = Transform.LocalPosition;
+        Transform.LocalPosition = new Vector3(local.X, initPos.Y + FLOAT_AMPLITUDE * MathF.Sin(FLOAT_SPEED * Time.CurrentTime), local.Z);
     }
 
     protected override void Click(PointerEvent pointer)

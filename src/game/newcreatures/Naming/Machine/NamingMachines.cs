@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using Engine.Animation;
 using Engine.Objects;
 using Engine.Physics;
 using Engine.Rendering;
@@ -49,7 +50,7 @@ public static class NamingMachines
         machine.nameTemplate = () => Candidate<NamingName>("NamingName", (obj, item) => item.nameTxt = Text(obj));
         machine.colorTemplate = () => Candidate<NamingColor>("NamingColor", (obj, item) => item.colorIcon = Picture(obj, NamingArt.Swatch()));
         machine.hobbyTemplate = () => Candidate<NamingHobby>("NamingHobby", (obj, item) => item.hobbyIcon = Picture(obj, null));
-        machine.unicornTemplate = () => Candidate<NamingUnicorn>("NamingUnicorn", (obj, item) => item.unicornSmall = Picture(obj, null));
+        machine.unicornTemplate = () => Candidate<NamingUnicorn>("NamingUnicorn", Friend);
         machine.dressUpTemplate = () => Candidate<NamingDressUp>("NamingDressUp", (obj, item) => item.icon = Picture(obj, null));
         return machine;
     }
@@ -99,20 +100,38 @@ public static class NamingMachines
         return list;
     }
 
-    /// <summary>A candidate on a white disc, with the tick it shows once chosen.</summary>
+    /// <summary>The shades a best-friend candidate's backdrop is drawn from, one at random per candidate.</summary>
+    public static Gradient FriendShades() => new Gradient()
+        .AddColor(0f, Palette.Sky).AddColor(0.25f, Palette.Lavender).AddColor(0.5f, Palette.Rose).AddColor(0.75f, Palette.Butter).AddColor(1f, Palette.Mint);
+
+    public static readonly Vector3 SMALL_FRAME_AT = new(0f, -0.05f, -0.02f);
+    public static readonly Vector3 TALL_FRAME_AT = new(0f, 0.2f, -0.02f);
+
+    /// <summary>A tinted backdrop on the disc, and a small and a tall frame for the friend's picture.</summary>
+    private static void Friend(GameObject disc, NamingUnicorn item)
+    {
+        item.bg = Picture(disc, NamingArt.FriendBackdrop());
+        item.bgGradient = FriendShades();
+        item.unicornSmall = Picture(disc, null, "Small", SMALL_FRAME_AT, CANDIDATE_ORDER + 2);
+        item.unicornTall = Picture(disc, null, "Tall", TALL_FRAME_AT, CANDIDATE_ORDER + 2);
+    }
+
+    /// <summary>A candidate on a white disc, with the tick it shows once chosen; it bobs while it waits.</summary>
     private static T Candidate<T>(string name, Action<GameObject, T> look) where T : NamingItem, new()
     {
         GameObject disc = SceneBasics.SpriteObject(name, NamingArt.CandidateDisc(), Vector3.Zero, CANDIDATE_ORDER);
         disc.AddComponent<CircleCollider2D>().Radius = CANDIDATE_RADIUS;
-        GameObject tick = SceneBasics.SpriteObject("Checkmark", NamingArt.Tick(), new Vector3(0.65f, 0.65f, -0.02f), CANDIDATE_ORDER + 2, disc.Transform);
-        T item = disc.AttachComponent(new T { checkmark = tick });
+        GameObject tick = SceneBasics.SpriteObject("Checkmark", NamingArt.Tick(), new Vector3(0.65f, 0.65f, -0.04f), CANDIDATE_ORDER + 3, disc.Transform);
+        T item = disc.AttachComponent(new T { checkmark = tick, canFloat = true });
         look(disc, item);
         return item;
     }
 
-    private static SpriteRenderer Picture(GameObject disc, Sprite? sprite)
+    private static SpriteRenderer Picture(GameObject disc, Sprite? sprite) => Picture(disc, sprite, "Picture", new Vector3(0f, 0f, -0.01f), CANDIDATE_ORDER + 1);
+
+    private static SpriteRenderer Picture(GameObject disc, Sprite? sprite, string name, Vector3 at, int order)
     {
-        GameObject picture = SceneBasics.SpriteObject("Picture", sprite, new Vector3(0f, 0f, -0.01f), CANDIDATE_ORDER + 1, disc.Transform);
+        GameObject picture = SceneBasics.SpriteObject(name, sprite, at, order, disc.Transform);
         return picture.GetComponent<SpriteRenderer>()!;
     }
 

@@ -22,6 +22,7 @@ public sealed class NamingName : NamingItem
         ZephlingName = name;
         if (nameTxt is not null) nameTxt.Text = name;
         onNameClicked = callback;
+        SelectWhenCurrent(name.Length > 0 && CurrentRecord?.name == name);
     }
 
     public override void OnClicked() => onNameClicked?.Invoke(this);
