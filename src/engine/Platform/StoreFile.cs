@@ -1,34 +1,39 @@
 using System;
 using System.Buffers;
+using System.Collections.Generic;
 using System.IO;
 using System.Runtime.InteropServices;
 using System.Text;
+using Engine.Loop;
 using Microsoft.Win32.SafeHandles;
 
 namespace Engine.Platform;
 
 /// <summary>
-/// Reads a store file of the data folder whole, only when it is a regular file of at most <see cref="MAX_BYTES"/>.
-/// A pipe in its place would block the start for ever and a device such as /dev/zero would fill the memory, so
-/// anything else fails as unreadable (an <see cref="IOException"/>) without waiting.
+/// Reads a file of the data folder whole, only when it is a regular file within the size bound of its kind (by
+/// default <see cref="MAX_BYTES"/>). A pipe in its place would block the start for ever and a device such as
+/// /dev/zero would fill the memory, so anything else fails as unreadable (an <see cref="IOException"/>) without
+/// waiting. A temporary file to be written is cleared of such a stand-in first (<see cref="MakeWayFor"/>).
 /// </summary>
 public static class StoreFile
 {
     /// <summary>Far above any real store (the saved data is padded to 100 kB), far below what hurts.</summary>
     public const int MAX_BYTES = 8 * 1024 * 1024;
 
+    private static readonly RunState<HashSet<string>> written_around = new();
+
     private const int LINUX_O_NONBLOCK = 0x800;
     private const int LINUX_O_CLOEXEC = 0x80000;
     private const int MAC_O_NONBLOCK = 0x4;
     private const int MAC_O_CLOEXEC = 0x1000000;
 
-    public static string ReadAllText(string path) => Encoding.UTF8.GetString(ReadAllBytes(path));
+    public static string ReadAllText(string path, int maxBytes = MAX_BYTES) => Encoding.UTF8.GetString(ReadAllBytes(path, maxBytes));
 
-    public static byte[] ReadAllBytes(string path)
+    public static byte[] ReadAllBytes(string path, int maxBytes = MAX_BYTES)
     {
         using SafeFileHandle handle = OpenWithoutWaiting(path);
         using var stream = new FileStream(handle, FileAccess.Read, bufferSize: 0);
-        byte[] bytes = new byte[CheckedLength(stream, path)];
+        byte[] bytes = new byte[CheckedLength(stream, path, maxBytes)];
         stream.ReadExactly(bytes);
         CheckEnded(stream, path);
         return bytes;
@@ -42,7 +47,7 @@ public static class StoreFile
     {
         using SafeFileHandle handle = OpenWithoutWaiting(path);
         using var stream = new FileStream(handle, FileAccess.Read, bufferSize: 0);
-        int length = CheckedLength(stream, path);
+        int length = CheckedLength(stream, path, MAX_BYTES);
         byte[] buffer = ArrayPool<byte>.Shared.Rent(length);
         try
         {
@@ -56,12 +61,68 @@ public static class StoreFile
         }
     }
 
-    private static int CheckedLength(FileStream stream, string path)
+    /// <summary>Whether a regular file is there (links are followed); a pipe, a socket or a device is told without waiting.</summary>
+    public static bool IsRegularFile(string path) => File.Exists(path) && IsRegular(path, followLinks: true);
+
+    /// <summary>
+    /// Makes a temporary path fit to be written: a pipe (which an open for writing waits on for ever), a link or a
+    /// device standing there is removed with a warning. False, with one warning per path and run, when something
+    /// that can't be removed (a folder) stands there, so the caller writes around it.
+    /// </summary>
+    public static bool MakeWayFor(string temporaryPath)
+    {
+        if (Directory.Exists(temporaryPath) && new DirectoryInfo(temporaryPath).LinkTarget is null)
+        {
+            WarnWritingAround(temporaryPath, "a folder stands there");
+            return false;
+        }
+        if (!File.Exists(temporaryPath) && new FileInfo(temporaryPath).LinkTarget is null) return true;
+        if (IsRegular(temporaryPath, followLinks: false)) return true;
+        try
+        {
+            File.Delete(temporaryPath);
+            Log.Warning("{0} is not a regular file; it is removed and written anew", temporaryPath);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            WarnWritingAround(temporaryPath, "it is not a regular file and can't be removed: " + e.Message);
+            return false;
+        }
+    }
+
+    private static void WarnWritingAround(string path, string why)
+    {
+        HashSet<string> warned = written_around.Value;
+        bool first;
+        lock (warned) first = warned.Add(path);
+        if (first) Log.Warning("{0} can't be written ({1}); writing around it", path, why);
+    }
+
+    private static bool IsRegular(string path, bool followLinks)
+    {
+        if (!followLinks && new FileInfo(path).LinkTarget is not null) return false;
+        try
+        {
+            using SafeFileHandle handle = OpenWithoutWaiting(path);
+            using var stream = new FileStream(handle, FileAccess.Read, bufferSize: 0);
+            if (!stream.CanSeek) return false;
+            stream.Position = stream.Length;
+            Span<byte> probe = stackalloc byte[1];
+            return stream.Read(probe) == 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    private static int CheckedLength(FileStream stream, string path, int maxBytes)
     {
         // A pipe does not seek; a device reports no length and reads on: neither is a stored file.
         if (!stream.CanSeek) throw new IOException(path + " is not a regular file");
         long length = stream.Length;
-        if (length > MAX_BYTES) throw new IOException($"{path} holds {length} bytes, more than the {MAX_BYTES} a store may");
+        if (length > maxBytes) throw new IOException($"{path} holds {length} bytes, more than the {maxBytes} a file of its kind may");
         return (int)length;
     }
 

@@ -111,10 +111,19 @@ public static partial class SavedData
         }
     }
 
-    /// <summary>The usual temporary file, else a fresh name beside it when something stands in the usual one's way.</summary>
+    /// <summary>
+    /// The usual temporary file, else a fresh name beside it when something stands in the usual one's way. A pipe or
+    /// a link to a device there would take every save for ever, so it is removed first.
+    /// </summary>
     private static string WriteTemporary(string _folder, Action<TextWriter> _text)
     {
         string usual = Path.Combine(_folder, SAVED_DATA_FILE_TEMP);
+        string fresh = Path.Combine(_folder, "saved_data_temp_" + Guid.NewGuid().ToString("N") + ".json");
+        if (!StoreFile.MakeWayFor(usual))
+        {
+            WriteDurably(fresh, _text);
+            return fresh;
+        }
         try
         {
             WriteDurably(usual, _text);
@@ -122,7 +131,6 @@ public static partial class SavedData
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            string fresh = Path.Combine(_folder, "saved_data_temp_" + Guid.NewGuid().ToString("N") + ".json");
             WriteDurably(fresh, _text);
             ReportObstruction(usual, e.Message);
             return fresh;
@@ -166,6 +174,7 @@ public static partial class SavedData
     private static void InstallFirst(string _temp, string _target)
     {
         string part = _target + INSTALL_SUFFIX;
+        if (!StoreFile.MakeWayFor(part)) part = _target + "." + Guid.NewGuid().ToString("N") + INSTALL_SUFFIX;
         File.Copy(_temp, part, overwrite: true);
         File.Move(part, _target, overwrite: true);
     }
