@@ -109,17 +109,19 @@ public static partial class GameSnapshotController
 
     /// <summary>
     /// Moves the files under one folder into another by their relative paths, making the folders they need; the
-    /// folders themselves stay. Each move is a rename, whole or not at all.
+    /// folders themselves stay, and only the data folder gets the empty ones too. Each move is a rename, whole or
+    /// not at all.
     /// </summary>
     private static void MoveEntries(string _from, string _to, bool _cached, string _done)
     {
+        bool intoData = _to == DataFolder.Path;
         foreach ((string path, bool folder) in Walk(_from, _cached))
         {
             string relative = Relative(_from, path);
             string destination = Path.Combine(_to, relative);
             if (folder)
             {
-                Directory.CreateDirectory(destination);
+                if (intoData) Directory.CreateDirectory(destination);
                 continue;
             }
             Directory.CreateDirectory(Path.GetDirectoryName(destination)!);
