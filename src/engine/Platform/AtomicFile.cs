@@ -18,21 +18,8 @@ public static class AtomicFile
     public static void Write<TState>(string path, TState state, Action<Stream, TState> write)
     {
         string temp = path + ".tmp";
-        // A pipe there would hold the write for ever and a link would send it elsewhere; a folder is written around.
-        bool aside = !StoreFile.MakeWayFor(temp);
-        if (aside) temp = path + "." + Guid.NewGuid().ToString("N") + ".tmp";
-        try
-        {
-            WriteAndMove(temp, path, state, write);
-        }
-        finally
-        {
-            if (aside && File.Exists(temp)) File.Delete(temp);
-        }
-    }
-
-    private static void WriteAndMove<TState>(string temp, string path, TState state, Action<Stream, TState> write)
-    {
+        // A pipe there would hold the write for ever, a link would send it elsewhere.
+        StoreFile.ClearStandIn(temp);
         using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
         {
             write(stream, state);

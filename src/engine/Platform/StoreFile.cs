@@ -1,10 +1,8 @@
 using System;
 using System.Buffers;
-using System.Collections.Generic;
 using System.IO;
 using System.Runtime.InteropServices;
 using System.Text;
-using Engine.Loop;
 using Microsoft.Win32.SafeHandles;
 
 namespace Engine.Platform;
@@ -13,14 +11,12 @@ namespace Engine.Platform;
 /// Reads a file of the data folder whole, only when it is a regular file within the size bound of its kind (by
 /// default <see cref="MAX_BYTES"/>). A pipe in its place would block the start for ever and a device such as
 /// /dev/zero would fill the memory, so anything else fails as unreadable (an <see cref="IOException"/>) without
-/// waiting. A temporary file to be written is cleared of such a stand-in first (<see cref="MakeWayFor"/>).
+/// waiting. A temporary file to be written is cleared of such a stand-in first (<see cref="ClearStandIn"/>).
 /// </summary>
 public static class StoreFile
 {
     /// <summary>Far above any real store (the saved data is padded to 100 kB), far below what hurts.</summary>
     public const int MAX_BYTES = 8 * 1024 * 1024;
-
-    private static readonly RunState<HashSet<string>> written_around = new();
 
     private const int LINUX_O_NONBLOCK = 0x800;
     private const int LINUX_O_CLOEXEC = 0x80000;
@@ -66,37 +62,23 @@ public static class StoreFile
 
     /// <summary>
     /// Makes a temporary path fit to be written: a pipe (which an open for writing waits on for ever), a link or a
-    /// device standing there is removed with a warning. False, with one warning per path and run, when something
-    /// that can't be removed (a folder) stands there, so the caller writes around it.
+    /// device standing there is removed with a warning. A folder is left for the write to fail on; a stand-in that
+    /// can't be removed fails as an <see cref="IOException"/>.
     /// </summary>
-    public static bool MakeWayFor(string temporaryPath)
+    public static void ClearStandIn(string temporaryPath)
     {
-        if (Directory.Exists(temporaryPath) && new DirectoryInfo(temporaryPath).LinkTarget is null)
-        {
-            WarnWritingAround(temporaryPath, "a folder stands there");
-            return false;
-        }
-        if (!File.Exists(temporaryPath) && new FileInfo(temporaryPath).LinkTarget is null) return true;
-        if (IsRegular(temporaryPath, followLinks: false)) return true;
+        if (Directory.Exists(temporaryPath) && new DirectoryInfo(temporaryPath).LinkTarget is null) return;
+        if (!File.Exists(temporaryPath) && new FileInfo(temporaryPath).LinkTarget is null) return;
+        if (IsRegular(temporaryPath, followLinks: false)) return;
         try
         {
             File.Delete(temporaryPath);
-            Log.Warning("{0} is not a regular file; it is removed and written anew", temporaryPath);
-            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            WarnWritingAround(temporaryPath, "it is not a regular file and can't be removed: " + e.Message);
-            return false;
+            throw new IOException($"{temporaryPath} is not a regular file and can't be removed: {e.Message}", e);
         }
-    }
-
-    private static void WarnWritingAround(string path, string why)
-    {
-        HashSet<string> warned = written_around.Value;
-        bool first;
-        lock (warned) first = warned.Add(path);
-        if (first) Log.Warning("{0} can't be written ({1}); writing around it", path, why);
+        Log.Warning("{0} is not a regular file; it is removed and written anew", temporaryPath);
     }
 
     private static bool IsRegular(string path, bool followLinks)

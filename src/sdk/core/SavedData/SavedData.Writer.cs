@@ -118,19 +118,15 @@ public static partial class SavedData
     private static string WriteTemporary(string _folder, Action<TextWriter> _text)
     {
         string usual = Path.Combine(_folder, SAVED_DATA_FILE_TEMP);
-        string fresh = Path.Combine(_folder, "saved_data_temp_" + Guid.NewGuid().ToString("N") + ".json");
-        if (!StoreFile.MakeWayFor(usual))
-        {
-            WriteDurably(fresh, _text);
-            return fresh;
-        }
         try
         {
+            StoreFile.ClearStandIn(usual);
             WriteDurably(usual, _text);
             return usual;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            string fresh = Path.Combine(_folder, "saved_data_temp_" + Guid.NewGuid().ToString("N") + ".json");
             WriteDurably(fresh, _text);
             ReportObstruction(usual, e.Message);
             return fresh;
@@ -174,7 +170,7 @@ public static partial class SavedData
     private static void InstallFirst(string _temp, string _target)
     {
         string part = _target + INSTALL_SUFFIX;
-        if (!StoreFile.MakeWayFor(part)) part = _target + "." + Guid.NewGuid().ToString("N") + INSTALL_SUFFIX;
+        StoreFile.ClearStandIn(part);
         File.Copy(_temp, part, overwrite: true);
         File.Move(part, _target, overwrite: true);
     }

@@ -14,7 +14,8 @@ namespace Zephlings.Tests.Sdk.Devtools.SavedDataManager;
 /// restores the other one and stops still at the restore's Nth step (it says "paused" and the step's line) to be
 /// killed; a restore of fewer steps ends with "done STEPS LABEL". On an empty folder it first makes the two states
 /// and their snapshots "a" and "b", each held in the saved data, the preferences, a file, a file in a folder and a
-/// large file, so a state mixed from the two shows.
+/// large file, so a state mixed from the two shows; a pipe lies in the data folder as they are taken (a copy of it
+/// would wait for ever).
 /// </summary>
 internal static class SnapshotRestoreChild
 {
@@ -33,6 +34,7 @@ internal static class SnapshotRestoreChild
         Say("state " + found);
         if (GameSnapshotController.GetLocalSnapshot("a") is null)
         {
+            using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", Path.Combine(folder, "pipe"))) mkfifo.WaitForExit();
             Become(folder, "a");
             GameSnapshotController.CreateSnapshotLocal("a");
             Become(folder, "b");
