@@ -11,6 +11,7 @@ internal static class Program
     public static int Main(string[] args) => args switch
     {
         [OpenRoomChild.ARGUMENT, string folder, string earn] => OpenRoomChild.Run(folder, int.Parse(earn, System.Globalization.CultureInfo.InvariantCulture)),
+        [OpenRoomChild.ARGUMENT, string folder, string earn, OpenRoomChild.GROWN] => OpenRoomChild.Run(folder, int.Parse(earn, System.Globalization.CultureInfo.InvariantCulture), grown: true),
         [PictureWriteChild.ARGUMENT, string folder] => PictureWriteChild.Run(folder),
         [RibbonFlightChild.ARGUMENT, string folder] => RibbonFlightChild.Run(folder),
         [PictureTour.ARGUMENT, string folder, .. string[] only] => PictureTour.Run(folder, only),

@@ -19,6 +19,8 @@ public static class GameBoot
         SceneCatalog.RegisterAll(options.Scenes);
         ArtCatalog.RegisterAll();
         var host = new EngineHost(options);
+        // Before anything reads the data folder: a restore a kill cut short is completed or undone first.
+        Lumbrix.SavedDataManager.GameSnapshotController.FinishInterruptedRestore();
         Lumbrix.AndroidNative.current = new Lumbrix.LocalLumboAdsNative();
         Lumbrix.AdViewer.on_no_ad = () => GlobalMessage.Show();
         Lumbrix.AdServices.is_ad_free = () => PlayerDataManager.NoAds;

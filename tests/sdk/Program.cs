@@ -1,4 +1,5 @@
 using Zephlings.Tests.Sdk.Core;
+using Zephlings.Tests.Sdk.Devtools.SavedDataManager;
 
 namespace Zephlings.Tests.Sdk;
 
@@ -8,6 +9,8 @@ internal static class Program
     public static int Main(string[] args) => args switch
     {
         [SaveLoopChild.ARGUMENT, string folder] => SaveLoopChild.Run(folder),
+        [string restore, string folder] when restore.StartsWith(SnapshotRestoreChild.ARGUMENT + "=", System.StringComparison.Ordinal) =>
+            SnapshotRestoreChild.Run(folder, int.Parse(restore[(SnapshotRestoreChild.ARGUMENT.Length + 1)..], System.Globalization.CultureInfo.InvariantCulture)),
         _ => 0,
     };
 }

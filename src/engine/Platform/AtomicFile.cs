@@ -18,6 +18,8 @@ public static class AtomicFile
     public static void Write<TState>(string path, TState state, Action<Stream, TState> write)
     {
         string temp = path + ".tmp";
+        // A pipe there would hold the write for ever, a link would send it elsewhere.
+        StoreFile.ClearStandIn(temp);
         using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
         {
             write(stream, state);

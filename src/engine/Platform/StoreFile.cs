@@ -8,9 +8,10 @@ using Microsoft.Win32.SafeHandles;
 namespace Engine.Platform;
 
 /// <summary>
-/// Reads a store file of the data folder whole, only when it is a regular file of at most <see cref="MAX_BYTES"/>.
-/// A pipe in its place would block the start for ever and a device such as /dev/zero would fill the memory, so
-/// anything else fails as unreadable (an <see cref="IOException"/>) without waiting.
+/// Reads a file of the data folder whole, only when it is a regular file within the size bound of its kind (by
+/// default <see cref="MAX_BYTES"/>). A pipe in its place would block the start for ever and a device such as
+/// /dev/zero would fill the memory, so anything else fails as unreadable (an <see cref="IOException"/>) without
+/// waiting. A temporary file to be written is cleared of such a stand-in first (<see cref="ClearStandIn"/>).
 /// </summary>
 public static class StoreFile
 {
@@ -22,13 +23,13 @@ public static class StoreFile
     private const int MAC_O_NONBLOCK = 0x4;
     private const int MAC_O_CLOEXEC = 0x1000000;
 
-    public static string ReadAllText(string path) => Encoding.UTF8.GetString(ReadAllBytes(path));
+    public static string ReadAllText(string path, int maxBytes = MAX_BYTES) => Encoding.UTF8.GetString(ReadAllBytes(path, maxBytes));
 
-    public static byte[] ReadAllBytes(string path)
+    public static byte[] ReadAllBytes(string path, int maxBytes = MAX_BYTES)
     {
         using SafeFileHandle handle = OpenWithoutWaiting(path);
         using var stream = new FileStream(handle, FileAccess.Read, bufferSize: 0);
-        byte[] bytes = new byte[CheckedLength(stream, path)];
+        byte[] bytes = new byte[CheckedLength(stream, path, maxBytes)];
         stream.ReadExactly(bytes);
         CheckEnded(stream, path);
         return bytes;
@@ -42,7 +43,7 @@ public static class StoreFile
     {
         using SafeFileHandle handle = OpenWithoutWaiting(path);
         using var stream = new FileStream(handle, FileAccess.Read, bufferSize: 0);
-        int length = CheckedLength(stream, path);
+        int length = CheckedLength(stream, path, MAX_BYTES);
         byte[] buffer = ArrayPool<byte>.Shared.Rent(length);
         try
         {
@@ -56,12 +57,54 @@ public static class StoreFile
         }
     }
 
-    private static int CheckedLength(FileStream stream, string path)
+    /// <summary>Whether a regular file is there (links are followed); a pipe, a socket or a device is told without waiting.</summary>
+    public static bool IsRegularFile(string path) => File.Exists(path) && IsRegular(path, followLinks: true);
+
+    /// <summary>
+    /// Makes a temporary path fit to be written: a pipe (which an open for writing waits on for ever), a link or a
+    /// device standing there is removed with a warning. A folder is left for the write to fail on; a stand-in that
+    /// can't be removed fails as an <see cref="IOException"/>.
+    /// </summary>
+    public static void ClearStandIn(string temporaryPath)
+    {
+        if (Directory.Exists(temporaryPath) && new DirectoryInfo(temporaryPath).LinkTarget is null) return;
+        if (!File.Exists(temporaryPath) && new FileInfo(temporaryPath).LinkTarget is null) return;
+        if (IsRegular(temporaryPath, followLinks: false)) return;
+        try
+        {
+            File.Delete(temporaryPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"{temporaryPath} is not a regular file and can't be removed: {e.Message}", e);
+        }
+        Log.Warning("{0} is not a regular file; it is removed and written anew", temporaryPath);
+    }
+
+    private static bool IsRegular(string path, bool followLinks)
+    {
+        if (!followLinks && new FileInfo(path).LinkTarget is not null) return false;
+        try
+        {
+            using SafeFileHandle handle = OpenWithoutWaiting(path);
+            using var stream = new FileStream(handle, FileAccess.Read, bufferSize: 0);
+            if (!stream.CanSeek) return false;
+            stream.Position = stream.Length;
+            Span<byte> probe = stackalloc byte[1];
+            return stream.Read(probe) == 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    private static int CheckedLength(FileStream stream, string path, int maxBytes)
     {
         // A pipe does not seek; a device reports no length and reads on: neither is a stored file.
         if (!stream.CanSeek) throw new IOException(path + " is not a regular file");
         long length = stream.Length;
-        if (length > MAX_BYTES) throw new IOException($"{path} holds {length} bytes, more than the {MAX_BYTES} a store may");
+        if (length > maxBytes) throw new IOException($"{path} holds {length} bytes, more than the {maxBytes} a file of its kind may");
         return (int)length;
     }
 

@@ -32,16 +32,19 @@ public abstract partial class BaseAnimalBehaviour
 
     public bool DoesHatExist() => File.Exists(HatPath);
 
-    /// <summary>Puts the saved hat picture on, when there is one; a picture that does not decode is left off.</summary>
+    /// <summary>
+    /// Puts the saved hat picture on, when there is one; a picture that is no regular file within a picture's bound,
+    /// does not decode or does not fit in the memory left is left off.
+    /// </summary>
     public void LoadHat()
     {
         if (!DoesHatExist()) return;
         try
         {
-            Texture picture = Png.Decode(File.ReadAllBytes(HatPath), HAT_FILE_PREFIX + type);
+            Texture picture = Png.Decode(StoreFile.ReadAllBytes(HatPath, ColoringSave.MAX_PICTURE_BYTES), HAT_FILE_PREFIX + type);
             hatMaterial = Sprite.Whole(picture, HAT_PIXELS_PER_UNIT);
         }
-        catch (System.Exception e) when (e is IOException or InvalidDataException or System.UnauthorizedAccessException)
+        catch (System.Exception e) when (e is IOException or InvalidDataException or System.UnauthorizedAccessException or System.OutOfMemoryException)
         {
             Log.Warning("Hat picture of {0} not loaded: {1}", type, e.Message);
             return;

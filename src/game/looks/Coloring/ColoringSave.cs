@@ -21,6 +21,12 @@ public sealed class ColoringSave : Behaviour
     public const string FILE_EXTENSION = ".png";
     public const float CAMERA_BACK = 20f;
 
+    /// <summary>
+    /// The most a picture file may hold when read back: the largest picture the book makes (2048 by 1536) stored
+    /// without any compression, twice over. Far above the store files' bound, as a detailed picture compresses badly.
+    /// </summary>
+    public const int MAX_PICTURE_BYTES = 2048 * 1536 * 4 * 2;
+
     public Camera? cam { get; set; }
 
     public int imageWidth { get; set; }

@@ -64,7 +64,7 @@ public sealed partial class FileWrapper : Behaviour
     /// <summary>The old text and the new are written together, so a failed append leaves the file as it was.</summary>
     public static void AppendFileAsync(string _path, string _contents, OnFileSavedCallback? _callback = null) =>
         Save(_path, _contents, _callback, static data =>
-            AtomicFile.WriteAllText(data.path, (File.Exists(data.path) ? File.ReadAllText(data.path) : "") + data.contents));
+            AtomicFile.WriteAllText(data.path, (File.Exists(data.path) ? ReadText(data.path) : "") + data.contents));
 
     private static void Save(string _path, string _contents, OnFileSavedCallback? _callback, Action<FileData> _write)
     {
@@ -97,13 +97,23 @@ public sealed partial class FileWrapper : Behaviour
                 _data.code = FileTaskCode.FileNotFound;
                 return;
             }
-            _data.contents = File.ReadAllText(_data.path);
+            _data.contents = ReadText(_data.path);
             _data.code = FileTaskCode.Success;
         }
         catch (Exception)
         {
             _data.code = FileTaskCode.Error;
         }
+    }
+
+    /// <summary>
+    /// The text of a file read through the store's guard (a pipe would hold the read for ever, a device fill the
+    /// memory), its encoding told by a byte order mark as a plain read tells it.
+    /// </summary>
+    private static string ReadText(string _path)
+    {
+        using var reader = new StreamReader(new MemoryStream(StoreFile.ReadAllBytes(_path)), detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
     }
 
     /// <summary>A path the platform rejects answers at once, as no task can ever run on it.</summary>

@@ -111,12 +111,16 @@ public static partial class SavedData
         }
     }
 
-    /// <summary>The usual temporary file, else a fresh name beside it when something stands in the usual one's way.</summary>
+    /// <summary>
+    /// The usual temporary file, else a fresh name beside it when something stands in the usual one's way. A pipe or
+    /// a link to a device there would take every save for ever, so it is removed first.
+    /// </summary>
     private static string WriteTemporary(string _folder, Action<TextWriter> _text)
     {
         string usual = Path.Combine(_folder, SAVED_DATA_FILE_TEMP);
         try
         {
+            StoreFile.ClearStandIn(usual);
             WriteDurably(usual, _text);
             return usual;
         }
@@ -166,6 +170,7 @@ public static partial class SavedData
     private static void InstallFirst(string _temp, string _target)
     {
         string part = _target + INSTALL_SUFFIX;
+        StoreFile.ClearStandIn(part);
         File.Copy(_temp, part, overwrite: true);
         File.Move(part, _target, overwrite: true);
     }

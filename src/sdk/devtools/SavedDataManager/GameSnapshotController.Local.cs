@@ -54,14 +54,18 @@ public static partial class GameSnapshotController
     /// <summary>Copies every cached file and re-creates every cached folder under the snapshot's folder.</summary>
     public static void CreateLocalSnapshotFiles(string _name) => CopyEntries(DataFolder.Path, Path.Combine(snapshots_folder_path, _name), true);
 
-    /// <summary>Copies the files and re-creates the folders under one folder into another by their relative paths.</summary>
+    /// <summary>
+    /// Copies the files and re-creates the folders under one folder into another by their relative paths. A pipe or
+    /// a device is left out with a warning: copying it would wait for ever or never end.
+    /// </summary>
     private static void CopyEntries(string _from, string _to, bool _cached)
     {
         foreach ((string path, bool folder) in Walk(_from, _cached))
         {
             string destination = Path.Combine(_to, Relative(_from, path));
             if (folder) Directory.CreateDirectory(destination);
-            else File.Copy(path, destination, true);
+            else if (StoreFile.IsRegularFile(path)) File.Copy(path, destination, true);
+            else Log.Warning("GameSnapshotController: {0} is not a regular file; it is left out", path);
         }
     }
 

@@ -149,7 +149,7 @@ public static partial class GameSnapshotController
                 Raise(new Message("Server returned an empty file", Message.Type.Warning));
                 break;
             case CONTENT_TYPE_ZIP:
-                ReplaceState(_staging => ExtractInto(request.data, _staging, _snapshot.name), "Loaded '" + _snapshot.name + "' snapshot");
+                ReplaceState(_staging => ExtractInto(request.data, _staging, _snapshot.name), _snapshot.name, "Loaded '" + _snapshot.name + "' snapshot");
                 break;
             default:
                 Raise(new Message("Unknown content-type for received file.", Message.Type.Error));

@@ -8,8 +8,8 @@ public static partial class GameSnapshotController
 {
     /// <summary>
     /// Puts a local snapshot back in place of the saved state. The snapshot is gathered whole first and the current
-    /// state kept aside with autosave held, so a failure at any step leaves the game as it was; files made after the
-    /// snapshot are gone afterwards.
+    /// state moved aside with autosave held, so a failure or a kill at any step leaves the old or the new state whole;
+    /// files made after the snapshot are gone afterwards.
     /// </summary>
     public static void LoadLocal(GameSnapshot _snapshot)
     {
@@ -22,17 +22,27 @@ public static partial class GameSnapshotController
             Raise(new Message(text, Message.Type.Warning));
             return;
         }
-        ReplaceState(_staging => TryCopyTree(source, _staging, false, "gathering the snapshot"), "Loaded '" + _snapshot.name + "'");
+        ReplaceState(_staging => TryCopyTree(source, _staging, false, "gathering the snapshot"), _snapshot.name, "Loaded '" + _snapshot.name + "'");
     }
 
     /// <summary>
-    /// Gathers a snapshot into the staging folder with autosave held; once the game has left its scene the current
-    /// state is kept aside and the swap made, and a failure at any step puts the kept state back.
+    /// Gathers a snapshot into the staging folder with autosave held; once the game has left its scene the staged
+    /// state is swapped in (see <see cref="Swap"/>). One restore at a time: a second one asked for before the first
+    /// has ended is refused, as it would gather into the first one's staging folder.
     /// </summary>
-    private static void ReplaceState(Func<string, bool> _gather, string _loaded)
+    private static void ReplaceState(Func<string, bool> _gather, string _name, string _loaded)
     {
-        string staging = DataFolder.File(STAGING_FOLDER);
+        if (restore.Value.restoring || HasUnfinishedSwap())
+        {
+            string text = "'" + _name + "' was not loaded: "
+                + (restore.Value.restoring ? "another snapshot is being loaded" : "an earlier restore is unfinished; restart the game");
+            Log.Warning("GameSnapshotController: " + text);
+            Raise(new Message(text, Message.Type.Warning));
+            return;
+        }
+        string staging = staging_path;
         bool autosave = SavedData.autosave_enabled;
+        restore.Value.restoring = true;
         SavedData.SetAutosaveState(false);
         bool gathered = false;
         try
@@ -44,34 +54,32 @@ public static partial class GameSnapshotController
             if (!gathered)
             {
                 TryDeleteTree(staging);
-                SavedData.SetAutosaveState(autosave);
+                EndRestore(autosave);
             }
         }
-        if (gathered) AfterLeavingScene(() => SwapIn(staging, autosave, _loaded));
+        if (gathered) AfterLeavingScene(() => SwapIn(autosave, _loaded));
     }
 
-    private static void SwapIn(string _staging, bool _autosave, string _loaded)
+    private static void SwapIn(bool _autosave, string _loaded)
     {
-        string rollback = DataFolder.File(ROLLBACK_FOLDER);
         try
         {
             FlushSavedState();
-            if (!TryCopyTree(DataFolder.Path, rollback, true, "keeping the current state")) return;
-            if (!TrySwap(_staging))
-            {
-                TrySwap(rollback);
-                Reopen();
-                return;
-            }
+            Log.Info(GATHERED_LINE);
+            bool swapped = Swap();
             Reopen();
-            Raise(new Message(_loaded, Message.Type.Success));
+            if (swapped) Raise(new Message(_loaded, Message.Type.Success));
         }
         finally
         {
-            TryDeleteTree(_staging);
-            TryDeleteTree(rollback);
-            SavedData.SetAutosaveState(_autosave);
+            EndRestore(_autosave);
         }
+    }
+
+    private static void EndRestore(bool _autosave)
+    {
+        restore.Value.restoring = false;
+        SavedData.SetAutosaveState(_autosave);
     }
 
     /// <summary>Wipes the saved state once the game has left its scene; the snapshots stay.</summary>
@@ -102,24 +110,6 @@ public static partial class GameSnapshotController
         PreferenceStore.Reload();
         SavedData.Init();
         savedStateReplaced.Handlers?.Invoke();
-    }
-
-    /// <summary>Replaces the cached files with those of a gathered copy.</summary>
-    private static bool TrySwap(string _copy)
-    {
-        try
-        {
-            SavedData.Clear();
-            ClearCachedFiles();
-            CopyEntries(_copy, DataFolder.Path, false);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error("GameSnapshotController::LoadLocal, Failed replacing the saved state: " + e.Message);
-            Raise(new Message("Failed loading the snapshot; the saved state was kept. Check console for details.", Message.Type.Error));
-            return false;
-        }
     }
 
     private static bool TryCopyTree(string _from, string _to, bool _cached, string _step)

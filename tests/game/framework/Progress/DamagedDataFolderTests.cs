@@ -11,8 +11,9 @@ namespace Zephlings.Tests.Game.Framework.Progress;
 
 /// <summary>
 /// The game started on a data folder where something other than a file stands in place of one of its store files:
-/// a pipe (which a plain read waits on for ever), a link to an endless device, a folder. Each run goes into the room
-/// within the child's time-out, says what is wrong in one line, and keeps every coin a readable file holds.
+/// a pipe (which a plain read waits on for ever, and an open for writing too), a link to an endless device, a folder.
+/// Each run goes into the room within the child's time-out, says what is wrong in one line, and keeps every coin a
+/// readable file holds; a stand-in for a temporary file is cleared, so later runs keep what they save.
 /// </summary>
 [Collection(ChildProcessCollection.NAME)]
 public sealed class DamagedDataFolderTests : IDisposable
@@ -28,17 +29,32 @@ public sealed class DamagedDataFolderTests : IDisposable
         { SavedData.SAVED_DATA_FILE, "endless" },
         { PreferenceStore.FILE_NAME, "endless" },
         { AppConfig.CONFIG_FILE_NAME_JSON, "endless" },
+        { PICTURE, "pipe" },
+        { PICTURE, "endless" },
+        { HAT, "pipe" },
+        { HAT, "endless" },
     };
+
+    /// <summary>The temporary files the game writes its stores through; none of them is left between runs.</summary>
+    public static readonly TheoryData<string, string> TEMPORARY_STAND_INS = new()
+    {
+        { SavedData.SAVED_DATA_FILE_TEMP, "pipe" },
+        { SavedData.SAVED_DATA_FILE_TEMP, "endless" },
+        { PreferenceStore.FILE_NAME + ".tmp", "pipe" },
+        { PreferenceStore.FILE_NAME + ".tmp", "endless" },
+    };
+
+    private const string PICTURE = ColoringSave.FILE_PREFIX + "0" + ColoringSave.FILE_EXTENSION;
+    private const string HAT = BaseAnimalBehaviour.HAT_FILE_PREFIX + nameof(UnicornTypes.SmallBlue) + ".png";
 
     [Theory]
     [MemberData(nameof(STAND_INS))]
     public void A_store_file_that_is_no_regular_file_is_reported_once_and_the_readable_progress_opens(string file, string standIn)
     {
-        Assert.Contains("saved", Play(EARNED).Out);
+        Assert.Contains("saved", Play(EARNED, grown: file == HAT).Out);
         string path = Path.Combine(folder, file);
         File.Delete(path);
-        if (standIn == "pipe") MakePipe(path);
-        else File.CreateSymbolicLink(path, "/dev/zero");
+        MakeStandIn(path, standIn);
 
         (int code, string[] lines, _) = Play(0);
 
@@ -46,6 +62,26 @@ public sealed class DamagedDataFolderTests : IDisposable
         Assert.Equal("coins " + EARNED, lines[0]);
         Assert.Contains("saved", lines);
         Assert.Single(lines, l => l.StartsWith("log: ", StringComparison.Ordinal) && l.Contains(file) && l.Contains("not a regular file"));
+    }
+
+    [Theory]
+    [MemberData(nameof(TEMPORARY_STAND_INS))]
+    public void A_temporary_file_that_is_no_regular_file_is_removed_with_one_warning_and_later_runs_keep_their_progress(string file, string standIn)
+    {
+        Assert.Contains("saved", Play(EARNED).Out);
+        string path = Path.Combine(folder, file);
+        Assert.False(Path.Exists(path), "no temporary file is left after a run");
+        MakeStandIn(path, standIn);
+
+        (int code, string[] lines, _) = Play(EARNED);
+
+        Assert.Equal(0, code);
+        Assert.Equal(new[] { "coins " + EARNED, "saved" }, lines.Take(2));
+        Assert.Single(lines, l => l.StartsWith("log: ", StringComparison.Ordinal) && l.Contains(file));
+        Assert.Contains(lines, l => l.Contains(file) && l.Contains("not a regular file"));
+        (_, string[] later, _) = Play(0);
+        Assert.Equal("coins " + 2 * EARNED, later[0]);
+        Assert.DoesNotContain(later, l => l.Contains(file));
     }
 
     [Fact]
@@ -64,8 +100,17 @@ public sealed class DamagedDataFolderTests : IDisposable
         Assert.True(Directory.Exists(Path.Combine(folder, SavedData.SAVED_DATA_FILE)), "the folder is left where it is");
     }
 
-    private (int Code, string[] Out, string[] Err) Play(int earn) =>
-        ChildProcess.RunToEnd(typeof(OpenRoomChild).Assembly.Location, OpenRoomChild.ARGUMENT, folder, earn.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    private (int Code, string[] Out, string[] Err) Play(int earn, bool grown = false)
+    {
+        string[] arguments = { OpenRoomChild.ARGUMENT, folder, earn.ToString(System.Globalization.CultureInfo.InvariantCulture) };
+        return ChildProcess.RunToEnd(typeof(OpenRoomChild).Assembly.Location, grown ? [.. arguments, OpenRoomChild.GROWN] : arguments);
+    }
+
+    private static void MakeStandIn(string path, string standIn)
+    {
+        if (standIn == "pipe") MakePipe(path);
+        else File.CreateSymbolicLink(path, "/dev/zero");
+    }
 
     private static void MakePipe(string path)
     {

@@ -91,6 +91,79 @@ public sealed class GameSnapshotControllerTests : System.IDisposable
         Assert.True(SavedData.autosave_enabled);
     }
 
+    [Fact]
+    public void A_second_restore_asked_for_in_the_same_frame_is_refused_and_the_first_goes_in_whole()
+    {
+        CoinsBar.AddCoins(20);
+        int first = CoinsBar.GetCoinsCount();
+        GameSnapshotController.CreateSnapshotLocal("first");
+        CoinsBar.AddCoins(300);
+        File.WriteAllText(Data("second_only.txt"), "second");
+        GameSnapshotController.CreateSnapshotLocal("second");
+        File.Delete(Data("second_only.txt"));
+        messages.Clear();
+
+        // Two touches of one frame: both asks come before the scene is left.
+        MainThread.Post(() =>
+        {
+            GameSnapshotController.Load(Snapshot("first"));
+            GameSnapshotController.Load(Snapshot("second"));
+        });
+        game.StepFrames(1);
+        game.UntilOpen(Scenes.Intro);
+
+        Assert.Equal(first, CoinsBar.GetCoinsCount());
+        Assert.False(File.Exists(Data("second_only.txt")), "nothing of the refused snapshot went in");
+        Assert.Equal(new[]
+        {
+            new GameSnapshotController.Message("'second' was not loaded: another snapshot is being loaded", GameSnapshotController.Message.Type.Warning),
+            new GameSnapshotController.Message("Loaded 'first'", GameSnapshotController.Message.Type.Success),
+        }, messages);
+        Assert.True(SavedData.autosave_enabled);
+
+        RestoreAndReopen("second");
+        Assert.Equal(first + 300, CoinsBar.GetCoinsCount());
+        Assert.True(File.Exists(Data("second_only.txt")));
+    }
+
+    [Fact]
+    public void A_start_completes_a_swap_left_half_made_and_drops_a_staging_folder_whose_swap_never_began()
+    {
+        CoinsBar.AddCoins(45);
+        int restored = CoinsBar.GetCoinsCount();
+        GameSnapshotController.CreateSnapshotLocal("kept");
+        CoinsBar.AddCoins(500);
+        game.RestartWithSavedData();
+        string snapshot = Path.Combine(GameSnapshotController.snapshots_folder_path, "kept");
+        // As a kill leaves it midway: the snapshot staged whole, the current saved data set aside, the preferences not yet.
+        CopyTree(snapshot, Data(GameSnapshotController.STAGING_FOLDER));
+        Directory.CreateDirectory(Data(GameSnapshotController.ROLLBACK_FOLDER));
+        File.Move(Data(SavedData.SAVED_DATA_FILE), Data(Path.Combine(GameSnapshotController.ROLLBACK_FOLDER, SavedData.SAVED_DATA_FILE)));
+
+        game.RestartWithSavedData();
+        Assert.Equal(restored, CoinsBar.GetCoinsCount());
+        Assert.Single(game.Log.Lines, l => l.Message.Contains("interrupted during its swap"));
+        Assert.False(Path.Exists(Data(GameSnapshotController.ROLLBACK_FOLDER)) || Path.Exists(Data(GameSnapshotController.STAGING_FOLDER)));
+
+        // Staged, but nothing moved yet: the state stays as it is.
+        CoinsBar.AddCoins(5);
+        game.RestartWithSavedData();
+        CopyTree(snapshot, Data(GameSnapshotController.STAGING_FOLDER));
+        game.RestartWithSavedData();
+        Assert.Equal(restored + 5, CoinsBar.GetCoinsCount());
+        Assert.False(Path.Exists(Data(GameSnapshotController.STAGING_FOLDER)));
+    }
+
+    private static void CopyTree(string from, string to)
+    {
+        foreach (string file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            string target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
+
     public static TheoryData<string> BadNames => new() { "", "   ", "a/b", "a\\b", "..", ".", "x\u0001y", "/tmp", " lead", "trail " };
 
     [Theory]

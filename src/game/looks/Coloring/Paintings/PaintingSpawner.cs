@@ -44,15 +44,18 @@ public sealed partial class PaintingSpawner : Behaviour
         world.ExtendRoom();
     }
 
-    /// <summary>The saved picture, or null with a log when it is missing or does not decode.</summary>
+    /// <summary>
+    /// The saved picture, or null with a log when it is missing, is no regular file within a picture's bound, or does
+    /// not decode; one too large for the memory left is as damaged as one that does not decode.
+    /// </summary>
     public static Texture? LoadPicture(int index)
     {
         string path = ColoringSave.PicturePath(index);
         try
         {
-            return Png.Decode(File.ReadAllBytes(path), "Painting" + index);
+            return Png.Decode(StoreFile.ReadAllBytes(path, ColoringSave.MAX_PICTURE_BYTES), "Painting" + index);
         }
-        catch (System.Exception e) when (e is IOException or InvalidDataException or System.UnauthorizedAccessException)
+        catch (System.Exception e) when (e is IOException or InvalidDataException or System.UnauthorizedAccessException or System.OutOfMemoryException)
         {
             Log.Error("PaintingSpawner: picture {0} cannot be shown: {1}", path, e.Message);
             return null;
