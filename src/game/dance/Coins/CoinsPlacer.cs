@@ -71,7 +71,10 @@ public static class CoinsPlacer
         coin.coinCollider = obj.AddComponent<SphereCollider>();
         coin.coinCollider.Radius = COIN_RADIUS * 1.5f;
         coin.rb = obj.AddComponent<Rigidbody>();
-        coin.rb.Constraints = RigidbodyConstraints.FreezePositionZ | RigidbodyConstraints.FreezeRotation;
+        // Upright, but free to move in depth: a body held in depth and in every turn has no give along a contact's
+        // depth tangent, and the solver now and then answered a coin lying against the wall or another coin with
+        // a non-finite speed. Every collider here stands at depth 0, so the coins stay there.
+        coin.rb.Constraints = RigidbodyConstraints.FreezeRotation;
         coin.rb.Interpolate = true;
         coin.coinValue = 1;
         return coin;

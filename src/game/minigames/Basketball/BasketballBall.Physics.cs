@@ -25,11 +25,15 @@ public sealed partial class BasketballBall
                 }
                 break;
             case BasketballAnimalState.InAir:
-                if (OnFloor) RemoveFromStage();
+                flightTimer += step;
+                TrackRest(step);
+                if (Settled || flightTimer >= FLIGHT_TIME_LIMIT) RemoveFromStage();
                 break;
             case BasketballAnimalState.RemoveFromScreen:
                 moveTimer += step;
-                if (OnFloor && moveTimer > FALLING_SEQUENCE_DURATION)
+                TrackRest(step);
+                // One lying above the floor gets up there too, and walks off from the floor below it.
+                if ((Settled || moveTimer >= FLIGHT_TIME_LIMIT) && moveTimer > FALLING_SEQUENCE_DURATION)
                 {
                     moveTimer = 0f;
                     MoveFromScreen();
@@ -63,6 +67,12 @@ public sealed partial class BasketballBall
                 Rotate();
                 break;
         }
+    }
+
+    private void TrackRest(float step)
+    {
+        bool still = rb is not null && rb.Velocity.Length() < REST_SPEED;
+        restTimer = still ? restTimer + step : 0f;
     }
 
     protected override void OnContactEnter(Collision collision)

@@ -27,6 +27,14 @@ public sealed partial class BasketballBall : Behaviour
     public const float RIM_PUSH = 500f;
     public const float RIM_PUSH_RADIUS = 5f;
 
+    /// <summary>
+    /// A flight that cannot reach the floor (resting on the board or the cannon, or still going after the time
+    /// limit) ends as a miss, so the next creature loads: slower than this many units a second for this long is at rest.
+    /// </summary>
+    public const float REST_SPEED = 0.2f;
+    public const float REST_SECONDS = 1f;
+    public const float FLIGHT_TIME_LIMIT = 10f;
+
     public GameObject? shadow { get; set; }
     public Rigidbody? rb { get; set; }
     public Collider? myCollider { get; set; }
@@ -62,6 +70,11 @@ public sealed partial class BasketballBall : Behaviour
 
     private bool OnFloor => Transform.LocalPosition.Y <= GROUND_POSITION_Y;
 
+    private float flightTimer, restTimer;
+
+    /// <summary>Where a shot creature stays: on the floor (or past its height, off the court), or at rest above it.</summary>
+    private bool Settled => OnFloor || restTimer >= REST_SECONDS;
+
     protected override void OnCreate()
     {
         rb ??= GetComponent<Rigidbody>();
@@ -73,12 +86,20 @@ public sealed partial class BasketballBall : Behaviour
     {
         isClearShot = false;
         isRewardTaken = false;
+        ReplaceOffScreen(index, camWidth);
+    }
+
+    /// <summary>The off-screen points follow a new view width; a shot in flight keeps its flags, so it still scores.</summary>
+    public void ReplaceOffScreen(int index, float camWidth)
+    {
         float z = Transform.Position.Z;
         screenLeftPos = new Vector3(-1f - camWidth - QUEUE_SPACING * index, screenYPos, z);
         screenRightPos = new Vector3(camWidth + 2f, screenYPos, z);
         switch (state)
         {
             case BasketballAnimalState.MoveOffScreen:
+                // The walk goes on from where the creature is, not from where it got up.
+                startPos = Transform.Position;
                 moveTimer = 0f;
                 moveTime = MathF.Abs(Transform.Position.X - screenRightPos.X) * WALK_SECONDS_PER_UNIT;
                 break;
@@ -121,6 +142,8 @@ public sealed partial class BasketballBall : Behaviour
 
     public void ShootFromCannon()
     {
+        flightTimer = 0f;
+        restTimer = 0f;
         spawnPoofParticles = true;
         OnNextBallMount?.Invoke(this);
         state = BasketballAnimalState.InAir;

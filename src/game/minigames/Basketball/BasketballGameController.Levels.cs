@@ -105,8 +105,9 @@ public sealed partial class BasketballGameController
     private void InitLevel()
     {
         if (!canMove || Stopped) return;
-        // Past the table's end counts as a won game, so data that misses its trophy level never reads beyond it.
-        bool trophy = currentLevel >= oneShotData.Length || TryGiveTrophy();
+        // Past the table's end counts as a won game; the table's own end is tried for its trophy first, then
+        // still won, so data that misses its trophy level never reads beyond it.
+        bool trophy = currentLevel > oneShotData.Length || TryGiveTrophy() || currentLevel == oneShotData.Length;
         if (gameplayBalls.Count == 0 || trophy)
         {
             DisableControls();

@@ -123,9 +123,9 @@ public sealed partial class BasketballGameController : BaseMinigameController
         FadeController.FadeOut(null, FADE_SPEED);
     }
 
-    protected override void OnActivate() => DimensionsChangeListener.OnDimensionsChanged += PlaceBalls;
+    protected override void OnActivate() => DimensionsChangeListener.OnDimensionsChanged += ReplaceBalls;
 
-    protected override void OnDeactivate() => DimensionsChangeListener.OnDimensionsChanged -= PlaceBalls;
+    protected override void OnDeactivate() => DimensionsChangeListener.OnDimensionsChanged -= ReplaceBalls;
 
     protected override void OnDestroyed()
     {
@@ -164,5 +164,13 @@ public sealed partial class BasketballGameController : BaseMinigameController
         float w = HalfViewWidth;
         int index = 3;
         foreach (BasketballBall ball in balls) ball.InitOffSreenPosition(index--, w);
+    }
+
+    /// <summary>A new window size moves the off-screen points only: a shot in flight must still raise the level.</summary>
+    private void ReplaceBalls()
+    {
+        float w = HalfViewWidth;
+        int index = 3;
+        foreach (BasketballBall ball in balls) ball.ReplaceOffScreen(index--, w);
     }
 }

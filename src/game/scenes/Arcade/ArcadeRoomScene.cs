@@ -33,7 +33,8 @@ public static class ArcadeRoomScene
         new GameObject(nameof(SceneFPSTracker)).AddComponent<SceneFPSTracker>();
 
         Canvas canvas = Canvas.Create("Canvas");
-        RoomUIManager ui = RoomInterface.Build(canvas);
+        // The games list belongs to the main room: here a games button would open nothing.
+        RoomUIManager ui = RoomInterface.Build(canvas, gamesList: false);
         BackstageRoomController controller = new GameObject(nameof(BackstageRoomController)).AddComponent<BackstageRoomController>();
         controller.roomType = RoomType.Arcade;
         RoomScene.Floor(RoomRestrictions.GetYFromZ(RoomType.Arcade, 1f) - RoomRestrictions.ARCADE_FLOOR_HEIGHT, RoomRestrictions.ARCADE_FLOOR_HEIGHT);

@@ -25,7 +25,8 @@ public static class SequencePrototypeScene
     {
         SceneAudio.Controllers();
         Camera camera = SceneBasics.MainCamera(Palette.SkyTop);
-        SceneBasics.Sky();
+        // The game itself scales the sky to the view after every frame; no other fitter may fight it.
+        GameObject sky = SceneBasics.SpriteObject("Sky", SequenceArt.Sky(), new Vector3(0f, 0f, 10f), SceneBasics.BACKDROP_SORTING_ORDER);
         SceneBasics.SpriteObject("Sun", SequenceArt.Sun(), SUN, -50);
         var stage = new GameObject("Stage");
         stage.Transform.Position = new Vector3(0f, SequenceTuning.GROUND_Y, 0f);
@@ -35,6 +36,7 @@ public static class SequencePrototypeScene
         controllerObject.SetActive(false);
         SequenceController game = controllerObject.AddComponent<SequenceController>();
         game.gameCamera = camera;
+        game.transformSky = sky.Transform;
         var animals = new Transform[SequenceTuning.CREATURES.Count];
         var spines = new UnicornAnimations[animals.Length];
         for (int i = 0; i < animals.Length; i++)

@@ -21,7 +21,8 @@ public static class RoomInterface
     public const int COIN_FLASHES = 2;
     public const float COIN_PULSE = 0.12f;
 
-    public static RoomUIManager Build(Canvas canvas)
+    /// <summary>The room's controls; <paramref name="gamesList"/> is false for a room without a games list, which gets no games button.</summary>
+    public static RoomUIManager Build(Canvas canvas, bool gamesList = true)
     {
         RoomUIManager ui = canvas.GameObject.AddComponent<RoomUIManager>();
         RectTransform controls = RectTransform.Create("Controls", canvas.Transform).Stretch();
@@ -36,9 +37,12 @@ public static class RoomInterface
         ui.shopBtn = UiBuilder.IconButton(controls, "ShopButton", "Shop", Palette.Butter, ButtonIconArt.Bag(), BUTTON_ICON);
         ui.shopBtn.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0f), new Vector2(-MARGIN, MARGIN), WIDE_BUTTON);
         ui.shopNotification = UiBuilder.Badge(ui.shopBtn.Rect(), "ShopBadge", BADGE_OFFSET);
-        ui.gamesBtn = UiBuilder.IconButton(controls, "GamesButton", "Games", Palette.Mint, ButtonIconArt.Joystick(), BUTTON_ICON);
-        ui.gamesBtn.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0f), new Vector2(-2f * MARGIN - WIDE_BUTTON.X, MARGIN), WIDE_BUTTON);
-        ui.gamesNotification = UiBuilder.Badge(ui.gamesBtn.Rect(), "GamesBadge", BADGE_OFFSET);
+        if (gamesList)
+        {
+            ui.gamesBtn = UiBuilder.IconButton(controls, "GamesButton", "Games", Palette.Mint, ButtonIconArt.Joystick(), BUTTON_ICON);
+            ui.gamesBtn.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0f), new Vector2(-2f * MARGIN - WIDE_BUTTON.X, MARGIN), WIDE_BUTTON);
+            ui.gamesNotification = UiBuilder.Badge(ui.gamesBtn.Rect(), "GamesBadge", BADGE_OFFSET);
+        }
         ui.coinsBar = CoinsBar(controls);
         ui.tunesBar = RoomTunesBar.Build(controls, new Vector2(-MARGIN, -2f * MARGIN - COINS_BAR.Y));
         FeedingItems(controls, ui);

@@ -1,5 +1,6 @@
 using System;
 using System.Linq;
+using System.Numerics;
 using DancingMinigameV2;
 using Engine.Objects;
 using Lumbrix;
@@ -62,5 +63,35 @@ public sealed class BurstCoinsTests
         stage.Game.Open(Harness.SavedGame.START_SCENE);
 
         Assert.Equal(START_COINS + levelCoins, SavedData.GetInt(CoinsBar.COINS, 0));
+    }
+
+    /// <summary>Bursts whose coins came to lie against the walls and one another where the solver once gave a coin a non-finite speed.</summary>
+    [Theory]
+    [InlineData(54, 70, 85, 87)]
+    [InlineData(94, 153, 158, 172)]
+    [InlineData(178, 237, 257, 262)]
+    [InlineData(276, 277, 287, 300)]
+    public void Every_coin_of_a_burst_stays_a_finite_point_in_the_stage_plane_between_the_walls_and_on_the_floor(params int[] seeds)
+    {
+        using DanceStage stage = DanceRound.Open();
+        int levelCoins = stage.Controller.levelSettings!.CoinsCount;
+        foreach (int seed in seeds)
+        {
+            Burst.DestroyExplosions();
+            global::Engine.Platform.RandomSource.Reset(seed);
+            Burst.Explosion(levelCoins);
+            for (int frame = 0; frame < 240; frame++)
+            {
+                stage.Game.StepFrames(1);
+                foreach (ClickableCoin coin in Coins)
+                {
+                    Vector3 at = coin.Transform.Position, speed = coin.rb!.Velocity;
+                    Assert.True(float.IsFinite(at.X + at.Y + at.Z + speed.X + speed.Y + speed.Z), $"burst {seed}, frame {frame}: a coin at {at} moving {speed}");
+                    Assert.InRange(at.Z, -0.01f, 0.01f);
+                }
+            }
+            Assert.All(Coins, c => Assert.InRange(c.Transform.Position.X, -CoinsPlacer.WALL_X, CoinsPlacer.WALL_X));
+            Assert.All(Coins, c => Assert.True(c.Transform.Position.Y > StageLayout.FLOOR_TOP, $"burst {seed}: a coin sank into the floor at {c.Transform.Position}"));
+        }
     }
 }

@@ -45,6 +45,27 @@ public sealed class SequenceTests
     }
 
     [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2520, 1080)]
+    public void After_every_frame_the_game_itself_scales_the_sky_to_fill_the_view_whatever_the_window_shape(int width, int height)
+    {
+        using var game = new SceneHarness();
+        SequenceController sequence = Open(game);
+        global::Engine.Rendering.Screen.SetSize(width, height);
+        game.StepFrames(1);
+
+        global::Engine.Objects.Transform sky = sequence.transformSky!;
+        global::Engine.Rendering.Camera camera = sequence.gameCamera!;
+        Assert.Null(sky.GameObject.GetComponent<FullScreenSprite>());
+        float h = 2f * camera.OrthographicSize;
+        Assert.Equal(new System.Numerics.Vector3(h * camera.Aspect, h, 1f), sky.LocalScale);
+        global::Engine.Rendering.RectF drawn = sky.GameObject.GetComponent<global::Engine.Rendering.SpriteRenderer>()!.WorldBounds!.Value, view = camera.ViewRect;
+        Assert.Equal(new System.Numerics.Vector2(view.X, view.Y), new System.Numerics.Vector2(drawn.X, drawn.Y), new Vec2Comparer());
+        Assert.Equal(new System.Numerics.Vector2(view.XMax, view.YMax), new System.Numerics.Vector2(drawn.XMax, drawn.YMax), new Vec2Comparer());
+    }
+
+    [Theory]
     [InlineData(0, 0)]
     [InlineData(8, 0)]
     [InlineData(9, 2)]

@@ -32,6 +32,21 @@ public sealed class ArcadeRoomTests
     }
 
     [Fact]
+    public void The_arcade_room_has_no_games_button_as_it_has_no_games_list_while_its_shop_and_back_buttons_stay()
+    {
+        using var game = new SceneHarness();
+        game.AtTitle().WithoutTutorialEgg().Visited().IntoArcade();
+        RoomUIManager ui = BackstageRoomController.UiManager!;
+
+        Assert.Null(GamesManager.Instance);
+        Assert.Null(ui.gamesBtn);
+        Assert.Null(ui.GamesNotification);
+        Assert.Null(GameObject.Find("GamesButton"));
+        Assert.True(ui.shopBtn!.GameObject.ActiveInHierarchy && ui.shopBtn.Interactable);
+        Assert.True(ui.backBtn!.GameObject.ActiveInHierarchy && ui.backBtn.Interactable);
+    }
+
+    [Fact]
     public void A_tap_on_the_exit_door_goes_back_to_the_main_room()
     {
         using var game = new SceneHarness();
