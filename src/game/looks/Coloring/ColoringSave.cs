@@ -12,8 +12,9 @@ namespace Zephlings;
 
 /// <summary>
 /// Writes the open picture as "Picture" + index + ".png" in the data folder: a camera frames the canvas at 100
-/// texture pixels per unit and its picture is read back, encoded and written whole through a replace, so a crash
-/// leaves the old picture or the new one. Only a written picture is announced to the room as new.
+/// texture pixels per unit and its picture is read back, then encoded and written whole through a replace on the
+/// picture writer, so a crash leaves the old picture or the new one. Only a written picture is announced to the room
+/// as new.
 /// </summary>
 public sealed class ColoringSave : Behaviour
 {
@@ -85,28 +86,34 @@ public sealed class ColoringSave : Behaviour
         uiGame?.SetActive(false);
     }
 
+    /// <summary>
+    /// Renders the canvas here; the encode and the write run on the picture writer, and only a written picture is
+    /// announced as new. The camera gets a fresh target so a second render never touches pixels being encoded.
+    /// </summary>
     public void ConvertToImage()
     {
-        if (cam?.TargetTexture is null) return;
+        if (cam?.TargetTexture is not Texture shot) return;
         cam.Render();
-        string name = FILE_PREFIX + pictureIndex.ToString(CultureInfo.InvariantCulture) + FILE_EXTENSION;
-        if (!Write(pictureIndex, cam.TargetTexture)) return;
-        TempDataManager.NewPainting = pictureIndex;
-        Log.Info("Saved image /" + name);
+        cam.TargetTexture = new Texture(shot.Width, shot.Height, shot.Name);
+        int index = pictureIndex;
+        PictureWriter.Write(PicturePath(index), shot, error =>
+        {
+            if (error is not null)
+            {
+                Log.Error("ColoringSave: could not write picture {0}: {1}", index, error);
+                return;
+            }
+            TempDataManager.NewPainting = index;
+            Log.Info("Saved image /" + FILE_PREFIX + index.ToString(CultureInfo.InvariantCulture) + FILE_EXTENSION);
+        });
     }
 
-    /// <summary>Encodes and writes a picture; a failure is logged and answered false, leaving any older file whole.</summary>
+    /// <summary>Encodes and writes a picture now; a failure is logged and answered false, leaving any older file whole.</summary>
     public static bool Write(int index, Texture picture)
     {
-        try
-        {
-            AtomicFile.WriteAllBytes(PicturePath(index), Png.Encode(picture));
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error("ColoringSave: could not write picture {0}: {1}", index, e.Message);
-            return false;
-        }
+        PictureWriter.WaitForWrites();
+        if (PictureWriter.TryWrite(PicturePath(index), picture) is not string error) return true;
+        Log.Error("ColoringSave: could not write picture {0}: {1}", index, error);
+        return false;
     }
 }

@@ -73,6 +73,7 @@ public sealed partial class World
     /// <summary>Everything saved goes, the colouring pictures too.</summary>
     public static void ClearData()
     {
+        PictureWriter.WaitForWrites();
         SavedData.Clear();
         PreferenceStore.DeleteAll();
         for (int i = 0; i < PICTURE_SLOTS; i++)

@@ -43,6 +43,8 @@ public sealed partial class World
     /// <summary>Restores the room: creatures first, then gifts, unlocks, the room's width, the trash, the time and the camera.</summary>
     public void LoadData()
     {
+        // A picture saved on the way here is revealed only once it is whole on disk.
+        PictureWriter.WaitForWrites();
         AnimalController.Instance?.Initialize();
         ActivateMilkBottleUI();
         itemsDisplay?.Init();

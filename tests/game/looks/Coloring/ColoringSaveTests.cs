@@ -89,4 +89,58 @@ public sealed class ColoringSaveTests
         Assert.Null(World.Instance!.paintingsTransform[2]);
         Assert.Equal(0f, World.Instance.gameCamera!.Transform.Position.X, 3);
     }
+
+    [Fact]
+    public void Quitting_in_the_frame_after_Done_keeps_the_picture_whole_and_the_next_run_shows_it()
+    {
+        using var game = new SceneHarness();
+        game.AtTitle().WithoutTutorialEgg();
+        Color green = PaintAndFinish(game, 0, 1);
+        game.Restart();
+        Assert.Equal(green.ToColor32(), Saved(0).GetPixel32(1024, 768));
+        Assert.False(File.Exists(ColoringSave.PicturePath(0) + ".tmp"));
+        game.AtTitle().Into(Scenes.Room);
+        Assert.NotNull(World.Instance!.paintingsTransform[0]);
+    }
+
+    [Fact]
+    public void Pictures_queued_back_to_back_are_written_in_order_and_the_last_one_stays()
+    {
+        using var game = new SceneHarness(boot: false);
+        string path = ColoringSave.PicturePath(0);
+        var outcomes = new System.Collections.Generic.List<(int, string?)>();
+        Color[] colors = { Color.Red, Color.Blue, Color.Green, new(1f, 0.6f, 0.8f) };
+        for (int i = 0; i < colors.Length; i++)
+        {
+            int k = i;
+            PictureWriter.Write(path, Texture.CreateFilled(64, 48, colors[i]), error => outcomes.Add((k, error)));
+        }
+        PictureWriter.WaitForWrites();
+        Assert.Equal(Enumerable.Range(0, colors.Length).Select(k => (k, (string?)null)), outcomes);
+        Assert.Equal(colors[^1].ToColor32(), Saved(0).GetPixel32(10, 10));
+        Assert.Equal(0, PictureWriter.Pending);
+        game.StepFrames(2);
+        Assert.Equal(colors.Length, outcomes.Count);
+    }
+
+    [Fact]
+    public void An_outcome_reaches_the_game_thread_at_a_later_frame_without_a_reader_waiting()
+    {
+        using var game = new SceneHarness(boot: false);
+        string? seen = "none yet";
+        PictureWriter.Write(ColoringSave.PicturePath(1), Texture.CreateFilled(32, 32, Color.Blue), error => seen = error);
+        game.StepUntilAnswered(() => PictureWriter.Pending == 0, "the write's outcome is handed on");
+        Assert.Null(seen);
+        Assert.Equal(Color.Blue.ToColor32(), Saved(1).GetPixel32(0, 0));
+    }
+
+    [Fact]
+    public void Clearing_the_data_just_after_a_save_leaves_no_picture_behind()
+    {
+        using var game = new SceneHarness();
+        PictureWriter.Write(ColoringSave.PicturePath(0), Texture.CreateFilled(2048, 1536, Color.Red), _ => { });
+        World.ClearData();
+        PictureWriter.WaitForWrites();
+        Assert.False(File.Exists(ColoringSave.PicturePath(0)));
+    }
 }

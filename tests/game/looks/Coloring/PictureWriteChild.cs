@@ -6,8 +6,8 @@ using Engine.Rendering;
 namespace Zephlings.Tests.Game.Looks.Coloring;
 
 /// <summary>
-/// A process that writes picture 0 again and again through the colouring book's save, alternating between an
-/// all-pink and an all-blue picture, until it is killed. It says "ready" once the first picture is on disk.
+/// A process that writes picture 0 again and again through the colouring book's picture writer, alternating between
+/// an all-pink and an all-blue picture, until it is killed. It says "ready" once the first picture is on disk.
 /// </summary>
 internal static class PictureWriteChild
 {
@@ -22,9 +22,12 @@ internal static class PictureWriteChild
     {
         using var host = new EngineHost(new HostOptions { DataFolder = folder });
         Texture[] pictures = { Texture.CreateFilled(WIDTH, HEIGHT, Pink), Texture.CreateFilled(WIDTH, HEIGHT, Blue) };
+        string? failure = null;
         for (int i = 0; ; i++)
         {
-            if (!ColoringSave.Write(0, pictures[i % 2])) return 1;
+            PictureWriter.Write(ColoringSave.PicturePath(0), pictures[i % 2], error => failure = error);
+            PictureWriter.WaitForWrites();
+            if (failure is not null) return 1;
             if (i == 0)
             {
                 Console.WriteLine("ready");

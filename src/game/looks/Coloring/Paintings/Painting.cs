@@ -20,6 +20,7 @@ public sealed class Painting : Behaviour
     public void InitPainting()
     {
         willDestroy = false;
+        PictureWriter.WaitForWrites();
         if (System.IO.File.Exists(ColoringSave.PicturePath(pictureIndex)) && PaintingSpawner.LoadPicture(pictureIndex) is Texture texture)
         {
             World.Instance?.ExtendRoomWidth(Transform.Position.X);

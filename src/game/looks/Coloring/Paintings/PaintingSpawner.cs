@@ -21,6 +21,7 @@ public sealed partial class PaintingSpawner : Behaviour
 
     public void SpawnPictures()
     {
+        PictureWriter.WaitForWrites();
         Template? template = null;
         var slots = new Transform?[pictures.Length];
         for (int k = 0; k < pictures.Length; k++)

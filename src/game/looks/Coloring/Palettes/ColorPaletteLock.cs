@@ -42,6 +42,7 @@ public sealed class ColorPaletteLock : Behaviour
     {
         if (PlayerDataManager.TriedUnlockingPalette) return false;
         PlayerDataManager.TriedUnlockingPalette = true;
+        PictureWriter.WaitForWrites();
         int pictures = ColoringController.ColoringControllerInstance?.pictureButtons.Length ?? 0;
         for (int i = 0; i < pictures; i++)
         {
