@@ -8,7 +8,7 @@ namespace Zephlings.Tests.Desktop;
 /// What the program needs before its window: a data folder it can make (else one line and the option-error code)
 /// and a display (else one line and code 1, where the window library would crash the process).
 /// </summary>
-[Collection(ChildProcessCollection.NAME)]
+[Collection(ChildProcessCollection.NAME + " " + nameof(ProgramDataFolderTests))]
 public sealed class ProgramDataFolderTests
 {
     [Fact]

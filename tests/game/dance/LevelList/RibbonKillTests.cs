@@ -11,7 +11,7 @@ namespace Zephlings.Tests.Game.Dance.LevelList;
 /// Real processes killed with SIGKILL at random instants while perfect levels' ribbons fly into the bar: at every
 /// restart each claimed level counts exactly one ribbon (and every fourth its gift), and no claim is ever lost.
 /// </summary>
-[Collection(ChildProcessCollection.NAME)]
+[Collection(ChildProcessCollection.NAME + " " + nameof(RibbonKillTests))]
 public sealed class RibbonKillTests
 {
     private const int LANES = 4;

@@ -15,12 +15,15 @@ namespace Zephlings.Tests.Game.Framework.Progress;
 /// Each run goes into the room within the child's time-out, says what is wrong in one line, and keeps every coin a
 /// readable file holds; a stand-in for a temporary file is cleared, so later runs keep what they save.
 /// </summary>
-[Collection(ChildProcessCollection.NAME)]
-public sealed class DamagedDataFolderTests : IDisposable
+[Collection(ChildProcessCollection.NAME + " " + nameof(DamagedDataFolderTests))]
+public sealed class DamagedDataFolderTests : IDisposable, IClassFixture<DamagedDataFolderTests.HealthyFolder>
 {
-    private const int EARNED = 77;
+    public const int EARNED = 77;
 
     private readonly string folder = Path.Combine(Path.GetTempPath(), "zephlings-damaged-" + Guid.NewGuid().ToString("N"));
+    private readonly HealthyFolder healthy;
+
+    public DamagedDataFolderTests(HealthyFolder healthy) => this.healthy = healthy;
 
     public static readonly TheoryData<string, string> STAND_INS = new()
     {
@@ -51,7 +54,7 @@ public sealed class DamagedDataFolderTests : IDisposable
     [MemberData(nameof(STAND_INS))]
     public void A_store_file_that_is_no_regular_file_is_reported_once_and_the_readable_progress_opens(string file, string standIn)
     {
-        Assert.Contains("saved", Play(EARNED, grown: file == HAT).Out);
+        healthy.CopyTo(folder, grown: file == HAT);
         string path = Path.Combine(folder, file);
         File.Delete(path);
         MakeStandIn(path, standIn);
@@ -68,7 +71,7 @@ public sealed class DamagedDataFolderTests : IDisposable
     [MemberData(nameof(TEMPORARY_STAND_INS))]
     public void A_temporary_file_that_is_no_regular_file_is_removed_with_one_warning_and_later_runs_keep_their_progress(string file, string standIn)
     {
-        Assert.Contains("saved", Play(EARNED).Out);
+        healthy.CopyTo(folder, grown: false);
         string path = Path.Combine(folder, file);
         Assert.False(Path.Exists(path), "no temporary file is left after a run");
         MakeStandIn(path, standIn);
@@ -100,7 +103,9 @@ public sealed class DamagedDataFolderTests : IDisposable
         Assert.True(Directory.Exists(Path.Combine(folder, SavedData.SAVED_DATA_FILE)), "the folder is left where it is");
     }
 
-    private (int Code, string[] Out, string[] Err) Play(int earn, bool grown = false)
+    private (int Code, string[] Out, string[] Err) Play(int earn, bool grown = false) => Play(folder, earn, grown);
+
+    private static (int Code, string[] Out, string[] Err) Play(string folder, int earn, bool grown = false)
     {
         string[] arguments = { OpenRoomChild.ARGUMENT, folder, earn.ToString(System.Globalization.CultureInfo.InvariantCulture) };
         return ChildProcess.RunToEnd(typeof(OpenRoomChild).Assembly.Location, grown ? [.. arguments, OpenRoomChild.GROWN] : arguments);
@@ -122,5 +127,37 @@ public sealed class DamagedDataFolderTests : IDisposable
     public void Dispose()
     {
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+    }
+
+    /// <summary>
+    /// Runs of the game that earned <see cref="EARNED"/> coins and saved them, one with a grown creature and one
+    /// without, each made once for the class when first asked for: each case damages its own copy of the folder, so
+    /// the healthy run's boot is not repeated case by case.
+    /// </summary>
+    public sealed class HealthyFolder : IDisposable
+    {
+        private readonly string root = Path.Combine(Path.GetTempPath(), "zephlings-healthy-" + Guid.NewGuid().ToString("N"));
+        private readonly bool[] made = new bool[2];
+
+        public void CopyTo(string folder, bool grown)
+        {
+            string source = Path.Combine(root, grown ? "grown" : "plain");
+            if (!made[grown ? 1 : 0])
+            {
+                Assert.Contains("saved", Play(source, EARNED, grown).Out);
+                made[grown ? 1 : 0] = true;
+            }
+            foreach (string from in Directory.GetFiles(source, "*", SearchOption.AllDirectories))
+            {
+                string to = Path.Combine(folder, Path.GetRelativePath(source, from));
+                Directory.CreateDirectory(Path.GetDirectoryName(to)!);
+                File.Copy(from, to);
+            }
+        }
+
+        public void Dispose()
+        {
+            if (Directory.Exists(root)) Directory.Delete(root, recursive: true);
+        }
     }
 }

@@ -7,7 +7,7 @@ using Zephlings.Tests.Harness;
 namespace Zephlings.Tests.Game.Looks.Coloring;
 
 /// <summary>Real processes killed with SIGKILL at random instants while they write a picture over and over.</summary>
-[Collection(ChildProcessCollection.NAME)]
+[Collection(ChildProcessCollection.NAME + " " + nameof(PictureKillTests))]
 public sealed class PictureKillTests
 {
     [Fact]

@@ -14,11 +14,11 @@ namespace Zephlings.Tests.Game.Rooms;
 /// every restart the saved coins (credited plus not yet arrived) must be a total the process held at some moment
 /// since its last save, so no coin is ever lost or counted twice.
 /// </summary>
-[Collection(ChildProcessCollection.NAME)]
+[Collection(ChildProcessCollection.NAME + " " + nameof(CoinKillTests))]
 public sealed class CoinKillTests
 {
     private const int KILLS = 200;
-    private const int LANES = 10;
+    private const int LANES = 20;
 
     [Fact]
     public Task A_kill_at_any_instant_neither_loses_nor_doubles_a_coin() => ChildProcess.RunLanes("zephlings-coin-kill", LANES, KILLS, 4242, RunLane);

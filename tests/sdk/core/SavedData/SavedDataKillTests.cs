@@ -12,7 +12,7 @@ namespace Zephlings.Tests.Sdk.Core;
 /// Real processes killed with SIGKILL at random instants while they save: whatever instant the kill lands on, the
 /// next start must load a whole store holding the last or the one-before-last saved state.
 /// </summary>
-[Collection(ChildProcessCollection.NAME)]
+[Collection(ChildProcessCollection.NAME + " " + nameof(SavedDataKillTests))]
 public sealed class SavedDataKillTests
 {
     private const int KILLS = 200;
