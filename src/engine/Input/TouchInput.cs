@@ -38,7 +38,8 @@ public static class TouchInput
         samples.Clear();
         seen.Clear();
         source?.Poll(samples);
-        f.Ignored.RemoveWhere(id => !samples.Exists(s => s.FingerId == id && !s.Cancelled));
+        // The test makes a closure, which a frame with no ignored finger need not pay for.
+        if (f.Ignored.Count > 0) f.Ignored.RemoveWhere(id => !samples.Exists(s => s.FingerId == id && !s.Cancelled));
         foreach (PointerSample s in samples)
         {
             if (!seen.Add(s.FingerId) || f.Ignored.Contains(s.FingerId)) continue;
@@ -61,9 +62,12 @@ public static class TouchInput
             else touches.Add(new Touch(s.FingerId, s.Position, Vector2.Zero, TouchPhase.Began));
             held[s.FingerId] = s.Position;
         }
-        foreach (int finger in new List<int>(held.Keys))
+        List<int> lifted = f.Lifted;
+        lifted.Clear();
+        foreach (int finger in held.Keys)
+            if (!seen.Contains(finger)) lifted.Add(finger);
+        foreach (int finger in lifted)
         {
-            if (seen.Contains(finger)) continue;
             touches.Add(new Touch(finger, held[finger], Vector2.Zero, TouchPhase.Ended));
             held.Remove(finger);
         }
@@ -76,6 +80,7 @@ public static class TouchInput
         public readonly List<PointerSample> Samples = new();
         public readonly HashSet<int> Seen = new();
         public readonly HashSet<int> Ignored = new();
+        public readonly List<int> Lifted = new();
         public Vector2 LastPosition;
         public bool MultiTouch = true;
     }

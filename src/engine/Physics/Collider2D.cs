@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine.Objects;
 using Engine.Rendering;
 using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
 
 namespace Engine.Physics;
 
@@ -49,6 +50,12 @@ public abstract class Collider2D : ColliderBase
     /// library copies a shape into the fixture made from it.
     /// </summary>
     internal abstract void AddShapes<TMap>(in TMap toBody, List<Shape> into) where TMap : struct, IPointMap;
+
+    /// <summary>
+    /// Moves the pieces of <paramref name="fixture"/>, made by <see cref="AddShapes"/>, to where they now lie in
+    /// the body's space, in place; false when the shape cannot be moved so and has to be made again.
+    /// </summary>
+    internal virtual bool Reshape<TMap>(in TMap toBody, Fixture fixture) where TMap : struct, IPointMap => false;
 
     /// <summary>The world rectangle the shape covers, wherever it is placed and whether or not it is simulated.</summary>
     public RectF Bounds

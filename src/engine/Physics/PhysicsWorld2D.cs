@@ -135,13 +135,26 @@ public sealed partial class PhysicsWorld2D : IFixedStepSystem, IFrameSystem
         Collider2D c = state.Collider;
         BodySlot2D? target = TargetSlot(c);
         (Vector2, Vector2, Vector2) placement = target is null ? default : Placement(c, target);
-        if (target == state.Slot && state.BuiltVersion == c.Version && placement == state.BuiltPlacement)
+        if (target == state.Slot && state.BuiltVersion == c.Version && (placement == state.BuiltPlacement || Reshaped(state, target!, placement)))
         {
             foreach (Fixture f in state.Fixtures) f.IsSensor = c.IsTrigger;
             return;
         }
         Detach(state);
         if (target is not null) Build(state, target, placement);
+    }
+
+    /// <summary>
+    /// A lone collider's shape that only moved on its own standing body (a box pulsing its scale) is moved in place:
+    /// making its fixture again every step would leave a fixture, a shape and its proxies behind each time.
+    /// </summary>
+    private static bool Reshaped(Collider2DState state, BodySlot2D slot, (Vector2, Vector2, Vector2) placement)
+    {
+        if (slot.Owner is not null || state.Fixtures.Count != 1 || !state.Collider.Reshape(new BodyPoints(state.Collider, slot), state.Fixtures[0])) return false;
+        state.BuiltPlacement = placement;
+        // Setting the pose again brings the fixture's broad-phase box up to its new corners.
+        slot.Body.SetTransform(slot.Body.Position, slot.Body.Rotation);
+        return true;
     }
 
     private void Build(Collider2DState state, BodySlot2D target, (Vector2, Vector2, Vector2) placement)

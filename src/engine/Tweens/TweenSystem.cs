@@ -8,6 +8,9 @@ namespace Engine.Tweens;
 internal sealed class TweenSystem : IFrameSystem
 {
     private readonly List<Tween> running = new();
+
+    // The frame's tweens are stepped from a copy, as a step may start or kill others; the copy is kept for the next frame.
+    private readonly List<Tween> stepping = new();
     private EngineHost? host;
     private int nextId = 1;
 
@@ -34,7 +37,9 @@ internal sealed class TweenSystem : IFrameSystem
 
     public void Update()
     {
-        foreach (Tween tween in running.ToArray())
+        stepping.Clear();
+        stepping.AddRange(running);
+        foreach (Tween tween in stepping)
         {
             if (!tween.IsAlive) continue;
             if (tween.Target is GameObject target && !EngineObject.Exists(target))
@@ -45,6 +50,7 @@ internal sealed class TweenSystem : IFrameSystem
             if (tween.CreatedFrame == Time.FrameCount) continue;
             tween.Step(tween.Unscaled ? Time.UnscaledDeltaTime : Time.DeltaTime);
         }
-        running.RemoveAll(t => !t.IsAlive);
+        stepping.Clear();
+        running.RemoveAll(static t => !t.IsAlive);
     }
 }

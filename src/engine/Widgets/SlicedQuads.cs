@@ -19,12 +19,12 @@ internal static class SlicedQuads
         // Borders shrink together when the rectangle is smaller than both of them.
         float fit = MathF.Min(rect.Width / MathF.Max(1e-3f, (b.X + b.Z) * borderScale), rect.Height / MathF.Max(1e-3f, (b.Y + b.W) * borderScale));
         float scale = borderScale * MathF.Min(1f, fit);
-        float[] xs = { rect.X, rect.X + b.X * scale, rect.XMax - b.Z * scale, rect.XMax };
-        float[] ys = { rect.Y, rect.Y + b.Y * scale, rect.YMax - b.W * scale, rect.YMax };
+        ReadOnlySpan<float> xs = [rect.X, rect.X + b.X * scale, rect.XMax - b.Z * scale, rect.XMax];
+        ReadOnlySpan<float> ys = [rect.Y, rect.Y + b.Y * scale, rect.YMax - b.W * scale, rect.YMax];
         Texture t = sprite.Texture;
-        float[] us = { uv.X, uv.X + b.X / t.Width, uv.XMax - b.Z / t.Width, uv.XMax };
+        ReadOnlySpan<float> us = [uv.X, uv.X + b.X / t.Width, uv.XMax - b.Z / t.Width, uv.XMax];
         // From the bottom edge up: texture rows run down, so v starts at the uv rectangle's end.
-        float[] vs = { uv.YMax, uv.YMax - b.Y / t.Height, uv.Y + b.W / t.Height, uv.Y };
+        ReadOnlySpan<float> vs = [uv.YMax, uv.YMax - b.Y / t.Height, uv.Y + b.W / t.Height, uv.Y];
         for (int row = 0; row < 3; row++)
             for (int col = 0; col < 3; col++)
             {

@@ -66,6 +66,31 @@ public sealed class Physics2DTests
         }
     }
 
+    [Theory]
+    [InlineData(8f, 0f)]
+    [InlineData(-8f, 0f)]
+    [InlineData(8f, 180f)]
+    public void A_ball_lands_on_a_lone_floor_that_grew_after_it_was_first_built(float widthScale, float turnDegrees)
+    {
+        using var h = new SceneHarness(boot: false);
+        BoxCollider2D floor = Shape<BoxCollider2D>("floor", Vector3.Zero);
+        h.StepFrames(2);
+        floor.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turnDegrees * System.MathF.PI / 180f);
+        for (float s = 1f; s <= 1f + 0.05f * 5; s += 0.05f)
+        {
+            floor.Transform.LocalScale = new Vector3(widthScale * s / 1.25f, 1f, 1f);
+            h.StepFrames(1);
+        }
+        CircleCollider2D ball = Shape<CircleCollider2D>("ball", new Vector3(3f, 3f, 0f));
+        ball.Radius = 0.25f;
+        ball.GameObject.AddComponent<Rigidbody2D>();
+        h.StepSeconds(2f);
+
+        Assert.Equal(0.75f, ball.Transform.Position.Y, 1);
+        Assert.Equal("floor", Physics2D.OverlapPoint(new Vector2(3.9f, 0f))?.Name);
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(4.1f, 0f)));
+    }
+
     [Fact]
     public void All_colliders_under_a_point_come_front_first_and_the_other_queries_honour_layers_and_shapes()
     {

@@ -29,6 +29,9 @@ public sealed class BedBehaviour : Behaviour, ITouchable
     private readonly Dictionary<int, AudioSource?> sleepingSources = new();
     private BaseAnimalBehaviour?[] animals = Array.Empty<BaseAnimalBehaviour?>();
 
+    // A jump is stepped every frame with its landing; each seat keeps one landing per creature rather than a new one a frame.
+    private readonly Dictionary<BaseAnimalBehaviour, (Action LieDown, Action Land)> landings = new();
+
     /// <summary>The bump while a dragged creature hovers over the bed; scene data.</summary>
     public HoverFeedback? hoverFeedback { get; set; }
 
@@ -186,6 +189,13 @@ public sealed class BedBehaviour : Behaviour, ITouchable
         }
     }
 
+    private (Action LieDown, Action Land) LandingsOf(BaseAnimalBehaviour animal)
+    {
+        if (landings.TryGetValue(animal, out (Action, Action) made)) return made;
+        if (landings.Count > animals.Length) landings.Clear();
+        return landings[animal] = (() => LieDown(animal), () => Land(animal));
+    }
+
     protected override void Tick()
     {
         for (int seat = 0; seat < animals.Length; seat++)
@@ -202,13 +212,13 @@ public sealed class BedBehaviour : Behaviour, ITouchable
                 case AnimalBedState.Equipping:
                     // Marked asleep from the jump's first frame; the room hears of it once, not every frame.
                     if (!animal.IsSleeping) animal.NotifySleeping();
-                    animal.PerformJump(startPos, LyingPoint(seat), () => LieDown(animal));
+                    animal.PerformJump(startPos, LyingPoint(seat), LandingsOf(animal).LieDown);
                     break;
                 case AnimalBedState.Equipped:
                     UpdateEquiped(animal);
                     break;
                 case AnimalBedState.Removing:
-                    animal.PerformJump(LyingPoint(seat), animal.beginPos, () => Land(animal));
+                    animal.PerformJump(LyingPoint(seat), animal.beginPos, LandingsOf(animal).Land);
                     break;
             }
         }
