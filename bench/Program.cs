@@ -5,7 +5,7 @@ namespace Zephlings.Bench;
 
 /// <summary>
 /// Run by hand: dotnet run -c Release --project bench -- --filter '*'; the window benchmark with
-/// dotnet run -c Release --project bench -- window [--msaa] [--monitor] [--real-room].
+/// dotnet run -c Release --project bench -- window [--msaa] [--monitor] [--real-room [--creatures N]].
 /// </summary>
 public static class Program
 {
@@ -13,7 +13,9 @@ public static class Program
     {
         if (args.Length > 0 && args[0] == WindowBenchmark.ARGUMENT)
         {
-            WindowBenchmark.Run(Array.IndexOf(args, "--msaa") > 0, Array.IndexOf(args, "--monitor") > 0, Array.IndexOf(args, "--real-room") > 0);
+            int at = Array.IndexOf(args, "--creatures");
+            int creatures = at > 0 && at + 1 < args.Length ? int.Parse(args[at + 1], System.Globalization.CultureInfo.InvariantCulture) : WindowBenchmark.REAL_ROOM_CREATURES;
+            WindowBenchmark.Run(Array.IndexOf(args, "--msaa") > 0, Array.IndexOf(args, "--monitor") > 0, Array.IndexOf(args, "--real-room") > 0, creatures);
             return;
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -11,18 +11,18 @@ namespace Zephlings.Bench;
 /// <summary>
 /// A loaded room in the real window, uncapped, for a few hundred frames: how long the backend takes to submit the
 /// draw list and how long a whole frame takes. Run under the machine's own renderer or Xvfb's software one:
-/// dotnet run -c Release --project bench -- window [--msaa] [--monitor] [--real-room]. The room is the full room's
-/// stress scene (heavier creature rigs than the game's), or with --real-room the game's main room with 15 dressed
-/// creatures and every toy; --monitor adds the frame-time chart.
+/// dotnet run -c Release --project bench -- window [--msaa] [--monitor] [--real-room [--creatures N]]. The room is
+/// the full room's stress scene (heavier creature rigs than the game's), or with --real-room the game's main room
+/// with 15 dressed creatures (or N, up to 30) and every toy; --monitor adds the frame-time chart.
 /// </summary>
 internal static class WindowBenchmark
 {
     public const string ARGUMENT = "window";
     private const int WARM_UP_FRAMES = 60;
     private const int MEASURED_FRAMES = 300;
-    private const int REAL_ROOM_CREATURES = 15;
+    public const int REAL_ROOM_CREATURES = 15;
 
-    public static void Run(bool antiAliasing, bool monitor, bool realRoom)
+    public static void Run(bool antiAliasing, bool monitor, bool realRoom, int creatures = REAL_ROOM_CREATURES)
     {
         NativeHeap.KeepFreedMemory();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -30,7 +30,7 @@ internal static class WindowBenchmark
         Raylib.InitWindow(1280, 720, "Zephlings window benchmark");
         try
         {
-            using IBenchRoom room = realRoom ? new MainRoomRig(REAL_ROOM_CREATURES, toys: true, dressed: true) : new FullRoom(monitor);
+            using IBenchRoom room = realRoom ? new MainRoomRig(creatures, toys: true, dressed: true) : new FullRoom(monitor);
             if (realRoom && monitor) new GameObject("Monitor").AddComponent<Lumbrix.Utils.Debug.PerformanceMonitor>();
             using var renderer = new RaylibRenderer();
             var submit = new Stopwatch();
@@ -49,7 +49,7 @@ internal static class WindowBenchmark
                 Raylib.EndDrawing();
                 if (frame >= 0) frames[frame] = frameClock.Elapsed.TotalMilliseconds;
             }
-            Report(Describe(antiAliasing, monitor, realRoom), submit.Elapsed.TotalMilliseconds / MEASURED_FRAMES, frames, room.Host.DrawList, renderer.BatchCount);
+            Report(Describe(antiAliasing, monitor, realRoom, creatures), submit.Elapsed.TotalMilliseconds / MEASURED_FRAMES, frames, room.Host.DrawList, renderer.BatchCount);
         }
         finally
         {
@@ -57,8 +57,8 @@ internal static class WindowBenchmark
         }
     }
 
-    private static string Describe(bool antiAliasing, bool monitor, bool realRoom) =>
-        (realRoom ? "the main room" : "the full room") + (antiAliasing ? ", 4x anti-aliasing" : ", no anti-aliasing")
+    private static string Describe(bool antiAliasing, bool monitor, bool realRoom, int creatures) =>
+        (realRoom ? "the main room with " + creatures + " creatures" : "the full room") + (antiAliasing ? ", 4x anti-aliasing" : ", no anti-aliasing")
         + (monitor ? ", with the frame-time chart" : "");
 
     private static void Report(string what, double submitMs, double[] frames, DrawList list, int batches)
