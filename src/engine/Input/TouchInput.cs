@@ -38,8 +38,7 @@ public static class TouchInput
         samples.Clear();
         seen.Clear();
         source?.Poll(samples);
-        // The test makes a closure, which a frame with no ignored finger need not pay for.
-        if (f.Ignored.Count > 0) f.Ignored.RemoveWhere(id => !samples.Exists(s => s.FingerId == id && !s.Cancelled));
+        if (f.Ignored.Count > 0) ForgetLifted(f.Ignored, samples);
         foreach (PointerSample s in samples)
         {
             if (!seen.Add(s.FingerId) || f.Ignored.Contains(s.FingerId)) continue;
@@ -72,6 +71,10 @@ public static class TouchInput
             held.Remove(finger);
         }
     }
+
+    // Apart, so the closure is made only in a frame that has ignored fingers.
+    private static void ForgetLifted(HashSet<int> ignored, List<PointerSample> samples) =>
+        ignored.RemoveWhere(id => !samples.Exists(s => s.FingerId == id && !s.Cancelled));
 
     private sealed class Fingers
     {
