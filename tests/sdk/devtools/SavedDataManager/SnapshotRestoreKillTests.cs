@@ -13,7 +13,7 @@ namespace Zephlings.Tests.Sdk.Devtools.SavedDataManager;
 /// Real processes killed at every step of a snapshot restore: the next start finds the old state whole when the kill
 /// came before the swap began, and the new one whole from then on, with no swap folder left behind.
 /// </summary>
-[Collection(ChildProcessCollection.NAME)]
+[Collection(ChildProcessCollection.NAME + " " + nameof(SnapshotRestoreKillTests))]
 public sealed class SnapshotRestoreKillTests
 {
     private const int LANES = 3;
