@@ -1,0 +1,70 @@
+using System;
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Lumbrix;
+
+/// <summary>
+/// Finds a null where a configuration record names a list or a record. The reader leaves such a null in place, and
+/// every service would then have to guard each member; a document that holds one is damaged and is not installed.
+/// Members declared nullable are optional and may be null.
+/// </summary>
+public static class AppConfigShape
+{
+    private static readonly ConcurrentDictionary<Type, (FieldInfo Field, bool Optional)[]> members = new();
+
+    /// <summary>The path of the first such null, for example "settings.ad_priorities[2].ad_networks"; none when there is none.</summary>
+    public static string? FirstNull(object _record, string _path = "")
+    {
+        foreach ((FieldInfo field, bool optional) in Members(_record.GetType()))
+        {
+            string path = _path.Length == 0 ? field.Name : _path + "." + field.Name;
+            object? value = field.GetValue(_record);
+            if (value is null)
+            {
+                if (!optional) return path;
+                continue;
+            }
+            if (FirstNullIn(value, path) is string found) return found;
+        }
+        return null;
+    }
+
+    private static string? FirstNullIn(object _value, string _path)
+    {
+        if (_value is IList list)
+        {
+            bool records = IsRecord(list.GetType().GetGenericArguments()[0]);
+            for (int i = 0; i < list.Count; i++)
+            {
+                string path = _path + "[" + i + "]";
+                if (list[i] is not { } item)
+                {
+                    if (records) return path;
+                    continue;
+                }
+                if (records && FirstNull(item, path) is string found) return found;
+            }
+            return null;
+        }
+        return FirstNull(_value, _path);
+    }
+
+    // Records and lists only: texts and numbers are read by their own rules.
+    private static (FieldInfo, bool)[] Members(Type _type) => members.GetOrAdd(_type, static t =>
+    {
+        var nullability = new NullabilityInfoContext();
+        var found = new System.Collections.Generic.List<(FieldInfo, bool)>();
+        foreach (FieldInfo field in t.GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (!IsRecord(field.FieldType) && !IsList(field.FieldType)) continue;
+            found.Add((field, nullability.Create(field).ReadState == NullabilityState.Nullable));
+        }
+        return found.ToArray();
+    });
+
+    private static bool IsList(Type _type) => _type.IsGenericType && _type.GetGenericTypeDefinition() == typeof(System.Collections.Generic.List<>);
+
+    private static bool IsRecord(Type _type) => _type.IsClass && _type != typeof(string) && !IsList(_type);
+}
