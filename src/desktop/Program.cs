@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using System.Threading.Tasks;
 using Engine.Audio;
 using Engine.Loop;
 using Engine.Platform;
@@ -42,6 +43,9 @@ public static class Program
             return 1;
         }
 
+        // Making the window is a good part of the start, spent in the window system: the game's fixed data is read
+        // and its first pictures painted beside it, and the boot waits for that before it starts.
+        Task prepared = Task.Run(GameBoot.Prepare);
         NativeHeap.KeepFreedMemory();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
@@ -56,6 +60,7 @@ public static class Program
         Raylib.SetExitKey(KeyboardKey.Null);
         try
         {
+            prepared.GetAwaiter().GetResult();
             return Run(options);
         }
         catch (ScreenshotException e)
