@@ -8,16 +8,17 @@ namespace Lumbrix;
 /// <summary>
 /// Finds a null where a configuration record names a list or a record. The reader leaves such a null in place, and
 /// every service would then have to guard each member; a document that holds one is damaged and is not installed.
-/// Members declared nullable are optional and may be null.
+/// Members declared nullable are optional and may be null, and so are the entries of a list declared with nullable
+/// entries (the service reading it skips them).
 /// </summary>
 public static class AppConfigShape
 {
-    private static readonly ConcurrentDictionary<Type, (FieldInfo Field, bool Optional)[]> members = new();
+    private static readonly ConcurrentDictionary<Type, (FieldInfo Field, bool Optional, bool OptionalEntries)[]> members = new();
 
     /// <summary>The path of the first such null, for example "settings.ad_priorities[2].ad_networks"; none when there is none.</summary>
     public static string? FirstNull(object _record, string _path = "")
     {
-        foreach ((FieldInfo field, bool optional) in Members(_record.GetType()))
+        foreach ((FieldInfo field, bool optional, bool optionalEntries) in Members(_record.GetType()))
         {
             string path = _path.Length == 0 ? field.Name : _path + "." + field.Name;
             object? value = field.GetValue(_record);
@@ -26,12 +27,12 @@ public static class AppConfigShape
                 if (!optional) return path;
                 continue;
             }
-            if (FirstNullIn(value, path) is string found) return found;
+            if (FirstNullIn(value, path, optionalEntries) is string found) return found;
         }
         return null;
     }
 
-    private static string? FirstNullIn(object _value, string _path)
+    private static string? FirstNullIn(object _value, string _path, bool _optional_entries)
     {
         if (_value is IList list)
         {
@@ -41,7 +42,7 @@ public static class AppConfigShape
                 string path = _path + "[" + i + "]";
                 if (list[i] is not { } item)
                 {
-                    if (records) return path;
+                    if (records && !_optional_entries) return path;
                     continue;
                 }
                 if (records && FirstNull(item, path) is string found) return found;
@@ -52,14 +53,16 @@ public static class AppConfigShape
     }
 
     // Records and lists only: texts and numbers are read by their own rules.
-    private static (FieldInfo, bool)[] Members(Type _type) => members.GetOrAdd(_type, static t =>
+    private static (FieldInfo, bool, bool)[] Members(Type _type) => members.GetOrAdd(_type, static t =>
     {
         var nullability = new NullabilityInfoContext();
-        var found = new System.Collections.Generic.List<(FieldInfo, bool)>();
+        var found = new System.Collections.Generic.List<(FieldInfo, bool, bool)>();
         foreach (FieldInfo field in t.GetFields(BindingFlags.Public | BindingFlags.Instance))
         {
             if (!IsRecord(field.FieldType) && !IsList(field.FieldType)) continue;
-            found.Add((field, nullability.Create(field).ReadState == NullabilityState.Nullable));
+            NullabilityInfo info = nullability.Create(field);
+            bool optionalEntries = IsList(field.FieldType) && info.GenericTypeArguments[0].ReadState == NullabilityState.Nullable;
+            found.Add((field, info.ReadState == NullabilityState.Nullable, optionalEntries));
         }
         return found.ToArray();
     });

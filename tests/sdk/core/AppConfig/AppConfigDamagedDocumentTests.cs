@@ -30,7 +30,7 @@ public sealed class AppConfigDamagedDocumentTests
         { "mirror", Document(ads: "[{\"keyword\":\"reward_coins\",\"ad\":[null]}]"), "ads[0].ad[0]" },
         { "mirror", Document(networks: "[" + NETWORK + ",null]"), "ad_networks[1]" },
         { "mirror", Document(settings: "null"), "settings" },
-        { "mirror", Document(settings: "{\"ab_tests\":{\"tests\":[{\"test_id\":1,\"variants\":null}]}}"), "settings.ab_tests.tests[0].variants" },
+        { "mirror", Document(settings: "{\"ab_tests\":{\"tests\":[{\"test_id\":1,\"variants\":[{\"variant_id\":1}]}]},\"ad_priorities\":[null]}"), "settings.ad_priorities[0]" },
         { "cache", Document(networks: "[{\"ad_network_id\":17,\"settings\":null}]"), "ad_networks[0].settings" },
         { "cache", Document(ads: "[null,{}]"), "ads[0]" },
     };
@@ -58,6 +58,7 @@ public sealed class AppConfigDamagedDocumentTests
     [Theory]
     [InlineData("{\"ab_tests\":null}")]
     [InlineData("{\"ab_tests\":{\"enabled_countries\":null,\"tests\":null}}")]
+    [InlineData("{\"ab_tests\":{\"tests\":[null,{\"test_id\":1,\"variants\":null},{\"test_id\":2,\"variants\":[null]}]}}")]
     public void Optional_members_may_be_null_and_the_document_is_installed_and_cached(string settings)
     {
         using var mirror = new LocalHttpServer(_ => HttpReply.Ok(Document(settings: settings)));
