@@ -1,6 +1,5 @@
 using System;
 using System.Collections;
-using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Lumbrix;
@@ -13,8 +12,6 @@ namespace Lumbrix;
 /// </summary>
 public static class AppConfigShape
 {
-    private static readonly ConcurrentDictionary<Type, (FieldInfo Field, bool Optional, bool OptionalEntries)[]> members = new();
-
     /// <summary>The path of the first such null, for example "settings.ad_priorities[2].ad_networks"; none when there is none.</summary>
     public static string? FirstNull(object _record, string _path = "")
     {
@@ -52,8 +49,9 @@ public static class AppConfigShape
         return FirstNull(_value, _path);
     }
 
-    // Records and lists only: texts and numbers are read by their own rules.
-    private static (FieldInfo, bool, bool)[] Members(Type _type) => members.GetOrAdd(_type, static t =>
+    // Records and lists only: texts and numbers are read by their own rules. A configuration is installed a few
+    // times a run, so the members are looked up each time rather than kept.
+    private static (FieldInfo Field, bool Optional, bool OptionalEntries)[] Members(Type t)
     {
         var nullability = new NullabilityInfoContext();
         var found = new System.Collections.Generic.List<(FieldInfo, bool, bool)>();
@@ -65,7 +63,7 @@ public static class AppConfigShape
             found.Add((field, info.ReadState == NullabilityState.Nullable, optionalEntries));
         }
         return found.ToArray();
-    });
+    }
 
     private static bool IsList(Type _type) => _type.IsGenericType && _type.GetGenericTypeDefinition() == typeof(System.Collections.Generic.List<>);
 
