@@ -5,7 +5,8 @@ namespace Zephlings.Bench;
 
 /// <summary>
 /// Run by hand: dotnet run -c Release --project bench -- --filter '*'; the window benchmark with
-/// dotnet run -c Release --project bench -- window [--msaa] [--monitor] [--real-room].
+/// dotnet run -c Release --project bench -- window [--msaa] [--monitor] [--real-room]; the published program's
+/// start-up with dotnet run -c Release --project bench -- startup DIR [RUNS].
 /// </summary>
 public static class Program
 {
@@ -14,6 +15,11 @@ public static class Program
         if (args.Length > 0 && args[0] == WindowBenchmark.ARGUMENT)
         {
             WindowBenchmark.Run(Array.IndexOf(args, "--msaa") > 0, Array.IndexOf(args, "--monitor") > 0, Array.IndexOf(args, "--real-room") > 0);
+            return;
+        }
+        if (args.Length > 1 && args[0] == StartupWindowBenchmark.ARGUMENT)
+        {
+            StartupWindowBenchmark.Run(args[1], args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : StartupWindowBenchmark.DEFAULT_RUNS);
             return;
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
