@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using System.Threading.Tasks;
 using Engine.Audio;
 using Engine.Loop;
 using Engine.Platform;
@@ -36,22 +37,30 @@ public static class Program
             return 2;
         }
 
-        if (!DisplayProbe.CanOpenWindow())
+        if (DisplayProbe.WhyNoWindow() is string noWindow)
         {
-            Console.Error.WriteLine("Zephlings: no display to open the window on (DISPLAY or WAYLAND_DISPLAY names one).");
+            Console.Error.WriteLine($"Zephlings: {noWindow}.");
             return 1;
         }
 
+        // Making the window is a good part of the start, spent in the window system: the game's fixed data is read
+        // and its first pictures painted beside it, and the boot waits for that before it starts.
+        Task prepared = Task.Run(GameBoot.Prepare);
         NativeHeap.KeepFreedMemory();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(START_WIDTH, START_HEIGHT, "Zephlings");
+        if (WindowOpening.Open(START_WIDTH, START_HEIGHT, "Zephlings") is string failure)
+        {
+            Console.Error.WriteLine($"Zephlings: the window could not be opened: {failure}");
+            return 1;
+        }
         Raylib.SetWindowMinSize(640, 360);
         if (options.Size is var (width, height)) Raylib.SetWindowSize(width, height);
         // Escape belongs to the game (it cancels a text edit); only the window's close button quits.
         Raylib.SetExitKey(KeyboardKey.Null);
         try
         {
+            prepared.GetAwaiter().GetResult();
             return Run(options);
         }
         catch (ScreenshotException e)
@@ -107,20 +116,27 @@ public static class Program
         else GameBoot.OpenSceneWithSavedGame(host, options.Scene);
 
         // The quit hooks save the player's progress: they run even when a frame or the screenshot throws.
+        int frames;
         try
         {
-            RunFrames(host, renderer, window, options);
+            frames = RunFrames(host, renderer, window, options);
         }
         finally
         {
             host.Quit();
+        }
+        if (ScreenshotCheck.Failure(options.Screenshot, options.Frames, frames) is string failure)
+        {
+            Console.Error.WriteLine(failure);
+            return 1;
         }
         if (!SavedData.last_save_failed) return 0;
         Console.Error.WriteLine($"Zephlings: the last save into {DataFolder.Path} failed; recent progress is not on disk.");
         return 1;
     }
 
-    private static void RunFrames(EngineHost host, RaylibRenderer renderer, WindowState window, DesktopOptions options)
+    /// <summary>Runs until the window closes, the game quits or the frames asked for are done; hands out the frames run.</summary>
+    private static int RunFrames(EngineHost host, RaylibRenderer renderer, WindowState window, DesktopOptions options)
     {
         int frame = 0;
         while (!Raylib.WindowShouldClose() && !host.QuitRequested)
@@ -140,5 +156,6 @@ public static class Program
                 break;
             }
         }
+        return frame;
     }
 }

@@ -13,6 +13,8 @@ internal static unsafe class Screenshot
         Image image = Raylib.LoadImageFromScreen();
         try
         {
+            if (image.Data == null || image.Width <= 0 || image.Height <= 0)
+                throw new ScreenshotException($"--screenshot could not write '{path}': the window's picture could not be read.", null);
             Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
             var texture = new EngineTexture(image.Width, image.Height, "Screenshot");
             new System.Span<byte>(image.Data, texture.Pixels.Length).CopyTo(texture.Pixels);
@@ -20,7 +22,7 @@ internal static unsafe class Screenshot
             if (folder is not null) Directory.CreateDirectory(folder);
             File.WriteAllBytes(path, Png.Encode(texture));
         }
-        catch (System.Exception e) when (e is IOException or System.UnauthorizedAccessException)
+        catch (System.Exception e) when (e is (IOException and not ScreenshotException) or System.UnauthorizedAccessException)
         {
             throw new ScreenshotException($"--screenshot could not write '{path}': {e.Message}", e);
         }

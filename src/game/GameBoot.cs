@@ -11,7 +11,22 @@ public static class GameBoot
 {
     public const string FONT_RESOURCE = "fonts/Quicksand-Bold.ttf";
 
-    private static Font? font;
+    private static readonly System.Lazy<Font> font = new(LoadFont);
+
+    /// <summary>
+    /// Reads what the start needs and never changes (the font, the clothing catalogue, the start scene's pictures)
+    /// and readies the SDK's configuration reader and the console's types. Done once per process; it may run on another thread, as the
+    /// desktop program does while its window opens, as long as it has ended before <see cref="Start"/>.
+    /// </summary>
+    public static void Prepare()
+    {
+        _ = font.Value;
+        _ = DressUpCatalogue.DefaultDressUps;
+        _ = Lumbrix.SdkJson.Read<Lumbrix.AppConfigData>("{}");
+        // The console finds its version providers among all the SDK's types; loading those types is done here.
+        _ = Lumbrix.PackageVersions.FindProviders(typeof(Lumbrix.PackageVersions).Assembly);
+        LumbrixIntroScene.Prepare();
+    }
 
     /// <summary>Creates the host with every scene registered and the game's font, art and services in place.</summary>
     public static EngineHost Start(HostOptions options)
@@ -31,7 +46,7 @@ public static class GameBoot
         Lumbrix.SavedDataManager.GameSnapshotController.SavedStateReplacedEvent += ForgetReadState;
         Lumbrix.AdViewer.on_continue_ad_started = AnalyticsTracker.TrackContinueAdStarted;
         PackagedText.Use(typeof(GameBoot).Assembly);
-        Font.Default = font ??= LoadFont();
+        Font.Default = font.Value;
         return host;
     }
 

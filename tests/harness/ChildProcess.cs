@@ -55,17 +55,20 @@ public static class ChildProcess
         RunToEnd(assembly, Array.Empty<string>(), arguments);
 
     /// <summary>As <see cref="RunToEnd(string?, string[])"/>, without the named environment variables.</summary>
-    public static (int Code, string[] Out, string[] Err) RunToEnd(string? assembly, string[] unset, params string[] arguments)
+    public static (int Code, string[] Out, string[] Err) RunToEnd(string? assembly, string[] unset, params string[] arguments) =>
+        RunCommandToEnd(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", unset,
+            new[] { "exec", assembly ?? typeof(ChildProcess).Assembly.Location }.Concat(arguments).ToArray());
+
+    /// <summary>As <see cref="RunToEnd(string?, string[])"/> for any program, without the named environment variables.</summary>
+    public static (int Code, string[] Out, string[] Err) RunCommandToEnd(string program, string[] unset, params string[] arguments)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        var start = new ProcessStartInfo(program)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
         foreach (string name in unset) start.Environment.Remove(name);
-        start.ArgumentList.Add("exec");
-        start.ArgumentList.Add(assembly ?? typeof(ChildProcess).Assembly.Location);
         foreach (string part in arguments) start.ArgumentList.Add(part);
         using Process child = Process.Start(start) ?? throw new InvalidOperationException("The child process did not start.");
         Task<string> output = child.StandardOutput.ReadToEndAsync();

@@ -175,8 +175,9 @@ public sealed class AdViewer : Behaviour
 
     private static void Started(Action<bool> _onStarted)
     {
-        bool first = PreferenceStore.GetInt(FIRST_REWARDED_AD_KEY, 0) != 1;
-        PreferenceStore.SetInt(FIRST_REWARDED_AD_KEY, 1);
+        // Any stored value, whatever it holds, means an earlier rewarded ad has been shown.
+        bool first = !PreferenceStore.HasKey(FIRST_REWARDED_AD_KEY);
+        if (first) PreferenceStore.SetInt(FIRST_REWARDED_AD_KEY, 1);
         _onStarted(first);
     }
 

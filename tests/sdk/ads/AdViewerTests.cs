@@ -55,6 +55,26 @@ public sealed class AdViewerTests
         Assert.Equal(1, PreferenceStore.GetInt(AdViewer.FIRST_REWARDED_AD_KEY, 0));
     }
 
+    /// <summary>Only a missing key makes the first: a value an older build or a damaged file left counts as an ad shown.</summary>
+    [Theory]
+    [InlineData("int", 0)]
+    [InlineData("int", 2)]
+    [InlineData("int", -1)]
+    [InlineData("text", 0)]
+    public void A_stored_first_rewarded_ad_value_of_any_kind_is_not_the_first_again(string kind, int value)
+    {
+        using var ads = new MediationGame();
+        if (kind == "int") PreferenceStore.SetInt(AdViewer.FIRST_REWARDED_AD_KEY, value);
+        else PreferenceStore.SetString(AdViewer.FIRST_REWARDED_AD_KEY, "yes");
+        var firsts = new List<bool>();
+        AdViewer.on_rewarded_ad_started = (_, _, first) => firsts.Add(first);
+
+        AdViewer.PlayAdRewarded(AdLocation.KEYWORD_REWARD_COINS, _ => { }, "Coins", null);
+
+        Assert.Equal(new[] { false }, firsts);
+        Assert.Equal(kind == "int" ? value : 0, PreferenceStore.GetInt(AdViewer.FIRST_REWARDED_AD_KEY, 0));
+    }
+
     [Fact]
     public void Without_ads_a_rewarded_request_shows_the_toast_and_answers_false()
     {

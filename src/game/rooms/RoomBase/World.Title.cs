@@ -44,12 +44,22 @@ public sealed partial class World
     public void PrivacyPolicy()
     {
         SoundController.PlaySound(Sounds.ButtonClick);
+        PrivacyPolicyController.Closed -= ClosePrivacyPolicy;
+        PrivacyPolicyController.Closed += ClosePrivacyPolicy;
         PrivacyPolicyController.Show();
     }
 
+    /// <summary>Once the policy's window has closed; a title left meanwhile is no longer asked.</summary>
     public void ClosePrivacyPolicy()
     {
+        PrivacyPolicyController.Closed -= ClosePrivacyPolicy;
         if (!SavedData.first_run) CrossPromoLoader.ShowPromoPanel(true);
+    }
+
+    protected override void OnDestroyed()
+    {
+        PrivacyPolicyController.Closed -= ClosePrivacyPolicy;
+        base.OnDestroyed();
     }
 
     public void OpenVideos()

@@ -6,6 +6,7 @@ using Engine.Scenes;
 using Engine.Text;
 using Engine.Widgets;
 using Lumbrix;
+using Lumbrix.Utils.Debug.Console;
 
 namespace Zephlings;
 
@@ -16,6 +17,14 @@ public static class IntroScene
     public static readonly Vector2 PLAY_SIZE = new(520f, 220f);
     public static readonly Vector2 SWITCH_SIZE = new(330f, 110f);
     public static readonly Vector2 PRIVACY_SIZE = new(300f, 110f);
+    public const float SWITCH_GAP = 24f;
+
+    /// <summary>
+    /// The switches start below the developer console's tap corner (both canvases scale with the window's height),
+    /// so presses that open the console never flip a switch.
+    /// </summary>
+    public static readonly float SWITCH_TOP =
+        ConsoleLook.ACTION_BUTTON_SIZE.Y / ConsoleLook.REFERENCE.Y * Canvas.DEFAULT_REFERENCE.Y + SWITCH_GAP;
     /// <summary>Whole clouds in the sky above the title, clear of the top edge and of the switch cards at the top right.</summary>
     public static readonly Vector3[] CLOUDS = { new(-6.2f, 3.55f, 9f), new(4.3f, 3.3f, 9f), new(-0.6f, 3.85f, 9f) };
     public const float CLOUD_SCALE = 0.8f;
@@ -77,7 +86,7 @@ public static class IntroScene
     private static Toggle Switch(RectTransform root, string name, string caption, int row, System.Action handler)
     {
         RectTransform card = UiBuilder.Card(root, name + "Card");
-        card.Place(Vector2.One, new Vector2(-MARGIN, -MARGIN - row * (SWITCH_SIZE.Y + 24f)), SWITCH_SIZE);
+        card.Place(Vector2.One, new Vector2(-MARGIN, -SWITCH_TOP - row * (SWITCH_SIZE.Y + SWITCH_GAP)), SWITCH_SIZE);
         Toggle toggle = UiBuilder.Toggle(card, name, caption, true);
         toggle.GetComponent<RectTransform>()!.Stretch(12f);
         toggle.ValueChanged += _ => handler();

@@ -89,15 +89,19 @@ public static partial class AdServices
         state = newState;
     }
 
+    /// <summary>A null member reads as absent: a damaged entry gives fewer adapters or units, never a failure.</summary>
     private static void ReadNetworksAndLocations(AppConfigSettings _settings)
     {
-        foreach (AppConfigAdPriorities entry in _settings.ad_priorities)
-            m.ad_priorities[entry.type] = new List<int>(entry.ad_networks);
-        foreach (AppConfigAdNetwork network in AppConfig.ad_networks ?? new List<AppConfigAdNetwork>())
-            AddNetwork(network, CreateAdapter);
-        foreach (AppConfigLocation location in AppConfig.ads ?? new List<AppConfigLocation>())
-            foreach (AppConfigAd ad in location.ad)
-                if (ad.enabled) AddLocation(location.keyword, location.location_id, ad);
+        foreach (AppConfigAdPriorities? entry in _settings.ad_priorities ?? new List<AppConfigAdPriorities>())
+            if (entry is { type: not null, ad_networks: not null }) m.ad_priorities[entry.type] = new List<int>(entry.ad_networks);
+        foreach (AppConfigAdNetwork? network in AppConfig.ad_networks ?? new List<AppConfigAdNetwork>())
+            if (network?.settings is not null) AddNetwork(network, CreateAdapter);
+        foreach (AppConfigLocation? location in AppConfig.ads ?? new List<AppConfigLocation>())
+        {
+            if (location?.ad is null) continue;
+            foreach (AppConfigAd? ad in location.ad)
+                if (ad is { enabled: true }) AddLocation(location.keyword ?? "", location.location_id, ad);
+        }
     }
 
     /// <summary>Reuses the adapter of an id already present; a new one joins only when its start succeeds.</summary>
@@ -127,10 +131,11 @@ public static partial class AdServices
     {
         AdLocation location = new(new AdLocationKeyword(_keyword), _location_id, _ad.campaign_id, _ad.ad_id, _ad.fill_rate, _ad.priority);
         m.ad_locations.Add(location);
-        AdData? unit = m.unique_ads.Find(_u => _u.ad_network_id == _ad.ad_network_id && _u.key == _ad.key && _u.type == _ad.type);
+        string key = _ad.key ?? "", type = _ad.type ?? "";
+        AdData? unit = m.unique_ads.Find(_u => _u.ad_network_id == _ad.ad_network_id && _u.key == key && _u.type == type);
         if (unit is null)
         {
-            unit = new AdData(_ad.ad_network_id, _ad.key, _ad.key_no_comp, _ad.type, location);
+            unit = new AdData(_ad.ad_network_id, key, _ad.key_no_comp ?? "", type, location);
             m.unique_ads.Add(unit);
         }
         else

@@ -94,7 +94,7 @@ public static class ABTesting
     private static void Assign(AppConfigABTest _test)
     {
         var variants = new List<AppConfigABTestVariant>();
-        foreach (AppConfigABTestVariant? variant in _test.variants ?? new List<AppConfigABTestVariant>())
+        foreach (AppConfigABTestVariant? variant in _test.variants ?? new List<AppConfigABTestVariant?>())
         {
             if (variant is null) Log.Warning("ABTesting: skipped an empty entry of the variants of test " + _test.test_id);
             else variants.Add(variant);

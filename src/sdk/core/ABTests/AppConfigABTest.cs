@@ -13,5 +13,5 @@ public sealed class AppConfigABTest
     /// <summary>As the list-wide field; none means the list-wide rule applies.</summary>
     public string? enabled_countries;
 
-    public List<AppConfigABTestVariant> variants = new();
+    public List<AppConfigABTestVariant?>? variants = new();
 }

@@ -8,5 +8,5 @@ public sealed class AppConfigABTests
     /// <summary>"ALL" or country codes separated by ";"; none means every country.</summary>
     public string? enabled_countries;
 
-    public List<AppConfigABTest>? tests = new();
+    public List<AppConfigABTest?>? tests = new();
 }

@@ -13,7 +13,8 @@ public static partial class AppConfig
 
     /// <summary>
     /// Parses and installs a configuration, then opens the ad-quality gate. False, with nothing installed, for text
-    /// that is not a JSON object of the configuration's shape, or while an earlier install waits at the gate.
+    /// that is not a JSON object of the configuration's shape (a null where a list or record belongs included), or
+    /// while an earlier install waits at the gate.
     /// </summary>
     public static bool InitData(string? _text, string? _country = null)
     {
@@ -43,15 +44,23 @@ public static partial class AppConfig
     private static AppConfigData? Parse(string? _text, string _failure_prefix)
     {
         if (string.IsNullOrEmpty(_text) || !_text.StartsWith('{')) return null;
+        AppConfigData? data;
         try
         {
-            return SdkJson.Read<AppConfigData>(_text);
+            data = SdkJson.Read<AppConfigData>(_text);
         }
         catch (JsonException e)
         {
             Log.Warning(_failure_prefix + e.Message);
             return null;
         }
+        // Refused here, a damaged document is neither installed nor cached, and the next source is asked.
+        if (data is not null && AppConfigShape.FirstNull(data) is string at)
+        {
+            Log.Warning(_failure_prefix + "null where a list or record belongs, at " + at);
+            return null;
+        }
+        return data;
     }
 
     /// <summary>Refreshes "app_config.json" and "app_config.xml" in the data folder; text that is no configuration writes nothing.</summary>

@@ -64,7 +64,7 @@ public static partial class AppConfig
     public static List<AppConfigLocation>? ads
     {
         get => run.Value.ads;
-        private set => run.Value.ads = value;
+        internal set => run.Value.ads = value;
     }
 
     /// <summary>The installed remote settings; none until the first configuration is installed.</summary>
@@ -77,7 +77,7 @@ public static partial class AppConfig
     public static List<AppConfigAdNetwork>? ad_networks
     {
         get => run.Value.ad_networks;
-        private set => run.Value.ad_networks = value;
+        internal set => run.Value.ad_networks = value;
     }
 
     public static string platform_name

@@ -13,6 +13,7 @@ namespace Lumbrix;
 public static class PrivacyPolicyController
 {
     private static readonly RunState<RunValues> run = new();
+    private static readonly RunEvent<Action> closed = new();
 
     public const string PRIVACY_POLICY_NO_WIFI_PAGE = "PrivacyPolicy/PrivacyPolicyNoWifi.html";
 
@@ -36,6 +37,13 @@ public static class PrivacyPolicyController
     {
         get => run.Value.state;
         private set => run.Value.state = value;
+    }
+
+    /// <summary>Raised on the main thread when a showing ends with the policy's window closed.</summary>
+    public static event Action? Closed
+    {
+        add => closed.Add(value);
+        remove => closed.Remove(value);
     }
 
     public static void Show()
@@ -105,6 +113,7 @@ public static class PrivacyPolicyController
     {
         LumboInAppBrowser.instance.BrowserClosedEvent -= ReportClosed;
         state = false;
+        closed.Handlers?.Invoke();
     }
 
     private static void Unhook(LumboInAppBrowser browser)

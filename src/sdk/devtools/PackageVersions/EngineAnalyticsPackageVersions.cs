@@ -11,7 +11,7 @@ public sealed class EngineAnalyticsPackageVersions : IOnPackageVersionAdd
     public static readonly IReadOnlyList<PackageVersion> packageVersions =
     [
         new("Engine Analytics Package", "1.0.1", new DateTime(2022, 5, 27)),
-        new("EngineAnalyticsSdk Services", "4.0.1"),
+        new("Engine Analytics Services", "4.0.1"),
     ];
 
     public void OnPackageVersionAdd() => DebugConsole.AddSDKVersion(packageVersions);

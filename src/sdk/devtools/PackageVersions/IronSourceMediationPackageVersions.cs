@@ -11,7 +11,7 @@ public sealed class IronSourceMediationPackageVersions : IOnPackageVersionAdd
     public static readonly IReadOnlyList<PackageVersion> packageVersions =
     [
         new("Iron Source Mediation Package", "1.1.49", new DateTime(2022, 11, 21)),
-        new("SimulatedIronSource", "7.2.5"),
+        new("Iron Source SDK", "7.2.5"),
         new("AdMob SDK", "21.2.0"),
         new("AdMob Mediation Adapter", "4.3.31"),
         new("Engine Ads SDK", "4.4.1"),

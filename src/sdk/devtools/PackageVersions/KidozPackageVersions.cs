@@ -11,7 +11,7 @@ public sealed class KidozPackageVersions : IOnPackageVersionAdd
     public static readonly IReadOnlyList<PackageVersion> packageVersions =
     [
         new("Kidoz Package", "1.1.13", new DateTime(2022, 8, 16)),
-        new("SimulatedKidoz", "8.9.7"),
+        new("Kidoz SDK", "8.9.7"),
     ];
 
     public void OnPackageVersionAdd() => DebugConsole.AddSDKVersion(packageVersions);

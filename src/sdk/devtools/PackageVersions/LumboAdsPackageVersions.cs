@@ -11,8 +11,8 @@ public sealed class LumboAdsPackageVersions : IOnPackageVersionAdd
     public static readonly IReadOnlyList<PackageVersion> packageVersions =
     [
         new("Lumbo Ads Package", "1.1.66", new DateTime(2022, 11, 3)),
-        new("LocalLumboAdsNative Video Player", "2.12.1"),
-        new("LocalLumboAdsNative Animated Images", "1.2.24"),
+        new("Lumbo Ads Native Video Player", "2.12.1"),
+        new("Lumbo Ads Native Animated Images", "1.2.24"),
     ];
 
     public void OnPackageVersionAdd() => DebugConsole.AddSDKVersion(packageVersions);

@@ -11,7 +11,7 @@ public sealed class SuperAwesomePackageVersions : IOnPackageVersionAdd
     public static readonly IReadOnlyList<PackageVersion> packageVersions =
     [
         new("Super Awesome Package", "1.1.11", new DateTime(2022, 11, 8)),
-        new("SimulatedSuperAwesome", "8.4.3"),
+        new("Super Awesome SDK", "8.4.3"),
     ];
 
     public void OnPackageVersionAdd() => DebugConsole.AddSDKVersion(packageVersions);

@@ -280,6 +280,54 @@ public sealed class WorldTests
         Assert.Equal(new[] { $"OpenURL {PrivacyPolicyController.DEFAULT_PRIVACY_POLICY_URL} False" }, browser.Calls);
     }
 
+    /// <summary>A known player's title shows its promo panel again once the policy's window has closed; a new player's never does.</summary>
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void Closing_the_privacy_policy_brings_the_promo_panel_back_for_a_known_player(bool knownPlayer, int shown)
+    {
+        using var game = new SceneHarness();
+        game.AtTitle();
+        if (knownPlayer)
+        {
+            game.RestartWithSavedData();
+            game.UntilOpen(Scenes.Intro);
+        }
+        Zephlings.Tests.Sdk.Core.Privacy.ScriptedBrowser.Install();
+        for (int round = 1; round <= 2; round++)
+        {
+            int before = PanelShows(game);
+            World.Instance!.PrivacyPolicy();
+            game.StepFrames(2);
+            Assert.Equal(before, PanelShows(game));
+
+            Zephlings.Tests.Sdk.Core.Privacy.ScriptedBrowser.ReportFromWorker(l => l.OnBrowserClosed());
+            game.StepFrames(2);
+            Assert.Equal(before + shown, PanelShows(game));
+        }
+    }
+
+    [Fact]
+    public void A_policy_closed_after_the_title_was_left_asks_for_no_panel()
+    {
+        using var game = new SceneHarness();
+        game.AtTitle().WithoutDailyBonus();
+        game.RestartWithSavedData();
+        game.UntilOpen(Scenes.Intro);
+        Zephlings.Tests.Sdk.Core.Privacy.ScriptedBrowser.Install();
+        World.Instance!.PrivacyPolicy();
+        game.Into(Scenes.Room);
+        int before = PanelShows(game);
+
+        Zephlings.Tests.Sdk.Core.Privacy.ScriptedBrowser.ReportFromWorker(l => l.OnBrowserClosed());
+        game.StepFrames(2);
+
+        Assert.Equal(before, PanelShows(game));
+        Assert.False(game.Log.Contains("Can't show promo panel"));
+    }
+
+    private static int PanelShows(SceneHarness game) => game.Log.Lines.Count(l => l.Message.Contains("Showing panel ad", StringComparison.Ordinal));
+
     [Fact]
     public void Coins_still_in_flight_when_the_game_stopped_reach_the_balance_when_the_bar_shows()
     {

@@ -33,7 +33,7 @@ public sealed class AppConfigRecordsTests
     {
         AppConfigData data = SdkJson.Read<AppConfigData>("{\"settings\":{\"ab_tests\":" + abTests + "}}")!;
         Assert.Equal(listWide, data.settings.ab_tests!.enabled_countries);
-        Assert.Equal(ofTest, Assert.Single(data.settings.ab_tests.tests!).enabled_countries);
+        Assert.Equal(ofTest, Assert.Single(data.settings.ab_tests.tests!)!.enabled_countries);
     }
 
     [Fact]

@@ -35,6 +35,27 @@ public sealed class PackageVersionsTests
         Assert.All(blocks, b => Assert.All(b.Split('\n').Skip(1).SkipLast(1), line => Assert.EndsWith(" ", line)));
     }
 
+    /// <summary>The SDKs a package carries are shown by their own names, never by the classes that stand in for them here.</summary>
+    [Fact]
+    public void The_sdk_lines_name_the_sdks_and_no_class_of_ours()
+    {
+        using var rig = new ConsoleGame();
+        var ours = new System.Collections.Generic.HashSet<string>(typeof(AdServices).Assembly.GetTypes().Select(t => t.Name), StringComparer.OrdinalIgnoreCase);
+        string[] titles = ConsoleGame.Lines(rig.Window.content_versions!)
+            .SelectMany(b => b.Split('\n', StringSplitOptions.RemoveEmptyEntries).Skip(1))
+            .Select(line => line[..line.IndexOf(": ", StringComparison.Ordinal)]).ToArray();
+
+        Assert.Equal(22, titles.Length);
+        Assert.All(titles, title =>
+        {
+            Assert.DoesNotContain(title.Replace(" ", "", StringComparison.Ordinal), ours);
+            // Class-style words ("AdQualitySdk") are where a class name would show; plain words such as "SDK" may match a small type.
+            Assert.All(title.Split(' ').Where(w => w.Count(char.IsUpper) > 1 && w.Any(char.IsLower)), word => Assert.DoesNotContain(word, ours));
+        });
+        Assert.Contains("Iron Source SDK", titles);
+        Assert.Contains("Lumbo Ads Native Video Player", titles);
+    }
+
     [Fact]
     public void Providers_are_asked_in_their_order_and_one_that_fails_ends_the_pass()
     {
