@@ -27,6 +27,9 @@ public static class FirstDancePlacer
     public static readonly Vector3 FLOOR_AT = new(0f, -2.3f, 2f);
     public static readonly Vector3 PLAYER_HOME = new(-6.2f, -1.9f, 0f);
     public static readonly Vector3 OPPONENT_HOME = new(6.2f, -1.9f, 0f);
+
+    /// <summary>The floor's width the view always shows: both creatures' spots and their drawn width, with a little air.</summary>
+    public const float VIEW_WIDTH = 14.8f;
     public const float HINT_SCALE = 0.7f;
     public const float PRESS_TIME = 0.4f;
 
@@ -42,7 +45,8 @@ public static class FirstDancePlacer
     public static readonly Vector2 HEART = new(130f, 120f);
     public const float HEART_STEP = 140f;
     public static readonly Vector2 PLAY_BUTTON = new(560f, 220f);
-    public const float PLAY_Y = 120f;
+    /// <summary>Midway between the hearts and the up pad, clear of both from 4:3 to 21:9.</summary>
+    public const float PLAY_Y = 260f;
 
     /// <summary>The level played without a carrier; the level list brings the others.</summary>
     public static DancingLevelData SceneLevel() => new()
@@ -55,12 +59,15 @@ public static class FirstDancePlacer
         reward = 10,
     };
 
-    public static void Build(DanceGameManager game, Camera camera)
+    public static void Build(DanceGameManager game, Camera camera, FullScreenSprite? sky)
     {
         SceneBasics.SpriteObject("Floor", FirstDanceArt.Floor(), FLOOR_AT, FLOOR_ORDER);
         game.levelData = SceneLevel();
         game.arrows = Array.ConvertAll(Enum.GetValues<ArrowDirection>(), Pad);
+        camera.GameObject.AttachComponent(new FirstDanceCamera { camera = camera, sky = sky, width = VIEW_WIDTH });
         game.player = JumpingUnicornRig.Build("Player", PLAYER_HOME, CREATURE_SCALE, CREATURE_ORDER);
+        // Mirrored, so both creatures face the pads.
+        game.player.Transform.LocalScale = new Vector3(-CREATURE_SCALE, CREATURE_SCALE, 1f);
         game.opponent = JumpingUnicornRig.Build("Opponent", OPPONENT_HOME, CREATURE_SCALE, CREATURE_ORDER);
         game.hintGameObject = Hint();
         game.starEffectsPrefab = ParticleTemplates.StarsExplode();

@@ -28,6 +28,8 @@ public static class JumpingUnicornRig
         SkeletonDataAsset rig = CreatureRigs.AdultOf(category);
         SkeletonAnimation skeleton = SkeletonAnimation.AddTo(obj, rig);
         if (skeleton.Renderer is SkeletonRenderer renderer) renderer.SortingOrder = sortingOrder;
+        // A kind's plain skin has no pupils; they come from the default picture once the skeleton has started.
+        obj.AddComponent<AddDefaultPupils>();
         UnicornDancingAnimationList list = obj.AddComponent<UnicornDancingAnimationList>();
         list.BodySquatRefs = Refs(rig, (M.SQUAT, 1));
         list.BodyInTheAirRefs = Refs(rig, (M.IN_THE_AIR, 1));

@@ -1,3 +1,4 @@
+using Engine.Objects;
 using Engine.Rendering;
 using Engine.Scenes;
 
@@ -15,8 +16,8 @@ public static class FirstDancingGameScene
     public static void Build(Scene scene)
     {
         Camera camera = SceneBasics.MainCamera(Palette.Lilac);
-        SceneBasics.Sky();
+        GameObject sky = SceneBasics.Sky();
         DanceGameManager game = MinigameScene.Frame<DanceGameManager>(scene, MinigameType.Dancing, Track.Dancing);
-        FirstDancePlacer.Build(game, camera);
+        FirstDancePlacer.Build(game, camera, sky.GetComponent<FullScreenSprite>());
     }
 }
