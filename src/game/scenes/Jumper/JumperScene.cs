@@ -13,15 +13,23 @@ namespace Zephlings;
 /// </summary>
 public static class JumperScene
 {
-    public const float CREATURE_SCALE = 0.7f;
+    public const float CREATURE_SCALE = 0.85f;
     public const int CREATURE_ORDER = 20;
     public const int CHUNKS = 3;
     public const float CLOUD_DRIFT = 0.35f;
     public const int CLOUD_ORDER = -50;
+    public const int HILLS_ORDER = CLOUD_ORDER + 5;
+
+    /// <summary>How far the hills' foot sits below the meadow's top, hidden behind it.</summary>
+    public const float HILLS_SINK = 0.4f;
+
+    /// <summary>Each background layer's clouds: the far one smaller, fainter and slower.</summary>
+    public static readonly float[] CLOUD_SCALES = [0.6f, 1.05f];
+    public static readonly float[] CLOUD_ALPHAS = [0.7f, 0.95f];
 
     /// <summary>The sun's place above the ground, its size, and how much higher the creature climbs for the full sunset.</summary>
     /// <summary>Wide enough to reach both edges of a wide window.</summary>
-    public const float GROUND_WIDTH_SCALE = 1.4f;
+    public const float GROUND_WIDTH_SCALE = 1.6f;
 
     public static readonly Vector2 SUN_AT = new(4.5f, 9f);
     public const float SUN_SCALE = 0.8f;
@@ -63,6 +71,8 @@ public static class JumperScene
         GameObject groundObj = SceneBasics.SpriteObject("Ground", JumperArt.Ground(), new Vector3(0f, ground, 1f), JumperTemplates.PLATFORM_ORDER - 1,
             game.gridPlatformParent);
         groundObj.Transform.LocalScale = new Vector3(GROUND_WIDTH_SCALE, 1f, 1f);
+        // On the ground, so the hills move with it where a 4:3 view lowers it.
+        SceneBasics.SpriteObject("Hills", JumperArt.Hills(), new Vector3(0f, -HILLS_SINK, 0.5f), HILLS_ORDER, groundObj.Transform);
         camera.GameObject.AttachComponent(new JumperCamera { mainCam = camera, groundObj = groundObj.Transform });
         Sun(game, ground);
         JumperInterface.Build(game, presets);
@@ -105,6 +115,14 @@ public static class JumperScene
         });
     }
 
+    private static void Cloud(Transform layer, Vector3 at, int depth, float drift)
+    {
+        GameObject cloud = SceneBasics.SpriteObject("Cloud", JumperArt.Cloud(), at, CLOUD_ORDER + depth, layer);
+        cloud.Transform.LocalScale = new Vector3(CLOUD_SCALES[depth], CLOUD_SCALES[depth], 1f);
+        cloud.GetComponent<SpriteRenderer>()!.Color = Color.White.WithAlpha(CLOUD_ALPHAS[depth]);
+        cloud.AddComponent<JumperFlyingItem>().speed = new Vector3(drift, 0f, 0f);
+    }
+
     /// <summary>A slot of drifting clouds; the last one leapfrogs ahead so the sky never runs out of them.</summary>
     private static BackgroundChunk Chunk(int slot)
     {
@@ -112,8 +130,9 @@ public static class JumperScene
         for (int i = 0; i < 2; i++)
         {
             GameObject layer = new GameObject("Layer" + i, obj.Transform);
-            GameObject cloud = SceneBasics.SpriteObject("Cloud", JumperArt.Cloud(), new Vector3((i == 0 ? -6f : 7f) + slot * 2f, 4f * i, 0f), CLOUD_ORDER + i, layer.Transform);
-            cloud.AddComponent<JumperFlyingItem>().speed = new Vector3(i == 0 ? CLOUD_DRIFT : -CLOUD_DRIFT, 0f, 0f);
+            float drift = (i == 0 ? CLOUD_DRIFT : -CLOUD_DRIFT) * CLOUD_SCALES[i];
+            Cloud(layer.Transform, new Vector3((i == 0 ? -6f : 7f) + slot * 2f, 4f * i, 0f), i, drift);
+            Cloud(layer.Transform, new Vector3((i == 0 ? 5f : -8f) - slot * 1.5f, 4f * i + 2.5f, 0f), i, -drift);
         }
         return obj.AttachComponent(new BackgroundChunk
         {

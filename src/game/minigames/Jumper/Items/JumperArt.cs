@@ -4,24 +4,9 @@ using Engine.Rendering;
 
 namespace Zephlings;
 
-/// <summary>The jumper's pictures: bright platforms and their pieces, the coin's frames, the trampoline, the guitar, clouds and the gift marker.</summary>
-public static class JumperArt
+/// <summary>The jumper's pictures: the coin's frames, the trampoline, the guitar, the sun, the tune gift and the gift marker.</summary>
+public static partial class JumperArt
 {
-    public const int PLATFORM_W = 150, PLATFORM_H = 40;
-
-    /// <summary>Platform colours by kind: plain, crumbling, collapsing, fake.</summary>
-    public static readonly IReadOnlyList<Color> PLATFORM_COLORS = [Palette.Mint, Palette.Butter, Palette.Coral, Palette.Lilac.WithAlpha(0.75f)];
-
-    public static Sprite Platform(int kind) => GiftArt.MakeOnce("JumperPlatform" + kind, PLATFORM_W, PLATFORM_H, new Vector2(0.5f, 0.8f), b => b
-        .RoundedRect(2, 6, PLATFORM_W - 2, PLATFORM_H - 2, 16, Palette.Pine)
-        .RoundedRect(4, 2, PLATFORM_W - 4, PLATFORM_H - 10, 14, PLATFORM_COLORS[kind])
-        .RoundedRect(16, 6, PLATFORM_W - 40, 14, 5, Color.White.WithAlpha(0.45f)));
-
-    /// <summary>One of <paramref name="count"/> equal pieces of a collapsing platform.</summary>
-    public static Sprite Piece(int kind, int count) => GiftArt.MakeOnce("JumperPiece" + kind + "x" + count, PLATFORM_W / count, PLATFORM_H, new Vector2(0.5f, 0.8f), b => b
-        .RoundedRect(1, 6, PLATFORM_W / count - 1, PLATFORM_H - 2, 10, Palette.Pine)
-        .RoundedRect(2, 2, PLATFORM_W / count - 2, PLATFORM_H - 10, 9, PLATFORM_COLORS[kind]));
-
     /// <summary>The coin's spin: full face, narrowing, edge-on, widening.</summary>
     public static IReadOnlyList<Sprite> CoinFrames() =>
     [
@@ -52,15 +37,6 @@ public static class JumperArt
     public static Sprite Trail() => GiftArt.MakeOnce("JumperTrail", 40, 160, new Vector2(0.5f, 1f), b => b
         .Ellipse(20, 60, 16, 60, Palette.Butter.WithAlpha(0.55f))
         .Ellipse(20, 40, 9, 38, Color.White.WithAlpha(0.8f)));
-
-    public static Sprite Cloud() => GiftArt.MakeOnce("JumperCloud", 260, 110, new Vector2(0.5f), b => b
-        .Ellipse(130, 70, 120, 36, Color.White.WithAlpha(0.85f))
-        .Circle(90, 54, 40, Color.White.WithAlpha(0.85f))
-        .Circle(160, 44, 48, Color.White.WithAlpha(0.85f)));
-
-    public static Sprite Ground() => GiftArt.MakeOnce("JumperGround", 1600, 200, new Vector2(0.5f, 1f), b => b
-        .RoundedRect(0, 10, 1600, 200, 40, Palette.Pine)
-        .RoundedRect(0, 0, 1600, 60, 30, Palette.Mint));
 
     /// <summary>A smiling sun in a soft glow.</summary>
     public static Sprite Sun() => GiftArt.MakeOnce("JumperSun", 240, 240, new Vector2(0.5f), b => b
