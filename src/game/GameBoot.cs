@@ -72,6 +72,7 @@ public static class GameBoot
         PlayerDataManager.Forget();
         // A claim of this run would hide the claim button of a restored state whose bonus is due.
         DailyBonusController.claimedToday = false;
+        PlayerState.RaiseReplaced();
     }
 
     /// <summary>

@@ -19,7 +19,7 @@ public sealed class DancingFormation
     public bool IsUnlocked()
     {
         if (isUnlocked) return true;
-        if (SavedData.GetInt(KEY_PREFIX + name, 0) != 1) return false;
+        if (!MoveShopItem.OWNED[KEY_PREFIX + name].Get()) return false;
         isUnlocked = true;
         return true;
     }

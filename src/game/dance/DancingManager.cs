@@ -136,7 +136,7 @@ public sealed class DancingManager : Singleton<DancingManager>
     protected override void Tick()
     {
         if (!unlockAll) return;
-        foreach (DancingFormation formation in formations) SavedData.SetInt(DancingFormation.KEY_PREFIX + formation.name, 1);
+        foreach (DancingFormation formation in formations) MoveShopItem.OWNED[DancingFormation.KEY_PREFIX + formation.name].Set(true);
         unlockAll = false;
     }
 
@@ -148,5 +148,5 @@ public sealed class DancingManager : Singleton<DancingManager>
         return fitting;
     }
 
-    private static bool Owned(string key, int n) => SavedData.GetInt(string.Format(CultureInfo.InvariantCulture, key, n), 0) == 1;
+    private static bool Owned(string key, int n) => MoveShopItem.OWNED[string.Format(CultureInfo.InvariantCulture, key, n)].Get();
 }

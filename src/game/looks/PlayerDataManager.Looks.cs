@@ -7,6 +7,9 @@ namespace Zephlings;
 public static partial class PlayerDataManager
 {
     public const string HC_OPEN_FIRST_TIME_KEY = "HC_Opened";
+
+    /// <summary>True while the stored value is 0: the hair-colouring scene has not been opened yet.</summary>
+    public static readonly SavedFlag HC_OPENED = new(HC_OPEN_FIRST_TIME_KEY, SavedFlagReading.IsZero, absent: true) { Scene = "HairColoring" };
     public const string HC_SAVE_KEY = "HC_";
     public const string HC_COUNT_KEY = "HC_Count";
     public const string DRESS_UP_ROLLED_OUT_KEY = "DressUp_RolledOut_";
@@ -65,8 +68,8 @@ public static partial class PlayerDataManager
     /// <summary>True until the hair-colouring scene has been opened once.</summary>
     public static bool IsHairColoringOpenedForFirstTime
     {
-        get => SavedData.GetInt(HC_OPEN_FIRST_TIME_KEY, 0) == 0;
-        set => SavedData.SetInt(HC_OPEN_FIRST_TIME_KEY, value ? 0 : 1);
+        get => HC_OPENED.Get();
+        set => HC_OPENED.Set(value);
     }
 
     /// <summary>The kind's <see cref="HairColor"/> as a number.</summary>

@@ -10,7 +10,7 @@ public sealed class CoinBalanceRepairTests
 {
     [Theory]
     [InlineData(-50, 0, "0", 0, 1)]
-    [InlineData(int.MaxValue, 10, "2147483647", int.MaxValue, 0)]
+    [InlineData(int.MaxValue, 10, "2147483647", int.MaxValue, 1)]
     [InlineData(40, -25, "40", 40, 1)]
     public void A_damaged_balance_opens_as_a_whole_amount_that_is_never_negative_or_wrapped(int coins, int pending, string shown, int saved, int warnings)
     {
@@ -32,5 +32,17 @@ public sealed class CoinBalanceRepairTests
 
         Assert.Equal((int.MaxValue, int.MaxValue), (RoomFixture.SavedCoins, RoomFixture.NotAdded));
         Assert.Equal("2147483647", RoomFixture.Shown);
+    }
+
+    [Fact]
+    public void Coins_flying_onto_the_largest_balance_drop_with_a_warning_that_counts_them()
+    {
+        using SceneHarness game = RoomFixture.Open(new RoomOptions { Coins = int.MaxValue - 3 });
+
+        CoinsBar.AddCoins(10, System.Numerics.Vector3.Zero);
+        game.StepSeconds(3f);
+
+        Assert.Equal((int.MaxValue, 0), (RoomFixture.SavedCoins, RoomFixture.NotAdded));
+        Assert.Single(game.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("7 arriving coins"));
     }
 }

@@ -26,9 +26,9 @@ public sealed partial class DanceGameManager
         if (currentLevel == data.level)
         {
             currentLevel++;
-            SavedData.SetInt(CURRENT_LEVEL_KEY, currentLevel);
+            CURRENT_LEVEL.Set(currentLevel);
         }
-        SavedData.SetInt(MistakesKey(data.level), LIVES - lives);
+        MISTAKES[data.level].Set(LIVES - lives);
         base.WinEndGame(currentLevel);
     }
 

@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Linq;
 using System.Numerics;
 using Engine.Loop;
 using Engine.Objects;
@@ -23,6 +24,13 @@ public sealed partial class DanceGameManager : BaseMinigameController
     public const int DEFAULT_PLAYER_KINDS = 29;
 
     private static readonly RunState<Utility.SingletonSlot<DanceGameManager>> slot = new();
+
+    /// <summary>The reached level: from 0 to one past the last level, once all are won.</summary>
+    public static readonly SavedInt CURRENT_LEVEL = new(CURRENT_LEVEL_KEY, 0, 0, FirstDanceLevels.COUNT);
+
+    /// <summary>Each level's mistakes in its last win; a level never won counts all its lives lost, and so does a number below 0, so damage never reads as a perfect run.</summary>
+    public static readonly SavedValueSet<int, SavedInt> MISTAKES = new(
+        level => new SavedInt(MistakesKey(level), LIVES, 0, LIVES) { BelowRange = LIVES }, Enumerable.Range(0, FirstDanceLevels.COUNT));
 
     public static DanceGameManager? instance => slot.Value.Instance;
 
@@ -63,7 +71,7 @@ public sealed partial class DanceGameManager : BaseMinigameController
     public DancingLevelData Level => levelData ??= DefaultLevel();
 
     /// <summary>The level the player has reached; 0 on a fresh install.</summary>
-    public static int SavedCurrentLevel => SavedData.GetInt(CURRENT_LEVEL_KEY, 0);
+    public static int SavedCurrentLevel => CURRENT_LEVEL.Get();
 
     public static string MistakesKey(int level) => string.Format(System.Globalization.CultureInfo.InvariantCulture, MISTAKES_KEY_FORMAT, level);
 

@@ -55,7 +55,10 @@ public sealed partial class BarController : Behaviour
     /// <summary>The slots' places while they gather on the gift.</summary>
     private Vector3[]? gatheringFrom;
 
-    public static int TotalRibbons => SavedData.GetInt(TOTAL_RIBBONS_KEY, 0);
+    /// <summary>Every ribbon step counted so far; never below 0, and one more at the top stays at the top.</summary>
+    public static readonly SavedInt TOTAL_RIBBONS = new(TOTAL_RIBBONS_KEY, 0, 0, int.MaxValue);
+
+    public static int TotalRibbons => TOTAL_RIBBONS.Get();
 
     /// <summary>The gift the step count <paramref name="total"/> + 1 belongs to.</summary>
     public static int GiftIndexOf(int total) => (total + 1) / STEPS - 1;
@@ -83,7 +86,7 @@ public sealed partial class BarController : Behaviour
     /// <summary>Counts the gift's step and unlocks it; a step past the last gift unlocks nothing.</summary>
     public void UnlockGift(int giftIndex, int totalAmount)
     {
-        SavedData.SetInt(TOTAL_RIBBONS_KEY, totalAmount + 1);
+        TOTAL_RIBBONS.Set(SavedDataHelper.AddCounts(totalAmount, 1));
         if (giftIndex < 0 || giftIndex >= gifts.Length) return;
         SavedData.SetInt(gifts[giftIndex].giftString, 1);
         if (!unshown.Value.Contains(giftIndex)) unshown.Value.Add(giftIndex);
@@ -91,7 +94,7 @@ public sealed partial class BarController : Behaviour
 
     public void ResetRibbons()
     {
-        SavedData.SetInt(TOTAL_RIBBONS_KEY, 0);
+        TOTAL_RIBBONS.Set(0);
         RefreshBar();
     }
 
@@ -106,9 +109,8 @@ public sealed partial class BarController : Behaviour
     {
         if (queue.Count == 0 || isAnimating) return;
         (Transform ribbon, int level) = queue.Dequeue();
-        int total = TotalRibbons + 1;
-        SavedData.SetInt(TOTAL_RIBBONS_KEY, total);
-        SavedData.SetInt(DancingLevelDisplayItem.PerfectClaimedKey(level), 1);
+        int total = TOTAL_RIBBONS.Add(1);
+        DancingLevelDisplayItem.PERFECT_CLAIMED[level].Set(true);
         StartRoutine(FillBar(total % STEPS, ribbon));
     }
 

@@ -43,8 +43,8 @@ public sealed class DancingLevelDisplay : Behaviour
     /// <summary>The reached level; a fresh install writes and plays level 0.</summary>
     public static int GetCurrentLevel()
     {
-        if (!SavedData.HasKey(DanceGameManager.CURRENT_LEVEL_KEY)) SavedData.SetInt(DanceGameManager.CURRENT_LEVEL_KEY, 0);
-        return SavedData.GetInt(DanceGameManager.CURRENT_LEVEL_KEY, 0);
+        if (!DanceGameManager.CURRENT_LEVEL.IsStored) DanceGameManager.CURRENT_LEVEL.Set(0);
+        return DanceGameManager.CURRENT_LEVEL.Get();
     }
 
     /// <summary>A kind of the room's grown creatures other than the opponent's, one entry per creature; none without one.</summary>

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using System.Linq;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.Routines;
@@ -29,6 +30,10 @@ public sealed class DancingLevelDisplayItem : Behaviour
     public Button? button { get; set; }
     public DancingLevelData data { get; set; } = new();
 
+    /// <summary>Each level's ribbon claim: claimed while the stored value is not 0.</summary>
+    public static readonly SavedValueSet<int, SavedFlag> PERFECT_CLAIMED = new(
+        level => new SavedFlag(PerfectClaimedKey(level), SavedFlagReading.IsNotZero), Enumerable.Range(0, FirstDanceLevels.COUNT));
+
     public static string PerfectClaimedKey(int level) => string.Format(CultureInfo.InvariantCulture, PERFECT_CLAIMED_FORMAT, level);
 
     public void Setup(int currentLevel)
@@ -38,7 +43,7 @@ public sealed class DancingLevelDisplayItem : Behaviour
             Disable();
             return;
         }
-        int mistakes = SavedData.GetInt(DanceGameManager.MistakesKey(data.level), DanceGameManager.LIVES);
+        int mistakes = DanceGameManager.MISTAKES[data.level].Get();
         Sprite? star = DancingLevelDisplay.instance?.star;
         for (int i = 0; i < stars.Length && i < DanceGameManager.LIVES - mistakes; i++) stars[i].Sprite = star;
         if (mistakes != 0) return;
@@ -62,7 +67,7 @@ public sealed class DancingLevelDisplayItem : Behaviour
 
     public IEnumerator WaitForPopup()
     {
-        if (SavedData.GetInt(PerfectClaimedKey(data.level), 0) != 0) yield break;
+        if (PERFECT_CLAIMED[data.level].Get()) yield break;
         PopupController? popup = DancingLevelDisplay.instance?.popup;
         while (popup is not null && !popup.finishedAnimating) yield return null;
         if (DancingLevelDisplay.instance is DancingLevelDisplay list) yield return list.MoveToLevel(this);

@@ -12,6 +12,12 @@ public sealed class CreatedLevels
     public const string PATH_TO_LEVEL_SETTINGS = "DancingV2/LevelSettings";
     public const string LEVEL_NAME_PREFIX = "Level ";
 
+    /// <summary>More levels than any player wins: the level number built on it never wraps.</summary>
+    public const int MAX_COMPLETED = 1_000_000;
+
+    /// <summary>The count of won hand-made levels.</summary>
+    public static readonly SavedInt COMPLETED = new(LAST_COMPLETED_LEVEL, 0, 0, MAX_COMPLETED) { Scene = "Dancing" };
+
     /// <summary>Reads the saved count and loads the packaged levels.</summary>
     public CreatedLevels()
         : this(HandMadeLevels.LoadAll(PATH_TO_LEVEL_SETTINGS))
@@ -33,7 +39,7 @@ public sealed class CreatedLevels
     public LevelSettings[] levelSettings { get; }
 
     /// <summary>The number of the last completed hand-made level; the coin shop reads it too.</summary>
-    public static int GetCompletedDancingLevel() => SavedData.GetInt(LAST_COMPLETED_LEVEL, 0);
+    public static int GetCompletedDancingLevel() => COMPLETED.Get();
 
     /// <summary>The next hand-made level against <paramref name="opponentToUse"/>, numbered after the generated ones; none when all are done.</summary>
     public LevelSettings? GetNextLevelOrNull(UnicornTypes opponentToUse, int lastGeneratedLevel)
@@ -63,7 +69,7 @@ public sealed class CreatedLevels
     {
         if (settings.GeneratedLevel) return;
         completedLevelsCount = currentLevelNumber;
-        SavedData.SetInt(LAST_COMPLETED_LEVEL, completedLevelsCount);
+        COMPLETED.Set(completedLevelsCount);
         if (completedLevelsCount >= levelSettings.Length) Log.Info("All created levels completed");
     }
 }

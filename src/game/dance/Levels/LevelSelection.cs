@@ -24,6 +24,9 @@ public sealed class LevelSelection : Behaviour
 
     public CreatedLevels? createdLevels { get; private set; }
 
+    /// <summary>The small creature beaten last, by kind number; -1 before the first win.</summary>
+    public static readonly SavedInt LAST_OPPONENT_INDEX = new(LAST_OPPONENT_INDEX_KEY, -1, -1, SMALL_UNICORNS_COUNT - 1) { Scene = "Dancing" };
+
     public int currentOpponentIndex { get; private set; }
 
     public LevelSettings? GetNextLevelSettings()
@@ -33,7 +36,7 @@ public sealed class LevelSelection : Behaviour
         if (createdLevels.GetNextLevelOrNull(GetNextOpponentType(), generated) is LevelSettings level) return level;
         if (onlyCreatedLevels)
         {
-            SavedData.SetInt(CreatedLevels.LAST_COMPLETED_LEVEL, 0);
+            CreatedLevels.COMPLETED.Set(0);
             createdLevels = new CreatedLevels();
             return createdLevels.GetNextLevelOrNull(GetNextOpponentType(), generated);
         }
@@ -48,7 +51,7 @@ public sealed class LevelSelection : Behaviour
     /// <summary>Stores the progress of a won level; a lost one keeps its opponent for the next try.</summary>
     public void LevelCompleted(LevelSettings settings)
     {
-        SavedData.SetInt(LAST_OPPONENT_INDEX_KEY, currentOpponentIndex);
+        LAST_OPPONENT_INDEX.Set(currentOpponentIndex);
         createdLevels?.LevelCompleted(settings);
         levelsGenerator?.LevelCompleted(settings);
     }
@@ -56,7 +59,7 @@ public sealed class LevelSelection : Behaviour
     /// <summary>The next small creature after the last beaten one that the player has grown and does not play; <see cref="UnicornTypes.SmallBlue"/> to start over.</summary>
     public UnicornTypes GetNextOpponentType()
     {
-        currentOpponentIndex = SavedData.GetInt(LAST_OPPONENT_INDEX_KEY, -1) + 1;
+        currentOpponentIndex = LAST_OPPONENT_INDEX.Get() + 1;
         if (currentOpponentIndex == 0)
         {
             Log.Info("Character selected: 0");

@@ -12,6 +12,9 @@ public sealed class LevelsGenerator : Behaviour
 {
     public const string LAST_COMPLETED_LEVEL = "DancingV2_GeneratedLevelsCompeleted";
 
+    /// <summary>The count of won generated levels; at most <see cref="CreatedLevels.MAX_COMPLETED"/>, so the level number never wraps.</summary>
+    public static readonly SavedInt COMPLETED = new(LAST_COMPLETED_LEVEL, 0, 0, CreatedLevels.MAX_COMPLETED) { Scene = "Dancing" };
+
     /// <summary>Generated levels completed; 0 until a level is generated or completed in this visit.</summary>
     public int completedLevelsCount { get; private set; }
 
@@ -45,7 +48,7 @@ public sealed class LevelsGenerator : Behaviour
     /// <summary>A new level numbered after the <paramref name="createdLevelsCompleted"/> hand-made ones; the draws come in a fixed order.</summary>
     public LevelSettings GenerateLevel(UnicornTypes opponentToUse, int createdLevelsCompleted)
     {
-        completedLevelsCount = SavedData.GetInt(LAST_COMPLETED_LEVEL, 0);
+        completedLevelsCount = COMPLETED.Get();
         currentLevelNumber = completedLevelsCount + 1;
         int number = createdLevelsCompleted + currentLevelNumber;
         var level = new LevelSettings(generated: true)
@@ -71,7 +74,7 @@ public sealed class LevelsGenerator : Behaviour
     {
         if (!settings.GeneratedLevel) return;
         completedLevelsCount = currentLevelNumber;
-        SavedData.SetInt(LAST_COMPLETED_LEVEL, completedLevelsCount);
+        COMPLETED.Set(completedLevelsCount);
     }
 
     /// <summary>

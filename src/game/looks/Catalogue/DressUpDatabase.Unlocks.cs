@@ -11,28 +11,25 @@ public sealed partial class DressUpDatabase
 {
     public const string UNREADABLE = "DressUpDatabase: the unlock record {0} is not readable JSON and is kept as it is: {1}";
 
-    private static readonly RunState<Dictionary<DressUpCategoryType, List<string>>> unlocked = new();
+    private static readonly RunState<UnlockCache> cache = new();
 
-    // Categories whose stored record could not be read: kept untouched until the next unlock replaces it.
-    private static readonly RunState<HashSet<DressUpCategoryType>> unreadable = new();
-
-    /// <summary>The unlock lists read so far.</summary>
-    public static Dictionary<DressUpCategoryType, List<string>> unlockedItemsNames => unlocked.Value;
+    /// <summary>The unlock lists read so far; dropped when the saved state is replaced, so no old list is saved over a restored one.</summary>
+    public static Dictionary<DressUpCategoryType, List<string>> unlockedItemsNames => cache.Value.Unlocked;
 
     /// <summary>The category's list itself, read from its record the first time; callers add to it.</summary>
     public static List<string> LoadUnlockedItems(DressUpCategoryType category)
     {
-        if (unlocked.Value.TryGetValue(category, out List<string>? names)) return names;
+        if (cache.Value.Unlocked.TryGetValue(category, out List<string>? names)) return names;
         names = Read(category);
-        unlocked.Value[category] = names;
+        cache.Value.Unlocked[category] = names;
         return names;
     }
 
     /// <summary>Keeps <paramref name="itemNames"/> as the category's list and writes its record.</summary>
     public static void SaveUnlockedItems(DressUpCategoryType category, List<string> itemNames)
     {
-        unlocked.Value[category] = itemNames;
-        unreadable.Value.Remove(category);
+        cache.Value.Unlocked[category] = itemNames;
+        cache.Value.Unreadable.Remove(category);
         SavedData.SetJSON(DressUpCategoryBase.UnlockKey(category), JsonSerializer.Serialize(new DressUpCategoryBase.UnlockedItemsSave { unlockButtonsItemNames = itemNames }));
     }
 
@@ -47,7 +44,7 @@ public sealed partial class DressUpDatabase
     public static bool IsUnlockRecordUnreadable(DressUpCategoryType category)
     {
         LoadUnlockedItems(category);
-        return unreadable.Value.Contains(category);
+        return cache.Value.Unreadable.Contains(category);
     }
 
     private static List<string> Read(DressUpCategoryType category)
@@ -62,8 +59,22 @@ public sealed partial class DressUpDatabase
         catch (JsonException e)
         {
             Log.Error(UNREADABLE, key, e.Message);
-            unreadable.Value.Add(category);
+            cache.Value.Unreadable.Add(category);
             return new List<string>();
         }
+    }
+
+    private sealed class UnlockCache
+    {
+        public UnlockCache() => PlayerState.Replaced += () =>
+        {
+            Unlocked.Clear();
+            Unreadable.Clear();
+        };
+
+        public Dictionary<DressUpCategoryType, List<string>> Unlocked { get; } = new();
+
+        // Categories whose stored record could not be read: kept untouched until the next unlock replaces it.
+        public HashSet<DressUpCategoryType> Unreadable { get; } = new();
     }
 }

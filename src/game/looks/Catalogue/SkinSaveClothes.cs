@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Text.Json.Serialization;
 
@@ -19,6 +20,26 @@ public sealed class SkinSaveClothes
     {
         get => hairstyle;
         set => hairstyle = value;
+    }
+
+    /// <summary>What a stored outfit needed mending for (a missing list, empty entries, an unknown hairstyle), mended; none for a sound one.</summary>
+    public string? Repair()
+    {
+        string? why = null;
+#pragma warning disable CS8073, CS0472 // the reader leaves a null where the text held one
+        if (items is null)
+        {
+            items = new List<DressUpItemInfo>();
+            why = "no item list";
+        }
+        else if (items.RemoveAll(i => i is null) > 0) why = "empty entries";
+#pragma warning restore CS8073, CS0472
+        if (!Enum.IsDefined(hairstyle))
+        {
+            hairstyle = Hairstyle.Default;
+            why = why is null ? "an unknown hairstyle" : why + ", an unknown hairstyle";
+        }
+        return why;
     }
 
     /// <summary>The entry list itself.</summary>

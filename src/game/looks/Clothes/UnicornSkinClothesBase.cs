@@ -19,7 +19,7 @@ public abstract partial class UnicornSkinClothesBase : Behaviour
 
     public static readonly string DefaultPupilsPath = "Clothes/Eyes/shape_default";
 
-    private static readonly RunState<Dictionary<UnicornTypes, UnicornClothesCache>> cache = new();
+    private static readonly RunState<OutfitCache> cache = new();
 
     /// <summary>Where each item type's template attachments come from; iris items take the skin being built.</summary>
     public static readonly IReadOnlyDictionary<DressUpItemType, string> DressUpSkinNames = new Dictionary<DressUpItemType, string>
@@ -45,8 +45,8 @@ public abstract partial class UnicornSkinClothesBase : Behaviour
 
     public List<ClothesItem> CurrentClothesItems { get; set; } = new();
 
-    /// <summary>The per-kind cache of the run.</summary>
-    public static Dictionary<UnicornTypes, UnicornClothesCache> cachedClothes => cache.Value;
+    /// <summary>The per-kind cache of the run; emptied when the saved state is replaced, so a restored outfit shows.</summary>
+    public static Dictionary<UnicornTypes, UnicornClothesCache> cachedClothes => cache.Value.Kinds;
 
     public IReadOnlyList<ClothesItem> DefaultPupils { get; } = new[]
     {
@@ -238,5 +238,12 @@ public abstract partial class UnicornSkinClothesBase : Behaviour
         if (type != UnicornTypes.None) return false;
         Log.Error(WRONG_TYPE, type);
         return true;
+    }
+
+    private sealed class OutfitCache
+    {
+        public OutfitCache() => PlayerState.Replaced += Kinds.Clear;
+
+        public Dictionary<UnicornTypes, UnicornClothesCache> Kinds { get; } = new();
     }
 }

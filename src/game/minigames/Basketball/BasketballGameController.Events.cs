@@ -76,7 +76,7 @@ public sealed partial class BasketballGameController
 
     protected override void LooseEndGame()
     {
-        if (endlessMode && SavedData.GetInt(HIGHSCORE_FLAG, 0) < endlessLevelCount) WinEndGame(ENDLESS_WIN_LEVEL);
+        if (endlessMode && HIGHSCORE.Get() < endlessLevelCount) WinEndGame(ENDLESS_WIN_LEVEL);
         else ShowWatchAdPopUp();
     }
 
@@ -89,10 +89,10 @@ public sealed partial class BasketballGameController
     public override RewardData GenerateRewardData()
     {
         int score = endlessMode ? endlessLevelCount : currentLevel;
-        int best = SavedData.GetInt(HIGHSCORE_FLAG, 0);
+        int best = HIGHSCORE.Get();
         if (score > best)
         {
-            SavedData.SetInt(HIGHSCORE_FLAG, score);
+            HIGHSCORE.Set(score);
             best = score;
         }
         AnalyticsTracker.TrackCoinsEarned(COINS_ACTION, coinsCollected);

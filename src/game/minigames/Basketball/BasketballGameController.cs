@@ -18,6 +18,9 @@ public sealed partial class BasketballGameController : BaseMinigameController
     public const string ALL_TROPHIES_FLAG = "AllTrophiesCollected";
     public const string HIGHSCORE_FLAG = "BasketballHighscore";
 
+    /// <summary>The best endless-mode score.</summary>
+    public static readonly SavedInt HIGHSCORE = new(HIGHSCORE_FLAG, 0, 0, int.MaxValue) { Scene = "Basketball" };
+
     /// <summary>The endless win is reported to the frame as this level.</summary>
     public const int ENDLESS_WIN_LEVEL = 50;
     public const string COINS_ACTION = "BasketBall";
@@ -76,7 +79,7 @@ public sealed partial class BasketballGameController : BaseMinigameController
 
     public static void DebugClearData()
     {
-        SavedData.SetInt(HIGHSCORE_FLAG, 0);
+        HIGHSCORE.Set(0);
         PlayerDataManager.TrophyLevel = 0;
         SavedData.SetInt(ALL_TROPHIES_FLAG, 0);
     }

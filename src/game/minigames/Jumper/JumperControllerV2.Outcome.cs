@@ -42,13 +42,10 @@ public sealed partial class JumperControllerV2
     /// <summary>A fresh save has no list yet: it starts empty, so the win keeps its box and its level.</summary>
     private void SaveGiftBox()
     {
-        GiftList gifts = GiftList.Load();
-        gifts.list ??= new();
         int index = SavedDataHelper.GetCount(World.TOY_GIFT_INDEX_KEY);
-        gifts.list.Add(customLevel
+        GiftList.Add(customLevel
             ? new GiftData(0f, 0f, GiftboxType.Coins, COIN_AMOUNT, unchecked((byte)index))
             : new GiftData(0f, 0f, GiftboxType.ItemLevel, 0, unchecked((byte)index)));
-        SavedDataHelper.SetAsJson(GiftList.SAVE_KEY, gifts);
         if (customLevel) return;
         SavedData.SetInt(World.TOY_GIFT_INDEX_KEY, index + 1);
         PlayerDataManager.MinigameLevel++;

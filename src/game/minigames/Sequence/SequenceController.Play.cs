@@ -56,11 +56,8 @@ public sealed partial class SequenceController
     /// </summary>
     public void AddGift()
     {
-        GiftList gifts = GiftList.Load();
-        gifts.list ??= new();
         int toy = SavedDataHelper.GetCount(World.TOY_GIFT_INDEX_KEY);
-        gifts.list.Add(new GiftData(0f, 0f, GiftboxType.ItemLevel, 0, unchecked((byte)toy)));
-        SavedDataHelper.SetAsJson(GiftList.SAVE_KEY, gifts);
+        GiftList.Add(new GiftData(0f, 0f, GiftboxType.ItemLevel, 0, unchecked((byte)toy)));
         SavedData.SetInt(World.TOY_GIFT_INDEX_KEY, toy + 1);
         PlayerDataManager.MinigameLevel += 1;
         giftCollected = true;
@@ -162,7 +159,7 @@ public sealed partial class SequenceController
         {
             int before = Level.animalCount;
             levelIndex++;
-            SavedData.SetInt(LEVEL_KEY, levelIndex);
+            LEVEL.Set(levelIndex);
             if (GiftDue && levelIndex >= giftLevels[giftLevel])
             {
                 AddGift();

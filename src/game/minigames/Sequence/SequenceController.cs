@@ -21,6 +21,13 @@ public sealed partial class SequenceController : Behaviour
 {
     public const string LEVEL_KEY = "SequenceLevel";
     public const string HIGHSCORE_KEY = "SequenceHighscore";
+
+    /// <summary>The level reached last; read by its thresholds (past 8, past 16), so any stored number keeps its reading.</summary>
+    public static readonly SavedInt LEVEL = new(LEVEL_KEY, 0, 0, int.MaxValue) { KeepsDamage = true, Scene = SEQUENCE_SCENE };
+
+    public static readonly SavedInt HIGHSCORE = new(HIGHSCORE_KEY, 0, 0, int.MaxValue) { Scene = SEQUENCE_SCENE };
+
+    private const string SEQUENCE_SCENE = "SequencePrototype";
     public const float IDLE_BREAK_MIN = 5f;
     public const float IDLE_BREAK_MAX = 10f;
     public const float PLAY_DELAY = 1f;
@@ -99,7 +106,7 @@ public sealed partial class SequenceController : Behaviour
 
     protected override void OnStart()
     {
-        int saved = SavedData.GetInt(LEVEL_KEY, 0);
+        int saved = LEVEL.Get();
         levelIndex = saved > 16 ? 5 : saved > 8 ? 2 : levelIndex;
         score = levelIndex;
         for (int i = 0; i < randomAnimTimers.Length; i++) randomAnimTimers[i] = RandomSource.Range(IDLE_BREAK_MIN, IDLE_BREAK_MAX);

@@ -38,13 +38,13 @@ public sealed class SequenceGameOver : Behaviour
     protected override void OnStart()
     {
         if (SequenceController.instance is not SequenceController game) return;
-        int best = SavedData.GetInt(SequenceController.HIGHSCORE_KEY, 0);
+        int best = SequenceController.HIGHSCORE.Get();
         if (textCoins is not null) textCoins.Text = game.coinsCollected.ToString(CultureInfo.InvariantCulture);
         if (textScore is not null) textScore.Text = game.score.ToString("0", CultureInfo.InvariantCulture);
         if (textBestScore is not null) textBestScore.Text = "Best: " + best.ToString(CultureInfo.InvariantCulture);
         giftGO?.SetActive(game.giftCollected);
         purpleLight?.GameObject.SetActive(game.giftCollected);
-        if (game.score > best) SavedData.SetInt(SequenceController.HIGHSCORE_KEY, game.score);
+        if (game.score > best) SequenceController.HIGHSCORE.Set(game.score);
     }
 
     protected override void Tick()

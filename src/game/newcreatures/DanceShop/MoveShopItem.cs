@@ -12,6 +12,10 @@ namespace Zephlings;
 /// </summary>
 public sealed partial class MoveShopItem : Behaviour
 {
+    /// <summary>Each move and formation, by its key (the item type's name): owned while the stored value is 1.</summary>
+    public static readonly SavedValueSet<string, SavedFlag> OWNED = new(
+        key => new SavedFlag(key, SavedFlagReading.IsOne), Enum.GetNames<MoveItemType>());
+
     public const string SPEND_SOURCE = "MoveShopItem";
     public static readonly Color SELECTED = Color.Black.WithAlpha(0.5f);
 
@@ -100,9 +104,9 @@ public sealed partial class MoveShopItem : Behaviour
     public static bool IsMoveItemAvailable(MoveItemData data) =>
         (!data.IsUnlockedInMinigame && data.Price == 0) || IsMoveItemUnlocked(data);
 
-    public static bool IsMoveItemUnlocked(MoveItemData data) => SavedData.GetInt(data.Name, 0) == 1;
+    public static bool IsMoveItemUnlocked(MoveItemData data) => OWNED[data.Name].Get();
 
-    public static void UnlockMoveItem(MoveItemData data) => SavedData.SetInt(data.Name, 1);
+    public static void UnlockMoveItem(MoveItemData data) => OWNED[data.Name].Set(true);
 
     private bool WaitsForTheGame => itemData is { IsUnlockedInMinigame: true } && !isUnlocked;
 }

@@ -28,7 +28,9 @@ public sealed partial class IAPShopButtonFree : AnimatableButton
     public const string CLOAKS_SAVE_KEY = "Cloak_category_items_unlocked";
     public const string FREE = "Free!";
     public const string TOMORROW = "Tomorrow!";
-    public const string UNREADABLE_DATE = "IAPShopButtonFree: \"" + FREE_REWARD_DATE_KEY + "\" holds \"{0}\", not a readable date, so the gift counts as due";
+
+    /// <summary>The last claim: unreadable, or further ahead than any wait, it counts as no claim yet.</summary>
+    public static readonly SavedDate LAST_CLAIM = new(FREE_REWARD_DATE_KEY);
 
     private static readonly RunState<Availability> run = new();
 
@@ -76,15 +78,8 @@ public sealed partial class IAPShopButtonFree : AnimatableButton
     /// <summary>The last claim, in the invariant culture's general format; missing or unreadable counts as the minimum date.</summary>
     public static DateTime LastTimeTakenDate
     {
-        get
-        {
-            string text = SavedData.GetString(FREE_REWARD_DATE_KEY, "");
-            if (text.Length == 0) return DateTime.MinValue;
-            if (DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out DateTime date)) return date;
-            Log.Warning(UNREADABLE_DATE, text);
-            return DateTime.MinValue;
-        }
-        set => SavedData.SetString(FREE_REWARD_DATE_KEY, value.ToString(CultureInfo.InvariantCulture));
+        get => LAST_CLAIM.Get();
+        set => LAST_CLAIM.Set(value);
     }
 
     // No gift can be given today although none was claimed: the clock was set back after a draw.

@@ -1,8 +1,6 @@
 using System;
 using System.Collections.Generic;
-using System.Text.Json;
-using Engine.Platform;
-using Lumbrix;
+using System.Linq;
 
 namespace Zephlings;
 
@@ -10,28 +8,24 @@ public static partial class PlayerDataManager
 {
     public const string NAMING_SAVE_KEY = "Naming";
 
-    /// <summary>False when nothing, or nothing readable, is stored for the kind.</summary>
+    /// <summary>Each kind's naming record; a stored one is mended as <see cref="NamingData.Repair"/> says.</summary>
+    public static readonly SavedValueSet<UnicornTypes, SavedRecord<NamingData>> NAMING = new(
+        type => new SavedRecord<NamingData>(NamingKey(type), data => data.Repair(type, NamingLists.LongestName())) { Scene = "Naming" },
+        Enum.GetValues<UnicornTypes>().Where(t => t != UnicornTypes.None));
+
+    /// <summary>False when nothing is stored for the kind.</summary>
     public static bool TryGetNamingData(UnicornTypes type, out NamingData? data)
     {
-        data = null;
-        string? json = SavedData.GetJSON(NamingKey(type), null);
-        if (json is null) return false;
-        try
-        {
-            data = JsonSerializer.Deserialize<NamingData>(json);
-        }
-        catch (JsonException e)
-        {
-            Log.Error("PlayerDataManager:TryGetNamingData unreadable record for {0}: {1}", type, e.Message);
-        }
+        SavedRecord<NamingData> record = NAMING[type];
+        data = record.IsStored ? record.Get() : null;
         return data is not null;
     }
 
     public static string GetName(UnicornTypes type) => TryGetNamingData(type, out NamingData? data) ? data!.name : "";
 
-    public static void SetNamingData(UnicornTypes type, NamingData data) => SetAsJson(NamingKey(type), data);
+    public static void SetNamingData(UnicornTypes type, NamingData data) => NAMING[type].Set(data);
 
-    public static void DeleteNamingData(UnicornTypes type) => SavedData.DeleteKey(NamingKey(type));
+    public static void DeleteNamingData(UnicornTypes type) => NAMING[type].Delete();
 
     /// <summary>The outfit item of every other named kind that wears one, in kind order.</summary>
     public static List<DressUpItem> GetSelectedDressUpItems(UnicornTypes except)

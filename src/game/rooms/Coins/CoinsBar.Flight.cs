@@ -2,6 +2,7 @@ using System;
 using System.Numerics;
 using Engine.Loop;
 using Engine.Objects;
+using Engine.Platform;
 
 namespace Zephlings;
 
@@ -54,11 +55,20 @@ public sealed partial class CoinsBar
         }
     }
 
+    /// <summary>The balance plus <paramref name="amount"/>, stopping at the largest balance; coins past it are named in a warning.</summary>
+    private static int Capped(int balance, int amount)
+    {
+        int sum = SavedDataHelper.AddCounts(balance, amount);
+        if (amount > 0 && sum - balance < amount)
+            Log.Warning("CoinsBar: \"{0}\" is at its cap of {1}; {2} arriving coins are dropped", COINS, int.MaxValue, amount - (sum - balance));
+        return sum;
+    }
+
     // Phase two. "Coins" is written with the same step that takes the coins out of "CoinsNotAdded", so a kill
     // between them cannot lose them.
     private void Arrive(Coin coin)
     {
-        SetValue(SavedDataHelper.AddCounts(value, coin.amount));
+        SetValue(Capped(value, coin.amount));
         if (coinAudio is null || !coinAudio.IsPlaying) coinAudio = SoundController.PlaySound(Sounds.EarnCoin);
         RemoveNotSavedCoins(coin.amount);
         Lumbrix.SavedData.SetInt(COINS, value);

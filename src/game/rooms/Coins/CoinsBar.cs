@@ -111,7 +111,7 @@ public sealed partial class CoinsBar : PrivateSingleton<CoinsBar>
     {
         base.OnCreate();
         if (!IsRegistered) return;
-        value = SavedDataHelper.AddCounts(SavedBalance, SavedPending);
+        value = Capped(SavedBalance, SavedPending);
         SavedData.SetInt(COINS, value);
         SavedData.SetInt(NOT_ADDED_COINS, 0);
         ShowValue();

@@ -32,6 +32,15 @@ public sealed partial class DailyBonusController : Singleton<DailyBonusControlle
     public const float GIFT_MIN_Z = -4f;
     public const float GIFT_MAX_Z = -3.5f;
 
+    /// <summary>
+    /// The next day to claim; a number below the finished mark reads as none stored (the week starts), one above
+    /// the seven as finished (a run that ended during the last claim's celebration leaves 7).
+    /// </summary>
+    public static readonly SavedInt DAY_INDEX = new(DAILY_BONUS_INDEX_KEY, 0, FINISHED, MAX_DAYS) { BelowRange = 0 };
+
+    /// <summary>The last claim: unreadable, or further ahead than any wait, it counts as no claim yet.</summary>
+    public static readonly SavedDate LAST_CLAIM = new(DAILY_BONUS_DATE_KEY);
+
     private static readonly RunState<BoardRun> run = new();
     private int claimingIndex;
 
@@ -111,13 +120,13 @@ public sealed partial class DailyBonusController : Singleton<DailyBonusControlle
     {
         get
         {
-            int stored = SavedData.GetInt(DAILY_BONUS_INDEX_KEY, 0);
+            int stored = DAY_INDEX.Get();
             if (stored is >= FINISHED and < MAX_DAYS) return stored;
             return FINISHED;
         }
         set
         {
-            if (value != 0) SavedData.SetInt(DAILY_BONUS_INDEX_KEY, value);
+            if (value != 0) DAY_INDEX.Set(value);
         }
     }
 
@@ -132,13 +141,10 @@ public sealed partial class DailyBonusController : Singleton<DailyBonusControlle
     {
         get
         {
-            string text = SavedData.GetString(DAILY_BONUS_DATE_KEY, "");
-            if (text.Length == 0) return DateTime.MinValue;
-            if (DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out DateTime date)) return date.Date;
-            Log.Warning("DailyBonusController: \"{0}\" is not a readable date, so the bonus counts as due", text);
-            return DateTime.MinValue;
+            DateTime date = LAST_CLAIM.Get();
+            return date == DateTime.MinValue ? date : date.Date;
         }
-        set => SavedData.SetString(DAILY_BONUS_DATE_KEY, value.ToString(CultureInfo.InvariantCulture));
+        set => LAST_CLAIM.Set(value);
     }
 
     private static bool BonusDue => UpcomingDayIndex != FINISHED && LastTimeTakenDate < Clock.Now.Date;
@@ -242,12 +248,9 @@ public sealed partial class DailyBonusController : Singleton<DailyBonusControlle
     /// <summary>A coins box for the main room to place when it next loads.</summary>
     public void SaveCoinGift(int coins)
     {
-        GiftList gifts = GiftList.Load();
-        gifts.list ??= new();
         float x = RandomSource.Range(GIFT_MIN_X, GIFT_MAX_X), z = RandomSource.Range(GIFT_MIN_Z, GIFT_MAX_Z);
         byte index = unchecked((byte)(SavedDataHelper.GetCount(World.TOY_GIFT_INDEX_KEY) - 1));
-        gifts.list.Add(new GiftData(x, z, GiftboxType.Coins, coins, index));
-        SavedDataHelper.SetAsJson(GiftList.SAVE_KEY, gifts);
+        GiftList.Add(new GiftData(x, z, GiftboxType.Coins, coins, index));
     }
 
     /// <summary>Stamps the claim and moves on to the next day; the index after the seventh claim is 7 until its celebration ends.</summary>
@@ -280,7 +283,7 @@ public sealed partial class DailyBonusController : Singleton<DailyBonusControlle
     {
         LastTimeTakenDate = Clock.Now;
         int next = day + 1 >= MAX_DAYS + 1 ? FINISHED : day + 1;
-        SavedData.SetInt(DAILY_BONUS_INDEX_KEY, next);
+        DAY_INDEX.Set(next);
         return next;
     }
 

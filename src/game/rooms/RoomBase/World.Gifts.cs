@@ -15,8 +15,8 @@ public sealed partial class World
     public const float OTHER_GIFT_Y = 1.5f;
     public const float GIFT_IN_FRONT_OF_TOY = 0.2f;
 
-    /// <summary>The room's pending gift boxes; the master copy while the room is loaded.</summary>
-    public GiftList listGifts { get; private set; } = new();
+    /// <summary>The room's pending gift boxes: the list of the run (see <see cref="GiftList.Current"/>).</summary>
+    public GiftList listGifts => GiftList.Current;
 
     /// <summary>The gift box; scene data.</summary>
     public Template? prefabGiftCoins { get; set; }
@@ -63,14 +63,13 @@ public sealed partial class World
         if (type == GiftboxType.Coins) SavedData.SetInt(Giftbox.COIN_GIFT_ACTIVE_KEY, 1);
         int amount = coinAmount != -1 ? coinAmount : type == GiftboxType.Coins ? DEFAULT_COIN_GIFT : 0;
         var record = new GiftData(at.X, at.Z, type, amount, unchecked((byte)index));
-        listGifts.list.Add(record);
-        SaveGifts();
+        GiftList.Add(record);
         PlaceBox(record, at);
         SoundController.PlaySound(Sounds.GiftAppear);
         ExtendRoom();
     }
 
-    public void SaveGifts() => SavedDataHelper.SetAsJson(GiftList.SAVE_KEY, listGifts);
+    public void SaveGifts() => GiftList.Save();
 
     /// <summary>Marks "CoinGiftActive" when a coins box already stands in the room.</summary>
     public void CheckIfGiftExists()
@@ -89,8 +88,7 @@ public sealed partial class World
     /// <summary>An opened box's record leaves the list, by identity, and the list is saved.</summary>
     public void RemoveGift(GiftData? record)
     {
-        if (record is null || !listGifts.list.Remove(record)) return;
-        SaveGifts();
+        if (record is not null) GiftList.Take(record);
     }
 
     /// <summary><paramref name="coinCount"/> coins of worth 1 thrown about the point.</summary>
@@ -128,8 +126,7 @@ public sealed partial class World
     // Records written by other scenes become boxes here, at the next locked toy and never above the highest gift height.
     private void RestoreGifts()
     {
-        listGifts = GiftList.Load();
-        listGifts.list ??= new();
+        GiftList.Reload();
         foreach (GiftData record in listGifts.list)
         {
             var at = new Vector3(record.x, RoomRestrictions.GetYFromZ(record.z), record.z);

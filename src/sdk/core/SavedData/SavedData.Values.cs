@@ -12,6 +12,9 @@ public static partial class SavedData
     /// <summary>The map's value, else the mirror's, else the default. Before <see cref="Init"/>: the default.</summary>
     public static string GetString(string _key, string _default_value) => Find(_key) ?? _default_value;
 
+    /// <summary>The stored text as it stands, none when the key is absent. Before <see cref="Init"/>: none.</summary>
+    public static string? GetText(string _key) => Find(_key);
+
     /// <summary>A stored text that is not a whole number reads as the default, and is repaired to it (see <see cref="GetInt(string, int, int, int)"/>).</summary>
     public static int GetInt(string _key, int _default_value) => GetInt(_key, _default_value, int.MinValue, int.MaxValue);
 

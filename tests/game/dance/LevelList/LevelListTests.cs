@@ -36,8 +36,9 @@ public sealed class LevelListTests
         (int Level, int? Mistakes, int Stars, bool Badge)[] table =
         [
             (0, null, 0, false), (1, 3, 0, false), (2, 2, 1, false), (3, 1, 2, false), (4, 0, 3, true),
+            (5, -5, 0, false), (6, 9, 0, false),
         ];
-        using var room = new LevelListRoom(reached: 5, progress: () =>
+        using var room = new LevelListRoom(reached: 7, progress: () =>
         {
             foreach ((int level, int? mistakes, _, _) in table)
                 if (mistakes is int m) SavedData.SetInt(DanceGameManager.MistakesKey(level), m);
@@ -50,7 +51,7 @@ public sealed class LevelListTests
             Assert.Equal(badge, item.perfect!.ActiveSelf);
             Assert.True(item.button!.IsInteractable, $"level {level} is open");
         }
-        Assert.False(LevelListRoom.Item(6).button!.IsInteractable);
+        Assert.False(LevelListRoom.Item(8).button!.IsInteractable);
     }
 
     [Theory]

@@ -150,4 +150,20 @@ public sealed class RibbonBarTests
         Assert.Equal(DancingLevelDisplay.MAX_SCROLL, LevelListRoom.List.content!.AnchoredPosition.Y);
         Assert.Equal(1, BarController.TotalRibbons);
     }
+
+    /// <summary>A damaged count (stored, then a perfect level played): the list opens, and the count reads repaired.</summary>
+    [Theory]
+    [InlineData("-1", 1)]
+    [InlineData("-4", 1)]
+    [InlineData("abc", 1)]
+    [InlineData("2147483647", int.MaxValue)]
+    public void A_damaged_ribbon_count_opens_the_list_and_a_new_ribbon_counts_on_from_its_repair(string stored, int total)
+    {
+        using var room = new LevelListRoom(reached: 1, perfect: [0], progress: () => SavedData.SetString(BarController.TOTAL_RIBBONS_KEY, stored));
+        room.UntilRibbonsSettle();
+
+        Assert.Equal(total, BarController.TotalRibbons);
+        Assert.Equal(1, SavedData.GetInt(DancingLevelDisplayItem.PerfectClaimedKey(0), 0));
+        Assert.True(room.Game.Log.Lines.Count(l => l.Message.Contains("\"" + BarController.TOTAL_RIBBONS_KEY + "\"")) <= 1);
+    }
 }

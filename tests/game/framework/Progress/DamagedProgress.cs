@@ -64,6 +64,10 @@ public sealed class DamagedProgress : System.IDisposable
         File.WriteAllText(DataFolder.File(SavedData.SAVED_DATA_FILE), SavedData.GenerateJSON(pairs));
     }
 
+    /// <summary>With the game quit: writes <paramref name="pairs"/> as the whole main file.</summary>
+    public static void Write(Dictionary<string, string> pairs) =>
+        File.WriteAllText(DataFolder.File(SavedData.SAVED_DATA_FILE), SavedData.GenerateJSON(pairs));
+
     /// <summary>Starts the game again and goes by the title into the main room, past its opening fade, then plays a second.</summary>
     public void StartIntoRoom()
     {

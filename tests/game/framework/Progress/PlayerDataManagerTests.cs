@@ -52,7 +52,7 @@ public sealed class PlayerDataManagerTests
         using SceneHarness game = new SceneHarness().WithSavedData();
         DateTime now = Clock.Now;
         DateTime eggEnd = now.AddMinutes(42.5);
-        var naming = new NamingData { name = "Pip \"the\" Brave", color = FavoriteColor.Teal, bff = UnicornTypes.TallEmo, dressUp = DressUpItem.Hat_Christmas_02 };
+        var naming = new NamingData { name = "Pip \"B\" Kö", color = FavoriteColor.Teal, bff = UnicornTypes.TallEmo, dressUp = DressUpItem.Hat_Christmas_02 };
 
         PlayerDataManager.PortalState = PortalStates.SpawnTune;
         PlayerDataManager.JumperHighScore = -7;

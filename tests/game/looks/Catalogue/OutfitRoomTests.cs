@@ -66,18 +66,19 @@ public sealed class OutfitRoomTests
     }
 
     [Fact]
-    public void An_outfit_record_that_is_not_json_gives_an_undressed_creature_one_error_and_is_kept_as_it_is_across_a_restart()
+    public void An_outfit_record_that_is_not_json_gives_an_undressed_creature_one_warning_and_is_saved_back_empty()
     {
         using SceneHarness game = Dressing.Room(() => SavedData.SetString(KEY, "{broken"), UnicornTypes.SmallBlue);
 
         Assert.Empty(Dressing.Pictures(Dressing.SkeletonOf(UnicornTypes.SmallBlue)));
         Assert.Equal(Dressing.DefaultPupils, Dressing.Picture(Dressing.SkeletonOf(UnicornTypes.SmallBlue), CreatureRig.PUPIL_RIGHT));
-        Assert.Single(game.Log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains(KEY));
-        Assert.Equal("{broken", Dressing.Raw(KEY));
+        Assert.Single(game.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("\"" + KEY + "\""));
+        Assert.DoesNotContain(game.Log.Lines, l => l.Level == LogLevel.Error);
+        Assert.Equal(EMPTY, SavedData.GetJSON(KEY, null));
 
         game.RestartWithSavedData();
         game.UntilOpen(Scenes.Intro).EnterRoomAgain();
-        Assert.Equal("{broken", Dressing.Raw(KEY));
+        Assert.Equal(EMPTY, SavedData.GetJSON(KEY, null));
         Assert.Empty(Dressing.Pictures(Dressing.SkeletonOf(UnicornTypes.SmallBlue)));
     }
 }

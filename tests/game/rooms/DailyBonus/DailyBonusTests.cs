@@ -190,7 +190,7 @@ public sealed class DailyBonusTests
     [Theory]
     [InlineData(7, -1)]
     [InlineData(12, -1)]
-    [InlineData(-4, -1)]
+    [InlineData(-4, 0)]
     [InlineData(-1, -1)]
     [InlineData(0, 0)]
     [InlineData(6, 6)]

@@ -89,7 +89,7 @@ public sealed partial class NamingDatabase : Singleton<NamingDatabase>
         return drawn;
     }
 
-    private static List<string> ReadNames(string json)
+    internal static List<string> ReadNames(string json)
     {
         if (json.Length == 0) return new List<string>();
         try

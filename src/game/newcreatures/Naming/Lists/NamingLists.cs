@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using System.Linq;
 using Engine.Animation;
+using Engine.Loop;
 using Engine.Platform;
 using Engine.Rendering;
 
@@ -31,6 +32,20 @@ public static class NamingLists
     public static List<HobbyData> Hobbies() =>
         HobbyArt.MOTIFS.Keys.Select(h => new HobbyData { hobbyType = h, icon = HobbyArt.Icon(h), toy = HobbyArt.Toy(h) }).ToList();
 
+    private static readonly RunState<LongestNameHolder> longest = new();
+
+    /// <summary>The length of the longest packaged name: no name the board offers is longer.</summary>
+    public static int LongestName()
+    {
+        LongestNameHolder held = longest.Value;
+        if (held.Length < 0)
+        {
+            List<string> names = NamingDatabase.ReadNames(NamesText());
+            held.Length = names.Count == 0 ? 0 : names.Max(n => n?.Length ?? 0);
+        }
+        return held.Length;
+    }
+
     /// <summary>The packaged names text; empty when it is missing.</summary>
     public static string NamesText() => PackagedText.Load(NAMES_ASSET) ?? "";
 
@@ -47,5 +62,10 @@ public static class NamingLists
             lavaBubbleColor = Engine.Rendering.Color.Lerp(main, Engine.Rendering.Color.White, BUBBLE_MIX),
             brushGradient = new Gradient().AddColor(0f, light).AddColor(0.5f, main).AddColor(1f, dark),
         };
+    }
+
+    private sealed class LongestNameHolder
+    {
+        public int Length = -1;
     }
 }

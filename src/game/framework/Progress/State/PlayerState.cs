@@ -1,0 +1,27 @@
+using System;
+using Engine.Loop;
+
+namespace Zephlings;
+
+/// <summary>
+/// The one path by which the game learns that the player's state was replaced underneath it (a restore, a wipe):
+/// every cache of saved data listens here and drops what it holds, so no stale copy is shown or written back.
+/// </summary>
+public static class PlayerState
+{
+    private static readonly RunState<Listeners> run = new();
+
+    /// <summary>Raised after the stores hold the new state, before the start scene reads it.</summary>
+    public static event Action? Replaced
+    {
+        add => run.Value.Replaced += value;
+        remove => run.Value.Replaced -= value;
+    }
+
+    public static void RaiseReplaced() => run.Value.Replaced?.Invoke();
+
+    private sealed class Listeners
+    {
+        public Action? Replaced;
+    }
+}

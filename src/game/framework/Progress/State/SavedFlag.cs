@@ -1,0 +1,55 @@
+using System.Globalization;
+
+namespace Zephlings;
+
+/// <summary>
+/// A 0-or-1 value whose reading is fixed for any stored number (an owned move "is 1", a claim "is not 0"): that
+/// reading holds for damaged text too, which is left as it stands with one warning a run. Text that is no number
+/// reads as the absent value.
+/// </summary>
+public sealed class SavedFlag : SavedValue
+{
+    private readonly SavedFlagReading reading;
+
+    public SavedFlag(string key, SavedFlagReading reading, bool absent = false, SavedStore store = SavedStore.SavedData) : base(key, store)
+    {
+        this.reading = reading;
+        Absent = absent;
+    }
+
+    /// <summary>What the flag reads while nothing is stored.</summary>
+    public bool Absent { get; }
+
+    public bool Value
+    {
+        get => Get();
+        set => Set(value);
+    }
+
+    public bool Get()
+    {
+        string? text = Text;
+        if (text is null) return Absent;
+        if (text is "0") return Reads(0);
+        if (text is "1") return Reads(1);
+        bool number = long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out long stored);
+        bool value = number ? Reads(stored) : Absent;
+        WarnKept(text, value ? "true" : "false");
+        return value;
+    }
+
+    /// <summary>Saves the number that reads as <paramref name="value"/>.</summary>
+    public void Set(bool value) => WriteNumber(Reads(1) == value ? 1 : 0);
+
+    public override void Read() => Get();
+
+    /// <summary>The reading holds for every stored text, so there is nothing to repair: the flag reads either way.</summary>
+    public override bool HoldsValid() => true;
+
+    private bool Reads(long stored) => reading switch
+    {
+        SavedFlagReading.IsOne => stored == 1,
+        SavedFlagReading.IsNotZero => stored != 0,
+        _ => stored == 0,
+    };
+}
