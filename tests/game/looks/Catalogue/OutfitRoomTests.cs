@@ -81,4 +81,25 @@ public sealed class OutfitRoomTests
         Assert.Equal(EMPTY, SavedData.GetJSON(KEY, null));
         Assert.Empty(Dressing.Pictures(Dressing.SkeletonOf(UnicornTypes.SmallBlue)));
     }
+
+    [Fact]
+    public void A_restored_outfit_shows_and_the_next_choice_changes_it_not_the_outfit_worn_before_the_restore()
+    {
+        using SceneHarness game = Dressing.Room(() =>
+        {
+            DressUpDatabase.UnlockItem(DressUpCategoryType.Glasses, nameof(DressUpItem.Glasses_02));
+            SavedData.SetJSON(KEY, GLASSES_AND_SHIRT);
+        }, UnicornTypes.SmallBlue);
+        Lumbrix.SavedDataManager.GameSnapshotController.CreateSnapshotLocal("dressed");
+        AnimalController.FindAnimalByType(UnicornTypes.SmallBlue)!.skinController!.ResetSkin(false);
+        Assert.Equal(Dressing.Stored(EMPTY), Dressing.Raw(KEY));
+
+        Lumbrix.SavedDataManager.GameSnapshotController.Load(Lumbrix.SavedDataManager.GameSnapshotController.GetLocalSnapshot("dressed")!);
+        game.AtTitle().EnterRoomAgain();
+
+        Assert.Equal("Clothes/Glasses/Glasses_02", Dressing.Picture(Dressing.SkeletonOf(UnicornTypes.SmallBlue), "dressUp_Glasses"));
+        AnimalController.FindAnimalByType(UnicornTypes.SmallBlue)!.skinController!.RemoveCategoryClothesFromCurrentSkin(DressUpItemType.Shirt, []);
+        Assert.Equal(Dressing.Stored("{\"items\":[{\"itemType\":1,\"item\":8}],\"hairstyle\":0}"), Dressing.Raw(KEY));
+        Assert.Equal("Clothes/Glasses/Glasses_02", Dressing.Picture(Dressing.SkeletonOf(UnicornTypes.SmallBlue), "dressUp_Glasses"));
+    }
 }
