@@ -69,9 +69,6 @@ public static class GameBoot
     /// <summary>What the game keeps of the saved state it read, dropped when that state is replaced.</summary>
     private static void ForgetReadState()
     {
-        PlayerDataManager.Forget();
-        // A claim of this run would hide the claim button of a restored state whose bonus is due.
-        DailyBonusController.claimedToday = false;
         PlayerState.RaiseReplaced();
     }
 

@@ -94,7 +94,7 @@ public abstract partial class BaseBabyBehaviour : Behaviour, ITouchable
     public int Id => animalData?.id ?? 0;
 
     /// <summary>Creatures handed out for free, read at every use so it counts all of them up to now.</summary>
-    public static int FreeAnimalsSpawned => PreferenceStore.GetInt(AnimalKeys.FREE_ANIMALS_SPAWNED, 0);
+    public static int FreeAnimalsSpawned => AnimalKeys.FREE_ANIMALS.Get();
 
     public UnicornTypes Kind => animalData?.type ?? UnicornTypes.None;
 

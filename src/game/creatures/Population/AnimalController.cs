@@ -210,8 +210,7 @@ public sealed partial class AnimalController : Manager<AnimalController>
             if (EngineObject.Exists(baby)) action(baby);
     }
 
-    private static void CountFreeAnimal() =>
-        PreferenceStore.SetInt(AnimalKeys.FREE_ANIMALS_SPAWNED, PreferenceStore.GetInt(AnimalKeys.FREE_ANIMALS_SPAWNED, 0) + 1);
+    private static void CountFreeAnimal() => AnimalKeys.FREE_ANIMALS.Add(1);
 
     /// <summary>The creature takes <see cref="AnimalID"/>; the counter moves on in memory and in the saved data together.</summary>
     private static int TakeId(UnicornTypes type)

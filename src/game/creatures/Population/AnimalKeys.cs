@@ -17,6 +17,9 @@ public static class AnimalKeys
     /// <summary>Preference-store key: creatures handed out for free.</summary>
     public const string FREE_ANIMALS_SPAWNED = "FreeAnimalsSpawned";
 
+    /// <summary>Creatures handed out for free, kept in the preference store.</summary>
+    public static readonly SavedInt FREE_ANIMALS = new(FREE_ANIMALS_SPAWNED, 0, 0, int.MaxValue, SavedStore.Preferences);
+
     /// <summary>The life stage (an <see cref="AnimalLifeTypes"/> value).</summary>
     public static string LifeType(UnicornTypes type) => type.ToString();
 

@@ -55,7 +55,7 @@ public sealed class Soundtrack : Behaviour
     protected override void OnCreate()
     {
         fadeTweenId = DEFAULT_TWEEN_ID;
-        musicAllowed = PreferenceStore.GetInt(PlayerDataManager.MUSIC_PREFERENCE, 1) == 1;
+        musicAllowed = PlayerDataManager.MUSIC.Get();
     }
 
     protected override void OnStart() => GameStart();

@@ -1,5 +1,4 @@
 using Engine.Objects;
-using Engine.Platform;
 using Lumbrix;
 
 namespace Zephlings;
@@ -9,9 +8,10 @@ public sealed class ABSessionTracker : Behaviour
 {
     public const string SESSION_SAVE_KEY = "ABSession";
 
+    public static readonly SavedInt SESSION = new(SESSION_SAVE_KEY, 0, 0, int.MaxValue, SavedStore.Preferences);
+
     protected override void OnCreate()
     {
-        if (!PreferenceStore.HasKey(SESSION_SAVE_KEY) || PreferenceStore.GetInt(SESSION_SAVE_KEY) < SavedData.session_num)
-            PreferenceStore.SetInt(SESSION_SAVE_KEY, SavedData.session_num);
+        if (!SESSION.IsStored || SESSION.Get() < SavedData.session_num) SESSION.Set(SavedData.session_num);
     }
 }

@@ -18,6 +18,12 @@ public sealed class GameplayTimeTracker : MonoSingleton<GameplayTimeTracker>
     public const int TIME_TRACK_THRESHOLD = 300;
     public const string MILESTONE_CATEGORY = "Drop rate by time";
 
+    /// <summary>The install's play time in seconds, kept in the preference store.</summary>
+    public static readonly SavedInt PLAY_TIME = new(SAVE_KEYWORD_TIME, 0, 0, int.MaxValue, SavedStore.Preferences);
+
+    /// <summary>The next play-time milestone, in steps of <see cref="TIME_TRACK_THRESHOLD"/>.</summary>
+    public static readonly SavedInt TIME_TRACK = new(SAVE_KEYWORD_TRACK, 0, 0, int.MaxValue / TIME_TRACK_THRESHOLD, SavedStore.Preferences);
+
     private static readonly RunState<Totals> totals = new();
 
     private float updatedTime;
@@ -41,9 +47,9 @@ public sealed class GameplayTimeTracker : MonoSingleton<GameplayTimeTracker>
     {
         base.OnCreate();
         if (!IsRegistered) return;
-        totals.Value.PlayTimeSeconds = PreferenceStore.GetInt(SAVE_KEYWORD_TIME, 0);
+        totals.Value.PlayTimeSeconds = PLAY_TIME.Get();
         updatedTime = totals.Value.PlayTimeSeconds;
-        timeTrackIndex = PreferenceStore.GetInt(SAVE_KEYWORD_TRACK, 0);
+        timeTrackIndex = TIME_TRACK.Get();
         GameObject.KeepAcrossLoads(GameObject);
     }
 
@@ -60,7 +66,7 @@ public sealed class GameplayTimeTracker : MonoSingleton<GameplayTimeTracker>
         AnalyticsTracker.TrackCustom(MILESTONE_CATEGORY, (timeTrackIndex * 5).ToString(CultureInfo.InvariantCulture) + " minutes", null,
             AnalyticsTracker.NO_VALUE);
         timeTrackIndex++;
-        PreferenceStore.SetInt(SAVE_KEYWORD_TRACK, timeTrackIndex);
+        TIME_TRACK.Set(timeTrackIndex);
     }
 
     protected override void OnAppPause(bool paused) => CountPlayTime();
@@ -89,7 +95,7 @@ public sealed class GameplayTimeTracker : MonoSingleton<GameplayTimeTracker>
         float now = Time.CurrentTime;
         t.PlayTimeSeconds += (int)(now - t.AlreadyAdded);
         t.AlreadyAdded = now;
-        PreferenceStore.SetInt(SAVE_KEYWORD_TIME, t.PlayTimeSeconds);
+        PLAY_TIME.Set(t.PlayTimeSeconds);
         return t.PlayTimeSeconds;
     }
 

@@ -8,6 +8,9 @@ public static partial class PlayerDataManager
     /// <summary>The values kept in memory for one run; each mirrors its saved key.</summary>
     private sealed class Progress
     {
+        // The next use reads the replaced state again.
+        public Progress() => PlayerState.Replaced += () => Loaded = false;
+
         public bool Loaded { get; set; }
         public bool WarnedUninitialised { get; set; }
         public PortalStates PortalState { get; set; }

@@ -1,5 +1,3 @@
-using Engine.Platform;
-
 namespace Zephlings;
 
 public static partial class PlayerDataManager
@@ -11,7 +9,7 @@ public static partial class PlayerDataManager
         set
         {
             Data.IsMusicOn = value;
-            PreferenceStore.SetInt(MUSIC_PREFERENCE, value ? 1 : 0);
+            MUSIC.Set(value);
         }
     }
 
@@ -21,7 +19,7 @@ public static partial class PlayerDataManager
         set
         {
             Data.IsSfxOn = value;
-            PreferenceStore.SetInt(SFX_PREFERENCE, value ? 1 : 0);
+            SFX.Set(value);
         }
     }
 

@@ -20,6 +20,11 @@ public static partial class PlayerDataManager
     public const string MUSIC_PREFERENCE = "Music";
     public const string SFX_PREFERENCE = "SFX";
 
+    /// <summary>The music switch, kept in the preference store: on while nothing is stored or the stored value is 1.</summary>
+    public static readonly SavedFlag MUSIC = new(MUSIC_PREFERENCE, SavedFlagReading.IsOne, absent: true, SavedStore.Preferences);
+
+    public static readonly SavedFlag SFX = new(SFX_PREFERENCE, SavedFlagReading.IsOne, absent: true, SavedStore.Preferences);
+
     private static readonly RunState<Progress> run = new();
 
     private static Progress Data
@@ -82,8 +87,8 @@ public static partial class PlayerDataManager
             p.Rooms[type] = SavedDataHelper.GetEnum(AnimalKeys.Room(type), RoomType.Main);
         }
         p.LastTime = LastTimeRecord.Read();
-        p.IsMusicOn = PreferenceStore.GetInt(MUSIC_PREFERENCE, 1) == 1;
-        p.IsSfxOn = PreferenceStore.GetInt(SFX_PREFERENCE, 1) == 1;
+        p.IsMusicOn = MUSIC.Get();
+        p.IsSfxOn = SFX.Get();
         p.DressUpSpawned = SavedDataHelper.GetBool(SavedDataKeys.DressUpSpawned, false);
         p.DanceFloorSpawned = SavedDataHelper.GetBool(SavedDataKeys.DanceFloorSpawned, false);
         p.HairColoringSpawned = SavedDataHelper.GetBool(SavedDataKeys.HairColoringSpawned, false);

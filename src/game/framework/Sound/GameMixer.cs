@@ -29,8 +29,8 @@ public static class GameMixer
     /// </summary>
     public static void ApplyStoredLevels()
     {
-        ApplyMusic(PreferenceStore.GetInt(PlayerDataManager.MUSIC_PREFERENCE, 1) == 1);
-        ApplySfx(PreferenceStore.GetInt(PlayerDataManager.SFX_PREFERENCE, 1) == 1);
+        ApplyMusic(PlayerDataManager.MUSIC.Get());
+        ApplySfx(PlayerDataManager.SFX.Get());
     }
 
     private static void ApplyMusic(bool on) => Music.Mixer.SetFloat(MUSIC_VOLUME, on ? MUSIC_ON_DB : OFF_DB);

@@ -302,6 +302,9 @@ public sealed partial class DailyBonusController : Singleton<DailyBonusControlle
 
     private sealed class BoardRun
     {
+        // A claim of this run would hide the claim button of a replaced state whose bonus is due.
+        public BoardRun() => PlayerState.Replaced += () => ClaimedToday = false;
+
         public Action? ClaimComplete { get; set; }
         public bool ShownFirstTime { get; set; }
         public bool ClaimedToday { get; set; }

@@ -74,8 +74,7 @@ public sealed partial class World
     public static void ClearData()
     {
         PictureWriter.WaitForWrites();
-        SavedData.Clear();
-        PreferenceStore.DeleteAll();
+        PlayerState.Wipe();
         for (int i = 0; i < PICTURE_SLOTS; i++)
         {
             string path = DataFolder.Path + string.Format(CultureInfo.InvariantCulture, PICTURE_FILE_FORMAT, i);

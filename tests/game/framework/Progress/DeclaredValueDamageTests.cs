@@ -40,6 +40,8 @@ public sealed class DeclaredValueDamageTests
         Assert.Contains(DancingMinigameV2.LevelSelection.LAST_OPPONENT_INDEX_KEY, keys);
         Assert.Contains("PerfectClaimed0", keys);
         Assert.Contains("FormationStar", keys);
+        Assert.Contains(PlayerDataManager.MUSIC_PREFERENCE, keys);
+        Assert.Contains(GameplayTimeTracker.SAVE_KEYWORD_TIME, keys);
     }
 
     [Theory]
@@ -58,9 +60,11 @@ public sealed class DeclaredValueDamageTests
             foreach (SavedValue value in damaged)
             {
                 string? text = Damaged(value, damage);
-                if (text is null) pairs.Remove(value.Key);
+                if (value.Store == SavedStore.Preferences) Prefer(value.Key, text);
+                else if (text is null) pairs.Remove(value.Key);
                 else pairs[value.Key] = text;
             }
+            PreferenceStore.Save();
             DamagedProgress.Write(pairs);
             PlayThrough(progress, damaged);
             progress.Quit();
@@ -91,6 +95,12 @@ public sealed class DeclaredValueDamageTests
         Assert.Empty(progress.Lines(LogLevel.Error).Select(l => l.Message));
         string[] warnings = progress.Lines(LogLevel.Warning).Select(l => l.Message).ToArray();
         Assert.All(damaged, v => Assert.True(warnings.Count(w => w.Contains("\"" + v.Key + "\"", StringComparison.Ordinal)) <= 1, v.Key + " is named once at most"));
+    }
+
+    private static void Prefer(string key, string? text)
+    {
+        if (text is null) PreferenceStore.DeleteKey(key);
+        else PreferenceStore.SetString(key, text);
     }
 
     /// <summary>The scenes read the chosen creature; the grown one is chosen, as the room's door would.</summary>

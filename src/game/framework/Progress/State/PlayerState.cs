@@ -20,6 +20,16 @@ public static class PlayerState
 
     public static void RaiseReplaced() => run.Value.Replaced?.Invoke();
 
+    /// <summary>Everything saved goes, preferences too, and the game drops what it read.</summary>
+    public static void Wipe()
+    {
+#pragma warning disable RS0030 // the service's own door to the stores
+        Lumbrix.SavedData.Clear();
+        Engine.Platform.PreferenceStore.DeleteAll();
+#pragma warning restore RS0030
+        RaiseReplaced();
+    }
+
     private sealed class Listeners
     {
         public Action? Replaced;
