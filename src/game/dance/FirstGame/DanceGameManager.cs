@@ -25,6 +25,9 @@ public sealed partial class DanceGameManager : BaseMinigameController
 
     private static readonly RunState<Utility.SingletonSlot<DanceGameManager>> slot = new();
 
+    /// <summary>The game was started once: the tutorial shows while the stored value is 0.</summary>
+    public static readonly SavedFlag PLAYED = new(FIRST_TIME_KEY, SavedFlagReading.IsNotZero) { RepairsText = true, Scene = "FirstDancingGame" };
+
     /// <summary>The reached level: from 0 to one past the last level, once all are won.</summary>
     public static readonly SavedInt CURRENT_LEVEL = new(CURRENT_LEVEL_KEY, 0, 0, FirstDanceLevels.COUNT);
 
@@ -115,8 +118,8 @@ public sealed partial class DanceGameManager : BaseMinigameController
         playerZephling = (UnicornTypes)data.playerSkin;
         player?.Init((UnicornTypes)data.playerSkin, data.levelSpeed);
         opponent?.Init((UnicornTypes)data.opponentSkin, data.levelSpeed);
-        showTutorial = SavedData.GetInt(FIRST_TIME_KEY, 0) == 0;
-        SavedData.SetInt(FIRST_TIME_KEY, 1);
+        showTutorial = !PLAYED.Get();
+        PLAYED.Set(true);
         firstSequence = showTutorial;
     }
 

@@ -88,7 +88,7 @@ public sealed partial class BarController : Behaviour
     {
         TOTAL_RIBBONS.Set(SavedDataHelper.AddCounts(totalAmount, 1));
         if (giftIndex < 0 || giftIndex >= gifts.Length) return;
-        SavedData.SetInt(gifts[giftIndex].giftString, 1);
+        MoveShopItem.OWNED[gifts[giftIndex].giftString].Set(true);
         if (!unshown.Value.Contains(giftIndex)) unshown.Value.Add(giftIndex);
     }
 

@@ -18,6 +18,12 @@ public sealed partial class BasketballGameController : BaseMinigameController
     public const string ALL_TROPHIES_FLAG = "AllTrophiesCollected";
     public const string HIGHSCORE_FLAG = "BasketballHighscore";
 
+    /// <summary>A trophy was won that the room's shelf has not scrolled to yet: set while the stored value is 1.</summary>
+    public static readonly SavedFlag NEW_TROPHY = new(SCROLL_TO_TROPHY_FLAG, SavedFlagReading.IsOne) { RepairsText = true };
+
+    /// <summary>Every trophy was won: set while the stored value is 1.</summary>
+    public static readonly SavedFlag ALL_TROPHIES = new(ALL_TROPHIES_FLAG, SavedFlagReading.IsOne) { RepairsText = true, Scene = "Basketball" };
+
     /// <summary>The best endless-mode score.</summary>
     public static readonly SavedInt HIGHSCORE = new(HIGHSCORE_FLAG, 0, 0, int.MaxValue) { Scene = "Basketball" };
 
@@ -73,7 +79,7 @@ public sealed partial class BasketballGameController : BaseMinigameController
 
     public static void ScrollToTrophiesOnHomeReturn()
     {
-        SavedData.SetInt(SCROLL_TO_TROPHY_FLAG, 1);
+        NEW_TROPHY.Set(true);
         TempDataManager.LastRoom = Scenes.Room;
     }
 
@@ -81,7 +87,7 @@ public sealed partial class BasketballGameController : BaseMinigameController
     {
         HIGHSCORE.Set(0);
         PlayerDataManager.TrophyLevel = 0;
-        SavedData.SetInt(ALL_TROPHIES_FLAG, 0);
+        ALL_TROPHIES.Set(false);
     }
 
     public override int GetLevel() => PlayerDataManager.TrophyLevel + 1;

@@ -17,6 +17,9 @@ public sealed class SavedFlag : SavedValue
         Absent = absent;
     }
 
+    /// <summary>Text that is no number is saved back as the absent value, with one warning, instead of left as it stands.</summary>
+    public bool RepairsText { get; init; }
+
     /// <summary>What the flag reads while nothing is stored.</summary>
     public bool Absent { get; }
 
@@ -34,6 +37,13 @@ public sealed class SavedFlag : SavedValue
         if (text is "1") return Reads(1);
         bool number = long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out long stored);
         bool value = number ? Reads(stored) : Absent;
+        if (!number && RepairsText)
+        {
+            int repaired = Reads(1) == Absent ? 1 : 0;
+            WarnRepaired(text, "no whole number", repaired.ToString(CultureInfo.InvariantCulture));
+            WriteNumber(repaired);
+            return value;
+        }
         WarnKept(text, value ? "true" : "false");
         return value;
     }
@@ -43,8 +53,9 @@ public sealed class SavedFlag : SavedValue
 
     public override void Read() => Get();
 
-    /// <summary>The reading holds for every stored text, so there is nothing to repair: the flag reads either way.</summary>
-    public override bool HoldsValid() => true;
+    /// <summary>The reading holds for every stored number; text that is no number is valid only where it is not repaired.</summary>
+    public override bool HoldsValid() =>
+        !RepairsText || Text is not string text || long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out _);
 
     private bool Reads(long stored) => reading switch
     {

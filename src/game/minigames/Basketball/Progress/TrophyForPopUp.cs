@@ -24,7 +24,7 @@ public sealed class TrophyForPopUp : Behaviour
         if (BasketballGameController.BasketballControllerInstance is not BasketballGameController game) return;
         Sprite[] pictures = game.GetTrophySprites;
         int level = PlayerDataManager.TrophyLevel;
-        bool allCollected = SavedData.GetInt(BasketballGameController.ALL_TROPHIES_FLAG, 0) == 1;
+        bool allCollected = BasketballGameController.ALL_TROPHIES.Get();
         if (TempDataManager.CollectingTunesForArcadeRoom)
         {
             PlayerDataManager.AddTunes(1);
@@ -44,7 +44,7 @@ public sealed class TrophyForPopUp : Behaviour
             return;
         }
         Show(pictures[level - 1]);
-        if (level == pictures.Length) SavedData.SetInt(BasketballGameController.ALL_TROPHIES_FLAG, 1);
+        if (level == pictures.Length) BasketballGameController.ALL_TROPHIES.Set(true);
     }
 
     private void Show(Sprite? picture)

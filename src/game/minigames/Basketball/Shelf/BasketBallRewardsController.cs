@@ -15,6 +15,9 @@ public sealed class BasketBallRewardsController : Singleton<BasketBallRewardsCon
     public const string REWARDS_CLAIMED_KEY = "BasketRewardsClaimed";
     public const int TROPHIES_PER_REWARD = 2;
 
+    /// <summary>The shelf rewards handed out so far.</summary>
+    public static readonly SavedInt REWARDS_CLAIMED = new(REWARDS_CLAIMED_KEY, 0, 0, int.MaxValue);
+
     public BasketBallTrophyShelf? shelf { get; set; }
 
     /// <summary>One picture per reward, in reward order; scene data.</summary>
@@ -32,7 +35,7 @@ public sealed class BasketBallRewardsController : Singleton<BasketBallRewardsCon
     public static bool RestrictCamPos => Instance is { restrictCamPos: true };
 
     /// <summary>A trophy was won on the last visit and has not been shown yet.</summary>
-    public static bool HasEarnedNewTrophy => SavedData.GetInt(BasketballGameController.SCROLL_TO_TROPHY_FLAG, 0) == 1;
+    public static bool HasEarnedNewTrophy => BasketballGameController.NEW_TROPHY.Get();
 
     /// <summary>The room calls it while it loads, after its gift boxes stand.</summary>
     public static void InitializeRewards() => Instance?.InitRewards();
@@ -58,7 +61,7 @@ public sealed class BasketBallRewardsController : Singleton<BasketBallRewardsCon
         base.OnCreate();
         if (!IsRegistered) return;
         trophyCount = PlayerDataManager.TrophyLevel;
-        rewardsClaimedCount = SavedDataHelper.GetCount(REWARDS_CLAIMED_KEY);
+        rewardsClaimedCount = REWARDS_CLAIMED.Get();
     }
 
     public void InitRewards()
@@ -97,13 +100,13 @@ public sealed class BasketBallRewardsController : Singleton<BasketBallRewardsCon
     private void SpawnNewTrophy()
     {
         shelf?.SpawnTrophy();
-        SavedData.SetInt(BasketballGameController.SCROLL_TO_TROPHY_FLAG, 0);
+        BasketballGameController.NEW_TROPHY.Set(false);
     }
 
     private void SaveRewardClaimed()
     {
         rewardsClaimedCount++;
-        SavedData.SetInt(REWARDS_CLAIMED_KEY, rewardsClaimedCount);
+        REWARDS_CLAIMED.Set(rewardsClaimedCount);
         CheckIfRewardAvailable();
     }
 }
