@@ -1,5 +1,6 @@
 using System;
 using System.Globalization;
+using System.Linq;
 using Lumbrix;
 
 namespace Zephlings;
@@ -72,18 +73,30 @@ public static partial class PlayerDataManager
         set => HC_OPENED.Set(value);
     }
 
+    /// <summary>Each kind's hair colour; a number outside the colours reads as the nearest.</summary>
+    public static readonly SavedValueSet<UnicornTypes, SavedInt> HAIR_COLORS = new(
+        type => SavedInt.Of(HC_SAVE_KEY + type, HairColor.Default), Enum.GetValues<UnicornTypes>().Where(t => t != UnicornTypes.None));
+
+    /// <summary>Each colour spray's lock; a number outside the locks reads as the nearest.</summary>
+    public static readonly SavedValueSet<HairColor, SavedInt> SPRAY_LOCKS = new(
+        color => SavedInt.Of(HC_SAVE_KEY + color, LockType.None, "HairColoring"), Enum.GetValues<HairColor>());
+
+    /// <summary>Each colour spray's uses; never negative.</summary>
+    public static readonly SavedValueSet<HairColor, SavedInt> SPRAY_COUNTS = new(
+        color => new SavedInt(HC_COUNT_KEY + color, 0, 0, int.MaxValue) { Scene = "HairColoring" }, Enum.GetValues<HairColor>());
+
     /// <summary>The kind's <see cref="HairColor"/> as a number.</summary>
-    public static int GetCurrentHairColor(UnicornTypes type) => (int)SavedDataHelper.GetEnum(HC_SAVE_KEY + type, HairColor.Default);
+    public static int GetCurrentHairColor(UnicornTypes type) => HAIR_COLORS[type].Get();
 
-    public static void SaveHairColor(UnicornTypes type, HairColor color) => SavedData.SetInt(HC_SAVE_KEY + type, (int)color);
+    public static void SaveHairColor(UnicornTypes type, HairColor color) => HAIR_COLORS[type].Set((int)color);
 
-    public static LockType GetHairColorLockType(HairColor color) => SavedDataHelper.GetEnum(HC_SAVE_KEY + color, LockType.None);
+    public static LockType GetHairColorLockType(HairColor color) => (LockType)SPRAY_LOCKS[color].Get();
 
-    public static void LockHairColorSpray(HairColor color, LockType lockType) => SavedData.SetInt(HC_SAVE_KEY + color, (int)lockType);
+    public static void LockHairColorSpray(HairColor color, LockType lockType) => SPRAY_LOCKS[color].Set((int)lockType);
 
-    public static int GetHairColorSprayCount(HairColor color) => SavedDataHelper.GetCount(HC_COUNT_KEY + color);
+    public static int GetHairColorSprayCount(HairColor color) => SPRAY_COUNTS[color].Get();
 
-    public static void SetColorSprayCount(HairColor color, int count) => SavedData.SetInt(HC_COUNT_KEY + color, count);
+    public static void SetColorSprayCount(HairColor color, int count) => SPRAY_COUNTS[color].Set(count);
 
     private static string PictureLockKey(int imageIndex) =>
         Key(SavedDataKeys.PictureLocks) + imageIndex.ToString(CultureInfo.InvariantCulture);

@@ -1,5 +1,6 @@
 using System;
 using System.Globalization;
+using System.Linq;
 
 namespace Zephlings;
 
@@ -16,6 +17,13 @@ public sealed class SavedInt : SavedValue
         Default = defaultValue;
         Min = min;
         Max = max;
+    }
+
+    /// <summary>A value of <typeparamref name="T"/> stored as its number: one outside its members' range reads as the nearest.</summary>
+    public static SavedInt Of<T>(string key, T defaultValue, string? scene = null) where T : struct, Enum
+    {
+        int[] numbers = Array.ConvertAll(Enum.GetValues<T>(), m => Convert.ToInt32(m, CultureInfo.InvariantCulture));
+        return new SavedInt(key, Convert.ToInt32(defaultValue, CultureInfo.InvariantCulture), numbers.Min(), numbers.Max()) { Scene = scene };
     }
 
     public int Default { get; }
