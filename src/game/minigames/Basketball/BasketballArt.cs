@@ -4,25 +4,10 @@ using Engine.Rendering;
 namespace Zephlings;
 
 /// <summary>The court's pictures: floor, hoop, board, cannon, flight dots, the basket's rewards and the trophies.</summary>
-public static class BasketballArt
+public static partial class BasketballArt
 {
     /// <summary>One cup colour per trophy, in trophy order.</summary>
     public static readonly Color[] TROPHY_COLOURS = { Palette.Cocoa, Palette.Silver, Palette.Gold, Palette.Aqua, Palette.Bubblegum, Palette.Violet };
-
-    public static Sprite Floor() => GiftArt.MakeOnce("CourtFloor", 512, 64, new Vector2(0.5f, 1f), b => b
-        .RoundedRect(0, 0, 512, 64, 6, Palette.Ginger)
-        .RoundedRect(0, 0, 512, 10, 4, Palette.Tangerine));
-
-    public static Sprite Board() => GiftArt.MakeOnce("CourtBoard", 40, 330, new Vector2(0.5f), b => b
-        .RoundedRect(0, 0, 40, 330, 14, Palette.Ink)
-        .RoundedRect(5, 5, 35, 325, 12, Palette.Snow));
-
-    public static Sprite Hoop() => GiftArt.MakeOnce("CourtHoop", 230, 150, new Vector2(0.5f, 1f), b => b
-        .RoundedRect(40, 0, 54, 132, 6, Palette.Snow)
-        .RoundedRect(108, 0, 122, 132, 6, Palette.Snow)
-        .RoundedRect(176, 0, 190, 132, 6, Palette.Snow)
-        .RoundedRect(40, 50, 190, 60, 4, Palette.Snow)
-        .RoundedRect(8, 128, 222, 150, 10, Palette.Cherry));
 
     public static Sprite Barrel() => GiftArt.MakeOnce("CannonBarrel", 120, 220, new Vector2(0.5f, 0.25f), b => b
         .RoundedRect(10, 0, 110, 220, 40, Palette.Plum)
@@ -35,11 +20,6 @@ public static class BasketballArt
         .Circle(160, 40, 38, Palette.Cocoa));
 
     public static Sprite Dot() => GiftArt.MakeOnce("FlightDot", 8, 8, new Vector2(0.5f), b => b.Circle(4, 4, 3.5f, Palette.Snow));
-
-    public static Sprite Stand() => GiftArt.MakeOnce("CourtStand", 512, 96, new Vector2(0.5f, 0f), b => b
-        .RoundedRect(0, 0, 512, 96, 12, Palette.Lilac)
-        .RoundedRect(0, 60, 512, 70, 4, Palette.Lavender)
-        .RoundedRect(0, 26, 512, 36, 4, Palette.Lavender));
 
     public static Sprite BarTrack() => GiftArt.MakeOnce("BasketBarTrack", 256, 32, new Vector2(0.5f), b => b
         .RoundedRect(0, 0, 256, 32, 16, Palette.Ink)
@@ -54,12 +34,6 @@ public static class BasketballArt
         .RoundedRect(45, 8, 51, 88, 3, Palette.Ink));
 
     public static Sprite Shadow() => GiftArt.MakeOnce("CreatureShadow", 128, 32, new Vector2(0.5f), b => b.Ellipse(64, 16, 62, 14, new Color(0.3f, 0.2f, 0.4f, 0.35f)));
-
-    public static Sprite Fan(Color colour) => GiftArt.Make("Fan", 90, 120, new Vector2(0.5f, 0f), b => b
-        .RoundedRect(10, 0, 80, 70, 30, colour)
-        .Circle(45, 85, 32, colour)
-        .Circle(35, 90, 6, Palette.EyeInk)
-        .Circle(57, 90, 6, Palette.EyeInk));
 
     /// <summary>A stack of <paramref name="count"/> coins.</summary>
     public static Sprite Coins(int count) => GiftArt.MakeOnce("BasketCoins" + count, 160, 160, new Vector2(0.5f), b =>
