@@ -77,7 +77,7 @@ public static partial class BasketballScene
         for (int row = BasketballArt.TIERS - 1; row >= 0; row--)
         {
             float y = STAND_BOTTOM + (row + 1) * BasketballArt.TIER_HEIGHT - FAN_SINK, scale = 1f - row * 0.06f;
-            Color tint = Color.Lerp(Color.White, Palette.Lilac, row * 0.22f);
+            Color tint = Color.Lerp(Color.White, Palette.Lavender, 0.18f + row * 0.16f);
             int i = 0;
             for (float x = -COURT_HALF_WIDTH + row * FAN_SPACING / 3f; x <= COURT_HALF_WIDTH; x += FAN_SPACING, i++)
             {

@@ -24,6 +24,11 @@ public static partial class BasketballScene
     public const float COURT_HALF_WIDTH = 36f;
 
     public const float WALL_TOP = 32f;
+
+    /// <summary>The windows' middle and the bunting's top, under the trophy bar and the coins.</summary>
+    public const float WINDOW_Y = 4.4f;
+
+    public const float BUNTING_Y = 9.4f;
     public const int DOT_COUNT = 20;
 
     public static void Build(Scene scene)
@@ -80,9 +85,9 @@ public static partial class BasketballScene
         GameObject back = SceneBasics.SpriteObject("BackWall", wall, new Vector3(0f, (WALL_TOP + STAND_BOTTOM) / 2f, 10f), SceneBasics.BACKDROP_SORTING_ORDER);
         back.Transform.LocalScale = new Vector3(2f * COURT_HALF_WIDTH / wall.Size.X, (WALL_TOP - STAND_BOTTOM) / wall.Size.Y, 1f);
         for (float x = -COURT_HALF_WIDTH + 6f; x <= COURT_HALF_WIDTH; x += 10f)
-            SceneBasics.SpriteObject("Window", BasketballArt.Window(), new Vector3(x, 5.5f, 9f), -90);
+            SceneBasics.SpriteObject("Window", BasketballArt.Window(), new Vector3(x, WINDOW_Y, 9f), -90);
         for (float x = -COURT_HALF_WIDTH; x <= COURT_HALF_WIDTH; x += 9f)
-            SceneBasics.SpriteObject("Bunting", BasketballArt.Bunting(), new Vector3(x, 11.8f, 8f), -80);
+            SceneBasics.SpriteObject("Bunting", BasketballArt.Bunting(), new Vector3(x, BUNTING_Y, 8f), -80);
     }
 
     private static Transform Wall(string name)
