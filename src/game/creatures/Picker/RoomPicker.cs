@@ -53,10 +53,10 @@ public static class RoomPicker
         {
             boardWidth = BOARD_WIDTH,
             boards = boards,
-            leftArrow = RoundButton<UIBoardArrow>(content, "LeftArrow", "<", new Vector2(0f, 0.47f), new Vector2(ARROW_MARGIN, 0f), ARROW),
-            rightArrow = RoundButton<UIBoardArrow>(content, "RightArrow", ">", new Vector2(1f, 0.47f), new Vector2(-ARROW_MARGIN, 0f), ARROW),
+            leftArrow = RoundButton<UIBoardArrow>(content, "LeftArrow", ButtonIconArt.Left(), new Vector2(0f, 0.47f), new Vector2(ARROW_MARGIN, 0f), ARROW),
+            rightArrow = RoundButton<UIBoardArrow>(content, "RightArrow", ButtonIconArt.Right(), new Vector2(1f, 0.47f), new Vector2(-ARROW_MARGIN, 0f), ARROW),
         });
-        AnimatableButton back = RoundButton<AnimatableButton>(content, "BackButton", "x", new Vector2(0f, 1f), new Vector2(RoomInterface.MARGIN, -RoomInterface.MARGIN), RoomInterface.ROUND_BUTTON);
+        AnimatableButton back = RoundButton<AnimatableButton>(content, "BackButton", ButtonIconArt.Back(), new Vector2(0f, 1f), new Vector2(RoomInterface.MARGIN, -RoomInterface.MARGIN), RoomInterface.ROUND_BUTTON);
         back.isInteractive = false;
         content.GameObject.SetActive(false);
         return canvas.GameObject.AttachComponent(new UIAnimalSelection
@@ -107,13 +107,11 @@ public static class RoomPicker
         return button;
     }
 
-    private static T RoundButton<T>(RectTransform parent, string name, string caption, Vector2 anchor, Vector2 offset, Vector2 size) where T : AnimatableButton, new()
+    private static T RoundButton<T>(RectTransform parent, string name, Sprite icon, Vector2 anchor, Vector2 offset, Vector2 size) where T : AnimatableButton, new()
     {
         Image face = UiBuilder.Panel(parent, name, UiSkin.Accent, UiSkin.Outlined);
         face.RectTransform.Place(anchor, offset, size);
-        Label label = UiBuilder.Text(face.RectTransform, "Caption", caption, UiSkin.TITLE_SIZE * 1.3f);
-        label.Color = Color.White;
-        label.RectTransform.Stretch();
+        UiBuilder.CentredPicture(face.RectTransform, icon, RoomInterface.BUTTON_ICON);
         T button = face.GameObject.AddComponent<T>();
         button.isInteractive = true;
         return button;

@@ -136,7 +136,7 @@ public static class FirstDancePlacer
             game.StartGame();
         };
 
-        Button home = UiBuilder.Button(canvas, "HomeButton", "Home", Palette.Mint);
+        Button home = UiBuilder.ExitButton(canvas, "HomeButton");
         home.Rect().Place(new Vector2(0f, 1f), new Vector2(DancingScene.HOME_BUTTON_MARGIN.X, -DancingScene.HOME_BUTTON_MARGIN.Y), DancingScene.HOME_BUTTON_SIZE);
         home.Clicked += game.ExitGame;
     }

@@ -28,12 +28,8 @@ public static class RoomInterface
         RectTransform controls = RectTransform.Create("Controls", canvas.Transform).Stretch();
         ui.uiCanvasGroup = controls.GameObject.AddComponent<CanvasGroup>();
 
-        ui.backBtn = UiBuilder.Button(controls, "BackButton", "<", UiSkin.Accent);
-        RectTransform back = ui.backBtn.GetComponent<RectTransform>()!;
-        back.Place(new Vector2(0f, 1f), new Vector2(MARGIN, -MARGIN), ROUND_BUTTON);
-        Label arrow = back.Transform.Find("Caption")!.GetComponent<Label>()!;
-        arrow.FontSize = UiSkin.TITLE_SIZE * 1.4f;
-        arrow.Color = Engine.Rendering.Color.White;
+        ui.backBtn = UiBuilder.PictureButton(controls, "BackButton", ButtonIconArt.Back(), UiSkin.Accent);
+        ui.backBtn.GetComponent<RectTransform>()!.Place(new Vector2(0f, 1f), new Vector2(MARGIN, -MARGIN), ROUND_BUTTON);
         ui.shopBtn = UiBuilder.IconButton(controls, "ShopButton", "Shop", Palette.Butter, ButtonIconArt.Bag(), BUTTON_ICON);
         ui.shopBtn.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0f), new Vector2(-MARGIN, MARGIN), WIDE_BUTTON);
         ui.shopNotification = UiBuilder.Badge(ui.shopBtn.Rect(), "ShopBadge", BADGE_OFFSET);
