@@ -109,6 +109,8 @@ public static class RoomInterface
         bar.text = amount;
         bar.barRect = coin.RectTransform;
         bar.button = card.GameObject.AddComponent<Button>();
+        // Where the bar only shows the balance its button is off; it keeps its look rather than fading to see-through.
+        bar.button.Colors = ColorBlock.Default with { Disabled = Engine.Rendering.Color.White };
         bar.canvasGroup = card.GameObject.AddComponent<CanvasGroup>();
         bar.enableShopOpenInScene = false;
         bar.coinPrefab = FlyingCoin();
