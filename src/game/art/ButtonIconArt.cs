@@ -48,18 +48,20 @@ public static class ButtonIconArt
         .Ellipse(60, 88, 18, 14, Palette.Snow)
         .Done(), PIXELS_PER_UNIT);
 
-    /// <summary>The way home: a butter house with a coral roof, a door and a round window.</summary>
+    /// <summary>The way home: a butter house under a pointed coral roof, with a green door and a round window.</summary>
     public static Sprite Home() => home ??= Sprite.Whole(new ShapeBrush(120, 120, "IconHome")
-        .RoundedRect(22 - INK, 10 - INK, 98 + INK, 70, 12, Palette.Ink)
-        .RoundedRect(22, 10, 98, 66, 9, Palette.Butter)
-        .Ellipse(60, 74, 56 + INK, 38 + INK, Palette.Ink)
-        .Ellipse(60, 74, 56, 38, Palette.Coral)
-        .RoundedRect(4, 56, 116, 78, 11, Palette.Ink)
-        .RoundedRect(4 + INK * 0.6f, 60, 116 - INK * 0.6f, 74, 7, Palette.Coral)
-        .RoundedRect(48 - INK * 0.6f, 10, 72 + INK * 0.6f, 48 + INK * 0.6f, 10, Palette.Ink)
-        .RoundedRect(48, 10, 72, 48, 8, Palette.Leaf)
-        .Circle(60, 92, 9, Palette.Sky)
-        .Ellipse(40, 86, 12, 6, Color.White.WithAlpha(0.5f), 25f)
+        .RoundedRect(24 - INK, 8 - INK, 96 + INK, 66, 10, Palette.Ink)
+        .RoundedRect(24, 8, 96, 64, 7, Palette.Butter)
+        .Ellipse(60, 72, 34, 22, Palette.Coral)
+        .Ellipse(35, 82, 38 + INK, 12 + INK, Palette.Ink, 40f)
+        .Ellipse(85, 82, 38 + INK, 12 + INK, Palette.Ink, -40f)
+        .Ellipse(35, 82, 38, 12, Palette.Coral, 40f)
+        .Ellipse(85, 82, 38, 12, Palette.Coral, -40f)
+        .Circle(60, 103, 12, Palette.Coral)
+        .RoundedRect(49 - INK * 0.6f, 8, 71 + INK * 0.6f, 44 + INK * 0.6f, 10, Palette.Ink)
+        .RoundedRect(49, 8, 71, 44, 8, Palette.Leaf)
+        .Circle(60, 74, 8, Palette.Sky)
+        .Ellipse(30, 88, 12, 4, Color.White.WithAlpha(0.5f), 40f)
         .Done(), PIXELS_PER_UNIT);
 
     /// <summary>Back: a chunky arrow pointing left.</summary>

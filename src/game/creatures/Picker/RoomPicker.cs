@@ -30,13 +30,16 @@ public static class RoomPicker
 
     public static int OwnableKinds => System.Enum.GetValues<UnicornTypes>().Count(t => t != UnicornTypes.None);
 
+    /// <summary>Enough to hide what the picker opened over, so nothing behind reads between its cards.</summary>
+    public const float BACKDROP_ALPHA = 0.94f;
+
     public static UIAnimalSelection Build()
     {
         Canvas canvas = Canvas.Create("PickerCanvas", SORT_ORDER);
         var root = canvas.RectTransform;
         RectTransform content = RectTransform.Create("Picker", root.Transform).Stretch();
         Image dim = content.GameObject.AddComponent<Image>();
-        dim.Color = Palette.Ink.WithAlpha(0.55f);
+        dim.Color = Palette.Ink.WithAlpha(BACKDROP_ALPHA);
         Label title = UiBuilder.Text(content, "Title", "Who comes along?", UiSkin.TITLE_SIZE, Engine.Text.TextAlignment.Center);
         title.Color = Color.White;
         title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(1400f, 140f));

@@ -40,7 +40,8 @@ public static class RoomInterface
             ui.gamesNotification = UiBuilder.Badge(ui.gamesBtn.Rect(), "GamesBadge", BADGE_OFFSET);
         }
         ui.coinsBar = CoinsBar(controls);
-        ui.tunesBar = RoomTunesBar.Build(controls, new Vector2(-MARGIN, -2f * MARGIN - COINS_BAR.Y));
+        // Beside the coin bar rather than under it, where the arcade's door signs and the room's bed stand.
+        ui.tunesBar = RoomTunesBar.Build(controls, new Vector2(-2f * MARGIN - COINS_BAR.X, -MARGIN));
         FeedingItems(controls, ui);
         FreeGiftBanner.Build(controls);
         return ui;
