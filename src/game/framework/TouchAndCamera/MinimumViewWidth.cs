@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Objects;
 using Engine.Rendering;
 
@@ -5,10 +6,13 @@ namespace Zephlings;
 
 /// <summary>
 /// Keeps a camera's height at <see cref="size"/> while the window is wide enough, and widens the view on narrower
-/// windows so at least <see cref="halfWidth"/> world units show on each side of its centre.
+/// windows so at least <see cref="halfWidth"/> world units show on each side of its centre. Backdrops sized to the
+/// view are fitted again whenever the view changes.
 /// </summary>
 public sealed class MinimumViewWidth : Behaviour
 {
+    private Vector2 fitted;
+
     public float size { get; set; } = 5f;
     public float halfWidth { get; set; } = 8f;
 
@@ -33,6 +37,11 @@ public sealed class MinimumViewWidth : Behaviour
 
     public void Fit()
     {
-        if (GetComponent<Camera>() is Camera camera) camera.OrthographicSize = SizeFor(size, halfWidth, camera.Aspect);
+        if (GetComponent<Camera>() is not Camera camera) return;
+        camera.OrthographicSize = SizeFor(size, halfWidth, camera.Aspect);
+        if (camera.ViewSize == fitted) return;
+        fitted = camera.ViewSize;
+        // At once, whichever of the backdrop and the camera heard of the window's change first.
+        foreach (FullScreenSprite backdrop in GameObject.FindObjectsOfType<FullScreenSprite>()) backdrop.FitScreen();
     }
 }
