@@ -79,6 +79,50 @@ public static class UiBuilder
         return button;
     }
 
+    /// <summary>The way out of a scene, the same in every scene: a house and "Home", as large as the room's buttons.</summary>
+    public static Button ExitButton(RectTransform parent, string name)
+    {
+        Button button = IconButton(parent, name, EXIT_CAPTION, Palette.Mint, ButtonIconArt.Home(), RoomInterface.BUTTON_ICON);
+        button.Rect().SizeDelta = RoomInterface.WIDE_BUTTON;
+        return button;
+    }
+
+    public const string EXIT_CAPTION = "Home";
+
+    /// <summary>The exit's face alone, for a scene whose exit reacts to taps through its own component.</summary>
+    public static Image ExitFace(RectTransform parent, string name)
+    {
+        Image face = Panel(parent, name, Palette.Mint, UiSkin.Outlined);
+        face.RectTransform.SizeDelta = RoomInterface.WIDE_BUTTON;
+        Image picture = Panel(face.RectTransform, "Icon", Color.White, ButtonIconArt.Home());
+        picture.Type = ImageType.Simple;
+        picture.RaycastTarget = false;
+        picture.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(ICON_INSET, 0f), RoomInterface.BUTTON_ICON);
+        Label label = Text(face.RectTransform, "Caption", EXIT_CAPTION, alignment: TextAlignment.Left);
+        label.RectTransform.Stretch(12f);
+        label.RectTransform.OffsetMin = new Vector2(ICON_INSET + RoomInterface.BUTTON_ICON.X + ICON_GAP, 12f);
+        return face;
+    }
+
+    /// <summary>A picture in the middle of <paramref name="parent"/>, taking no touches, in place of a one-letter caption.</summary>
+    public static Image CentredPicture(RectTransform parent, Sprite icon, Vector2 size)
+    {
+        Image picture = Panel(parent, "Icon", Color.White, icon);
+        picture.Type = ImageType.Simple;
+        picture.RaycastTarget = false;
+        picture.RectTransform.Place(new Vector2(0.5f), Vector2.Zero, size);
+        return picture;
+    }
+
+    /// <summary>A round button showing only a picture, such as a left or right chevron, as large as the room's back button.</summary>
+    public static Button PictureButton(RectTransform parent, string name, Sprite icon, Color color)
+    {
+        Button button = Button(parent, name, "", color);
+        button.Rect().SizeDelta = RoomInterface.ROUND_BUTTON;
+        CentredPicture(button.Rect(), icon, RoomInterface.BUTTON_ICON);
+        return button;
+    }
+
     public static Toggle Toggle(RectTransform parent, string name, string caption, bool on)
     {
         RectTransform row = RectTransform.Create(name, parent.Transform);

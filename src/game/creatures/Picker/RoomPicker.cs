@@ -30,13 +30,16 @@ public static class RoomPicker
 
     public static int OwnableKinds => System.Enum.GetValues<UnicornTypes>().Count(t => t != UnicornTypes.None);
 
+    /// <summary>Enough to hide what the picker opened over, so nothing behind reads between its cards.</summary>
+    public const float BACKDROP_ALPHA = 0.94f;
+
     public static UIAnimalSelection Build()
     {
         Canvas canvas = Canvas.Create("PickerCanvas", SORT_ORDER);
         var root = canvas.RectTransform;
         RectTransform content = RectTransform.Create("Picker", root.Transform).Stretch();
         Image dim = content.GameObject.AddComponent<Image>();
-        dim.Color = Palette.Ink.WithAlpha(0.55f);
+        dim.Color = Palette.Ink.WithAlpha(BACKDROP_ALPHA);
         Label title = UiBuilder.Text(content, "Title", "Who comes along?", UiSkin.TITLE_SIZE, Engine.Text.TextAlignment.Center);
         title.Color = Color.White;
         title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(1400f, 140f));
@@ -53,10 +56,10 @@ public static class RoomPicker
         {
             boardWidth = BOARD_WIDTH,
             boards = boards,
-            leftArrow = RoundButton<UIBoardArrow>(content, "LeftArrow", "<", new Vector2(0f, 0.47f), new Vector2(ARROW_MARGIN, 0f), ARROW),
-            rightArrow = RoundButton<UIBoardArrow>(content, "RightArrow", ">", new Vector2(1f, 0.47f), new Vector2(-ARROW_MARGIN, 0f), ARROW),
+            leftArrow = RoundButton<UIBoardArrow>(content, "LeftArrow", ButtonIconArt.Left(), new Vector2(0f, 0.47f), new Vector2(ARROW_MARGIN, 0f), ARROW),
+            rightArrow = RoundButton<UIBoardArrow>(content, "RightArrow", ButtonIconArt.Right(), new Vector2(1f, 0.47f), new Vector2(-ARROW_MARGIN, 0f), ARROW),
         });
-        AnimatableButton back = RoundButton<AnimatableButton>(content, "BackButton", "x", new Vector2(0f, 1f), new Vector2(RoomInterface.MARGIN, -RoomInterface.MARGIN), RoomInterface.ROUND_BUTTON);
+        AnimatableButton back = RoundButton<AnimatableButton>(content, "BackButton", ButtonIconArt.Back(), new Vector2(0f, 1f), new Vector2(RoomInterface.MARGIN, -RoomInterface.MARGIN), RoomInterface.ROUND_BUTTON);
         back.isInteractive = false;
         content.GameObject.SetActive(false);
         return canvas.GameObject.AttachComponent(new UIAnimalSelection
@@ -107,13 +110,11 @@ public static class RoomPicker
         return button;
     }
 
-    private static T RoundButton<T>(RectTransform parent, string name, string caption, Vector2 anchor, Vector2 offset, Vector2 size) where T : AnimatableButton, new()
+    private static T RoundButton<T>(RectTransform parent, string name, Sprite icon, Vector2 anchor, Vector2 offset, Vector2 size) where T : AnimatableButton, new()
     {
         Image face = UiBuilder.Panel(parent, name, UiSkin.Accent, UiSkin.Outlined);
         face.RectTransform.Place(anchor, offset, size);
-        Label label = UiBuilder.Text(face.RectTransform, "Caption", caption, UiSkin.TITLE_SIZE * 1.3f);
-        label.Color = Color.White;
-        label.RectTransform.Stretch();
+        UiBuilder.CentredPicture(face.RectTransform, icon, RoomInterface.BUTTON_ICON);
         T button = face.GameObject.AddComponent<T>();
         button.isInteractive = true;
         return button;

@@ -59,12 +59,12 @@ public static class FirstDancePlacer
         reward = 10,
     };
 
-    public static void Build(DanceGameManager game, Camera camera, FullScreenSprite? sky)
+    public static void Build(DanceGameManager game, Camera camera)
     {
         SceneBasics.SpriteObject("Floor", FirstDanceArt.Floor(), FLOOR_AT, FLOOR_ORDER);
         game.levelData = SceneLevel();
         game.arrows = Array.ConvertAll(Enum.GetValues<ArrowDirection>(), Pad);
-        camera.GameObject.AttachComponent(new FirstDanceCamera { camera = camera, sky = sky, width = VIEW_WIDTH });
+        camera.GameObject.AttachComponent(new MinimumViewWidth { halfWidth = VIEW_WIDTH / 2f });
         game.player = JumpingUnicornRig.Build("Player", PLAYER_HOME, CREATURE_SCALE, CREATURE_ORDER);
         // Mirrored, so both creatures face the pads.
         game.player.Transform.LocalScale = new Vector3(-CREATURE_SCALE, CREATURE_SCALE, 1f);
@@ -136,7 +136,7 @@ public static class FirstDancePlacer
             game.StartGame();
         };
 
-        Button home = UiBuilder.Button(canvas, "HomeButton", "Home", Palette.Mint);
+        Button home = UiBuilder.ExitButton(canvas, "HomeButton");
         home.Rect().Place(new Vector2(0f, 1f), new Vector2(DancingScene.HOME_BUTTON_MARGIN.X, -DancingScene.HOME_BUTTON_MARGIN.Y), DancingScene.HOME_BUTTON_SIZE);
         home.Clicked += game.ExitGame;
     }

@@ -46,9 +46,9 @@ public static class HairColoringLayout
     public const float FLOAT_AMPLITUDE = 0.08f;
     public const float FLOAT_SPEED = 0.4f;
 
-    /// <summary>The lock icons and the count, in the can's own units.</summary>
-    public static readonly Vector3 LOCK_AT = new(0f, 0f, -0.1f);
-    public const float LOCK_SCALE = 1.7f;
+    /// <summary>The lock icons and the count, in the can's own units; the icons sit at the can's foot, clear of its colour.</summary>
+    public static readonly Vector3 LOCK_AT = new(1.3f, -1.9f, -0.1f);
+    public const float LOCK_SCALE = 1.1f;
     public static readonly Vector3 COUNT_AT = new(1.4f, -2f, -0.1f);
     public const float COUNT_SIZE = 1.4f;
 

@@ -4,42 +4,39 @@ using Engine.Rendering;
 namespace Zephlings;
 
 /// <summary>The court's pictures: floor, hoop, board, cannon, flight dots, the basket's rewards and the trophies.</summary>
-public static class BasketballArt
+public static partial class BasketballArt
 {
     /// <summary>One cup colour per trophy, in trophy order.</summary>
     public static readonly Color[] TROPHY_COLOURS = { Palette.Cocoa, Palette.Silver, Palette.Gold, Palette.Aqua, Palette.Bubblegum, Palette.Violet };
 
-    public static Sprite Floor() => GiftArt.MakeOnce("CourtFloor", 512, 64, new Vector2(0.5f, 1f), b => b
-        .RoundedRect(0, 0, 512, 64, 6, Palette.Ginger)
-        .RoundedRect(0, 0, 512, 10, 4, Palette.Tangerine));
-
-    public static Sprite Board() => GiftArt.MakeOnce("CourtBoard", 40, 330, new Vector2(0.5f), b => b
-        .RoundedRect(0, 0, 40, 330, 14, Palette.Ink)
-        .RoundedRect(5, 5, 35, 325, 12, Palette.Snow));
-
-    public static Sprite Hoop() => GiftArt.MakeOnce("CourtHoop", 230, 150, new Vector2(0.5f, 1f), b => b
-        .RoundedRect(40, 0, 54, 132, 6, Palette.Snow)
-        .RoundedRect(108, 0, 122, 132, 6, Palette.Snow)
-        .RoundedRect(176, 0, 190, 132, 6, Palette.Snow)
-        .RoundedRect(40, 50, 190, 60, 4, Palette.Snow)
-        .RoundedRect(8, 128, 222, 150, 10, Palette.Cherry));
-
+    /// <summary>The barrel: a striped pink tube with a golden muzzle ring, drawn with the game's ink outline.</summary>
     public static Sprite Barrel() => GiftArt.MakeOnce("CannonBarrel", 120, 220, new Vector2(0.5f, 0.25f), b => b
-        .RoundedRect(10, 0, 110, 220, 40, Palette.Plum)
-        .RoundedRect(24, 12, 60, 200, 16, Palette.Violet)
-        .RoundedRect(0, 180, 120, 220, 16, Palette.Midnight));
+        .RoundedRect(12, 0, 108, 214, 40, Palette.Ink)
+        .RoundedRect(18, 6, 102, 208, 35, Palette.Bubblegum)
+        .RoundedRect(18, 60, 102, 84, 4, Palette.Snow.WithAlpha(0.85f))
+        .RoundedRect(18, 120, 102, 144, 4, Palette.Snow.WithAlpha(0.85f))
+        .RoundedRect(28, 16, 46, 196, 9, Color.White.WithAlpha(0.35f))
+        .RoundedRect(0, 172, 120, 220, 18, Palette.Ink)
+        .RoundedRect(6, 178, 114, 214, 14, Palette.Sunny)
+        .RoundedRect(16, 200, 104, 208, 4, Color.White.WithAlpha(0.5f)));
 
-    public static Sprite CannonBase() => GiftArt.MakeOnce("CannonBase", 220, 140, new Vector2(0.5f, 0f), b => b
-        .Circle(110, 110, 100, Palette.Midnight)
-        .Circle(60, 40, 38, Palette.Cocoa)
-        .Circle(160, 40, 38, Palette.Cocoa));
+    /// <summary>The carriage: a violet dome with a star on two wheels with golden hubs.</summary>
+    public static Sprite CannonBase() => GiftArt.MakeOnce("CannonBase", 220, 140, new Vector2(0.5f, 0f), b =>
+    {
+        b.Circle(110, 104, 96, Palette.Ink).Circle(110, 104, 90, Palette.Violet)
+            .Ellipse(78, 120, 34, 20, Palette.Lavender.WithAlpha(0.6f), 25f)
+            .Ellipse(146, 70, 40, 22, Palette.Plum.WithAlpha(0.35f), 25f);
+        GiftArt.Star(b, 110, 92, 26, Palette.Sunny);
+        foreach (float x in new[] { 58f, 162f })
+        {
+            b.Circle(x, 40, 38, Palette.Ink).Circle(x, 40, 32, Palette.Cocoa).Circle(x, 40, 22, GiftArt.Darker(Palette.Cocoa))
+                .Circle(x, 40, 12, Palette.Ink).Circle(x, 40, 9, Palette.Sunny).Circle(x - 10, 52, 6, Color.White.WithAlpha(0.4f));
+        }
+    });
 
-    public static Sprite Dot() => GiftArt.MakeOnce("FlightDot", 8, 8, new Vector2(0.5f), b => b.Circle(4, 4, 3.5f, Palette.Snow));
-
-    public static Sprite Stand() => GiftArt.MakeOnce("CourtStand", 512, 96, new Vector2(0.5f, 0f), b => b
-        .RoundedRect(0, 0, 512, 96, 12, Palette.Lilac)
-        .RoundedRect(0, 60, 512, 70, 4, Palette.Lavender)
-        .RoundedRect(0, 26, 512, 36, 4, Palette.Lavender));
+    /// <summary>One dot of the flight's path, drawn finely so it stays round once scaled up.</summary>
+    public static Sprite Dot() => PictureCache.Once("FlightDot", () => PaintedSprite.Make("FlightDot", 32, 32, new Vector2(0.5f), 256f, b => b
+        .Circle(16, 16, 14, Palette.Ink.WithAlpha(0.35f)).Circle(16, 16, 11, Palette.Snow)));
 
     public static Sprite BarTrack() => GiftArt.MakeOnce("BasketBarTrack", 256, 32, new Vector2(0.5f), b => b
         .RoundedRect(0, 0, 256, 32, 16, Palette.Ink)
@@ -54,12 +51,6 @@ public static class BasketballArt
         .RoundedRect(45, 8, 51, 88, 3, Palette.Ink));
 
     public static Sprite Shadow() => GiftArt.MakeOnce("CreatureShadow", 128, 32, new Vector2(0.5f), b => b.Ellipse(64, 16, 62, 14, new Color(0.3f, 0.2f, 0.4f, 0.35f)));
-
-    public static Sprite Fan(Color colour) => GiftArt.Make("Fan", 90, 120, new Vector2(0.5f, 0f), b => b
-        .RoundedRect(10, 0, 80, 70, 30, colour)
-        .Circle(45, 85, 32, colour)
-        .Circle(35, 90, 6, Palette.EyeInk)
-        .Circle(57, 90, 6, Palette.EyeInk));
 
     /// <summary>A stack of <paramref name="count"/> coins.</summary>
     public static Sprite Coins(int count) => GiftArt.MakeOnce("BasketCoins" + count, 160, 160, new Vector2(0.5f), b =>

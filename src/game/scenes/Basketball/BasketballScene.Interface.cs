@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Numerics;
 using Engine.Objects;
 using Engine.Rendering;
@@ -10,8 +11,16 @@ public static partial class BasketballScene
 {
     public static readonly Vector2 BAR_SIZE = new(BasketballProgress.PROGRESS_BAR_WIDTH, 48f);
     public static readonly Vector2 BAR_POSITION = new(0f, -90f);
-    public static readonly Color[] FAN_COLOURS = { Palette.Mint, Palette.Peach, Palette.Sky, Palette.Rose, Palette.Pear, Palette.Lavender, Palette.Butter, Palette.Aqua };
-    public const float STAND_Y = -5.5f;
+
+    /// <summary>The stands' foot, hidden behind the barrier; each tier's bench is <see cref="BasketballArt.TIER_HEIGHT"/> above the last.</summary>
+    public const float STAND_BOTTOM = -9f;
+
+    /// <summary>How far a fan's picture reaches below the bench it sits on, over the riser in front.</summary>
+    public const float FAN_SINK = 1.2f;
+
+    public const float FAN_SPACING = 2.1f;
+    public const int STAND_ORDER = -50;
+    public const int FAN_ORDER = -40;
 
     /// <summary>The trophy bar across the top: a track, its step marks, the ball icon and the trophy at the right end.</summary>
     private static BasketballProgress Progress(RectTransform canvas)
@@ -54,23 +63,36 @@ public static partial class BasketballScene
         trophy.tune = TunesArt.NoteFrames()[0];
     }
 
-    /// <summary>The stands behind the court and the fans in them.</summary>
+    /// <summary>The stands behind the court, tier on tier across the whole court, and the fans filling them.</summary>
     private static BasketballCrowd Crowd()
     {
-        GameObject stand = SceneBasics.SpriteObject("Stand", BasketballArt.Stand(), new Vector3(0f, STAND_Y, 5f), -50);
-        stand.Transform.LocalScale = new Vector3(12f, 4f, 1f);
-        BasketballCrowd crowd = stand.AddComponent<BasketballCrowd>();
+        var stands = new GameObject("Stand");
+        stands.Transform.Position = new Vector3(0f, STAND_BOTTOM, 5f);
+        for (float x = -COURT_HALF_WIDTH; x <= COURT_HALF_WIDTH; x += BasketballArt.TILE_WIDTH)
+            SceneBasics.SpriteObject("Tier", BasketballArt.StandTile(), new Vector3(x, 0f, 0f), STAND_ORDER, stands.Transform);
+        BasketballCrowd crowd = stands.AddComponent<BasketballCrowd>();
         crowd.cheerSfx = SoundBank.Sound("AnimalYaaYY");
         crowd.booSfx = SoundBank.Sound("AnimalSad");
-        var fans = new BasketballFanAnimations[12];
-        for (int i = 0; i < fans.Length; i++)
+        var fans = new List<BasketballFanAnimations>();
+        for (int row = BasketballArt.TIERS - 1; row >= 0; row--)
         {
-            float x = -19f + i * 3.4f, y = STAND_Y + 1.5f + (i % 2) * 2.2f;
-            GameObject fan = SceneBasics.SpriteObject("Fan" + i, BasketballArt.Fan(FAN_COLOURS[i % FAN_COLOURS.Length]), new Vector3(x, y, 4f), -40);
-            fans[i] = fan.AddComponent<BasketballFanAnimations>();
-            fans[i].phase = i * 0.7f;
+            float y = STAND_BOTTOM + (row + 1) * BasketballArt.TIER_HEIGHT - FAN_SINK, scale = 1f - row * 0.06f;
+            Color tint = Color.Lerp(Color.White, Palette.Lavender, 0.18f + row * 0.16f);
+            int i = 0;
+            for (float x = -COURT_HALF_WIDTH + row * FAN_SPACING / 3f; x <= COURT_HALF_WIDTH; x += FAN_SPACING, i++)
+            {
+                int n = fans.Count;
+                // Neighbours never share a colour, and the looks fall differently on each row.
+                Sprite look = BasketballArt.Fan(i * 3 + row, i + row * 3 + (i / 4));
+                GameObject fan = SceneBasics.SpriteObject("Fan" + n, look, new Vector3(x, y, 4f), FAN_ORDER - row);
+                fan.Transform.LocalScale = new Vector3(scale, scale, 1f);
+                fan.GetComponent<SpriteRenderer>()!.Color = tint;
+                BasketballFanAnimations animation = fan.AddComponent<BasketballFanAnimations>();
+                animation.phase = n * 0.7f;
+                fans.Add(animation);
+            }
         }
-        crowd.fans = fans;
+        crowd.fans = fans.ToArray();
         return crowd;
     }
 }

@@ -9,7 +9,13 @@ namespace Zephlings;
 public static partial class BasketballScene
 {
     public const float CREATURE_RADIUS = 1f;
-    public const float CREATURE_SCALE = 0.9f;
+    public const float CREATURE_SCALE = 1.1f;
+
+    /// <summary>Height of the ring and the net's top within the basket.</summary>
+    public const float RING_Y = 0.35f;
+
+    /// <summary>Behind the floor's front edge, so the post seems to stand on the court.</summary>
+    public const int POST_ORDER = -20;
 
     /// <summary>The body sinks this far into the floor, so a creature at rest counts as on it, not a hair above it.</summary>
     public const float FLOOR_SINK = 0.05f;
@@ -67,7 +73,8 @@ public static partial class BasketballScene
         reward.tuneSprite = TunesArt.NoteFrames()[0];
         reward.tuneScale = new Vector3(1f);
 
-        GameObject net = SceneBasics.SpriteObject("Net", BasketballArt.Hoop(), new Vector3(0f, 0.3f, 0f), 8, basket.Transform);
+        GameObject net = SceneBasics.SpriteObject("Net", BasketballArt.Net(), new Vector3(0f, RING_Y, 0f), 8, basket.Transform);
+        SceneBasics.SpriteObject("Ring", BasketballArt.Ring(), new Vector3(0f, RING_Y, 0f), 9, basket.Transform);
         var netGuide = new GameObject("NetGuide", basket.Transform);
         net.AddComponent<BasketNetAnimControl>().fakeTransf = netGuide.Transform;
         foreach (float x in new[] { -1.75f, 1.75f })
@@ -78,6 +85,7 @@ public static partial class BasketballScene
         }
         GameObject board = SceneBasics.SpriteObject(BasketballBall.BOARD_NAME, BasketballArt.Board(), new Vector3(2.4f, 1.8f, 0f), 4, basket.Transform);
         board.AddComponent<BoxCollider>().Size = new Vector3(0.6f, 5.2f, 6f);
+        SceneBasics.SpriteObject("Post", BasketballArt.Post(), new Vector3(0.5f, 0f, 0.5f), POST_ORDER, board.Transform);
         game.basketFrame = frame;
         game.basketLarge = basket;
     }

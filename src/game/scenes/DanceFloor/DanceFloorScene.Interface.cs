@@ -9,10 +9,14 @@ namespace Zephlings;
 public static partial class DanceFloorScene
 {
     public const float MARGIN = 40f;
-    public static readonly Vector2 HOME_BUTTON = new(330f, 130f);
-    public static readonly Vector2 MENU_TOGGLE = new(320f, 110f);
-    public const float MENU_WIDTH = 320f;
-    public const float MENU_TOP = -200f;
+    public static readonly Vector2 HOME_BUTTON = RoomInterface.WIDE_BUTTON;
+    public static readonly Vector2 MENU_TOGGLE = new(380f, 150f);
+    public static readonly Vector2 MENU_ICON = new(96f, 96f);
+    public const float MENU_CAPTION_SIZE = 40f;
+    public const float MENU_WIDTH = 380f;
+
+    /// <summary>The moves menu starts under the home button.</summary>
+    public const float MENU_TOP = -2f * MARGIN - 170f;
     public const float MENU_GAP = 14f;
     public const float MENU_HEIGHT = 1250f;
     public const float MENU_SPACING = 20f;
@@ -33,12 +37,12 @@ public static partial class DanceFloorScene
         RectTransform canvas = SceneBasics.SafeCanvas("Canvas");
         controller.timer = TimeBar(canvas);
         controller.boomboxIcon = Icon(canvas);
-        controller.movesScroller = Menu(canvas, "MovesMenu", "Moves", new Vector2(0f, 1f), new Vector2(MARGIN, MENU_TOP));
-        controller.formationsScroller = Menu(canvas, "FormationsMenu", "Formations", new Vector2(1f, 1f), new Vector2(-MARGIN, -MARGIN));
+        controller.movesScroller = Menu(canvas, "MovesMenu", "Moves", ButtonIconArt.Moves(), new Vector2(0f, 1f), new Vector2(MARGIN, MENU_TOP));
+        controller.formationsScroller = Menu(canvas, "FormationsMenu", "Formations", ButtonIconArt.Formations(), new Vector2(1f, 1f), new Vector2(-MARGIN, -MARGIN));
         controller.moveBtnPrefab = new Template<DanceMoveButton>("DanceMoveButton", () => MenuButton<DanceMoveButton>("DanceMoveButton"));
         controller.formationBtnPrefab = new Template<MoveSelectButton>("FormationButton", () => MenuButton<MoveSelectButton>("FormationButton"));
         controller.textEffects = FeedbackPlacer.Praise(canvas);
-        Button home = UiBuilder.Button(canvas, "HomeButton", "Home", Palette.Mint);
+        Button home = UiBuilder.ExitButton(canvas, "HomeButton");
         home.GetComponent<RectTransform>()!.Place(new Vector2(0f, 1f), new Vector2(MARGIN, -MARGIN), HOME_BUTTON);
         home.Clicked += controller.ExitGame;
         Image cover = UiBuilder.Panel(canvas, "CountdownFade", Color.Black.WithAlpha(COVER_ALPHA));
@@ -97,7 +101,7 @@ public static partial class DanceFloorScene
     /// A toggle with the sliding list under it, clipped below the toggle so a closed list disappears behind it. Both
     /// menus are of the kind whose prompt shakes a button and calls back, so the prompts go on all dance long.
     /// </summary>
-    private static ScrollViewButton Menu(RectTransform canvas, string name, string caption, Vector2 anchor, Vector2 at)
+    private static ScrollViewButton Menu(RectTransform canvas, string name, string caption, Sprite icon, Vector2 anchor, Vector2 at)
     {
         RectTransform menu = RectTransform.Create(name, canvas.Transform).Place(anchor, at, new Vector2(MENU_WIDTH, MENU_TOGGLE.Y + MENU_GAP + MENU_HEIGHT));
         RectTransform clip = RectTransform.Create("Clip", menu.Transform).Place(new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(MENU_WIDTH, MENU_HEIGHT));
@@ -116,7 +120,8 @@ public static partial class DanceFloorScene
         column.ChildAlignment = new Vector2(0.5f, 1f);
         column.FitContent = true;
         (scroll.Viewport, scroll.Content) = (panel, content);
-        Button toggle = UiBuilder.Button(menu, "Toggle", caption, Palette.Bubblegum);
+        Button toggle = UiBuilder.IconButton(menu, "Toggle", caption, Palette.Bubblegum, icon, MENU_ICON);
+        toggle.Transform.Find("Caption")!.GetComponent<Label>()!.FontSize = MENU_CAPTION_SIZE;
         toggle.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1f), Vector2.Zero, MENU_TOGGLE);
         ScrollViewButton scroller = menu.GameObject.AddComponent<ScrollViewButton>();
         scroller.button = toggle;

@@ -16,8 +16,8 @@ public static class FirstDancingGameScene
     public static void Build(Scene scene)
     {
         Camera camera = SceneBasics.MainCamera(Palette.Lilac);
-        GameObject sky = SceneBasics.Sky();
+        SceneBasics.Sky();
         DanceGameManager game = MinigameScene.Frame<DanceGameManager>(scene, MinigameType.Dancing, Track.Dancing);
-        FirstDancePlacer.Build(game, camera, sky.GetComponent<FullScreenSprite>());
+        FirstDancePlacer.Build(game, camera);
     }
 }

@@ -138,9 +138,8 @@ public static class HairColoringScene
 
     private static HairColoringExitButton Exit(RectTransform ui)
     {
-        Image face = UiBuilder.Panel(ui, "ExitButton", Color.White, DressUpArt.Exit());
-        face.Type = ImageType.Simple;
-        face.RectTransform.Place(new Vector2(1f, 0f), new Vector2(-HairColoringLayout.MARGIN, HairColoringLayout.MARGIN), HairColoringLayout.ROUND_BUTTON);
+        Image face = UiBuilder.ExitFace(ui, "ExitButton");
+        face.RectTransform.Place(new Vector2(1f, 0f), new Vector2(-HairColoringLayout.MARGIN, HairColoringLayout.MARGIN), RoomInterface.WIDE_BUTTON);
         return face.GameObject.AddComponent<HairColoringExitButton>();
     }
 }

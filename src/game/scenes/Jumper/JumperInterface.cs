@@ -9,7 +9,7 @@ public static class JumperInterface
 {
     public const int SORT_ORDER = 5;
     public static readonly Vector2 HOP_BUTTON = new(220f, 220f);
-    public static readonly Vector2 BACK_BUTTON = new(220f, 110f);
+    public static readonly Vector2 BACK_BUTTON = RoomInterface.WIDE_BUTTON;
     public static readonly Vector2 BAR = new(44f, 560f);
     public static readonly Vector2 MARKER = new(84f, 84f);
     public const float MARGIN = 40f;
@@ -18,12 +18,12 @@ public static class JumperInterface
     {
         Canvas canvas = Canvas.Create("JumperInterface", SORT_ORDER);
         RectTransform root = canvas.RectTransform;
-        Button back = UiBuilder.Button(root, "BackButton", "Back", Palette.Mint);
+        Button back = UiBuilder.ExitButton(root, "BackButton");
         back.Rect().Place(new Vector2(0f, 1f), new Vector2(MARGIN, -MARGIN - 110f), BACK_BUTTON);
         back.Clicked += game.ExitGame;
         game.backButton = back.GameObject;
-        game.btnLeft = Hop(root, "LeftButton", "<", 0f, () => game.GoInADirection(-1));
-        game.btnRight = Hop(root, "RightButton", ">", 1f, () => game.GoInADirection(1));
+        game.btnLeft = Hop(root, "LeftButton", ButtonIconArt.Left(), 0f, () => game.GoInADirection(-1));
+        game.btnRight = Hop(root, "RightButton", ButtonIconArt.Right(), 1f, () => game.GoInADirection(1));
 
         Label score = UiBuilder.Text(root, "Score", "0", UiSkin.TITLE_SIZE);
         score.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(400f, 110f));
@@ -44,9 +44,9 @@ public static class JumperInterface
         game.rectAnimal = Marker(bar.RectTransform, "AnimalMarker", JumperArt.Marker()).RectTransform;
     }
 
-    private static Engine.Objects.GameObject Hop(RectTransform root, string name, string caption, float side, System.Action hop)
+    private static Engine.Objects.GameObject Hop(RectTransform root, string name, Engine.Rendering.Sprite icon, float side, System.Action hop)
     {
-        Button button = UiBuilder.Button(root, name, caption, Palette.Butter.WithAlpha(0.8f));
+        Button button = UiBuilder.PictureButton(root, name, icon, Palette.Butter.WithAlpha(0.8f));
         button.Rect().Place(new Vector2(side, 0f), new Vector2(side == 0f ? MARGIN : -MARGIN, MARGIN), HOP_BUTTON);
         button.Clicked += hop;
         return button.GameObject;

@@ -12,6 +12,9 @@ namespace Zephlings;
 /// </summary>
 public static class MinigameScene
 {
+    /// <summary>Over each game's own interface and stage decorations, under the popups, so the coin bar stays whole.</summary>
+    public const int INTERFACE_SORT_ORDER = 10;
+
     /// <summary>A game with its own win popup passes its builder as <paramref name="win"/>, and its further popups as <paramref name="popups"/>.</summary>
     public static T Frame<T>(Scene scene, MinigameType type, Track soundtrack, Func<RectTransform, PopupMinigameWin>? win = null,
         params Func<RectTransform, PopupController>[] popups) where T : BaseMinigameController, new()
@@ -24,7 +27,7 @@ public static class MinigameScene
         controller.minigameType = type;
         new GameObject(nameof(SceneTimeTracker)).AddComponent<SceneTimeTracker>();
 
-        Canvas canvas = Canvas.Create("Interface");
+        Canvas canvas = Canvas.Create("Interface", INTERFACE_SORT_ORDER);
         RoomInterface.CoinsBar(canvas.RectTransform);
         MinigamePopups.Build(win, popups);
         SceneBasics.Fader();

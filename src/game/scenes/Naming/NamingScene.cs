@@ -11,7 +11,7 @@ public static class NamingScene
 {
     public static readonly Vector2 ARROW = new(170f, 170f);
     public const float ARROW_MARGIN = 40f;
-    public static readonly Vector2 BACK = new(260f, 120f);
+    public static readonly Vector2 BACK = RoomInterface.WIDE_BUTTON;
     public const float MARGIN = 32f;
     public const float HIDE_OVERLAY_DELAY = 1.2f;
     public const float BOARD_SHINE_DELAY = 0.8f;
@@ -46,9 +46,9 @@ public static class NamingScene
 
         Canvas canvas = Canvas.Create("Canvas");
         controller.board = NamingBoards.Build(canvas.RectTransform);
-        controller.arrowLeft = Arrow(canvas.RectTransform, "ArrowLeft", "<", 0f);
-        controller.arrowRight = Arrow(canvas.RectTransform, "ArrowRight", ">", 1f);
-        Button back = UiBuilder.Button(canvas.RectTransform, "BackButton", "Back", Palette.Mint);
+        controller.arrowLeft = Arrow(canvas.RectTransform, "ArrowLeft", ButtonIconArt.Left(), 0f);
+        controller.arrowRight = Arrow(canvas.RectTransform, "ArrowRight", ButtonIconArt.Right(), 1f);
+        Button back = UiBuilder.ExitButton(canvas.RectTransform, "BackButton");
         back.GetComponent<RectTransform>()!.Place(Vector2.Zero, new Vector2(MARGIN, MARGIN), BACK);
         back.Clicked += controller.ExitGame;
         RoomInterface.CoinsBar(canvas.RectTransform);
@@ -81,14 +81,12 @@ public static class NamingScene
         return veil.AttachComponent(new RoomLights { overlay = veil.GetComponent<SpriteRenderer>() });
     }
 
-    private static AnimatableButton Arrow(RectTransform canvas, string name, string caption, float side)
+    private static AnimatableButton Arrow(RectTransform canvas, string name, Sprite icon, float side)
     {
         Image face = UiBuilder.Panel(canvas, name, Palette.Bubblegum, UiSkin.Dot);
         face.Type = ImageType.Simple;
         face.RectTransform.Place(new Vector2(side, 0.45f), new Vector2(side == 0f ? ARROW_MARGIN : -ARROW_MARGIN, 0f), ARROW);
-        Label label = UiBuilder.Text(face.RectTransform, "Caption", caption, UiSkin.TITLE_SIZE);
-        label.Color = Color.White;
-        label.RectTransform.Stretch();
+        UiBuilder.CentredPicture(face.RectTransform, icon, RoomInterface.BUTTON_ICON);
         AnimatableButton button = face.GameObject.AddComponent<AnimatableButton>();
         button.isInteractive = true;
         return button;

@@ -28,12 +28,8 @@ public static class RoomInterface
         RectTransform controls = RectTransform.Create("Controls", canvas.Transform).Stretch();
         ui.uiCanvasGroup = controls.GameObject.AddComponent<CanvasGroup>();
 
-        ui.backBtn = UiBuilder.Button(controls, "BackButton", "<", UiSkin.Accent);
-        RectTransform back = ui.backBtn.GetComponent<RectTransform>()!;
-        back.Place(new Vector2(0f, 1f), new Vector2(MARGIN, -MARGIN), ROUND_BUTTON);
-        Label arrow = back.Transform.Find("Caption")!.GetComponent<Label>()!;
-        arrow.FontSize = UiSkin.TITLE_SIZE * 1.4f;
-        arrow.Color = Engine.Rendering.Color.White;
+        ui.backBtn = UiBuilder.PictureButton(controls, "BackButton", ButtonIconArt.Back(), UiSkin.Accent);
+        ui.backBtn.GetComponent<RectTransform>()!.Place(new Vector2(0f, 1f), new Vector2(MARGIN, -MARGIN), ROUND_BUTTON);
         ui.shopBtn = UiBuilder.IconButton(controls, "ShopButton", "Shop", Palette.Butter, ButtonIconArt.Bag(), BUTTON_ICON);
         ui.shopBtn.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0f), new Vector2(-MARGIN, MARGIN), WIDE_BUTTON);
         ui.shopNotification = UiBuilder.Badge(ui.shopBtn.Rect(), "ShopBadge", BADGE_OFFSET);
@@ -44,7 +40,8 @@ public static class RoomInterface
             ui.gamesNotification = UiBuilder.Badge(ui.gamesBtn.Rect(), "GamesBadge", BADGE_OFFSET);
         }
         ui.coinsBar = CoinsBar(controls);
-        ui.tunesBar = RoomTunesBar.Build(controls, new Vector2(-MARGIN, -2f * MARGIN - COINS_BAR.Y));
+        // Beside the coin bar rather than under it, where the arcade's door signs and the room's bed stand.
+        ui.tunesBar = RoomTunesBar.Build(controls, new Vector2(-2f * MARGIN - COINS_BAR.X, -MARGIN));
         FeedingItems(controls, ui);
         FreeGiftBanner.Build(controls);
         return ui;
@@ -113,6 +110,8 @@ public static class RoomInterface
         bar.text = amount;
         bar.barRect = coin.RectTransform;
         bar.button = card.GameObject.AddComponent<Button>();
+        // Where the bar only shows the balance its button is off; it keeps its look rather than fading to see-through.
+        bar.button.Colors = ColorBlock.Default with { Disabled = Engine.Rendering.Color.White };
         bar.canvasGroup = card.GameObject.AddComponent<CanvasGroup>();
         bar.enableShopOpenInScene = false;
         bar.coinPrefab = FlyingCoin();

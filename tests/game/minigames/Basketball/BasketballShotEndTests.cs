@@ -68,7 +68,8 @@ public sealed class BasketballShotEndTests
         BasketballBall scorer = Game.gameplayBalls.Concat(Game.balls).First(b => b.State == BasketballAnimalState.AddToRow);
         float rightBefore = scorer.screenRightPos.X;
 
-        Screen.SetSize(1024, 768);
+        // Wider than 16:9: narrower windows keep the court's width in view, so only a wider one moves the points.
+        Screen.SetSize(2560, 1080);
         game.StepFrames(1);
 
         Assert.NotEqual(rightBefore, scorer.screenRightPos.X);

@@ -18,8 +18,8 @@ public static class WardrobeTemplates
 
     public const string HAIR_NAME = "HairWardrobe";
 
-    /// <summary>The hair wardrobe is the same piece of furniture in the salon's mint.</summary>
-    public static readonly Engine.Rendering.Color HAIR_TINT = new(0.72f, 1f, 0.86f, 1f);
+    /// <summary>The hair wardrobe is the same piece of furniture in a cool lilac, apart from the salon's mint wall.</summary>
+    public static readonly Engine.Rendering.Color HAIR_TINT = new(0.74f, 0.88f, 1f, 1f);
 
     public static Template Room() => new(NAME, () => BuildRoom<DressUpToy>(NAME, null));
 
