@@ -6,14 +6,12 @@ using Engine.Rendering;
 namespace Engine.Skeletons;
 
 /// <summary>
-/// A skeleton's triangles in skeleton space, rebuilt on demand from its pose, one run per slot in draw order.
-/// Renderers place it in the world or the interface each frame without touching the pose. Shared vertices are
-/// placed once and go into the draw list with the slots' indices.
+/// A skeleton's triangles as of its pose, rebuilt on demand, one run per slot in draw order: each keeps its bone's
+/// placement, and its vertices are placed straight into the draw list when emitted. Renderers place it in the world or
+/// the interface each frame without touching the pose. Shared vertices are placed once and go in with the slots' indices.
 /// </summary>
 public sealed class SkeletonMesh
 {
-    private Vector2[] positions = new Vector2[256];
-    private Vector2[] uvs = new Vector2[256];
     private Color32[] colors = new Color32[256];
     private readonly List<SlotRun> runs = new();
 
@@ -34,37 +32,38 @@ public sealed class SkeletonMesh
     public void Build(Skeleton skeleton)
     {
         runs.Clear();
-        int count = 0;
+        int count = 0, tinted = 0;
         Vector2 min = new(float.MaxValue), max = new(float.MinValue);
         Color tint = skeleton.Color;
         foreach (Slot slot in skeleton.DrawOrder)
         {
             Attachment? attachment = slot.Attachment;
             Color slotColor = tint * slot.Color;
+            Bone bone = slot.Bone;
             if (attachment is null || slotColor.A <= 0f)
             {
-                runs.Add(new SlotRun(slot.Data.Index, slot.Name, count, Array.Empty<int>(), Texture.White, false));
+                runs.Add(new SlotRun(slot.Data.Index, slot.Name, count, null, Array.Empty<int>(), Texture.White, false, default, Array.Empty<Color32>(), 0));
                 continue;
             }
             AttachmentMesh mesh = attachment.Mesh;
-            Reserve(count + mesh.VertexCount);
-            Bone bone = slot.Bone;
-            float a = bone.A, b = bone.B, c = bone.C, d = bone.D, x = bone.WorldX, y = bone.WorldY;
-            Vector2[] local = mesh.Positions;
-            for (int i = 0; i < local.Length; i++)
-            {
-                Vector2 p = local[i];
-                positions[count + i] = new Vector2(a * p.X + b * p.Y + x, c * p.X + d * p.Y + y);
-            }
+            float det = bone.A * bone.D - bone.B * bone.C;
             // The placed box around the attachment's local box: a little loose when turned, but four points, not every vertex.
             Vector2 lo = mesh.LocalMin, hi = mesh.LocalMax;
             Include(ref min, ref max, bone, lo);
             Include(ref min, ref max, bone, hi);
             Include(ref min, ref max, bone, new Vector2(lo.X, hi.Y));
             Include(ref min, ref max, bone, new Vector2(hi.X, lo.Y));
-            Array.Copy(mesh.Uvs, 0, uvs, count, local.Length);
-            Tint(mesh.Colors32, slotColor, slot.DarkColor * tint, count);
-            runs.Add(new SlotRun(slot.Data.Index, slot.Name, count, mesh.Indices, mesh.Texture, a * d - b * c < 0f));
+            // Vertices are placed only when emitted; the bone's pose is kept so the mesh stays the pose of this build.
+            var pose = new BonePose(bone.A, bone.B, bone.C, bone.D, bone.WorldX, bone.WorldY);
+            Color32[] source = mesh.Colors32;
+            int colorStart = 0;
+            if (Tint(source, slotColor, slot.DarkColor * tint, tinted))
+            {
+                source = colors;
+                colorStart = tinted;
+                tinted += mesh.VertexCount;
+            }
+            runs.Add(new SlotRun(slot.Data.Index, slot.Name, count, mesh, mesh.Indices, mesh.Texture, det < 0f, pose, source, colorStart));
             count += mesh.VertexCount;
         }
         VertexCount = count;
@@ -120,21 +119,30 @@ public sealed class SkeletonMesh
             indexCount += runs[r].Indices.Length;
         }
         Span<int> target = builder.AppendIndexed(texture, stop - start, indexCount, out Span<Vertex> at, out int first);
-        ReadOnlySpan<Vector2> local = positions.AsSpan(start, stop - start);
-        ReadOnlySpan<Vector2> uv = uvs.AsSpan(start, stop - start);
-        ReadOnlySpan<Color32> color = colors.AsSpan(start, stop - start);
         Vector2 min = new(float.MaxValue), max = new(float.MinValue);
         bool faded = alpha < 1f;
         byte fade = (byte)(Math.Clamp(alpha, 0f, 1f) * 255f + 0.5f);
-        for (int i = 0; i < at.Length; i++)
+        for (int r = from; r < to; r++)
         {
-            Vector2 p = local[i];
-            Vector2 s = new(p.X * m.M11 + p.Y * m.M21 + m.M31, p.X * m.M12 + p.Y * m.M22 + m.M32);
-            Color32 c = color[i];
-            if (faded) c = c with { A = Scale(c.A, fade) };
-            at[i] = new Vertex(s, uv[i], c);
-            min = Vector2.Min(min, s);
-            max = Vector2.Max(max, s);
+            SlotRun run = runs[r];
+            int offset = run.VertexStart - start;
+            if (run.Mesh is null || offset >= at.Length) continue;
+            ReadOnlySpan<Vector2> local = run.Mesh.Positions;
+            ReadOnlySpan<Vector2> uv = run.Mesh.Uvs;
+            ReadOnlySpan<Color32> color = run.Colors.AsSpan(run.ColorStart, local.Length);
+            Span<Vertex> into = at.Slice(offset, local.Length);
+            BonePose b = run.Pose;
+            for (int i = 0; i < into.Length; i++)
+            {
+                Vector2 p = local[i];
+                // Bone to skeleton space, then to the screen, in the order the pose was always placed in.
+                Vector2 w = new(b.A * p.X + b.B * p.Y + b.X, b.C * p.X + b.D * p.Y + b.Y);
+                Vector2 sp = new(w.X * m.M11 + w.Y * m.M21 + m.M31, w.X * m.M12 + w.Y * m.M22 + m.M32);
+                into[i] = new Vertex(sp, uv[i], color[i]);
+                min = Vector2.Min(min, sp);
+                max = Vector2.Max(max, sp);
+            }
+            if (faded) Fade(into, fade);
         }
         builder.IncludeBounds(min, max);
         int k = 0;
@@ -159,6 +167,11 @@ public sealed class SkeletonMesh
                 k += 3;
             }
         }
+    }
+
+    private static void Fade(Span<Vertex> vertices, byte fade)
+    {
+        foreach (ref Vertex v in vertices) v = v with { Color = v.Color with { A = Scale(v.Color.A, fade) } };
     }
 
     /// <summary>Copies <paramref name="from"/> into <paramref name="into"/> raised by <paramref name="by"/>, several at a time.</summary>
@@ -188,14 +201,12 @@ public sealed class SkeletonMesh
     /// Light times the attachment's colour, plus, for a two-colour tint, the dark colour where the attachment is
     /// dark: white parts take the light colour, black parts the dark one.
     /// </summary>
-    private void Tint(Color32[] source, Color light, Color dark, int at)
+    /// <returns>Whether the slot is tinted, its colours then in the mesh's own buffer from <paramref name="at"/>.</returns>
+    private bool Tint(Color32[] source, Color light, Color dark, int at)
     {
         bool twoColour = dark.R > 0f || dark.G > 0f || dark.B > 0f;
-        if (light == Color.White && !twoColour)
-        {
-            Array.Copy(source, 0, colors, at, source.Length);
-            return;
-        }
+        if (light == Color.White && !twoColour) return false;
+        Reserve(at + source.Length);
         Color32 k = light.ToColor32();
         Color32 d = (twoColour ? dark.WithAlpha(1f) : Color.Black).ToColor32();
         for (int i = 0; i < source.Length; i++)
@@ -203,6 +214,7 @@ public sealed class SkeletonMesh
             Color32 s = source[i];
             colors[at + i] = new Color32(Mix(s.R, k.R, d.R), Mix(s.G, k.G, d.G), Mix(s.B, k.B, d.B), Scale(s.A, k.A));
         }
+        return true;
     }
 
     private static byte Mix(byte value, byte light, byte dark) => (byte)(Scale(value, light) + Scale((byte)(255 - value), dark));
@@ -211,12 +223,12 @@ public sealed class SkeletonMesh
 
     private void Reserve(int needed)
     {
-        if (positions.Length >= needed) return;
-        int size = Math.Max(needed, positions.Length * 2);
-        Array.Resize(ref positions, size);
-        Array.Resize(ref uvs, size);
-        Array.Resize(ref colors, size);
+        if (colors.Length < needed) Array.Resize(ref colors, Math.Max(needed, colors.Length * 2));
     }
 
-    private readonly record struct SlotRun(int SlotIndex, string Slot, int VertexStart, int[] Indices, Texture Texture, bool Mirrored);
+    /// <summary>A bone's placement in skeleton space as of the build.</summary>
+    private readonly record struct BonePose(float A, float B, float C, float D, float X, float Y);
+
+    private readonly record struct SlotRun(int SlotIndex, string Slot, int VertexStart, AttachmentMesh? Mesh, int[] Indices, Texture Texture,
+        bool Mirrored, BonePose Pose, Color32[] Colors, int ColorStart);
 }
