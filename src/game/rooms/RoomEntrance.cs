@@ -1,6 +1,6 @@
+using System;
 using Engine.Objects;
 using Engine.Platform;
-using Lumbrix;
 
 namespace Zephlings;
 
@@ -53,7 +53,11 @@ public class RoomEntrance : Behaviour
     /// <summary>Every door to the same room shares the key, so they unlock together.</summary>
     public static string UnlockKey(RoomType room) => room + UNLOCK_KEY;
 
-    public static bool IsEntranceUnlocked(RoomType type) => SavedData.GetInt(UnlockKey(type), 0) == 1;
+    /// <summary>A room's doors are unlocked while its value is 1.</summary>
+    public static readonly SavedValueSet<RoomType, SavedFlag> UNLOCKED = new(
+        room => new SavedFlag(UnlockKey(room), SavedFlagReading.IsOne) { RepairsText = true }, Enum.GetValues<RoomType>());
+
+    public static bool IsEntranceUnlocked(RoomType type) => UNLOCKED[type].Get();
 
     /// <summary>
     /// The room's release handler calls it with the object a dropped creature touched: an unlocked door there begins
@@ -69,7 +73,7 @@ public class RoomEntrance : Behaviour
     public void Unlock()
     {
         IsUnlocked = true;
-        SavedData.SetInt(UnlockKey(targetRoom), 1);
+        UNLOCKED[targetRoom].Set(true);
     }
 
     public void ChangeClickState(bool enabled) => canClick = enabled;

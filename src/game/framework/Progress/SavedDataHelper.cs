@@ -218,6 +218,9 @@ public static class SavedDataHelper
         SavedData.SetString(key + "z", position.Z.ToString(POSITION_FORMAT, CultureInfo.InvariantCulture));
     }
 
+    /// <summary>A position was saved under <paramref name="key"/>: its x is not empty.</summary>
+    public static bool HasPosition(string key) => SavedData.GetString(key + "x", "").Length > 0;
+
     /// <summary>
     /// The stored x and z (0 when absent), accepting a point or a comma as decimal separator; y is 0. A coordinate
     /// that is no finite number reads as 0 and one outside every room as the nearest edge, each repaired with a

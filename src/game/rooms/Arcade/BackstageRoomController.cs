@@ -37,8 +37,8 @@ public partial class BackstageRoomController : BaseRoomController
     /// <summary>Reading: the tutorial has not completed yet. Writing false stores the visit.</summary>
     public bool IsFirstTimeVisit
     {
-        get => SavedData.GetInt(FIRST_TIME_KEY, 0) == 0;
-        set => SavedData.SetInt(FIRST_TIME_KEY, value ? 0 : 1);
+        get => !VISITED.Get();
+        set => VISITED.Set(!value);
     }
 
     public override float RoomPadding => 1f;

@@ -1,11 +1,11 @@
 using System;
 using System.Collections.Generic;
+using System.Linq;
 using System.Numerics;
 using Engine.Audio;
 using Engine.Objects;
 using Engine.Physics;
 using Engine.Platform;
-using Lumbrix;
 
 namespace Zephlings;
 
@@ -43,6 +43,10 @@ public sealed class BedBehaviour : Behaviour, ITouchable
 
     /// <summary>Names the bed in its saved keys; scene data.</summary>
     public int bedType { get; set; }
+
+    /// <summary>The kind of creature asleep on a (seat, bed); a number outside the kinds reads as the nearest kind.</summary>
+    public static readonly SavedValueSet<(int Seat, int Bed), SavedInt> SLEEPERS = new(
+        at => SavedIntOfKind(AnimalKey(at.Seat, at.Bed)), Enumerable.Range(0, RoomBeds.SEATS.Length).Select(seat => (seat, 0)));
 
     public Vector3 startPos { get; private set; }
 
@@ -134,7 +138,7 @@ public sealed class BedBehaviour : Behaviour, ITouchable
         int seat = animal.bedSeat;
         animal.Sleep();
         PlayerDataManager.SetBedSeatActive(seat, bedType, true);
-        SavedData.SetInt(AnimalKey(seat), (int)animal.type);
+        SleeperOf(seat).Set((int)animal.type);
         if (animal.bedData?.showTimer == true && timers[seat] is Timer timer)
         {
             timer.Show();
@@ -239,7 +243,7 @@ public sealed class BedBehaviour : Behaviour, ITouchable
         }
         PlayerDataManager.TryFixBedDate(seat, bedType, sleepTime);
         DateTime end = PlayerDataManager.GetBedSeatEndTime(seat, bedType);
-        BaseAnimalBehaviour? sleeper = AnimalController.FindAnimalByType(SavedDataHelper.GetEnum(AnimalKey(seat), UnicornTypes.SmallBlue));
+        BaseAnimalBehaviour? sleeper = AnimalController.FindAnimalByType((UnicornTypes)SleeperOf(seat).Get());
         if (Clock.Now > end)
         {
             ClearSeat(seat);
@@ -307,8 +311,12 @@ public sealed class BedBehaviour : Behaviour, ITouchable
     private Vector3 LyingPoint(int seat) =>
         seat < animalPositions.Length && animalPositions[seat] is Transform point ? point.Position : Transform.Position;
 
-    private string AnimalKey(int seat) => "BedSeat" + seat.ToString(System.Globalization.CultureInfo.InvariantCulture) + "Animal" +
-        bedType.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    private static string AnimalKey(int seat, int bed) => "BedSeat" + seat.ToString(System.Globalization.CultureInfo.InvariantCulture) + "Animal" +
+        bed.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private static SavedInt SavedIntOfKind(string key) => SavedInt.Of(key, UnicornTypes.SmallBlue);
+
+    private SavedInt SleeperOf(int seat) => SLEEPERS[(seat, bedType)];
 
     private void FitSeats()
     {

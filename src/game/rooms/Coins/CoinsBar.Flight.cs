@@ -55,11 +55,11 @@ public sealed partial class CoinsBar
         }
     }
 
-    /// <summary>The balance plus <paramref name="amount"/>, stopping at the largest balance; coins past it are named in a warning.</summary>
-    private static int Capped(int balance, int amount)
+    /// <summary>The balance plus <paramref name="amount"/>, stopping at the largest balance; coins past it are named in a warning unless <paramref name="warn"/> is false.</summary>
+    private static int Capped(int balance, int amount, bool warn = true)
     {
         int sum = SavedDataHelper.AddCounts(balance, amount);
-        if (amount > 0 && sum - balance < amount)
+        if (warn && amount > 0 && sum - balance < amount)
             Log.Warning("CoinsBar: \"{0}\" is at its cap of {1}; {2} arriving coins are dropped", COINS, int.MaxValue, amount - (sum - balance));
         return sum;
     }
@@ -71,7 +71,7 @@ public sealed partial class CoinsBar
         SetValue(Capped(value, coin.amount));
         if (coinAudio is null || !coinAudio.IsPlaying) coinAudio = SoundController.PlaySound(Sounds.EarnCoin);
         RemoveNotSavedCoins(coin.amount);
-        Lumbrix.SavedData.SetInt(COINS, value);
+        BALANCE.Set(value);
         GameObject.Destroy(coin.GameObject);
         if (World.Instance is not null && PopupsManager.GetShop() is ShopControllerV2 shop)
         {

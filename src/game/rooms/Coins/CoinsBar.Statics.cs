@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Rendering;
 using Engine.Scenes;
-using Lumbrix;
 
 namespace Zephlings;
 
@@ -13,7 +12,7 @@ public sealed partial class CoinsBar
         if (instance is CoinsBar bar) return bar.TrySpendCoins(price, source);
         int saved = SavedBalance;
         if (saved < price) return false;
-        SavedData.SetInt(COINS, saved - price);
+        BALANCE.Set(saved - price);
         ReportSpend(source, price);
         return true;
     }
@@ -54,20 +53,20 @@ public sealed partial class CoinsBar
 
     public static Engine.Widgets.RectTransform? GetRectTransform => instance is CoinsBar bar ? bar.barRect ??= bar.GetComponent<Engine.Widgets.RectTransform>() : null;
 
-    public static void AddNotSavedCoins(int amount) => SavedData.SetInt(NOT_ADDED_COINS, SavedDataHelper.AddCounts(SavedPending, amount));
+    public static void AddNotSavedCoins(int amount) => PENDING.Add(amount);
 
-    public static void RemoveNotSavedCoins(int amount) => SavedData.SetInt(NOT_ADDED_COINS, SavedDataHelper.AddCounts(SavedPending, -amount));
+    public static void RemoveNotSavedCoins(int amount) => PENDING.Add(-amount);
 
     /// <summary>The saved balance; an unreadable or negative one is repaired with a warning.</summary>
-    private static int SavedBalance => SavedDataHelper.GetCount(COINS);
+    private static int SavedBalance => BALANCE.Get();
 
     /// <summary>Coins earned but not yet on the balance; a negative amount is dropped with a warning.</summary>
-    private static int SavedPending => SavedDataHelper.GetCount(NOT_ADDED_COINS);
+    private static int SavedPending => PENDING.Get();
 
     private static void AddSavedCoins(int amount)
     {
-        SavedData.SetInt(COINS, SavedDataHelper.AddCounts(SavedBalance, amount));
-        SavedData.Save();
+        BALANCE.Add(amount);
+        PlayerState.Save();
     }
 
     private static void ReportSpend(string source, int amount) =>

@@ -5,7 +5,6 @@ using Engine.Objects;
 using Engine.Platform;
 using Engine.Rendering;
 using Engine.Widgets;
-using Lumbrix;
 using Utility;
 
 namespace Zephlings;
@@ -21,6 +20,12 @@ public sealed partial class CoinsBar : PrivateSingleton<CoinsBar>
 {
     public const string COINS = "Coins";
     public const string NOT_ADDED_COINS = "CoinsNotAdded";
+
+    /// <summary>The balance as saved.</summary>
+    public static readonly SavedInt BALANCE = new(COINS, 0, 0, int.MaxValue);
+
+    /// <summary>Coins earned that are still in flight or lying in a room.</summary>
+    public static readonly SavedInt PENDING = new(NOT_ADDED_COINS, 0, 0, int.MaxValue);
     public const float coinArrivingTime = 0.5f;
 
     /// <summary>Its click opens the watch-ad-for-coins popup; scene data.</summary>
@@ -111,9 +116,18 @@ public sealed partial class CoinsBar : PrivateSingleton<CoinsBar>
     {
         base.OnCreate();
         if (!IsRegistered) return;
-        value = Capped(SavedBalance, SavedPending);
-        SavedData.SetInt(COINS, value);
-        SavedData.SetInt(NOT_ADDED_COINS, 0);
+        PlayerState.Replaced += TakeSavedBalance;
+        TakeSavedBalance();
+    }
+
+    // The balance held in memory is written back on pause and on leaving, so a replaced state must replace it too.
+    private void TakeSavedBalance()
+    {
+        // A balance repaired on this read is named by its repair already; the coins it then cannot take follow from it.
+        bool repaired = !BALANCE.HoldsValid();
+        value = Capped(SavedBalance, SavedPending, warn: !repaired);
+        BALANCE.Set(value);
+        PENDING.Set(0);
         ShowValue();
     }
 
@@ -136,16 +150,17 @@ public sealed partial class CoinsBar : PrivateSingleton<CoinsBar>
 
     protected override void OnAppPause(bool paused)
     {
-        SavedData.SetInt(COINS, value);
-        SavedData.Save();
+        BALANCE.Set(value);
+        PlayerState.Save();
     }
 
     protected override void OnDestroyed()
     {
         if (IsRegistered)
         {
-            SavedData.SetInt(COINS, value);
-            SavedData.Save();
+            PlayerState.Replaced -= TakeSavedBalance;
+            BALANCE.Set(value);
+            PlayerState.Save();
             Log.Info("Saving coins: {0}", value);
         }
         base.OnDestroyed();
@@ -164,7 +179,7 @@ public sealed partial class CoinsBar : PrivateSingleton<CoinsBar>
 
     private void WriteCoins()
     {
-        SavedData.SetInt(COINS, value);
+        BALANCE.Set(value);
         Log.Info("Saving coins: {0}", value);
     }
 }

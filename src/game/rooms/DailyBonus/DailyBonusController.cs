@@ -8,7 +8,6 @@ using Engine.Loop;
 using Engine.Objects;
 using Engine.Platform;
 using Engine.Routines;
-using Lumbrix;
 using Utility;
 
 namespace Zephlings;
@@ -40,6 +39,9 @@ public sealed partial class DailyBonusController : Singleton<DailyBonusControlle
 
     /// <summary>The last claim: unreadable, or further ahead than any wait, it counts as no claim yet.</summary>
     public static readonly SavedDate LAST_CLAIM = new(DAILY_BONUS_DATE_KEY);
+
+    /// <summary>Today's reward was claimed: the value is 1.</summary>
+    public static readonly SavedFlag CLAIMED = new(DAILY_BONUS_CLAIMED_KEY, SavedFlagReading.IsOne) { RepairsText = true };
 
     private static readonly RunState<BoardRun> run = new();
     private int claimingIndex;
@@ -132,8 +134,8 @@ public sealed partial class DailyBonusController : Singleton<DailyBonusControlle
 
     public static bool DailyBonusRewardClaimed
     {
-        get => SavedData.GetInt(DAILY_BONUS_CLAIMED_KEY, 0) == 1;
-        set => SavedData.SetInt(DAILY_BONUS_CLAIMED_KEY, value ? 1 : 0);
+        get => CLAIMED.Get();
+        set => CLAIMED.Set(value);
     }
 
     /// <summary>The calendar day of the last claim; unreadable text counts as no claim yet.</summary>

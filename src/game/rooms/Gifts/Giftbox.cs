@@ -6,7 +6,6 @@ using Engine.Loop;
 using Engine.Maths;
 using Engine.Objects;
 using Engine.Rendering;
-using Lumbrix;
 
 namespace Zephlings;
 
@@ -19,6 +18,14 @@ public sealed class Giftbox : Touchable
     public const string COIN_GIFT_ACTIVE_KEY = "CoinGiftActive";
     public const string MATCHING_MACHINE_KEY = "MatchingMachine";
     public const string CLOTHES_RACK_OWNED_KEY = "ClothesRackOwned";
+
+    /// <summary>A coin gift lies in the room while the value is 1; none is offered meanwhile.</summary>
+    public static readonly SavedFlag COIN_GIFT_ACTIVE = new(COIN_GIFT_ACTIVE_KEY, SavedFlagReading.IsOne) { RepairsText = true };
+
+    /// <summary>The machine's gift was opened; the value is 1 and the machine's place is kept beside it.</summary>
+    public static readonly SavedFlag MATCHING_MACHINE_OWNED = new(MATCHING_MACHINE_KEY, SavedFlagReading.IsOne) { RepairsText = true };
+
+    public static readonly SavedFlag CLOTHES_RACK_OWNED = new(CLOTHES_RACK_OWNED_KEY, SavedFlagReading.IsOne) { RepairsText = true };
     public const float DEFAULT_SCALE_SMOOTH_TIME = 0.12f;
     public const float PULSE = 0.04f;
 
@@ -112,7 +119,7 @@ public sealed class Giftbox : Touchable
             case GiftboxType.Coins:
                 // The record stays until the popup throws the coins into the room, so a kill with it open loses nothing.
                 if (!PopupsManager.TryShowPopup(Popups.BonusCoins, out PopupCoinsController? popup) || popup is null) return false;
-                SavedData.SetInt(COIN_GIFT_ACTIVE_KEY, 0);
+                COIN_GIFT_ACTIVE.Set(false);
                 popup.Init(record.coinAmount, Transform.Position, giftData);
                 return true;
             case GiftboxType.ItemLevel:
@@ -120,11 +127,11 @@ public sealed class Giftbox : Touchable
                 AnalyticsTracker.TrackToy((record.giftIndex + 1).ToString(CultureInfo.InvariantCulture));
                 return true;
             case GiftboxType.MatchingMachine:
-                SavedData.SetInt(MATCHING_MACHINE_KEY, 1);
+                MATCHING_MACHINE_OWNED.Set(true);
                 room?.PlaceMatchingMachine(new Vector3(record.x, RoomRestrictions.GetYFromZ(record.z), record.z));
                 return true;
             case GiftboxType.ClothesRack:
-                SavedData.SetInt(CLOTHES_RACK_OWNED_KEY, 1);
+                CLOTHES_RACK_OWNED.Set(true);
                 return true;
             case GiftboxType.DanceFloor:
                 PlayerDataManager.DanceFloorSpawned = true;

@@ -9,6 +9,9 @@ public sealed class PopupCoinsController : PopupController
 {
     public const string FIRST_BONUS_COINS_KEY = "FirstBonusCoins";
 
+    /// <summary>Bonus coins were thrown at least once.</summary>
+    public static readonly SavedFlag FIRST_BONUS_COINS = new(FIRST_BONUS_COINS_KEY, SavedFlagReading.IsNotZero) { RepairsText = true };
+
     public Label? coinsText { get; set; }
     public Vector3 spawnPosition { get; private set; }
 
@@ -31,7 +34,7 @@ public sealed class PopupCoinsController : PopupController
             if (gift is not null) room.RemoveGift(gift);
             gift = null;
             room.SpawnCoins(bonusCoinsReward, spawnPosition);
-            if (Lumbrix.SavedData.GetInt(FIRST_BONUS_COINS_KEY, 0) == 0) Lumbrix.SavedData.SetInt(FIRST_BONUS_COINS_KEY, 1);
+            if (!FIRST_BONUS_COINS.Get()) FIRST_BONUS_COINS.Set(true);
         }
         base.OnClose();
     }

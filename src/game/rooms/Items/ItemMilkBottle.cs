@@ -1,7 +1,6 @@
 using Engine.Loop;
 using Engine.Objects;
 using Engine.Physics;
-using Lumbrix;
 
 namespace Zephlings;
 
@@ -14,6 +13,9 @@ public sealed class ItemMilkBottle : ItemBehaviour
 {
     public const float FEED_HOLD_TIME = 0.5f;
     public const string TUTORIAL_KEY = "Tutorial_show_milk_bottle";
+
+    /// <summary>The bottle's first show, with its attention effect, is over: any value but 0.</summary>
+    public static readonly SavedFlag TUTORIAL_SHOWN = new(TUTORIAL_KEY, SavedFlagReading.IsNotZero) { RepairsText = true };
     public const string MIND_BUBBLE_TAG = "MindBubble";
 
     /// <summary>Tag of the newborn colliders; scene data.</summary>
@@ -63,7 +65,7 @@ public sealed class ItemMilkBottle : ItemBehaviour
     {
         if (showState != ShowState.Hide) return;
         GameObject.SetActive(true);
-        if (SavedData.GetInt(TUTORIAL_KEY, 0) != 0)
+        if (TUTORIAL_SHOWN.Get())
         {
             Show();
             return;
@@ -138,9 +140,9 @@ public sealed class ItemMilkBottle : ItemBehaviour
 
     private void ShowTutorial()
     {
-        if (SavedData.GetInt(TUTORIAL_KEY, 0) == 1) return;
+        if (TUTORIAL_SHOWN.Get()) return;
         PlayAttentionEffect();
-        SavedData.SetInt(TUTORIAL_KEY, 1);
+        TUTORIAL_SHOWN.Set(true);
     }
 
     private BaseBabyBehaviour? NewbornUnder()

@@ -10,6 +10,9 @@ namespace Zephlings;
 public abstract partial class BaseRoomController
 {
     public const string TUTORIAL_MODE_KEY = "tutorialMode";
+
+    /// <summary>The first play's tutorial has ended: any value but 0.</summary>
+    public static readonly SavedFlag TUTORIAL_DONE = new(TUTORIAL_MODE_KEY, SavedFlagReading.IsNotZero) { RepairsText = true };
     public const float SCENE_CHANGE_FADE_SPEED = 2f;
 
     /// <summary>Remembers the room, stores the time, switches the music and darkens the screen; the scene loads after the room's releases.</summary>
@@ -109,9 +112,9 @@ public abstract partial class BaseRoomController
     // The flag lasts until the first scene change of the first play, which is the title's own.
     private static void EndTutorialMode()
     {
-        if (SavedData.GetInt(TUTORIAL_MODE_KEY, 0) != 0) return;
+        if (TUTORIAL_DONE.Get()) return;
         tutorialMode = false;
-        SavedData.SetInt(TUTORIAL_MODE_KEY, 1);
+        TUTORIAL_DONE.Set(true);
     }
 
     private IEnumerator LoadScene(Action then)

@@ -1,13 +1,15 @@
 using System.Numerics;
 using Engine.Objects;
 using Engine.Platform;
-using Lumbrix;
 
 namespace Zephlings;
 
 public sealed partial class World
 {
     public const string TOY_GIFT_INDEX_KEY = "ToyGiftIndex";
+
+    /// <summary>How many toy gifts were handed out: the next toy gift's level plus one.</summary>
+    public static readonly SavedInt TOY_GIFT_INDEX = new(TOY_GIFT_INDEX_KEY, 0, 0, int.MaxValue);
     public const string GIFT_POS_NAME = "GiftPos";
     public const int DEFAULT_COIN_GIFT = 10;
     public const float GIFT_X = -7f;
@@ -42,15 +44,15 @@ public sealed partial class World
     /// </summary>
     public void TryGiveFirstToyGift()
     {
-        if (AnimalController.TotalAnimalCount != 0 || SavedData.GetInt(TOY_GIFT_INDEX_KEY, 0) != 0) return;
-        SavedData.SetInt(TOY_GIFT_INDEX_KEY, 1);
+        if (AnimalController.TotalAnimalCount != 0 || TOY_GIFT_INDEX.Get() != 0) return;
+        TOY_GIFT_INDEX.Set(1);
         CreateGift(GiftboxType.ItemLevel);
     }
 
     /// <summary>Places a new gift box and saves the list at once; <paramref name="coinAmount"/> -1 means the type's default.</summary>
     public void CreateGift(GiftboxType type, bool isCustomPos = false, Vector3 customPos = default, int coinAmount = -1)
     {
-        int index = SavedDataHelper.GetCount(TOY_GIFT_INDEX_KEY) - 1;
+        int index = TOY_GIFT_INDEX.Get() - 1;
         Vector3 at;
         if (type == GiftboxType.ItemLevel)
         {
@@ -60,7 +62,7 @@ public sealed partial class World
             index = itemsDisplay!.GetToyGiftIndexByItem(toy);
         }
         else at = GiftPlace(type, customPos);
-        if (type == GiftboxType.Coins) SavedData.SetInt(Giftbox.COIN_GIFT_ACTIVE_KEY, 1);
+        if (type == GiftboxType.Coins) Giftbox.COIN_GIFT_ACTIVE.Set(true);
         int amount = coinAmount != -1 ? coinAmount : type == GiftboxType.Coins ? DEFAULT_COIN_GIFT : 0;
         var record = new GiftData(at.X, at.Z, type, amount, unchecked((byte)index));
         GiftList.Add(record);
@@ -74,12 +76,12 @@ public sealed partial class World
     /// <summary>Marks "CoinGiftActive" when a coins box already stands in the room.</summary>
     public void CheckIfGiftExists()
     {
-        if (gameParent is null || SavedData.GetInt(Giftbox.COIN_GIFT_ACTIVE_KEY, 0) == 1) return;
+        if (gameParent is null || Giftbox.COIN_GIFT_ACTIVE.Get()) return;
         foreach (Transform child in gameParent.Children)
         {
             if (child.GameObject.GetComponent<Giftbox>() is { type: GiftboxType.Coins })
             {
-                SavedData.SetInt(Giftbox.COIN_GIFT_ACTIVE_KEY, 1);
+                Giftbox.COIN_GIFT_ACTIVE.Set(true);
                 return;
             }
         }
@@ -118,8 +120,8 @@ public sealed partial class World
     private void RestoreMatchingMachine()
     {
         const string KEY = Giftbox.MATCHING_MACHINE_KEY;
-        if (SavedData.GetInt(KEY, 0) != 1) return;
-        Vector3 at = SavedData.GetString(KEY + "x", "").Length > 0 ? SavedDataHelper.GetPosition(KEY) : matchingMachinePosition;
+        if (!Giftbox.MATCHING_MACHINE_OWNED.Get()) return;
+        Vector3 at = SavedDataHelper.HasPosition(KEY) ? SavedDataHelper.GetPosition(KEY) : matchingMachinePosition;
         PlaceMatchingMachine(at with { Y = RoomRestrictions.GetYFromZ(at.Z) });
     }
 

@@ -9,6 +9,15 @@ public sealed partial class World
     public const string GAMES_UNLOCKED_KEY = "GamesUnlocked";
     public const string MATCHING_MACHINE_UNLOCKED_KEY = "MatchingMachineUnlocked";
     public const string DANCE_FLOOR_UNLOCKED_KEY = "DanceFloorUnlocked";
+
+    /// <summary>The games list is shown while the value is 1.</summary>
+    public static readonly SavedFlag GAMES_UNLOCKED = new(GAMES_UNLOCKED_KEY, SavedFlagReading.IsOne) { RepairsText = true };
+
+    /// <summary>The machine's gift was handed out: the value is 1.</summary>
+    public static readonly SavedFlag MATCHING_MACHINE_UNLOCKED = new(MATCHING_MACHINE_UNLOCKED_KEY, SavedFlagReading.IsOne) { RepairsText = true };
+
+    /// <summary>The dance floor's gift was handed out: the value is 1.</summary>
+    public static readonly SavedFlag DANCE_FLOOR_UNLOCKED = new(DANCE_FLOOR_UNLOCKED_KEY, SavedFlagReading.IsOne) { RepairsText = true };
     public const float NEW_PAINTING_REVEAL_DELAY = 0.5f;
 
     /// <summary>The paintings on the wall, by painting number, null where none hangs; set by <see cref="paintingSpawner"/>.</summary>
@@ -52,9 +61,9 @@ public sealed partial class World
         BasketBallRewardsController.InitializeRewards();
         paintingSpawner?.SpawnPictures();
         RestoreMatchingMachine();
-        uiGames?.SetActive(SavedData.GetInt(GAMES_UNLOCKED_KEY, 0) == 1);
-        matchingMachineUnlocked = SavedData.GetInt(MATCHING_MACHINE_UNLOCKED_KEY, 0) == 1;
-        danceFloorUnlocked = SavedData.GetInt(DANCE_FLOOR_UNLOCKED_KEY, 0) == 1;
+        uiGames?.SetActive(GAMES_UNLOCKED.Get());
+        matchingMachineUnlocked = MATCHING_MACHINE_UNLOCKED.Get();
+        danceFloorUnlocked = DANCE_FLOOR_UNLOCKED.Get();
         if (PlayerDataManager.DanceFloorSpawned) SpawnDanceFloor();
         ExtendRoom();
         TrashController.LoadTrash();
@@ -77,10 +86,18 @@ public sealed partial class World
         }
         CheckIfGiftExists();
         int now = GetTime();
-        int away = now - SavedDataHelper.GetCount(APP_EXIT_TIME_KEY, now);
-        if (away < COIN_REWARD_AFTER_TIME || SavedData.GetInt(Giftbox.COIN_GIFT_ACTIVE_KEY, 0) == 1) return;
+        int away = now - LastExitTime(now);
+        if (away < COIN_REWARD_AFTER_TIME || Giftbox.COIN_GIFT_ACTIVE.Get()) return;
         CreateGift(GiftboxType.Coins);
-        SavedData.SetInt(APP_EXIT_TIME_KEY, now);
+        APP_EXIT_TIME.Set(now);
+    }
+
+    // An exit time absent or damaged counts as now: no absence earns a gift.
+    private static int LastExitTime(int now)
+    {
+        bool readable = APP_EXIT_TIME.IsStored && APP_EXIT_TIME.HoldsValid();
+        int stored = APP_EXIT_TIME.Get();
+        return readable ? stored : now;
     }
 
     /// <summary>A player who owns no creature yet gets the tutorial egg at its special place.</summary>
@@ -129,7 +146,7 @@ public sealed partial class World
     {
         if (danceFloorUnlocked || itemsDisplay is null || !UnlockConditionsManager.IsConditionAchieved(UnlockCondition.SmallPinky)) return;
         danceFloorUnlocked = true;
-        SavedData.SetInt(DANCE_FLOOR_UNLOCKED_KEY, 1);
+        DANCE_FLOOR_UNLOCKED.Set(true);
         CreateGift(GiftboxType.DanceFloor, true, itemsDisplay.DanceFloorPos);
         SetCameraX(itemsDisplay.DanceFloorPos.X, true);
     }
@@ -138,7 +155,7 @@ public sealed partial class World
     {
         if (matchingMachineUnlocked || AnimalController.TotalAnimalCount < 2) return;
         matchingMachineUnlocked = true;
-        SavedData.SetInt(MATCHING_MACHINE_UNLOCKED_KEY, 1);
+        MATCHING_MACHINE_UNLOCKED.Set(true);
         CreateGift(GiftboxType.MatchingMachine);
     }
 }

@@ -16,7 +16,7 @@ public sealed partial class World
     /// <summary>The Play button: the daily bonus first when one is due, then the main room.</summary>
     public void StartGame()
     {
-        if (SavedData.GetInt(TUTORIAL_MODE_KEY, 0) == 0) tutorialMode = true;
+        if (!TUTORIAL_DONE.Get()) tutorialMode = true;
         SoundController.PlaySound(Sounds.ButtonClick);
         if (DailyBonusController.IsDailyBonusAvailable) DailyBonusController.ShowPanel(ContinueGameTransition);
         else BeginLoadingScene(Scenes.Room);
@@ -53,7 +53,7 @@ public sealed partial class World
     public void ClosePrivacyPolicy()
     {
         PrivacyPolicyController.Closed -= ClosePrivacyPolicy;
-        if (!SavedData.first_run) CrossPromoLoader.ShowPromoPanel(true);
+        if (!PlayerState.IsFirstRun) CrossPromoLoader.ShowPromoPanel(true);
     }
 
     protected override void OnDestroyed()

@@ -21,6 +21,12 @@ public sealed partial class World : BaseRoomController
     public const string INTRO_SCENE_NAME = "Intro";
     public const string FIRST_TIME_INTRO_KEY = "FirstTimeIntro";
     public const string APP_EXIT_TIME_KEY = "appExitTime";
+
+    /// <summary>The intro's first-time screen was passed: any value but 0.</summary>
+    public static readonly SavedFlag INTRO_SEEN = new(FIRST_TIME_INTRO_KEY, SavedFlagReading.IsNotZero) { RepairsText = true };
+
+    /// <summary>When the game was last left, in whole seconds since 1970.</summary>
+    public static readonly SavedInt APP_EXIT_TIME = new(APP_EXIT_TIME_KEY, 0, 0, int.MaxValue);
     public const int COIN_REWARD_AFTER_TIME = 3600;
     public const float SAVE_TIME_INTERVAL = 1f;
 
@@ -67,8 +73,8 @@ public sealed partial class World : BaseRoomController
     /// <summary>True while "FirstTimeIntro" is 0.</summary>
     public static bool FirstTimeIntroScreen
     {
-        get => SavedData.GetInt(FIRST_TIME_INTRO_KEY, 0) == 0;
-        set => SavedData.SetInt(FIRST_TIME_INTRO_KEY, value ? 0 : 1);
+        get => !INTRO_SEEN.Get();
+        set => INTRO_SEEN.Set(!value);
     }
 
     /// <summary>Whole seconds since 1970-01-01 00:00 UTC.</summary>
@@ -106,8 +112,8 @@ public sealed partial class World : BaseRoomController
 
     protected override void OnAppQuit()
     {
-        SavedData.SetInt(APP_EXIT_TIME_KEY, GetTime());
-        SavedData.Save();
+        APP_EXIT_TIME.Set(GetTime());
+        PlayerState.Save();
     }
 
     public override void FinalizeUnlockNoAds()

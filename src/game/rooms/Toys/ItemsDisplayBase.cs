@@ -1,8 +1,8 @@
 using System;
+using System.Linq;
 using System.Numerics;
 using Engine.Objects;
 using Engine.Platform;
-using Lumbrix;
 
 namespace Zephlings;
 
@@ -22,6 +22,10 @@ public partial class ItemsDisplayBase : Behaviour
 
     public static string UnlockKey(int level) => UNLOCK_KEY + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
+    /// <summary>A toy level is unlocked while its value is 1.</summary>
+    public static readonly SavedValueSet<int, SavedFlag> UNLOCKED = new(
+        level => new SavedFlag(UnlockKey(level), SavedFlagReading.IsOne) { RepairsText = true }, Enumerable.Range(0, ToyCatalogue.TOYS.Length));
+
     public virtual void Init()
     {
         HideAll();
@@ -37,13 +41,13 @@ public partial class ItemsDisplayBase : Behaviour
     {
         for (int i = 0; i < items.Length; i++)
         {
-            if (unlockAll || SavedData.GetInt(UnlockKey(i), 0) == 1) ShowItem(i);
+            if (unlockAll || UNLOCKED[i].Get()) ShowItem(i);
         }
     }
 
     public void UnlockItem(int level)
     {
-        SavedData.SetInt(UnlockKey(level), 1);
+        UNLOCKED[level].Set(true);
         DisplayItems();
     }
 
@@ -81,7 +85,7 @@ public partial class ItemsDisplayBase : Behaviour
     {
         for (int i = Math.Max(level + 1, 0); i < items.Length; i++)
         {
-            if (SavedData.GetInt(UnlockKey(i), 0) == 0) return items[i].gameObject;
+            if (!UNLOCKED[i].Get()) return items[i].gameObject;
         }
         return null;
     }
@@ -93,7 +97,7 @@ public partial class ItemsDisplayBase : Behaviour
     public GameObject? GetDisplayItemByLevel(int level)
     {
         if (level < 0 || level >= items.Length) return null;
-        return SavedData.GetInt(UnlockKey(level), 0) == 0 ? items[level].gameObject : GiveNextInLine(level);
+        return !UNLOCKED[level].Get() ? items[level].gameObject : GiveNextInLine(level);
     }
 
     /// <summary>The level whose placeholder is <paramref name="toy"/>; the number of levels when none is.</summary>

@@ -1,6 +1,5 @@
 using Engine.Objects;
 using Engine.Platform;
-using Lumbrix;
 
 namespace Zephlings;
 
@@ -27,7 +26,7 @@ public sealed class ToyCheats : Behaviour
 
     public void UnlockNextGift()
     {
-        SavedData.SetInt(ItemsDisplayBase.UnlockKey(currentGift), 1);
+        ItemsDisplayBase.UNLOCKED[currentGift].Set(true);
         currentGift++;
         UpdateGifts();
     }

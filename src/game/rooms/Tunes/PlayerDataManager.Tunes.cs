@@ -1,12 +1,19 @@
 using System;
 using System.Collections.Generic;
 using System.Linq;
-using Lumbrix;
 
 namespace Zephlings;
 
 public static partial class PlayerDataManager
 {
+    /// <summary>The tunes wallet.</summary>
+    public static readonly SavedInt TUNES = new(TUNES_KEY, 0, 0, int.MaxValue);
+
+    /// <summary>An arcade toy is unlocked while its value is 1.</summary>
+    public static readonly SavedValueSet<ToyType, SavedFlag> ARCADE_TOYS = new(
+        toy => new SavedFlag(ArcadeToyKey(toy), SavedFlagReading.IsOne) { RepairsText = true, Scene = nameof(Scenes.ArcadeRoom) },
+        new[] { ToyType.AirHockey, ToyType.HammerToy, ToyType.CottonCandyMachine, ToyType.Karaoke });
+
     /// <summary>The four arcade toys bought with tunes, in order.</summary>
     public static IReadOnlyList<ToyType> ArcadeRoomToys { get; } =
         Array.AsReadOnly(new[] { ToyType.AirHockey, ToyType.HammerToy, ToyType.CottonCandyMachine, ToyType.Karaoke });
@@ -89,7 +96,7 @@ public static partial class PlayerDataManager
 
     public static int GetTunesCount() => Data.Tunes;
 
-    public static void AddTunes(int count) => StoreTunes(Data.Tunes + count);
+    public static void AddTunes(int count) => StoreTunes(SavedDataHelper.AddCounts(Data.Tunes, count));
 
     /// <summary>The wallet never goes below 0, and a negative amount spends nothing.</summary>
     public static void SpendTunes(int count) => StoreTunes(Data.Tunes - Math.Clamp(count, 0, Data.Tunes));
@@ -100,9 +107,9 @@ public static partial class PlayerDataManager
         SetAsJson(SavedDataKeys.Boomboxes, Data.Boomboxes);
     }
 
-    public static bool IsArcadeToyUnlocked(ToyType toy) => SavedData.GetInt(ArcadeToyKey(toy), 0) == 1;
+    public static bool IsArcadeToyUnlocked(ToyType toy) => ARCADE_TOYS[toy].Get();
 
-    public static void UnlockArcadeToy(ToyType toy) => SavedData.SetInt(ArcadeToyKey(toy), 1);
+    public static void UnlockArcadeToy(ToyType toy) => ARCADE_TOYS[toy].Set(true);
 
     /// <summary>The price and the key are written together, so neither can be saved without the other.</summary>
     public static void SpendTunesAndUnlockArcadeToy(int price, ToyType toy)
@@ -112,13 +119,13 @@ public static partial class PlayerDataManager
     }
 
     public static bool AllArcadeRoomToysUnlocked() =>
-        ArcadeRoomToys.Sum(toy => SavedData.GetInt(ArcadeToyKey(toy), 0)) == ArcadeRoomToys.Count;
+        ArcadeRoomToys.All(IsArcadeToyUnlocked);
 
     private static string ArcadeToyKey(ToyType toy) => toy + "_u";
 
     private static void StoreTunes(int tunes)
     {
-        Data.Tunes = tunes;
-        SavedData.SetInt(TUNES_KEY, tunes);
+        TUNES.Set(tunes);
+        Data.Tunes = TUNES.Get();
     }
 }

@@ -1,6 +1,6 @@
+using System;
 using Engine.Objects;
 using Engine.Widgets;
-using Lumbrix;
 using Utility;
 
 namespace Zephlings;
@@ -23,13 +23,17 @@ public sealed class TunesLockedItem : InteractiveObject
 
     public string BoughtKey => BOUGHT_KEY_PREFIX + type;
 
+    /// <summary>An item bought with tunes is gone from the room while its value is 1.</summary>
+    public static readonly SavedValueSet<TunesLockedItemType, SavedFlag> BOUGHT = new(
+        type => new SavedFlag(BOUGHT_KEY_PREFIX + type, SavedFlagReading.IsOne) { RepairsText = true }, Enum.GetValues<TunesLockedItemType>());
+
     public void TryPurchase()
     {
     }
 
     protected override void OnCreate()
     {
-        if (SavedData.GetInt(BoughtKey, 0) == 1)
+        if (BOUGHT[type].Get())
         {
             GameObject.Destroy(GameObject);
             return;

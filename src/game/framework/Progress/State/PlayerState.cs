@@ -20,6 +20,25 @@ public static class PlayerState
 
     public static void RaiseReplaced() => run.Value.Replaced?.Invoke();
 
+    /// <summary>Writes the saved data out now instead of at the next autosave: a kill after it loses nothing.</summary>
+    public static void Save()
+    {
+#pragma warning disable RS0030 // the service's own door to the stores
+        Lumbrix.SavedData.Save();
+#pragma warning restore RS0030
+    }
+
+    /// <summary>True during the first run on this device, before any saved data existed.</summary>
+    public static bool IsFirstRun
+    {
+        get
+        {
+#pragma warning disable RS0030 // the service's own door to the stores
+            return Lumbrix.SavedData.first_run;
+#pragma warning restore RS0030
+        }
+    }
+
     /// <summary>Everything saved goes, preferences too, and the game drops what it read.</summary>
     public static void Wipe()
     {
