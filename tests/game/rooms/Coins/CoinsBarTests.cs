@@ -101,6 +101,20 @@ public sealed class CoinsBarTests
     }
 
     [Fact]
+    public void A_bar_open_while_the_saved_state_is_wiped_shows_and_writes_back_the_wiped_balance()
+    {
+        using SceneHarness game = RoomFixture.Open(new RoomOptions { Coins = 40 });
+
+        World.ClearData();
+        Assert.Equal("0", RoomFixture.Shown);
+        game.Host.Pause(true);
+        Assert.Equal(0, RoomFixture.SavedCoins);
+
+        game.Open(nameof(Scenes.Room));
+        Assert.Equal((0, 0), (CoinsBar.GetCoinsCount(), RoomFixture.SavedCoins));
+    }
+
+    [Fact]
     public void A_coin_earned_before_the_bar_has_started_still_lands()
     {
         using SceneHarness game = new SceneHarness().WithSavedData();

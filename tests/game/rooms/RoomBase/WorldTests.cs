@@ -103,6 +103,23 @@ public sealed class WorldTests
         Assert.Single(World.Instance!.listGifts.list);
     }
 
+    [Theory]
+    [InlineData("abc")]
+    [InlineData("-5")]
+    [InlineData("1e39")]
+    public void A_damaged_exit_time_counts_as_no_absence_and_is_saved_back_whole(string damage)
+    {
+        using var game = new SceneHarness();
+        game.AtTitle().Into(Scenes.Room);
+        game.RestartWithSavedData();
+        SavedData.SetString(World.APP_EXIT_TIME_KEY, damage);
+        game.Clock.Advance(TimeSpan.FromHours(2));
+        game.UntilOpen(Scenes.Intro).Into(Scenes.Room);
+
+        Assert.Empty(World.Instance!.listGifts.list);
+        Assert.True(int.TryParse(SavedData.GetString(World.APP_EXIT_TIME_KEY, ""), out int saved) && saved >= 0, "a whole time is saved");
+    }
+
     [Fact]
     public void A_standing_coin_gift_is_not_doubled_and_opening_it_throws_its_coins_that_reach_the_balance()
     {
