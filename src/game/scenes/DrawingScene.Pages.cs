@@ -32,8 +32,9 @@ public static partial class DrawingScene
         var buttons = new List<DrawingSelectButton>();
         for (int i = 0; i < ColoringBook.NAMES.Length; i++) buttons.Add(PictureButton(grid, ColoringBook.NAMES[i], ColoringBook.HasLock(i)));
         controller.pictureButtons = buttons.ToArray();
-        Button back = UiBuilder.Button(page, "BackButton", "Back", Palette.Rose);
-        back.GetComponent<RectTransform>()!.Place(new Vector2(0f, 1f), new Vector2(160f, -110f), SIDE_BUTTON);
+        // The room's own back button, at the same corner.
+        Button back = UiBuilder.PictureButton(page, "BackButton", ButtonIconArt.Back(), UiSkin.Accent);
+        back.GetComponent<RectTransform>()!.Place(new Vector2(0f, 1f), new Vector2(RoomInterface.MARGIN, -RoomInterface.MARGIN), RoomInterface.ROUND_BUTTON);
         back.Clicked += controller.Back;
         return page;
     }
@@ -78,10 +79,11 @@ public static partial class DrawingScene
     private static void ButtonPanel(RectTransform panel, ColoringController controller)
     {
         Button done = UiBuilder.Button(panel, "DoneButton", "Done", Palette.Mint);
-        done.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1f), new Vector2(0f, -110f), SIDE_BUTTON);
+        done.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1f), new Vector2(0f, -90f), SIDE_BUTTON);
         done.Clicked += controller.Done;
-        Button back = UiBuilder.Button(panel, "BackButton", "Back", Palette.Rose);
-        back.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1f), new Vector2(0f, -280f), SIDE_BUTTON);
+        // The panel is too narrow for the arrow and a word, so the arrow alone, as in the room.
+        Button back = UiBuilder.PictureButton(panel, "BackButton", ButtonIconArt.Back(), UiSkin.Accent);
+        back.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1f), new Vector2(0f, -255f), RoomInterface.ROUND_BUTTON);
         back.Clicked += controller.Back;
         controller.btnBrushSmall = MarkerButton<ButtonWithMarker>(panel, "BrushSmall", ColoringArt.Brush(BrushSize.Small), -480f);
         controller.btnBrushMedium = MarkerButton<ButtonWithMarker>(panel, "BrushMedium", ColoringArt.Brush(BrushSize.Medium), -650f);

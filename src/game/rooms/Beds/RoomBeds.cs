@@ -11,8 +11,12 @@ public static class RoomBeds
     /// <summary>The seats' lying points from the bed's feet; a sleeper lies just in front of the quilt.</summary>
     public static readonly Vector3[] SEATS = { new(-0.9f, 0.75f, -0.3f), new(0.9f, 0.75f, -0.3f) };
 
-    /// <summary>Each countdown floats above its sleeper, nudged outwards so the two stay apart.</summary>
-    public static readonly Vector3[] TIMERS = { new(-0.45f, 1.55f, -0.2f), new(0.45f, 1.55f, -0.2f) };
+    /// <summary>
+    /// Each countdown hangs on the bed's foot, below its sleeper and nudged outwards so the two stay apart: the bed
+    /// stands at the top of the view, where a countdown over the pillows would hide the sleeper's head and touch the
+    /// coin bar whenever the room is panned to put the bed beneath it.
+    /// </summary>
+    public static readonly Vector3[] TIMERS = { new(-0.45f, -0.9f, -0.2f), new(0.45f, -0.9f, -0.2f) };
 
     /// <summary>The volume a walking creature must enter to climb in, in front of the bed.</summary>
     public static readonly Vector3 WALK_IN_SIZE = new(3.4f, 2f, 1.2f);
