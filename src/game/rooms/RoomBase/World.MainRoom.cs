@@ -6,7 +6,6 @@ namespace Zephlings;
 
 public sealed partial class World
 {
-    public const string GAMES_UNLOCKED_KEY = "GamesUnlocked";
     public const string MATCHING_MACHINE_UNLOCKED_KEY = "MatchingMachineUnlocked";
     public const string DANCE_FLOOR_UNLOCKED_KEY = "DanceFloorUnlocked";
     public const float NEW_PAINTING_REVEAL_DELAY = 0.5f;
@@ -52,7 +51,7 @@ public sealed partial class World
         BasketBallRewardsController.InitializeRewards();
         paintingSpawner?.SpawnPictures();
         RestoreMatchingMachine();
-        uiGames?.SetActive(SavedData.GetInt(GAMES_UNLOCKED_KEY, 0) == 1);
+        uiGames?.SetActive(AnimalKeys.GAMES_OPEN.Get());
         matchingMachineUnlocked = SavedData.GetInt(MATCHING_MACHINE_UNLOCKED_KEY, 0) == 1;
         danceFloorUnlocked = SavedData.GetInt(DANCE_FLOOR_UNLOCKED_KEY, 0) == 1;
         if (PlayerDataManager.DanceFloorSpawned) SpawnDanceFloor();

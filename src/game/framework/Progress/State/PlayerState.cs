@@ -20,6 +20,14 @@ public static class PlayerState
 
     public static void RaiseReplaced() => run.Value.Replaced?.Invoke();
 
+    /// <summary>Writes what the saved-data store holds to its file now, as a finished choice should be.</summary>
+    public static void Save()
+    {
+#pragma warning disable RS0030 // the service's own door to the stores
+        Lumbrix.SavedData.Save();
+#pragma warning restore RS0030
+    }
+
     /// <summary>Everything saved goes, preferences too, and the game drops what it read.</summary>
     public static void Wipe()
     {
