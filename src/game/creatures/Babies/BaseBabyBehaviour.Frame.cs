@@ -2,7 +2,6 @@ using System;
 using System.Numerics;
 using Engine.Loop;
 using Engine.Objects;
-using Lumbrix;
 
 namespace Zephlings;
 
@@ -38,9 +37,8 @@ public abstract partial class BaseBabyBehaviour
         SoundController.PlaySound(Sounds.EggCrack);
         SpawnEggEffect();
         if (tapToHatchCooldown > 0f) return;
-        tapToHatchCounter++;
+        tapToHatchCounter = AnimalKeys.TAPS_TO_HATCH[Id].Add(1);
         tapToHatchCooldown = TAP_COOLDOWN;
-        SavedData.SetInt(AnimalKeys.TapToHatchCounter(Id), tapToHatchCounter);
     }
 
     /// <summary>Offers the skip of the hatch wait: an ad, or coins when ads are off.</summary>

@@ -1,7 +1,6 @@
 using System;
 using Engine.Objects;
 using Engine.Platform;
-using Lumbrix;
 
 namespace Zephlings;
 
@@ -34,12 +33,12 @@ public abstract partial class BaseBabyBehaviour
     public void ChangeType(AnimalLifeTypes stage)
     {
         type = stage;
-        SavedData.SetString(AnimalKeys.BabyType(Id), stage.ToString());
+        AnimalKeys.BABY_TYPES[Id].Set(stage);
         UpdateTapHint();
         if (stage == AnimalLifeTypes.Newborn) timer?.Hide();
         if (stage != AnimalLifeTypes.Egg || timer is null) return;
         float wait = GetHatchTime();
-        if (SavedData.GetInt(AnimalKeys.EggHatching(Id), 0) != 1 || !TryReadEggDates(out DateTime start, out DateTime end))
+        if (!AnimalKeys.EGG_HATCHING[Id].Get() || !TryReadEggDates(out DateTime start, out DateTime end))
         {
             StartHatchWait(wait);
             return;
@@ -61,7 +60,7 @@ public abstract partial class BaseBabyBehaviour
         timer!.SetTime(start.AddSeconds(wait), start);
         PlayerDataManager.SetEggStartHatchTime(Id, start);
         PlayerDataManager.SetEggEndHatchTime(Id, timer.targetTime);
-        SavedData.SetInt(AnimalKeys.EggHatching(Id), 1);
+        AnimalKeys.EGG_HATCHING[Id].Set(true);
     }
 
     /// <summary>A known egg's dates; missing or unreadable ones make it start its wait again rather than hatch or fail.</summary>
@@ -75,7 +74,7 @@ public abstract partial class BaseBabyBehaviour
 
     private void LoadNewborn()
     {
-        if (SavedData.GetString(AnimalKeys.BabyType(Id), nameof(AnimalLifeTypes.Egg)) != nameof(AnimalLifeTypes.Newborn))
+        if (AnimalKeys.BABY_TYPES[Id].Get() != AnimalLifeTypes.Newborn)
         {
             AnalyticsTracker.TrackHatchedZephling(Kind);
             ChangeState(AnimalBabyState.ShowAffection);
@@ -100,7 +99,7 @@ public abstract partial class BaseBabyBehaviour
         grownUp = true;
         World? world = World.Instance;
         world?.TryGiveFirstToyGift();
-        SavedData.SetInt(AnimalKeys.GAMES_UNLOCKED, 1);
+        AnimalKeys.GAMES_OPEN.Set(true);
         BaseAnimalBehaviour? adult = AnimalController.SpawnAdult(Transform.Position, Kind, false, true);
         PlayerDataManager.SetAnimalLifeType(Kind, AnimalLifeTypes.Adult);
         if (world is not null && adult is not null) world.OnAnimalGrownUp(adult);

@@ -3,7 +3,6 @@ using Engine.Objects;
 using Engine.Particles;
 using Engine.Platform;
 using Engine.Skeletons;
-using Lumbrix;
 
 namespace Zephlings;
 
@@ -130,10 +129,10 @@ public abstract partial class BaseBabyBehaviour : Behaviour, ITouchable
         InitAnimators();
         var p = Transform.Position;
         Transform.Position = p with { Y = RoomRestrictions.GetYFromZ(p.Z) };
-        tapToHatchCounter = SavedDataHelper.GetCount(AnimalKeys.TapToHatchCounter(Id));
-        feedToGrowCounter = SavedDataHelper.GetCount(AnimalKeys.FeedToGrowCounter(Id));
-        state = SavedDataHelper.GetEnum(AnimalKeys.BabyState(Id), AnimalBabyState.CanInteract);
-        status = SavedDataHelper.GetEnum(AnimalKeys.BabyStatus(Id), AnimalBabyStatus.Idle);
+        tapToHatchCounter = AnimalKeys.TAPS_TO_HATCH[Id].Get();
+        feedToGrowCounter = AnimalKeys.FEEDS_TO_GROW[Id].Get();
+        state = (AnimalBabyState)AnimalKeys.BABY_STATES[Id].Get();
+        status = (AnimalBabyStatus)AnimalKeys.BABY_STATUSES[Id].Get();
         LoadAnimalLifetype(record);
     }
 
@@ -166,7 +165,7 @@ public abstract partial class BaseBabyBehaviour : Behaviour, ITouchable
     public virtual void ChangeStatus(AnimalBabyStatus value)
     {
         status = value;
-        SavedData.SetInt(AnimalKeys.BabyStatus(Id), (int)value);
+        AnimalKeys.BABY_STATUSES[Id].Set((int)value);
         switch (value)
         {
             case AnimalBabyStatus.Sleep:
@@ -192,7 +191,7 @@ public abstract partial class BaseBabyBehaviour : Behaviour, ITouchable
     public void ChangeState(AnimalBabyState value)
     {
         state = value;
-        SavedData.SetInt(AnimalKeys.BabyState(Id), (int)value);
+        AnimalKeys.BABY_STATES[Id].Set((int)value);
         if (value == AnimalBabyState.CanGrow && type == AnimalLifeTypes.Newborn) mindBubble?.Show(MindBubbleState.Growup);
         UpdateTapHint();
     }
@@ -219,10 +218,9 @@ public abstract partial class BaseBabyBehaviour : Behaviour, ITouchable
     {
         mindBubble?.Show(MindBubbleState.Happy);
         SoundController.PlaySound(Sounds.BabyEating, 1f, true, Transform.Position.X);
-        feedToGrowCounter++;
-        SavedData.SetInt(AnimalKeys.FeedToGrowCounter(Id), feedToGrowCounter);
+        feedToGrowCounter = AnimalKeys.FEEDS_TO_GROW[Id].Add(1);
         // A restart during the meal wakes the newborn from the sleep that follows it, with the meal counted.
-        SavedData.SetInt(AnimalKeys.BabyStatus(Id), (int)AnimalBabyStatus.Sleep);
+        AnimalKeys.BABY_STATUSES[Id].Set((int)AnimalBabyStatus.Sleep);
         PlayAnimation(GetAnimation(BabyAnimation.BabyEat, -1), true);
         eatState = AnimalBabyEatState.Eating;
         eatStateTimer = EAT_TIME;

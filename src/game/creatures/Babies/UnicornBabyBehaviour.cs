@@ -1,6 +1,5 @@
 using Engine.Platform;
 using Engine.Skeletons;
-using Lumbrix;
 
 namespace Zephlings;
 
@@ -60,13 +59,13 @@ public sealed class UnicornBabyBehaviour : BaseBabyBehaviour
     /// <summary>A new egg appears with its effect and sound, and so does every egg a room loads.</summary>
     protected override void UpdateSavedData()
     {
-        string key = AnimalKeys.LifeType(Kind);
-        if (SavedData.GetInt(key, 0) == 0)
+        SavedInt stage = AnimalKeys.LIFE_TYPES[Kind];
+        if (!stage.IsStored || stage.Get() == (int)AnimalLifeTypes.Egg)
         {
             SpawnEggEffect();
             SoundController.PlaySound(Sounds.AnimalEggAppear);
         }
-        SavedData.SetInt(key, (int)type);
+        stage.Set((int)type);
         BaseRoomController.SavePosition(AnimalKeys.Position(Kind), Transform.Position);
     }
 

@@ -1,6 +1,5 @@
 using Engine.Loop;
 using Engine.Platform;
-using Lumbrix;
 
 namespace Zephlings;
 
@@ -70,7 +69,7 @@ public abstract partial class BaseAnimalBehaviour
             lifeType = AnimalLifeTypes.Adult;
             AnimalData.lifeType = AnimalLifeTypes.Adult;
             PlayerDataManager.SetAnimalLifeType(type, AnimalLifeTypes.Adult);
-            SavedData.SetInt(AnimalKeys.GAMES_UNLOCKED, 1);
+            AnimalKeys.GAMES_OPEN.Set(true);
             World.Instance?.uiGames?.SetActive(true);
             ParticlesDatabase.PlayParticlesAt(ParticlesType.StarsExplode, Transform.Position, Transform, true);
         }

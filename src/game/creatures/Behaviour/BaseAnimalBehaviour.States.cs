@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Loop;
 using Engine.Platform;
-using Lumbrix;
 
 namespace Zephlings;
 
@@ -276,8 +275,7 @@ public abstract partial class BaseAnimalBehaviour
         if (AnimalData.lifeType == AnimalLifeTypes.Baby)
         {
             babyHungerTimer = 0f;
-            babyFeedCounter++;
-            SavedData.SetInt(AnimalKeys.BabyFeedCounter(AnimalData.id), babyFeedCounter);
+            babyFeedCounter = AnimalKeys.BABY_FEEDS[AnimalData.id].Add(1);
         }
         adultHungerTimer = 0f;
         timer = 0f;

@@ -8,7 +8,6 @@ using Engine.Physics;
 using Engine.Platform;
 using Engine.Rendering;
 using Engine.Routines;
-using Lumbrix;
 
 namespace Zephlings;
 
@@ -280,16 +279,16 @@ public abstract partial class BaseAnimalBehaviour : Behaviour, IDanceable, IRoom
         if (forceInit) ForceInit();
         babyScale = AnimalData.lifeType == AnimalLifeTypes.Baby ? BABY_START_SCALE : 0f;
         ScaleBy(babyScale);
-        string firstTime = AnimalKeys.FirstTimeAppear(AnimalData.id);
-        if (SavedData.GetInt(firstTime, 0) == 1) SetState(AnimalState.Waiting);
+        SavedFlag appeared = AnimalKeys.APPEARED[AnimalData.id];
+        if (appeared.Get()) SetState(AnimalState.Waiting);
         else
         {
             SetState(AnimalState.ShowAffection);
-            SavedData.SetInt(firstTime, 1);
+            appeared.Set(true);
         }
         if (AnimalData.lifeType == AnimalLifeTypes.Baby)
         {
-            babyFeedCounter = SavedDataHelper.GetCount(AnimalKeys.BabyFeedCounter(AnimalData.id));
+            babyFeedCounter = AnimalKeys.BABY_FEEDS[AnimalData.id].Get();
             DrawBabyHungerTime();
         }
         else DrawAdultHungerTime();

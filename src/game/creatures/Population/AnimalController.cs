@@ -99,7 +99,7 @@ public sealed partial class AnimalController : Manager<AnimalController>
     public override void Initialize()
     {
         if (typesCount == 0) typesCount = Enum.GetValues<UnicornTypes>().Length;
-        AnimalID = SavedDataHelper.GetCount(ANIMAL_ID_KEY);
+        AnimalID = AnimalKeys.NEXT_ID.Get();
         LoadZephlings();
         TrySpawnDailyBonusAnimal();
     }
@@ -125,7 +125,7 @@ public sealed partial class AnimalController : Manager<AnimalController>
             return;
         }
         if (doNotIncreaseTimersForFutureAnimals) CountFreeAnimal();
-        AnimalID = SavedDataHelper.GetCount(ANIMAL_ID_KEY);
+        AnimalID = AnimalKeys.NEXT_ID.Get();
         PlayerDataManager.SetAnimalLifeType(type, lifeType);
         TakeId(type);
     }

@@ -1,6 +1,5 @@
 using System.Collections.Generic;
 using System.Linq;
-using Lumbrix;
 
 namespace Zephlings;
 
@@ -19,7 +18,7 @@ public static partial class PlayerDataManager
     public static void SetAnimalLifeType(UnicornTypes type, AnimalLifeTypes lifeType)
     {
         Data.LifeTypes[type] = lifeType;
-        SavedData.SetInt(AnimalKeys.LifeType(type), (int)lifeType);
+        AnimalKeys.LIFE_TYPES[type].Set((int)lifeType);
     }
 
     /// <summary>How many creature kinds are at <paramref name="lifeType"/>.</summary>
@@ -31,7 +30,7 @@ public static partial class PlayerDataManager
     public static void SetRoomForAnimal(UnicornTypes type, RoomType room)
     {
         Data.Rooms[type] = room;
-        SavedData.SetInt(AnimalKeys.Room(type), (int)room);
+        AnimalKeys.ROOMS[type].Set((int)room);
     }
 
     /// <summary>Every grown-up kind in kind order, or, with <paramref name="orderById"/>, by creature id (stable).</summary>

@@ -83,8 +83,8 @@ public static partial class PlayerDataManager
         p.Tunes = SavedDataHelper.GetCount(TUNES_KEY);
         foreach (UnicornTypes type in Enum.GetValues<UnicornTypes>())
         {
-            p.LifeTypes[type] = ReadLifeType(type);
-            p.Rooms[type] = SavedDataHelper.GetEnum(AnimalKeys.Room(type), RoomType.Main);
+            p.LifeTypes[type] = (AnimalLifeTypes)AnimalKeys.LIFE_TYPES[type].Get();
+            p.Rooms[type] = (RoomType)AnimalKeys.ROOMS[type].Get();
         }
         p.LastTime = LastTimeRecord.Read();
         p.IsMusicOn = MUSIC.Get();
@@ -94,18 +94,6 @@ public static partial class PlayerDataManager
         p.HairColoringSpawned = SavedDataHelper.GetBool(SavedDataKeys.HairColoringSpawned, false);
         p.NoAds = SavedDataHelper.GetBool(NO_ADS_KEY, false);
         p.NoTimers = SavedDataHelper.GetBool(NO_TIMERS_KEY, false);
-    }
-
-    /// <summary>
-    /// Null (not owned) as stored or when unreadable; a number outside the stages reads as the nearest stage, so a
-    /// damaged value never takes a creature away.
-    /// </summary>
-    private static AnimalLifeTypes ReadLifeType(UnicornTypes type)
-    {
-        string key = AnimalKeys.LifeType(type);
-        const int NOT_OWNED = (int)AnimalLifeTypes.Null;
-        if (SavedData.GetInt(key, NOT_OWNED) == NOT_OWNED) return AnimalLifeTypes.Null;
-        return (AnimalLifeTypes)SavedData.GetInt(key, NOT_OWNED, (int)AnimalLifeTypes.Egg, (int)AnimalLifeTypes.Adult);
     }
 
     private static void WriteInt(SavedDataKeys key, int value) => SavedData.SetInt(Key(key), value);

@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Engine.Platform;
-using Lumbrix;
 
 namespace Zephlings;
 
@@ -29,8 +28,8 @@ public sealed partial class IAPShopButtonFree
             _ => RandomReward(),
         };
         isClaimed = false;
-        SavedData.SetInt(FREE_REWARD_CLAIM_KEY, 0);
-        SavedData.SetInt(FREE_REWARD_ASSIGNED, (int)assignedReward);
+        CLAIMED.Set(0);
+        ASSIGNED.Set((int)assignedReward);
     }
 
     /// <summary>Grants the assigned gift, then records the claim and moves the schedule on by one.</summary>
@@ -59,9 +58,9 @@ public sealed partial class IAPShopButtonFree
         LastTimeTakenDate = Clock.Now;
         isClaimed = true;
         CanGiveFreeReward = false;
-        SavedData.SetInt(FREE_REWARD_DAY_KEY, SavedDataHelper.AddCounts(currentDay, 1));
-        SavedData.SetInt(FREE_REWARD_CLAIM_KEY, 1);
-        SavedData.SetInt(FREE_REWARD_ASSIGNED, (int)assignedReward);
+        DAY.Set(SavedDataHelper.AddCounts(currentDay, 1));
+        CLAIMED.Set(1);
+        ASSIGNED.Set((int)assignedReward);
         SetClaimed();
     }
 

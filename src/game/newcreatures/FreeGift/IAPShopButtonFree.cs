@@ -5,7 +5,6 @@ using Engine.Loop;
 using Engine.Objects;
 using Engine.Platform;
 using Engine.Widgets;
-using Lumbrix;
 
 namespace Zephlings;
 
@@ -31,6 +30,14 @@ public sealed partial class IAPShopButtonFree : AnimatableButton
 
     /// <summary>The last claim: unreadable, or further ahead than any wait, it counts as no claim yet.</summary>
     public static readonly SavedDate LAST_CLAIM = new(FREE_REWARD_DATE_KEY);
+
+    /// <summary>The claims counted so far, plus one: day 1 is a player who never opened the shop.</summary>
+    public static readonly SavedInt DAY = new(FREE_REWARD_DAY_KEY, 1, 1, int.MaxValue);
+
+    /// <summary>The assigned gift was claimed (1) or still waits (0).</summary>
+    public static readonly SavedInt CLAIMED = new(FREE_REWARD_CLAIM_KEY, 0, 0, 1);
+
+    public static readonly SavedInt ASSIGNED = SavedInt.Of(FREE_REWARD_ASSIGNED, ShopFreeRewardTypes.None);
 
     private static readonly RunState<Availability> run = new();
 
@@ -119,15 +126,15 @@ public sealed partial class IAPShopButtonFree : AnimatableButton
 
     private void LoadData()
     {
-        currentDay = SavedData.GetInt(FREE_REWARD_DAY_KEY, 1, 1, int.MaxValue);
-        isClaimed = SavedDataHelper.GetBool(FREE_REWARD_CLAIM_KEY, false);
+        currentDay = DAY.Get();
+        isClaimed = CLAIMED.Get() > 0;
         if (currentDay == 1)
         {
             currentDay = 2;
-            SavedData.SetInt(FREE_REWARD_DAY_KEY, currentDay);
+            DAY.Set(currentDay);
         }
         CanGiveFreeReward = LastTimeTakenDate.Date < Clock.Now.Date && currentDay > 1;
-        ShopFreeRewardTypes saved = SavedDataHelper.GetEnum(FREE_REWARD_ASSIGNED, ShopFreeRewardTypes.None);
+        var saved = (ShopFreeRewardTypes)ASSIGNED.Get();
         heldBack = false;
         if (CanGiveFreeReward && isClaimed) assignedReward = ShopFreeRewardTypes.None;
         else if ((CanGiveFreeReward && !isClaimed) || (currentDay > 1 && isClaimed)) assignedReward = saved;
@@ -138,7 +145,7 @@ public sealed partial class IAPShopButtonFree : AnimatableButton
             heldBack = true;
             return;
         }
-        SavedData.SetInt(FREE_REWARD_ASSIGNED, (int)assignedReward);
+        ASSIGNED.Set((int)assignedReward);
     }
 
     private void SetWaiting()
@@ -174,8 +181,11 @@ public sealed partial class IAPShopButtonFree : AnimatableButton
         checkmark?.SetActive(false);
     }
 
+    /// <summary>Read from the saved claim: a replaced state forgets it until the shop reads that state.</summary>
     private sealed class Availability
     {
         public bool available;
+
+        public Availability() => PlayerState.Replaced += () => available = false;
     }
 }

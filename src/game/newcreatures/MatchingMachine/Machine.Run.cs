@@ -6,7 +6,6 @@ using Engine.Objects;
 using Engine.Platform;
 using Engine.Routines;
 using Engine.Skeletons;
-using Lumbrix;
 using Utility;
 
 namespace Zephlings;
@@ -41,9 +40,9 @@ public sealed partial class Machine
         SoundController.PlaySound(Sounds.MachineClick);
         SoundController.PlaySound(Sounds.MachineWorking);
         matchingHint?.Hide(false);
-        SavedData.SetInt(ACTIVE_KEY, 1);
-        SavedData.SetInt(FIRST_ANIMAL_KEY, first.AnimalData.id);
-        SavedData.SetInt(SECOND_ANIMAL_KEY, second.AnimalData.id);
+        ACTIVE.Set(true);
+        FIRST_ANIMAL.Set(first.AnimalData.id);
+        SECOND_ANIMAL.Set(second.AnimalData.id);
     }
 
     protected override void Tick()
@@ -96,7 +95,7 @@ public sealed partial class Machine
         {
             AnalyticsTracker.Track("Used Matching Machine", made.ToString(), null, AnalyticsTracker.NO_VALUE);
             AnimalController.SpawnAnimal(made, true, -1, false);
-            SavedData.SetInt(COUNT_KEY, SavedData.GetInt(COUNT_KEY, 0) + 1);
+            COUNT.Add(1);
         }
         StopRun();
         PlayIdle();
@@ -105,7 +104,7 @@ public sealed partial class Machine
     private void StopRun()
     {
         matchingInProgress = false;
-        SavedData.SetInt(ACTIVE_KEY, 0);
+        ACTIVE.Set(false);
     }
 
     /// <summary>

@@ -2,7 +2,6 @@ using System;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.Skeletons;
-using Lumbrix;
 
 namespace Zephlings;
 
@@ -19,6 +18,17 @@ public sealed partial class Machine : Behaviour
     public const string FIRST_ANIMAL_KEY = "MatchingAnimal1";
     public const string SECOND_ANIMAL_KEY = "MatchingAnimal2";
     public const string COUNT_KEY = "MatchingCount";
+
+    /// <summary>Read as "is 1": a run was under way, so the next room start puts its creatures back in the pods.</summary>
+    public static readonly SavedFlag ACTIVE = new(ACTIVE_KEY, SavedFlagReading.IsOne) { RepairsText = true };
+
+    /// <summary>The ids of the creatures in the pods while a run is under way.</summary>
+    public static readonly SavedInt FIRST_ANIMAL = new(FIRST_ANIMAL_KEY, 0, 0, int.MaxValue);
+
+    public static readonly SavedInt SECOND_ANIMAL = new(SECOND_ANIMAL_KEY, 0, 0, int.MaxValue);
+
+    /// <summary>Creatures the machine has made.</summary>
+    public static readonly SavedInt COUNT = new(COUNT_KEY, 0, 0, int.MaxValue);
     public const string EGG_SLOT = "egg";
     public const string EGG_TEMPLATE = "eggTemplate";
     public const string RESULT_SKIN = "newSkin";
@@ -125,7 +135,7 @@ public sealed partial class Machine : Behaviour
             animList.Init();
             skeleton = animList.SkeletonAnimation?.Skeleton;
         }
-        restorePending = SavedData.GetInt(ACTIVE_KEY, 0) == 1;
+        restorePending = ACTIVE.Get();
         PlayIdle();
     }
 
@@ -136,8 +146,8 @@ public sealed partial class Machine : Behaviour
     {
         restorePending = false;
         matchingInProgress = true;
-        BaseAnimalBehaviour? first = AnimalController.FindAnimalByID(SavedDataHelper.GetCount(FIRST_ANIMAL_KEY));
-        BaseAnimalBehaviour? second = AnimalController.FindAnimalByID(SavedDataHelper.GetCount(SECOND_ANIMAL_KEY));
+        BaseAnimalBehaviour? first = AnimalController.FindAnimalByID(FIRST_ANIMAL.Get());
+        BaseAnimalBehaviour? second = AnimalController.FindAnimalByID(SECOND_ANIMAL.Get());
         if (first is not null && pod1 is not null) PutInPod(first, pod1, quiet: true);
         if (second is not null && pod2 is not null) PutInPod(second, pod2, quiet: true);
         if (first is null || second is null || first == second) StopRun();

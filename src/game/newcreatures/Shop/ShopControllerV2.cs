@@ -4,7 +4,6 @@ using System.Text.RegularExpressions;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.Widgets;
-using Lumbrix;
 
 namespace Zephlings;
 
@@ -120,7 +119,7 @@ public sealed partial class ShopControllerV2 : PopupController
     public void Buy(string item, int price)
     {
         SoundController.PlaySound(Sounds.Buy);
-        SavedData.SetInt(item, 1);
+        MoveShopItem.OWNED[item].Set(true);
     }
 
     /// <summary>The reward popup takes the shop's place and shows the entry dancing.</summary>

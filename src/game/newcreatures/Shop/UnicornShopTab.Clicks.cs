@@ -1,10 +1,10 @@
+using System;
 using System.Globalization;
 using System.Linq;
 using System.Numerics;
 using Engine.Objects;
 using Engine.Particles;
 using Engine.Rendering;
-using Lumbrix;
 
 namespace Zephlings;
 
@@ -16,6 +16,10 @@ public sealed partial class UnicornShopTab
     public const string PURCHASE_EVENT_ACTION = "Pet Purchased";
     public static readonly Vector3 TELEPORT_SPOT = new(0f, 0.5f, -3f);
     public static readonly Vector3 APPEAR_PARTICLES_SPOT = new(0f, 1f, -1f);
+
+    /// <summary>Read as "is 1": the kind was bought in the shop (a record kept, never read back by the shop).</summary>
+    public static readonly SavedValueSet<UnicornTypes, SavedFlag> BOUGHT = new(
+        type => new SavedFlag(PURCHASE_KEY_PREFIX + type, SavedFlagReading.IsOne), Enum.GetValues<UnicornTypes>());
 
     /// <summary>A button's click: bring the creature into view, else buy it, else tell how to get it.</summary>
     public void ClickUnicorn(UnicornTypes type)
@@ -45,7 +49,7 @@ public sealed partial class UnicornShopTab
             return;
         }
         if (!CoinsBar.TrySpend(record.Data.price, SPEND_SOURCE)) return;
-        SavedData.SetInt(PURCHASE_KEY_PREFIX + type, 1);
+        BOUGHT[type].Set(true);
         AnalyticsTracker.TrackEventFirstTime(PURCHASE_EVENT_KEY, PURCHASE_EVENT_ACTION,
             AnimalController.AnimalID.ToString(CultureInfo.InvariantCulture), AnalyticsTracker.NO_VALUE);
         record.IsPurchased = true;

@@ -6,12 +6,8 @@ namespace Zephlings;
 
 public sealed partial class World
 {
-    public const string GAMES_UNLOCKED_KEY = "GamesUnlocked";
     public const string MATCHING_MACHINE_UNLOCKED_KEY = "MatchingMachineUnlocked";
     public const string DANCE_FLOOR_UNLOCKED_KEY = "DanceFloorUnlocked";
-
-    /// <summary>The games list is shown while the value is 1.</summary>
-    public static readonly SavedFlag GAMES_UNLOCKED = new(GAMES_UNLOCKED_KEY, SavedFlagReading.IsOne) { RepairsText = true };
 
     /// <summary>The machine's gift was handed out: the value is 1.</summary>
     public static readonly SavedFlag MATCHING_MACHINE_UNLOCKED = new(MATCHING_MACHINE_UNLOCKED_KEY, SavedFlagReading.IsOne) { RepairsText = true };
@@ -61,7 +57,7 @@ public sealed partial class World
         BasketBallRewardsController.InitializeRewards();
         paintingSpawner?.SpawnPictures();
         RestoreMatchingMachine();
-        uiGames?.SetActive(GAMES_UNLOCKED.Get());
+        uiGames?.SetActive(AnimalKeys.GAMES_OPEN.Get());
         matchingMachineUnlocked = MATCHING_MACHINE_UNLOCKED.Get();
         danceFloorUnlocked = DANCE_FLOOR_UNLOCKED.Get();
         if (PlayerDataManager.DanceFloorSpawned) SpawnDanceFloor();

@@ -1,4 +1,3 @@
-using Lumbrix;
 
 namespace Zephlings;
 
@@ -62,7 +61,7 @@ public sealed partial class NamingController
     private void Chosen(bool playEndEffect)
     {
         board?.SaveNamingData(CurrentUnicorn);
-        SavedData.Save();
+        PlayerState.Save();
         PlayUnicornAnimationAndHideLights(playEndEffect);
     }
 }

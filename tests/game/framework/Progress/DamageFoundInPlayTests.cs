@@ -46,6 +46,17 @@ public sealed class DamageFoundInPlayTests
         { "FormationStar", "abc", () => MoveShopItem.OWNED["FormationStar"].Get().ToString(), "False", "abc" },
         { PlayerDataManager.HC_OPEN_FIRST_TIME_KEY, "-1", () => PlayerDataManager.IsHairColoringOpenedForFirstTime.ToString(), "False", "-1" },
         { SequenceController.LEVEL_KEY, "-1", () => Text(SequenceController.LEVEL.Get()), "-1", "-1" },
+        { AnimalKeys.LifeType(UnicornTypes.TallEmo), "99999999999", Stage, nameof(AnimalLifeTypes.Adult), "3" },
+        { AnimalKeys.LifeType(UnicornTypes.TallEmo), "-3", Stage, nameof(AnimalLifeTypes.Egg), "0" },
+        { AnimalKeys.LifeType(UnicornTypes.TallEmo), "grown", Stage, nameof(AnimalLifeTypes.Null), "-1" },
+        { AnimalKeys.BabyType(0), "1", () => AnimalKeys.BABY_TYPES[0].Get().ToString(), nameof(AnimalLifeTypes.Egg), nameof(AnimalLifeTypes.Egg) },
+        { AnimalKeys.BabyType(0), "newborn", () => AnimalKeys.BABY_TYPES[0].Get().ToString(), nameof(AnimalLifeTypes.Egg), nameof(AnimalLifeTypes.Egg) },
+        { AnimalKeys.GAMES_UNLOCKED, "abc", () => AnimalKeys.GAMES_OPEN.Get().ToString(), "False", "0" },
+        { AnimalKeys.ANIMAL_ID, "-2", () => Text(AnimalIds.Next), "0", "0" },
+        { Machine.COUNT_KEY, "-4", () => Text(Machine.COUNT.Get()), "0", "0" },
+        { IAPShopButtonFree.FREE_REWARD_DAY_KEY, "0", () => Text(IAPShopButtonFree.DAY.Get()), "1", "1" },
+        { NewItemNotification.SEEN_KEY_PREFIX + CreaturePortraits.EGG_PREFIX + UnicornTypes.TallEmo, "-1",
+            () => UnicornShopTab.EGG_SEEN[CreaturePortraits.EGG_PREFIX + UnicornTypes.TallEmo].Get().ToString(), "True", "-1" },
     };
 
     [Theory]
@@ -85,6 +96,13 @@ public sealed class DamageFoundInPlayTests
     private static NamingData Naming() => PlayerDataManager.TryGetNamingData(UnicornTypes.TallEmo, out NamingData? data) ? data! : new NamingData();
 
     private static string Name() => Naming().name;
+
+    /// <summary>The stage as the room's start reads it, from the saved data each time.</summary>
+    private static string Stage()
+    {
+        PlayerDataManager.Forget();
+        return PlayerDataManager.GetAnimalLifeType(UnicornTypes.TallEmo).ToString();
+    }
 
     private static string Outfit()
     {

@@ -11,6 +11,17 @@ public sealed class FreeGiftScheduleTests
 {
     private static readonly ShopFreeRewardTypes[] Boomboxes = { ShopFreeRewardTypes.BoomBox1, ShopFreeRewardTypes.BoomBox2, ShopFreeRewardTypes.BoomBox3 };
 
+    [Fact]
+    public void A_replaced_state_forgets_that_the_gift_waits_until_the_shop_reads_the_new_one()
+    {
+        using SceneHarness game = GiftVisit.Room();
+        Assert.True(IAPShopButtonFree.IsAvailable);
+
+        PlayerState.Wipe();
+
+        Assert.False(IAPShopButtonFree.IsAvailable);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
