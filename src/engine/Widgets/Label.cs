@@ -20,8 +20,26 @@ public sealed class Label : Graphic
     private TextBlock? cached;
     private (string Text, Font Font, float Size, bool Rich, float? Wrap, float Spacing) cachedKey;
 
-    public string Text { get; set; } = "";
+    private string text = "";
+    private Func<string>? textSource;
+
+    /// <summary>The text; while a source is bound (see <see cref="BindText"/>), what it returns at each read.</summary>
+    public string Text
+    {
+        get => textSource?.Invoke() ?? text;
+        set
+        {
+            textSource = null;
+            text = value;
+        }
+    }
     public Font? Font { get; set; }
+
+    /// <summary>
+    /// Takes the text from <paramref name="source"/> whenever it is read, so a value that changes every frame costs
+    /// nothing while nobody draws or reads it; setting <see cref="Text"/> ends the binding.
+    /// </summary>
+    public void BindText(Func<string> source) => textSource = source;
 
     /// <summary>Line size in canvas units.</summary>
     public float FontSize { get; set; } = 48f;
@@ -63,10 +81,11 @@ public sealed class Label : Graphic
     private TextBlock LayoutFor(float? wrap)
     {
         Font font = ResolvedFont;
-        var key = (Text, font, FontSize, RichText, wrap, LineSpacing);
+        string shown = Text;
+        var key = (shown, font, FontSize, RichText, wrap, LineSpacing);
         if (cached is not null && cachedKey == key) return cached;
         cachedKey = key;
-        cached = TextLayout.Layout(font, Text ?? "", FontSize, RichText, wrap, LineSpacing);
+        cached = TextLayout.Layout(font, shown ?? "", FontSize, RichText, wrap, LineSpacing);
         return cached;
     }
 

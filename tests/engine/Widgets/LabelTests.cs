@@ -49,4 +49,28 @@ public sealed class LabelTests
         Assert.Equal(plain * 10, h.DrawList.Items[h.DrawList.IndexOf("Title")].VertexCount);
         Assert.Equal(new[] { "Hi" }, h.DrawList.Texts());
     }
+
+    [Fact]
+    public void A_bound_text_is_asked_for_at_each_read_and_draw_until_a_text_is_set()
+    {
+        using var h = new SceneHarness();
+        RectTransform rect = RectTransform.Create("Clock", Ui.PixelCanvas().Transform).Place(new Vector2(0.5f), Vector2.Zero, new Vector2(600, 100));
+        Label label = rect.GameObject.AddComponent<Label>();
+        int seconds = 9;
+        label.BindText(() => "Next in " + seconds);
+        h.StepFrames(1);
+        Assert.Equal(new[] { "Next in 9" }, h.DrawList.Texts());
+
+        seconds = 8;
+        Assert.Equal("Next in 8", label.Text);
+        Assert.Equal("Next in 8", label.ShownText);
+        h.StepFrames(1);
+        Assert.Equal(new[] { "Next in 8" }, h.DrawList.Texts());
+
+        label.Text = "Done";
+        seconds = 7;
+        h.StepFrames(1);
+        Assert.Equal("Done", label.Text);
+        Assert.Equal(new[] { "Done" }, h.DrawList.Texts());
+    }
 }

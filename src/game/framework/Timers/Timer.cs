@@ -21,6 +21,8 @@ public sealed class Timer : Behaviour, ITouchable
 
     private BoxCollider2D? timerCollider;
     private readonly StringBuilder stringBuilder = new();
+    private string? tag;
+    private float tagSpace;
     private bool started;
     private float updateTimer;
     private float totalTimeInSeconds;
@@ -147,10 +149,16 @@ public sealed class Timer : Behaviour, ITouchable
     private void UpdateText(DateTime now)
     {
         if (timerText is null) return;
+        if (tag is null || tagSpace != monoSpace)
+        {
+            tagSpace = monoSpace;
+            tag = CountdownFormat.MonospaceTag(monoSpace);
+        }
         stringBuilder.Clear();
-        stringBuilder.Append(CountdownFormat.MonospaceTag(monoSpace));
+        stringBuilder.Append(tag);
         CountdownFormat.AppendClock(stringBuilder, targetTime - now);
-        timerText.Text = stringBuilder.ToString();
+        // A finished countdown shows "00:00" at every update.
+        if (!stringBuilder.Equals(timerText.Text.AsSpan())) timerText.Text = stringBuilder.ToString();
     }
 
     private void UpdateBar(DateTime now)

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Frozen;
 using System.Collections.Generic;
 using System.Globalization;
@@ -36,11 +37,23 @@ public sealed class ContentIntegrationTest : Behaviour
 
     public List<IntegrationTestEntry> integration_test_entries { get; } = new();
 
+    private float shown_timer;
+    private Func<string>? countdown_text;
+
     public void UpdateTimer(float _timer)
     {
         if (status == null) return;
-        status.Text = _timer <= -1f ? ALL_PASSED : NEXT_ATTEMPT + _timer.ToString("0.00", CultureInfo.InvariantCulture);
+        if (_timer <= -1f)
+        {
+            status.Text = ALL_PASSED;
+            return;
+        }
+        // The countdown changes every frame and is mostly unseen: it is formatted only when drawn or read.
+        shown_timer = _timer;
+        status.BindText(countdown_text ??= CountdownText);
     }
+
+    private string CountdownText() => NEXT_ATTEMPT + shown_timer.ToString("0.00", CultureInfo.InvariantCulture);
 
     /// <summary>
     /// The test's entry takes the lines; the first result of a test makes its entry. An entry belongs to the test
