@@ -29,7 +29,8 @@ public static partial class PlayerDataManager
         key => new SavedInt(Key(key), 0, 0, int.MaxValue),
         [SavedDataKeys.MinigameLevel, SavedDataKeys.PortalMinigameLevel, SavedDataKeys.JumperPlatforms, SavedDataKeys.PortalClosedTimes, SavedDataKeys.trophieLevel]);
 
-    public static readonly SavedInt JUMPER_HIGHSCORE = new(Key(SavedDataKeys.JumperHighscoreV2), 0, 0, int.MaxValue);
+    /// <summary>Any whole number reads as it stands, as the score always has.</summary>
+    public static readonly SavedInt JUMPER_HIGHSCORE = new(Key(SavedDataKeys.JumperHighscoreV2), 0, int.MinValue, int.MaxValue);
 
     public static readonly SavedInt PORTAL = SavedInt.Of(Key(SavedDataKeys.Portal), PortalStates.Unavailable);
 
