@@ -6,13 +6,16 @@ namespace Zephlings;
 
 public partial class GenericTimer
 {
+    // Timers are keyed by their owner's prefix; the clothes machine's stands for the family.
+    private static readonly string[] SAMPLE_PREFIXES = ["ChristmasMachine"];
+
     /// <summary>Each saving timer's counted seconds, under its key prefix.</summary>
     public static readonly SavedValueSet<string, SavedInt> SAVED_SECONDS = new(
-        prefix => new SavedInt(prefix + SAVE_KEY_SECONDS, 0, 0, int.MaxValue), [ChristmasClothesMachineTuning.TIMER_KEY_PREFIX]);
+        prefix => new SavedInt(prefix + SAVE_KEY_SECONDS, 0, 0, int.MaxValue), SAMPLE_PREFIXES);
 
     /// <summary>When each saving timer last saved: an unreadable date counts no time away.</summary>
     public static readonly SavedValueSet<string, SavedDate> SAVED_DATES = new(
-        prefix => new SavedDate(prefix + SAVE_KEY_DATE), [ChristmasClothesMachineTuning.TIMER_KEY_PREFIX]);
+        prefix => new SavedDate(prefix + SAVE_KEY_DATE), SAMPLE_PREFIXES);
 
     private float LoadSavedSeconds()
     {
