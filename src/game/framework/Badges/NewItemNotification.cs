@@ -20,7 +20,7 @@ public sealed class NewItemNotification : Behaviour
 
     /// <summary>A badge's picture, by name, was seen once: its owner does not show it again.</summary>
     public static readonly SavedValueSet<string, SavedFlag> SEEN = new(
-        picture => new SavedFlag(SEEN_KEY_PREFIX + picture, SavedFlagReading.IsOne), ["BlueEgg", "GameBasketball"]);
+        picture => new SavedFlag(SEEN_KEY_PREFIX + picture, SavedFlagReading.IsOne), ["GameBasketball"]);
 
     private float velocity;
     private float enabledTimer;

@@ -6,7 +6,7 @@ namespace Zephlings;
 /// </summary>
 public static class ToyGifts
 {
-    public static readonly SavedInt INDEX = new(World.TOY_GIFT_INDEX_KEY, 0, 0, int.MaxValue);
+    private static SavedInt INDEX => World.TOY_GIFT_INDEX;
 
     /// <summary>The number the next toy gift carries.</summary>
     public static int Next => INDEX.Get();
