@@ -90,7 +90,7 @@ public static class GameBoot
     public static void OpenSceneWithSavedGame(EngineHost host, string scene, int maxFrames = 600)
     {
         host.Scenes.Load(SceneCatalog.START_SCENE);
-        for (int i = 0; i < maxFrames && !Lumbrix.SavedData.initialized; i++) host.Step(1f / 60f);
+        for (int i = 0; i < maxFrames && !SavedDataHelper.IsLoaded; i++) host.Step(1f / 60f);
         OpenFirstScene(host, scene);
     }
 

@@ -1,6 +1,5 @@
 using Engine.Objects;
 using Engine.Platform;
-using Lumbrix;
 using Zephlings;
 
 namespace DancingMinigameV2;
@@ -77,5 +76,5 @@ public sealed class LevelSelection : Behaviour
     }
 
     /// <summary>The player owns the creature as a baby or grown up.</summary>
-    public static bool UnicornUnlocked(UnicornTypes type) => SavedData.GetInt(AnimalKeys.LifeType(type), -1) > (int)AnimalLifeTypes.Newborn;
+    public static bool UnicornUnlocked(UnicornTypes type) => AnimalKeys.LIFE_TYPES[type].Get() > (int)AnimalLifeTypes.Newborn;
 }

@@ -1,6 +1,5 @@
 using System;
 using Engine.Loop;
-using Lumbrix;
 
 namespace Zephlings;
 
@@ -15,6 +14,22 @@ public static partial class AnalyticsTracker
 
     private static readonly RunState<Flags> flags = new();
 
+    /// <summary>Coins earned in each scene since the last report, under the scene's name.</summary>
+    public static readonly SavedValueSet<string, SavedInt> COINS_COUNTS = new(
+        scene => new SavedInt(COINS_COUNT_PREFIX + scene, 0, 0, int.MaxValue), Enum.GetNames<Scenes>());
+
+    /// <summary>Seconds spent in each scene since the last report.</summary>
+    public static readonly SavedValueSet<string, SavedInt> SECONDS_PLAYED = new(
+        scene => new SavedInt(SECONDS_PLAYED_PREFIX + scene, 0, 0, int.MaxValue), Enum.GetNames<Scenes>());
+
+    public static readonly SavedInt NAMING_VISITS = new(NAMING_VISITED_KEY, 0, 0, int.MaxValue);
+
+    /// <summary>The snow globe filled since it was last used; reported once.</summary>
+    public static readonly SavedFlag SNOW_GLOBE_FILLED = new(SNOW_GLOBE_FILLED_KEY, SavedFlagReading.IsOne);
+
+    /// <summary>Snow globe uses this session, reported at the next start.</summary>
+    public static readonly SavedInt SNOW_GLOBE_USES = new(SNOW_GLOBE_USE_COUNT_KEY, 0, 0, int.MaxValue);
+
     /// <summary>The previous run's snow-globe average has been handled in this process.</summary>
     public static bool TrackedAverageSnowGlobeUse
     {
@@ -22,11 +37,9 @@ public static partial class AnalyticsTracker
         private set => flags.Value.TrackedAverageSnowGlobeUse = value;
     }
 
-    public static void RegisterCPM(int _scene_id, int _coins) => AddTo(COINS_COUNT_PREFIX + SceneName(_scene_id), _coins);
+    public static void RegisterCPM(int _scene_id, int _coins) => COINS_COUNTS[SceneName(_scene_id)].Add(_coins);
 
-    public static void RegisterTimeSpentInScene(int _scene_id, int _seconds) => AddTo(SECONDS_PLAYED_PREFIX + SceneName(_scene_id), _seconds);
-
-    private static void AddTo(string _key, int _amount) => SavedData.SetInt(_key, SavedDataHelper.AddCounts(SavedDataHelper.GetCount(_key), _amount));
+    public static void RegisterTimeSpentInScene(int _scene_id, int _seconds) => SECONDS_PLAYED[SceneName(_scene_id)].Add(_seconds);
 
     /// <summary>
     /// Coins per minute of every play scene since the last report, ×100. Tiny times give huge rates: the value is
@@ -38,11 +51,11 @@ public static partial class AnalyticsTracker
         {
             if (scene <= Scenes.Intro) continue;
             string name = scene.ToString();
-            int coins = SavedData.GetInt(COINS_COUNT_PREFIX + name, 0);
-            int seconds = SavedData.GetInt(SECONDS_PLAYED_PREFIX + name, 0);
+            int coins = COINS_COUNTS[name].Get();
+            int seconds = SECONDS_PLAYED[name].Get();
             if (coins > 0 && seconds > 0) Track("Balance", "CoinsPerMinute", name, Truncate(coins / (seconds / 60f) * 100f));
-            SavedData.DeleteKey(COINS_COUNT_PREFIX + name);
-            SavedData.DeleteKey(SECONDS_PLAYED_PREFIX + name);
+            COINS_COUNTS[name].Delete();
+            SECONDS_PLAYED[name].Delete();
         }
     }
 
@@ -53,7 +66,7 @@ public static partial class AnalyticsTracker
         float realTime = (float)Time.RealtimeSinceStartup;
         foreach (Scenes scene in Enum.GetValues<Scenes>())
         {
-            int seconds = SavedData.GetInt(SECONDS_PLAYED_PREFIX + scene, 0);
+            int seconds = SECONDS_PLAYED[scene.ToString()].Get();
             if (seconds > 0) Track("Balance", "TimeSpent " + Text(minigames), scene.ToString(), Truncate(seconds / realTime * 100f));
         }
     }
@@ -69,30 +82,29 @@ public static partial class AnalyticsTracker
 
     public static void TrackNamingVisit()
     {
-        int n = SavedData.GetInt(NAMING_VISITED_KEY, 0) + 1;
+        int n = NAMING_VISITS.Add(1);
         Track("Naming", "Average use count", Text(n) + " times", n);
-        SavedData.SetInt(NAMING_VISITED_KEY, n);
     }
 
     public static void TrackSnowGlobeFilled()
     {
-        if (PlayerDataManager.NoTimers || SavedData.GetInt(SNOW_GLOBE_FILLED_KEY, 0) == 1) return;
+        if (PlayerDataManager.NoTimers || SNOW_GLOBE_FILLED.Get()) return;
         Track(SNOW_GLOBE_CATEGORY, "Filled", null, NO_VALUE);
-        SavedData.SetInt(SNOW_GLOBE_FILLED_KEY, 1);
+        SNOW_GLOBE_FILLED.Set(true);
     }
 
     public static void TrackSnowGlobeUsed()
     {
         if (PlayerDataManager.NoTimers)
         {
-            if (SavedData.GetInt(SNOW_GLOBE_FILLED_KEY, 0) != 1) return;
+            if (!SNOW_GLOBE_FILLED.Get()) return;
             Track(SNOW_GLOBE_CATEGORY, "Used", null, NO_VALUE);
-            SavedData.SetInt(SNOW_GLOBE_FILLED_KEY, 0);
+            SNOW_GLOBE_FILLED.Set(false);
             return;
         }
         Track(SNOW_GLOBE_CATEGORY, "Used", null, NO_VALUE);
-        AddTo(SNOW_GLOBE_USE_COUNT_KEY, 1);
-        SavedData.SetInt(SNOW_GLOBE_FILLED_KEY, 0);
+        SNOW_GLOBE_USES.Add(1);
+        SNOW_GLOBE_FILLED.Set(false);
     }
 
     public static void TrackPrevSessionAvgSnowGlobeUse()
@@ -100,10 +112,10 @@ public static partial class AnalyticsTracker
         if (TrackedAverageSnowGlobeUse) return;
         TrackedAverageSnowGlobeUse = true;
         if (Session < 1 || PlayerDataManager.NoTimers) return;
-        int count = SavedData.GetInt(SNOW_GLOBE_USE_COUNT_KEY, 0);
+        int count = SNOW_GLOBE_USES.Get();
         if (count == 0) return;
         Track(SNOW_GLOBE_CATEGORY, "Average use per session", "Session " + Text(Session - 1), count);
-        SavedData.SetInt(SNOW_GLOBE_USE_COUNT_KEY, 0);
+        SNOW_GLOBE_USES.Set(0);
     }
 
     private sealed class Flags

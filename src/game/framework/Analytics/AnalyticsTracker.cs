@@ -18,7 +18,11 @@ public static partial class AnalyticsTracker
 
     private static bool Enabled => MainConfig.TRACKING_ENABLED;
 
-    private static int Session => SavedData.session_num;
+    /// <summary>The marker of a hit sent once per install: any stored value counts as sent.</summary>
+    public static readonly SavedValueSet<string, SavedFlag> TRACKED_ONCE = new(
+        once => new SavedFlag(ONCE_PREFIX + once, SavedFlagReading.IsOne), ["SmallBlueboughtFirstTime", "Dancing"]);
+
+    private static int Session => SavedDataHelper.SessionNumber;
 
     private static string Text(int _number) => _number.ToString(CultureInfo.InvariantCulture);
 
@@ -36,9 +40,9 @@ public static partial class AnalyticsTracker
     /// <summary>Once per install: the marker is written as soon as the hit is handed over, whatever then becomes of it.</summary>
     public static void TrackEventOnce(string _once_key, string _category, string? _action, string? _label, int _value)
     {
-        if (!Enabled || SavedData.HasKey(ONCE_PREFIX + _once_key)) return;
+        if (!Enabled || TRACKED_ONCE[_once_key].IsStored) return;
         GoogleAnalytics.TrackEvent(_category, _action, _label, _value);
-        SavedData.SetInt(ONCE_PREFIX + _once_key, 1);
+        TRACKED_ONCE[_once_key].Set(true);
     }
 
     public static void TrackEventFirstTime(string _once_key, string? _action, string? _label, int _value) =>
@@ -91,7 +95,7 @@ public static partial class AnalyticsTracker
     public static void TrackCustomHairColoring(string _action, string? _label, int _value) => Track("Hair Coloring", _action, _label, _value);
 
     public static void TrackPetUnlockTime(UnicornTypes _type) =>
-        TrackEventOnce(_type + "boughtFirstTime", "Balance", "PetUnlockTime", _type.ToString(), (int)SavedData.total_play_time);
+        TrackEventOnce(_type + "boughtFirstTime", "Balance", "PetUnlockTime", _type.ToString(), (int)SavedDataHelper.TotalPlayTime);
 
     /// <summary>Spending is not reported for players without ads.</summary>
     public static void TrackCoinsConsumed(int _scene_id, string _source, int _coins)

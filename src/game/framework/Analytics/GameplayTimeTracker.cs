@@ -26,9 +26,7 @@ public sealed class GameplayTimeTracker : MonoSingleton<GameplayTimeTracker>
 
     private static readonly RunState<Totals> totals = new();
 
-    private float updatedTime;
     private float sceneTime;
-    private int timeTrackIndex;
 
     public static int currentPlayTimeSeconds => totals.Value.PlayTimeSeconds;
 
@@ -47,9 +45,7 @@ public sealed class GameplayTimeTracker : MonoSingleton<GameplayTimeTracker>
     {
         base.OnCreate();
         if (!IsRegistered) return;
-        totals.Value.PlayTimeSeconds = PLAY_TIME.Get();
-        updatedTime = totals.Value.PlayTimeSeconds;
-        timeTrackIndex = TIME_TRACK.Get();
+        totals.Value.ReadSaved();
         GameObject.KeepAcrossLoads(GameObject);
     }
 
@@ -61,12 +57,13 @@ public sealed class GameplayTimeTracker : MonoSingleton<GameplayTimeTracker>
         float dt = Time.DeltaTime;
         totals.Value.SessionTime += dt;
         sceneTime += dt;
-        updatedTime += dt;
-        if (updatedTime <= timeTrackIndex * TIME_TRACK_THRESHOLD) return;
-        AnalyticsTracker.TrackCustom(MILESTONE_CATEGORY, (timeTrackIndex * 5).ToString(CultureInfo.InvariantCulture) + " minutes", null,
+        Totals t = totals.Value;
+        t.UpdatedTime += dt;
+        if (t.UpdatedTime <= t.TimeTrackIndex * TIME_TRACK_THRESHOLD) return;
+        AnalyticsTracker.TrackCustom(MILESTONE_CATEGORY, (t.TimeTrackIndex * 5).ToString(CultureInfo.InvariantCulture) + " minutes", null,
             AnalyticsTracker.NO_VALUE);
-        timeTrackIndex++;
-        TIME_TRACK.Set(timeTrackIndex);
+        t.TimeTrackIndex++;
+        TIME_TRACK.Set(t.TimeTrackIndex);
     }
 
     protected override void OnAppPause(bool paused) => CountPlayTime();
@@ -99,9 +96,32 @@ public sealed class GameplayTimeTracker : MonoSingleton<GameplayTimeTracker>
         return t.PlayTimeSeconds;
     }
 
+    /// <summary>The saved totals this run counts on from; read again when the saved state is replaced, so the old totals are not written over the new.</summary>
     private sealed class Totals
     {
+        public Totals() => PlayerState.Replaced += () =>
+        {
+            if (!Read) return;
+            ReadSaved();
+            AlreadyAdded = Time.CurrentTime;
+        };
+
+        public bool Read { get; private set; }
+
         public int PlayTimeSeconds { get; set; }
+
+        public float UpdatedTime { get; set; }
+
+        public int TimeTrackIndex { get; set; }
+
+        public void ReadSaved()
+        {
+            Read = true;
+            PlayTimeSeconds = PLAY_TIME.Get();
+            UpdatedTime = PlayTimeSeconds;
+            TimeTrackIndex = TIME_TRACK.Get();
+        }
+
         public float AlreadyAdded { get; set; }
         public float SessionTime { get; set; }
         public int CurrentScene { get; set; } = (int)Scenes.Intro;

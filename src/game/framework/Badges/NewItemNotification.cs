@@ -18,6 +18,10 @@ public sealed class NewItemNotification : Behaviour
     public const float CONST_MAX_SIZE = 100f;
     public const string SEEN_KEY_PREFIX = "notif_";
 
+    /// <summary>A badge's picture, by name, was seen once: its owner does not show it again.</summary>
+    public static readonly SavedValueSet<string, SavedFlag> SEEN = new(
+        picture => new SavedFlag(SEEN_KEY_PREFIX + picture, SavedFlagReading.IsOne), ["GameBasketball"]);
+
     private float velocity;
     private float enabledTimer;
     private float disabledTimer;
@@ -66,7 +70,7 @@ public sealed class NewItemNotification : Behaviour
     /// <summary>Hides the badge and remembers its picture as seen, so the owner does not show it again.</summary>
     public void HidePermanent()
     {
-        if (placeholder?.Sprite is Sprite shown) SavedData.SetInt(SEEN_KEY_PREFIX + shown.Name, 1);
+        if (placeholder?.Sprite is Sprite shown) SEEN[shown.Name].Set(true);
         sprite = null;
         lerpScale?.EndLerp();
         disabledTimer = 0f;

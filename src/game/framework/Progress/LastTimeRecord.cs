@@ -13,12 +13,13 @@ public static class LastTimeRecord
 {
     private const string GENERAL_FORMAT = "G";
 
-    private static string Key => PlayerDataManager.Key(PlayerDataManager.SavedDataKeys.LastTime);
+    public static readonly LastTimeValue VALUE = new(PlayerDataManager.Key(PlayerDataManager.SavedDataKeys.LastTime));
 
-    public static void WriteExact(DateTime time) => SavedDataHelper.SetDateTime(Key, time);
+    private static string Key => VALUE.Key;
 
-    public static void WriteGeneral(DateTime time) =>
-        SavedData.SetString(Key, time.ToString(GENERAL_FORMAT, CultureInfo.InvariantCulture));
+    public static void WriteExact(DateTime time) => VALUE.Write(SavedDataHelper.DateToString(time));
+
+    public static void WriteGeneral(DateTime time) => VALUE.Write(time.ToString(GENERAL_FORMAT, CultureInfo.InvariantCulture));
 
     /// <summary>
     /// Round-trip text as it is; general-form text read exactly in that form, so a day-first device does not swap
@@ -26,7 +27,7 @@ public static class LastTimeRecord
     /// </summary>
     public static DateTime Read()
     {
-        string text = SavedData.GetString(Key, "");
+        string text = VALUE.Stored;
         DateTime now = Clock.Now;
         if (SavedDataHelper.TryReadExactDate(text, out DateTime date)) return SavedDataHelper.IsTooFarAhead(Key, date) ? now : date;
         if (!DateTime.TryParseExact(text, GENERAL_FORMAT, CultureInfo.InvariantCulture, DateTimeStyles.None, out date))

@@ -1,10 +1,14 @@
 using System;
-using Lumbrix;
 
 namespace Zephlings;
 
 public static partial class PlayerDataManager
 {
+    /// <summary>The dates the snow globe and the snow began; whether they were ever stored is what the season asks.</summary>
+    public static readonly SavedDate SNOW_GLOBE_START = new(Key(SavedDataKeys.SnowGlobeStartTime));
+
+    public static readonly SavedDate SNOW_START = new(Key(SavedDataKeys.SnowStartTime));
+
     public static bool SnowGlobeFirstTime
     {
         get => SavedDataHelper.GetBool(SavedDataKeys.SnowGlobeFirstTime, true);
@@ -20,15 +24,15 @@ public static partial class PlayerDataManager
     public static void SetSnowGlobeStartTime(DateTime date) => SetDateTime(SavedDataKeys.SnowGlobeStartTime, date);
 
     /// <summary>Whether the start was ever stored; the date as read.</summary>
-    public static bool TryGetSnowGlobeStartTime(out DateTime date) => TryGetStoredDate(SavedDataKeys.SnowGlobeStartTime, out date);
+    public static bool TryGetSnowGlobeStartTime(out DateTime date) => TryGetStoredDate(SNOW_GLOBE_START, out date);
 
     public static void SetSnowStartTime(DateTime date) => SetDateTime(SavedDataKeys.SnowStartTime, date);
 
-    public static bool TryGetSnowStartTime(out DateTime date) => TryGetStoredDate(SavedDataKeys.SnowStartTime, out date);
+    public static bool TryGetSnowStartTime(out DateTime date) => TryGetStoredDate(SNOW_START, out date);
 
-    private static bool TryGetStoredDate(SavedDataKeys key, out DateTime date)
+    private static bool TryGetStoredDate(SavedDate stored, out DateTime date)
     {
-        SavedDataHelper.TryGetUnfixedDateTimeByKey(Key(key), out date);
-        return SavedData.HasKey(Key(key));
+        SavedDataHelper.TryGetUnfixedDateTimeByKey(stored.Key, out date);
+        return stored.IsStored;
     }
 }

@@ -1,11 +1,15 @@
 using System;
 using System.Globalization;
-using Lumbrix;
+using System.Linq;
 
 namespace Zephlings;
 
 public static partial class PlayerDataManager
 {
+    /// <summary>Minutes of each egg's wait already skipped, by the egg's id.</summary>
+    public static readonly SavedValueSet<int, SavedInt> EGG_SKIP_MINUTES = new(
+        id => new SavedInt(AnimalKeys.EggSkipMinutes(id), 0, 0, int.MaxValue), Enumerable.Range(0, 3));
+
     public static DateTime GetEggStartHatchTime(int id) => ReadDate(AnimalKeys.EggStart(id));
 
     public static void SetEggStartHatchTime(int id, DateTime date) => SavedDataHelper.SetDateTime(AnimalKeys.EggStart(id), date);
@@ -15,9 +19,9 @@ public static partial class PlayerDataManager
     public static void SetEggEndHatchTime(int id, DateTime date) => SavedDataHelper.SetDateTime(AnimalKeys.EggEnd(id), date);
 
     /// <summary>Minutes of the egg's wait already skipped.</summary>
-    public static int GetEggSkipTime(int id) => SavedDataHelper.GetCount(AnimalKeys.EggSkipMinutes(id));
+    public static int GetEggSkipTime(int id) => EGG_SKIP_MINUTES[id].Get();
 
-    public static void SetEggSkipTime(int id, int minutes) => SavedData.SetInt(AnimalKeys.EggSkipMinutes(id), minutes);
+    public static void SetEggSkipTime(int id, int minutes) => EGG_SKIP_MINUTES[id].Set(minutes);
 
     public static DateTime GetBedSeatStartTime(int seat, int bedType) => ReadDate(BedSeatStartKey(seat, bedType));
 

@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using Engine.Loop;
 using Engine.Platform;
-using Lumbrix;
 
 namespace Zephlings;
 
@@ -24,6 +23,16 @@ public static partial class PlayerDataManager
     public static readonly SavedFlag MUSIC = new(MUSIC_PREFERENCE, SavedFlagReading.IsOne, absent: true, SavedStore.Preferences);
 
     public static readonly SavedFlag SFX = new(SFX_PREFERENCE, SavedFlagReading.IsOne, absent: true, SavedStore.Preferences);
+
+    /// <summary>The progress numbers written through their properties: counts, never negative.</summary>
+    public static readonly SavedValueSet<SavedDataKeys, SavedInt> COUNTS = new(
+        key => new SavedInt(Key(key), 0, 0, int.MaxValue),
+        [SavedDataKeys.MinigameLevel, SavedDataKeys.PortalMinigameLevel, SavedDataKeys.JumperPlatforms, SavedDataKeys.PortalClosedTimes, SavedDataKeys.trophieLevel]);
+
+    /// <summary>Any whole number reads as it stands, as the score always has.</summary>
+    public static readonly SavedInt JUMPER_HIGHSCORE = new(Key(SavedDataKeys.JumperHighscoreV2), 0, int.MinValue, int.MaxValue);
+
+    public static readonly SavedInt PORTAL = SavedInt.Of(Key(SavedDataKeys.Portal), PortalStates.Unavailable);
 
     private static readonly RunState<Progress> run = new();
 
@@ -54,7 +63,7 @@ public static partial class PlayerDataManager
     /// </summary>
     private static bool CanLoad(Progress p)
     {
-        if (SavedData.initialized) return true;
+        if (SavedDataHelper.IsLoaded) return true;
         if (!p.WarnedUninitialised) Log.Error("PlayerDataManager: progress read before SavedData.Init; the SDK root must start first.");
         p.WarnedUninitialised = true;
         return false;
@@ -67,16 +76,16 @@ public static partial class PlayerDataManager
     {
         // Marked first: the setters used below read the progress they are filling.
         p.Loaded = true;
-        PortalState = SavedDataHelper.GetEnum(Key(SavedDataKeys.Portal), PortalStates.Unavailable);
-        MinigameLevel = SavedDataHelper.GetCount(Key(SavedDataKeys.MinigameLevel));
-        p.PortalMinigameLevel = SavedDataHelper.GetCount(Key(SavedDataKeys.PortalMinigameLevel));
-        p.UnlockedJumperPlatformTypes = SavedDataHelper.GetCount(Key(SavedDataKeys.JumperPlatforms));
-        p.JumperHighScore = SavedData.GetInt(Key(SavedDataKeys.JumperHighscoreV2), 0);
-        p.PortalClosedTimes = SavedDataHelper.GetCount(Key(SavedDataKeys.PortalClosedTimes));
+        PortalState = (PortalStates)PORTAL.Get();
+        MinigameLevel = COUNTS[SavedDataKeys.MinigameLevel].Get();
+        p.PortalMinigameLevel = COUNTS[SavedDataKeys.PortalMinigameLevel].Get();
+        p.UnlockedJumperPlatformTypes = COUNTS[SavedDataKeys.JumperPlatforms].Get();
+        p.JumperHighScore = JUMPER_HIGHSCORE.Get();
+        p.PortalClosedTimes = COUNTS[SavedDataKeys.PortalClosedTimes].Get();
         p.SpawnedPortalLockedEgg = SavedDataHelper.GetBool(SavedDataKeys.SpawnedPortalLockedEgg, false);
         p.CollectedJumperPortalTune = SavedDataHelper.GetBool(SavedDataKeys.CollectedJumperPortalTune, false);
         p.CollectedBasketballPortalTune = SavedDataHelper.GetBool(SavedDataKeys.CollectedBasketballPortalTune, false);
-        p.TrophyLevel = SavedDataHelper.GetCount(Key(SavedDataKeys.trophieLevel));
+        p.TrophyLevel = COUNTS[SavedDataKeys.trophieLevel].Get();
         p.AvailableTunes = GetFromJson<List<int>>(SavedDataKeys.AvailableTunes);
         p.AvailableDrawingTunes = GetFromJson<List<int>>(SavedDataKeys.AvailableDrawingTunes);
         p.Boomboxes = GetFromJson<List<BoomboxType>>(SavedDataKeys.Boomboxes);
@@ -96,5 +105,10 @@ public static partial class PlayerDataManager
         p.NoTimers = SavedDataHelper.GetBool(NO_TIMERS_KEY, false);
     }
 
-    private static void WriteInt(SavedDataKeys key, int value) => SavedData.SetInt(Key(key), value);
+    private static void WriteInt(SavedDataKeys key, int value)
+    {
+        if (key == SavedDataKeys.Portal) PORTAL.Set(value);
+        else if (key == SavedDataKeys.JumperHighscoreV2) JUMPER_HIGHSCORE.Set(value);
+        else COUNTS[key].Set(value);
+    }
 }

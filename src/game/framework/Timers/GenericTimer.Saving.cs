@@ -1,25 +1,28 @@
 using System;
 using System.Globalization;
 using Engine.Platform;
-using Lumbrix;
 
 namespace Zephlings;
 
 public partial class GenericTimer
 {
-    private string SecondsKey => saveKeyPrefix + SAVE_KEY_SECONDS;
-    private string DateKey => saveKeyPrefix + SAVE_KEY_DATE;
+    // Timers are keyed by their owner's prefix; the clothes machine's stands for the family.
+    private static readonly string[] SAMPLE_PREFIXES = ["ChristmasMachine"];
+
+    /// <summary>Each saving timer's counted seconds, under its key prefix.</summary>
+    public static readonly SavedValueSet<string, SavedInt> SAVED_SECONDS = new(
+        prefix => new SavedInt(prefix + SAVE_KEY_SECONDS, 0, 0, int.MaxValue), SAMPLE_PREFIXES);
+
+    /// <summary>When each saving timer last saved: an unreadable date counts no time away.</summary>
+    public static readonly SavedValueSet<string, SavedDate> SAVED_DATES = new(
+        prefix => new SavedDate(prefix + SAVE_KEY_DATE), SAMPLE_PREFIXES);
 
     private float LoadSavedSeconds()
     {
-        float seconds = SavedDataHelper.GetCount(SecondsKey);
-        string saved = SavedData.GetString(DateKey, "");
-        if (!countOffline || string.IsNullOrEmpty(saved)) return seconds;
-        if (!DateTime.TryParse(saved, CultureInfo.InvariantCulture, DateTimeStyles.None, out DateTime loaded))
-        {
-            Log.Warning("Timer save date '{0}' under '{1}' does not parse; the time away is not counted", saved, DateKey);
-            return seconds;
-        }
+        float seconds = SAVED_SECONDS[saveKeyPrefix].Get();
+        if (!countOffline) return seconds;
+        DateTime loaded = SAVED_DATES[saveKeyPrefix].Get();
+        if (loaded == DateTime.MinValue) return seconds;
         loadedDateTime = loaded;
         // A clock set back while the app was closed must not take time off the count.
         return seconds + (float)Math.Max(0L, (long)(Clock.Now - loaded).TotalSeconds);
@@ -27,13 +30,13 @@ public partial class GenericTimer
 
     private void SaveValues()
     {
-        SavedData.SetInt(SecondsKey, (int)CurrentTime);
-        SavedData.SetString(DateKey, Clock.Now.ToString(CultureInfo.InvariantCulture));
+        SAVED_SECONDS[saveKeyPrefix].Set((int)CurrentTime);
+        SAVED_DATES[saveKeyPrefix].Set(Clock.Now);
     }
 
     private void DeleteSavedValues()
     {
-        SavedData.DeleteKey(SecondsKey);
-        SavedData.DeleteKey(DateKey);
+        SAVED_SECONDS[saveKeyPrefix].Delete();
+        SAVED_DATES[saveKeyPrefix].Delete();
     }
 }

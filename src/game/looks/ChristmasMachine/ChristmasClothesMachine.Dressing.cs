@@ -1,5 +1,4 @@
 using Engine.Platform;
-using Lumbrix;
 
 namespace Zephlings;
 
@@ -12,13 +11,11 @@ public sealed partial class ChristmasClothesMachine
     public void ApplyChristmasItemsToAnimal()
     {
         if (animal is not BaseAnimalBehaviour rider) return;
-        timesUsed++;
-        SavedData.SetInt(TIMES_USED_KEY, timesUsed);
+        timesUsed = TIMES_USED.Add(1);
         AnalyticsTracker.TrackChristmasClothesMachine(timesUsed);
 
         UnicornTypes type = rider.type;
-        string key = type + SAVE_COMBO_KEY;
-        int combo = AvoidRepeat(SavedData.GetInt(key, -1), RandomSource.Range(0, clothesCombos.Count));
+        int combo = AvoidRepeat(LAST_COMBO[type].Get(), RandomSource.Range(0, clothesCombos.Count));
         if (rider.skinController is UnicornSkinController skin)
         {
             skin.ResetSkin(true);
@@ -27,7 +24,7 @@ public sealed partial class ChristmasClothesMachine
                 if (WornInstead(type, item) is DressUpData worn) skin.AddClothesToCurrentSkin(worn, true);
             }
         }
-        SavedData.SetInt(key, combo);
+        LAST_COMBO[type].Set(combo);
         clothesApplied.Handlers?.Invoke(type);
     }
 

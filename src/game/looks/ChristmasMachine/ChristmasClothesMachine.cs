@@ -4,7 +4,6 @@ using System.Numerics;
 using Engine.Audio;
 using Engine.Loop;
 using Engine.Objects;
-using Lumbrix;
 
 namespace Zephlings;
 
@@ -18,6 +17,12 @@ public sealed partial class ChristmasClothesMachine : ToyBase
 {
     public const string SAVE_COMBO_KEY = "_savedCombo";
     public const string TIMES_USED_KEY = "CMTimesUsed";
+
+    public static readonly SavedInt TIMES_USED = new(TIMES_USED_KEY, 0, 0, int.MaxValue);
+
+    /// <summary>The outfit each kind was given last; -1 for none, and any other number never repeats a drawn one.</summary>
+    public static readonly SavedValueSet<UnicornTypes, SavedInt> LAST_COMBO = new(
+        type => new SavedInt(type + SAVE_COMBO_KEY, -1, -1, int.MaxValue), Enum.GetValues<UnicornTypes>());
     public const int COOLDOWN_SECONDS = 300;
     public const int COOLDOWN_SKIP_PRICE = 10;
     public const int FIRST_FREE_COUNT = 3;
@@ -69,7 +74,7 @@ public sealed partial class ChristmasClothesMachine : ToyBase
     /// <summary>After the free uses a room load finds the machine cooling down, resumed from what its timer saved.</summary>
     public void LoadData()
     {
-        timesUsed = SavedData.GetInt(TIMES_USED_KEY, 0);
+        timesUsed = TIMES_USED.Get();
         timer?.Initialize(PlayIdleAvailable, COOLDOWN_SECONDS, 0f);
         if (IsMachineAvailable)
         {

@@ -1,5 +1,3 @@
-using Lumbrix;
-
 namespace Zephlings;
 
 public sealed partial class GamesManager
@@ -13,7 +11,7 @@ public sealed partial class GamesManager
         foreach (LockedGames entry in lockData)
         {
             if (entry.isPlayed) continue;
-            if (IsGamePlayed(entry.game) || SavedData.GetInt(entry.SeenKey, 0) == 1)
+            if (IsGamePlayed(entry.game) || NewItemNotification.SEEN[entry.displaySprite?.Name ?? ""].Get())
             {
                 entry.isPlayed = true;
                 continue;

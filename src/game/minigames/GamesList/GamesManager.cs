@@ -1,7 +1,7 @@
+using System;
 using System.Collections.Frozen;
 using System.Collections.Generic;
 using Engine.Objects;
-using Lumbrix;
 using Utility;
 
 namespace Zephlings;
@@ -16,6 +16,10 @@ public sealed partial class GamesManager : Singleton<GamesManager>
     public const string PLAYED_EVENT = "PlayedGame";
     public const string PLAYED_ACTION = "Played Game";
     public const string PLAYED_SUFFIX = "_isPlayed";
+
+    /// <summary>The game was started once; any number above 0 counts.</summary>
+    public static readonly SavedValueSet<GamesList, SavedInt> PLAYED = new(
+        game => new SavedInt(game + PLAYED_SUFFIX, 0, 0, 1), Enum.GetValues<GamesList>());
 
     /// <summary>The scene of every entry.</summary>
     public static readonly IReadOnlyDictionary<GamesList, Scenes> gamesScenes = new Dictionary<GamesList, Scenes>
@@ -69,7 +73,7 @@ public sealed partial class GamesManager : Singleton<GamesManager>
             if (IsGamePlayed(entry.game)) entry.isPlayed = true;
             if (entry.gameListGame is not GameListGame listed) continue;
             listed.CheckIfGameUnlocked(out bool unlocked);
-            if (unlocked) SavedData.SetInt(entry.SeenKey, 1);
+            if (unlocked) NewItemNotification.SEEN[entry.displaySprite?.Name ?? ""].Set(true);
         }
     }
 
@@ -78,12 +82,12 @@ public sealed partial class GamesManager : Singleton<GamesManager>
     {
         string name = game.ToString();
         AnalyticsTracker.TrackEventFirstTime(PLAYED_EVENT, PLAYED_ACTION, game == GamesList.Drawing ? "Coloring" : name, AnalyticsTracker.NO_VALUE);
-        SavedData.SetInt(name + PLAYED_SUFFIX, 1);
+        PLAYED[game].Set(1);
         SoundController.PlaySound(Sounds.ButtonClick);
         BaseRoomController.ChangeScene(gamesScenes[game], false);
     }
 
-    public static bool IsGamePlayed(GamesList game) => SavedData.GetInt(game + PLAYED_SUFFIX, 0) > 0;
+    public static bool IsGamePlayed(GamesList game) => PLAYED[game].Get() > 0;
 
     public void PlayGame(GamesList game) => OnGameClick(game);
 

@@ -1,7 +1,6 @@
 using System.Collections;
 using Engine.Loop;
 using Engine.Objects;
-using Lumbrix;
 
 namespace Zephlings;
 
@@ -42,12 +41,12 @@ public sealed partial class JumperControllerV2
     /// <summary>A fresh save has no list yet: it starts empty, so the win keeps its box and its level.</summary>
     private void SaveGiftBox()
     {
-        int index = SavedDataHelper.GetCount(World.TOY_GIFT_INDEX_KEY);
-        GiftList.Add(customLevel
-            ? new GiftData(0f, 0f, GiftboxType.Coins, COIN_AMOUNT, unchecked((byte)index))
-            : new GiftData(0f, 0f, GiftboxType.ItemLevel, 0, unchecked((byte)index)));
-        if (customLevel) return;
-        SavedData.SetInt(World.TOY_GIFT_INDEX_KEY, index + 1);
+        if (customLevel)
+        {
+            GiftList.Add(new GiftData(0f, 0f, GiftboxType.Coins, COIN_AMOUNT, unchecked((byte)ToyGifts.Next)));
+            return;
+        }
+        ToyGifts.Give(index => GiftList.Add(new GiftData(0f, 0f, GiftboxType.ItemLevel, 0, unchecked((byte)index))));
         PlayerDataManager.MinigameLevel++;
     }
 
@@ -83,7 +82,7 @@ public sealed partial class JumperControllerV2
     public override RewardData GenerateRewardData()
     {
         RewardData data = base.GenerateRewardData();
-        int score = Score, best = SavedData.GetInt(PlayerDataManager.Key(PlayerDataManager.SavedDataKeys.JumperHighscoreV2), 0);
+        int score = Score, best = PlayerDataManager.JUMPER_HIGHSCORE.Get();
         if (score > best)
         {
             PlayerDataManager.JumperHighScore = score;

@@ -4,7 +4,6 @@ using Engine.Loop;
 using Engine.Physics;
 using Engine.Platform;
 using Engine.Skeletons;
-using Lumbrix;
 
 namespace Zephlings;
 
@@ -56,9 +55,7 @@ public sealed partial class SequenceController
     /// </summary>
     public void AddGift()
     {
-        int toy = SavedDataHelper.GetCount(World.TOY_GIFT_INDEX_KEY);
-        GiftList.Add(new GiftData(0f, 0f, GiftboxType.ItemLevel, 0, unchecked((byte)toy)));
-        SavedData.SetInt(World.TOY_GIFT_INDEX_KEY, toy + 1);
+        ToyGifts.Give(toy => GiftList.Add(new GiftData(0f, 0f, GiftboxType.ItemLevel, 0, unchecked((byte)toy))));
         PlayerDataManager.MinigameLevel += 1;
         giftCollected = true;
     }

@@ -9,9 +9,22 @@ using Lumbrix;
 
 namespace Zephlings;
 
-/// <summary>How the game's booleans, JSON values, dates and positions are written to and read from the saved-data store.</summary>
+/// <summary>
+/// How the game's booleans, JSON values, dates and positions are written to and read from the saved-data store: the
+/// service's door for values read through their forms rather than a declaration.
+/// </summary>
+#pragma warning disable RS0030 // the service's own door to the stores
 public static class SavedDataHelper
 {
+    /// <summary>The store has loaded the saved file; progress read before would only hold defaults.</summary>
+    public static bool IsLoaded => SavedData.initialized;
+
+    /// <summary>The number of this run's session, counted by the store.</summary>
+    public static int SessionNumber => SavedData.session_num;
+
+    /// <summary>Seconds played over every session, counted by the store.</summary>
+    public static double TotalPlayTime => SavedData.total_play_time;
+
     private const string ROUND_TRIP_FORMAT = "O";
     private const string POSITION_FORMAT = "0.00";
 
@@ -233,3 +246,4 @@ public static class SavedDataHelper
 
     private static string KeyText<TKey>(TKey key) where TKey : notnull => key.ToString() ?? "";
 }
+#pragma warning restore RS0030
