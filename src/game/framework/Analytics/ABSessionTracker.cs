@@ -12,6 +12,6 @@ public sealed class ABSessionTracker : Behaviour
 
     protected override void OnCreate()
     {
-        if (!SESSION.IsStored || SESSION.Get() < SavedData.session_num) SESSION.Set(SavedData.session_num);
+        if (!SESSION.IsStored || SESSION.Get() < SavedDataHelper.SessionNumber) SESSION.Set(SavedDataHelper.SessionNumber);
     }
 }

@@ -30,7 +30,9 @@ public sealed partial class DressUpDatabase
     {
         cache.Value.Unlocked[category] = itemNames;
         cache.Value.Unreadable.Remove(category);
+#pragma warning disable RS0030 // an unreadable unlock record is kept as it stands and reported, which no declared repair does yet
         SavedData.SetJSON(DressUpCategoryBase.UnlockKey(category), JsonSerializer.Serialize(new DressUpCategoryBase.UnlockedItemsSave { unlockButtonsItemNames = itemNames }));
+#pragma warning restore RS0030
     }
 
     /// <summary>Adds the item's name to its category's list unless it is there, and saves the list: for dress-up buttons and gifts alike.</summary>
@@ -50,7 +52,9 @@ public sealed partial class DressUpDatabase
     private static List<string> Read(DressUpCategoryType category)
     {
         string key = DressUpCategoryBase.UnlockKey(category);
+#pragma warning disable RS0030 // an unreadable unlock record is kept as it stands and reported, which no declared repair does yet
         string text = SavedData.GetJSON(key, "") ?? "";
+#pragma warning restore RS0030
         if (text.Length == 0) return new List<string>();
         try
         {

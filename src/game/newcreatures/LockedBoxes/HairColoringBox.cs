@@ -71,7 +71,7 @@ public sealed class HairColoringBox : LockedBox
         isUnlocked = true;
         if (PrepareLock(BoxTrack.FirstLock) is not BoxAnimationList list) return;
         SequenceRunning = true;
-        AnalyticsTracker.Track("Hair Coloring", "Unlocked box", "Average session", SavedData.session_num);
+        AnalyticsTracker.Track("Hair Coloring", "Unlocked box", "Average session", SavedDataHelper.SessionNumber);
         WalkToBox(animal, list, lockParticles, WALK_SPEED, Animations.Walk);
     }
 

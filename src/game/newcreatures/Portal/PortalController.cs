@@ -139,7 +139,7 @@ public sealed class PortalController : Behaviour
     /// <summary>Hands out the portal's egg at its special slot and shows it.</summary>
     public static void UnlockPortalEgg(PortalData data)
     {
-        AnalyticsTracker.Track(ANALYTICS_CATEGORY, "Unlocked Egg", "Average session", SavedData.session_num);
+        AnalyticsTracker.Track(ANALYTICS_CATEGORY, "Unlocked Egg", "Average session", SavedDataHelper.SessionNumber);
         AnimalController.SpawnAnimal(data.SpawnEgg, true, SPECIAL_EGG_POSITION, true);
         CameraMovement.Instance?.MoveCameraTo(AnimalController.GetSpecialSpawnPosition(SPECIAL_EGG_POSITION).X, CAMERA_MOVE_TIME);
     }
@@ -408,7 +408,7 @@ public sealed class PortalController : Behaviour
             portalBox.PlayFx(portal.Transform.Position + BOX_LANDING_FX_OFFSET);
             box.SetActive(false);
             PlayerDataManager.PortalState = PortalStates.SpawnEgg;
-            AnalyticsTracker.Track(ANALYTICS_CATEGORY, "Unlocked Toy", "Average session", SavedData.session_num);
+            AnalyticsTracker.Track(ANALYTICS_CATEGORY, "Unlocked Toy", "Average session", SavedDataHelper.SessionNumber);
             CheckAndEnablePortal(true);
             camera?.EnableDragging();
         });
