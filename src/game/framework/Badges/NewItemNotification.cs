@@ -18,9 +18,15 @@ public sealed class NewItemNotification : Behaviour
     public const float CONST_MAX_SIZE = 100f;
     public const string SEEN_KEY_PREFIX = "notif_";
 
-    /// <summary>A badge's picture, by name, was seen once: its owner does not show it again.</summary>
-    public static readonly SavedValueSet<string, SavedFlag> SEEN = new(
-        picture => new SavedFlag(SEEN_KEY_PREFIX + picture, SavedFlagReading.IsOne), ["GameBasketball"]);
+    /// <summary>
+    /// A badge's picture, by name, was seen once: its owner does not show it again. The games list reads a mark as
+    /// "is 1"; the shop reads an egg's as "is not 0" and saves text that is no number back as unseen.
+    /// </summary>
+    public static readonly SavedValueSet<SeenMark, SavedFlag> SEEN = new(
+        mark => mark.Type == NotificationType.NewShopItem
+            ? new SavedFlag(SEEN_KEY_PREFIX + mark.Picture, SavedFlagReading.IsNotZero) { RepairsText = true }
+            : new SavedFlag(SEEN_KEY_PREFIX + mark.Picture, SavedFlagReading.IsOne),
+        [new(NotificationType.NewGame, "GameBasketball"), new(NotificationType.NewShopItem, "EggSmallBlue")]);
 
     private float velocity;
     private float enabledTimer;
@@ -70,7 +76,7 @@ public sealed class NewItemNotification : Behaviour
     /// <summary>Hides the badge and remembers its picture as seen, so the owner does not show it again.</summary>
     public void HidePermanent()
     {
-        if (placeholder?.Sprite is Sprite shown) SEEN[shown.Name].Set(true);
+        if (placeholder?.Sprite is Sprite shown) SEEN[new(notificationType, shown.Name)].Set(true);
         sprite = null;
         lerpScale?.EndLerp();
         disabledTimer = 0f;

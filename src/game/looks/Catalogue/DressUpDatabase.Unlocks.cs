@@ -1,15 +1,23 @@
 using System.Collections.Generic;
-using System.Text.Json;
+using System;
 using Engine.Loop;
-using Engine.Platform;
-using Lumbrix;
 
 namespace Zephlings;
 
 /// <summary>The unlock records of the dress-up categories, read at most once per run and then kept in step here.</summary>
 public sealed partial class DressUpDatabase
 {
-    public const string UNREADABLE = "DressUpDatabase: the unlock record {0} is not readable JSON and is kept as it is: {1}";
+    /// <summary>
+    /// The item names unlocked in each category. Unreadable text is kept as it stands (reading as no unlocks) until
+    /// the next unlock replaces it, and meanwhile locked items stay worn: pruning them could throw away a purchase.
+    /// </summary>
+    public static readonly SavedValueSet<DressUpCategoryType, SavedRecord<DressUpCategoryBase.UnlockedItemsSave>> UNLOCKS = new(
+        category => new SavedRecord<DressUpCategoryBase.UnlockedItemsSave>(DressUpCategoryBase.UnlockKey(category), record => record.Repair())
+        {
+            KeepsUnreadable = true,
+            Scene = "DressUp",
+        },
+        Enum.GetValues<DressUpCategoryType>());
 
     private static readonly RunState<UnlockCache> cache = new();
 
@@ -30,9 +38,7 @@ public sealed partial class DressUpDatabase
     {
         cache.Value.Unlocked[category] = itemNames;
         cache.Value.Unreadable.Remove(category);
-#pragma warning disable RS0030 // an unreadable unlock record is kept as it stands and reported, which no declared repair does yet
-        SavedData.SetJSON(DressUpCategoryBase.UnlockKey(category), JsonSerializer.Serialize(new DressUpCategoryBase.UnlockedItemsSave { unlockButtonsItemNames = itemNames }));
-#pragma warning restore RS0030
+        UNLOCKS[category].Set(new DressUpCategoryBase.UnlockedItemsSave { unlockButtonsItemNames = itemNames });
     }
 
     /// <summary>Adds the item's name to its category's list unless it is there, and saves the list: for dress-up buttons and gifts alike.</summary>
@@ -51,21 +57,9 @@ public sealed partial class DressUpDatabase
 
     private static List<string> Read(DressUpCategoryType category)
     {
-        string key = DressUpCategoryBase.UnlockKey(category);
-#pragma warning disable RS0030 // an unreadable unlock record is kept as it stands and reported, which no declared repair does yet
-        string text = SavedData.GetJSON(key, "") ?? "";
-#pragma warning restore RS0030
-        if (text.Length == 0) return new List<string>();
-        try
-        {
-            return JsonSerializer.Deserialize<DressUpCategoryBase.UnlockedItemsSave>(text)?.unlockButtonsItemNames ?? new List<string>();
-        }
-        catch (JsonException e)
-        {
-            Log.Error(UNREADABLE, key, e.Message);
-            cache.Value.Unreadable.Add(category);
-            return new List<string>();
-        }
+        SavedRecord<DressUpCategoryBase.UnlockedItemsSave> record = UNLOCKS[category];
+        if (record.IsUnreadable) cache.Value.Unreadable.Add(category);
+        return record.Get().unlockButtonsItemNames;
     }
 
     private sealed class UnlockCache

@@ -11,7 +11,7 @@ public sealed partial class GamesManager
         foreach (LockedGames entry in lockData)
         {
             if (entry.isPlayed) continue;
-            if (IsGamePlayed(entry.game) || NewItemNotification.SEEN[entry.displaySprite?.Name ?? ""].Get())
+            if (IsGamePlayed(entry.game) || NewItemNotification.SEEN[new(NotificationType.NewGame, entry.displaySprite?.Name ?? "")].Get())
             {
                 entry.isPlayed = true;
                 continue;

@@ -73,7 +73,7 @@ public sealed partial class GamesManager : Singleton<GamesManager>
             if (IsGamePlayed(entry.game)) entry.isPlayed = true;
             if (entry.gameListGame is not GameListGame listed) continue;
             listed.CheckIfGameUnlocked(out bool unlocked);
-            if (unlocked) NewItemNotification.SEEN[entry.displaySprite?.Name ?? ""].Set(true);
+            if (unlocked) NewItemNotification.SEEN[new(NotificationType.NewGame, entry.displaySprite?.Name ?? "")].Set(true);
         }
     }
 

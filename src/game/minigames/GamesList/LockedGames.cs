@@ -19,7 +19,4 @@ public sealed class LockedGames
     public GameListGame? listGame => gameListGame;
 
     public GamesList game => gameListGame?.game ?? default;
-
-    /// <summary>The saved key that marks the badge picture as seen.</summary>
-    public string SeenKey => NewItemNotification.SEEN_KEY_PREFIX + displaySprite?.Name;
 }

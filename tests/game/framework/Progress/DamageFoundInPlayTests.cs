@@ -56,7 +56,7 @@ public sealed class DamageFoundInPlayTests
         { Machine.COUNT_KEY, "-4", () => Text(Machine.COUNT.Get()), "0", "0" },
         { IAPShopButtonFree.FREE_REWARD_DAY_KEY, "0", () => Text(IAPShopButtonFree.DAY.Get()), "1", "1" },
         { NewItemNotification.SEEN_KEY_PREFIX + CreaturePortraits.EGG_PREFIX + UnicornTypes.TallEmo, "-1",
-            () => UnicornShopTab.EGG_SEEN[CreaturePortraits.EGG_PREFIX + UnicornTypes.TallEmo].Get().ToString(), "True", "-1" },
+            () => NewItemNotification.SEEN[new(NotificationType.NewShopItem, CreaturePortraits.EGG_PREFIX + UnicornTypes.TallEmo)].Get().ToString(), "True", "-1" },
     };
 
     [Theory]

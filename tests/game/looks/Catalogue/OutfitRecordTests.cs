@@ -108,7 +108,7 @@ public sealed class OutfitRecordTests
         Assert.Equal("Clothes/Glasses/Glasses_02", Dressing.Picture(skins.Skeleton!, "dressUp_Glasses"));
         Assert.Equal(outfit, SavedData.GetJSON(KEY, null));
         Assert.Equal("{nope", Dressing.Raw(GLASSES_KEY));
-        Assert.Single(stage.Game.Log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains(GLASSES_KEY));
+        Assert.Single(stage.Game.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains(GLASSES_KEY));
         Assert.False(DressUpDatabase.IsUnlocked(DressUpCategoryType.Glasses, LooksStage.Item(DressUpItem.Glasses_02), false));
 
         DressUpDatabase.UnlockItem(DressUpCategoryType.Glasses, nameof(DressUpItem.Glasses_05));

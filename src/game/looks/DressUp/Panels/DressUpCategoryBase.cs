@@ -138,5 +138,16 @@ public abstract class DressUpCategoryBase : Behaviour
     public sealed class UnlockedItemsSave
     {
         public List<string> unlockButtonsItemNames { get; set; } = new();
+
+        /// <summary>Mends a null list or null names; none for a sound record.</summary>
+        public string? Repair()
+        {
+            if (unlockButtonsItemNames is null)
+            {
+                unlockButtonsItemNames = new List<string>();
+                return "no list of names";
+            }
+            return unlockButtonsItemNames.RemoveAll(name => name is null) > 0 ? "a name that is null" : null;
+        }
     }
 }
