@@ -24,8 +24,8 @@ public sealed class NewItemNotification : Behaviour
     /// </summary>
     public static readonly SavedValueSet<SeenMark, SavedFlag> SEEN = new(
         mark => mark.Type == NotificationType.NewShopItem
-            ? new SavedFlag(SEEN_KEY_PREFIX + mark.Picture, SavedFlagReading.IsNotZero) { RepairsText = true }
-            : new SavedFlag(SEEN_KEY_PREFIX + mark.Picture, SavedFlagReading.IsOne),
+            ? new SavedFlag(SEEN_KEY_PREFIX + mark.PictureName, SavedFlagReading.IsNotZero) { RepairsText = true }
+            : new SavedFlag(SEEN_KEY_PREFIX + mark.PictureName, SavedFlagReading.IsOne),
         [new(NotificationType.NewGame, "GameBasketball"), new(NotificationType.NewShopItem, "EggSmallBlue")]);
 
     private float velocity;
