@@ -52,6 +52,8 @@ public sealed class StateReplacedCacheTests
             CoolDownHours, 1, 2, 0),
         new("the dancers chosen for the dance floor", () => { }, _ => DanceFloorController.SelectUnicorn(0, UnicornTypes.SmallBlue),
             () => DanceFloorController.selectedUnicorns.Count, 0, 1, 0),
+        new("the dance reward waiting for the room", () => { }, _ => DancingMinigameV2.Reward.Obtain().SetReward(new RewardInfo("FormationArrow", "Arrow")),
+            () => DancingMinigameV2.Reward.instance is { containsReward: true } || ForceDance.IsForceDanceWorking() ? 1 : 0, 0, 1, 0),
     };
 
     public static TheoryData<string, Replacement> Cases()
