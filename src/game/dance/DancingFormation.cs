@@ -13,7 +13,7 @@ public sealed class DancingFormation
     public string name { get; set; } = "";
     public Vector2[] positions { get; set; } = Array.Empty<Vector2>();
 
-    /// <summary>A cache that only ever turns true.</summary>
+    /// <summary>The saved unlock as first read true; kept for the run on purpose: it never writes back.</summary>
     public bool isUnlocked { get; set; }
 
     public bool IsUnlocked()

@@ -31,6 +31,9 @@ public sealed partial class DanceFloorController : BaseActivityController
 
     private sealed class Holder
     {
+        // Chosen from the old player's creatures: the next dance chooses again from the replaced state.
+        public Holder() => PlayerState.Replaced += SelectedUnicorns.Clear;
+
         public readonly Dictionary<int, UnicornTypes> SelectedUnicorns = new();
         public bool ShowAllDanceMoves;
     }
@@ -105,7 +108,7 @@ public sealed partial class DanceFloorController : BaseActivityController
 
     public bool isDevOptionsOn { get; private set; }
 
-    /// <summary>The creatures handed to the next or running dance, by slot; kept across loads until the activity ends.</summary>
+    /// <summary>The creatures handed to the next or running dance, by slot; kept across loads until the activity ends or the saved state is replaced.</summary>
     public static IReadOnlyDictionary<int, UnicornTypes> selectedUnicorns => run.Value.SelectedUnicorns;
 
     /// <summary>Developer switch: offer every move and formation, owned or not.</summary>

@@ -8,7 +8,7 @@ namespace DancingMinigameV2;
 
 /// <summary>
 /// The dance reward waiting for the main room, kept across scene loads: the last move and the last formation won.
-/// The room's line-up reads it and then destroys it.
+/// The room's line-up reads it and then destroys it; so does a replacement of the saved state.
 /// </summary>
 public sealed class Reward : Singleton<Reward>
 {
@@ -93,6 +93,15 @@ public sealed class Reward : Singleton<Reward>
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (IsRegistered) GameObject.KeepAcrossLoads(GameObject);
+        if (!IsRegistered) return;
+        GameObject.KeepAcrossLoads(GameObject);
+        // Won by the state being replaced: the replaced state's room has no show to give.
+        PlayerState.Replaced += Consume;
+    }
+
+    protected override void OnDestroyed()
+    {
+        PlayerState.Replaced -= Consume;
+        base.OnDestroyed();
     }
 }

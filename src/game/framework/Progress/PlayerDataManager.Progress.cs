@@ -8,8 +8,15 @@ public static partial class PlayerDataManager
     /// <summary>The values kept in memory for one run; each mirrors its saved key.</summary>
     private sealed class Progress
     {
-        // The next use reads the replaced state again.
-        public Progress() => PlayerState.Replaced += () => Loaded = false;
+        // The next use reads the replaced state again; the cool-down pair is read at the next room start, which the
+        // checked keys would otherwise skip, leaving the old player's cool-down in place.
+        public Progress() => PlayerState.Replaced += () =>
+        {
+            Loaded = false;
+            PortalCooldownTime = DateTime.MinValue;
+            PortalCooldownStartTime = DateTime.MinValue;
+            FixedDataKeysInThisSession.Clear();
+        };
 
         public bool Loaded { get; set; }
         public bool WarnedUninitialised { get; set; }
