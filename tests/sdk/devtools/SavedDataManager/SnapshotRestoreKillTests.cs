@@ -19,7 +19,7 @@ public sealed class SnapshotRestoreKillTests
     private const int LANES = 3;
 
     /// <summary>The step after which nothing of the current state has moved yet.</summary>
-    private const string BEFORE_THE_SWAP = "GameSnapshotController: the snapshot is gathered";
+    private const string BEFORE_THE_SWAP = "GameSnapshotController: the new state is gathered";
 
     [Fact]
     public async Task A_kill_at_any_step_of_a_restore_leaves_the_old_state_before_the_swap_and_the_new_one_after_it()
