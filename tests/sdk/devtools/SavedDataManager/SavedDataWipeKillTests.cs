@@ -43,19 +43,27 @@ public sealed class SavedDataWipeKillTests
         {
             using Process child = ChildProcess.Start(typeof(SavedDataWipeChild).Assembly,
                 SavedDataWipeChild.ARGUMENT + "=" + pause.ToString(CultureInfo.InvariantCulture), folder);
-            string line = ChildProcess.ReadLine(child);
-            Assert.True(Field(line, "state", 1) == expected, $"{folder}: after a kill at step {pause - LANES} the start found {line}, not {expected}");
-            if (pause > first) Assert.True(Field(line, "state", 2) == SavedDataWipeChild.KEPT, $"{folder}: the snapshot went with the wipe ({line})");
-            line = ChildProcess.ReadLine(child);
-            if (line.StartsWith(SnapshotRestoreChild.DONE, StringComparison.Ordinal))
+            try
             {
-                Assert.Equal("none", Field(line, SnapshotRestoreChild.DONE, 2));
-                child.WaitForExit();
-                return int.Parse(Field(line, SnapshotRestoreChild.DONE, 1), CultureInfo.InvariantCulture);
+                string line = ChildProcess.ReadLine(child);
+                Assert.True(Field(line, "state", 1) == expected, $"{folder}: after a kill at step {pause - LANES} the start found {line}, not {expected}");
+                if (pause > first) Assert.True(Field(line, "state", 2) == SavedDataWipeChild.KEPT, $"{folder}: the snapshot went with the wipe ({line})");
+                line = ChildProcess.ReadLine(child);
+                if (line.StartsWith(SnapshotRestoreChild.DONE, StringComparison.Ordinal))
+                {
+                    Assert.Equal("none", Field(line, SnapshotRestoreChild.DONE, 2));
+                    child.WaitForExit();
+                    return int.Parse(Field(line, SnapshotRestoreChild.DONE, 1), CultureInfo.InvariantCulture);
+                }
+                Assert.StartsWith(SnapshotRestoreChild.PAUSED, line);
+                ChildProcess.KillAndReadRest(child);
+                expected = Field(line, SnapshotRestoreChild.PAUSED, 1) == SnapshotRestoreChild.BEFORE ? "a" : "none";
             }
-            Assert.StartsWith(SnapshotRestoreChild.PAUSED, line);
-            ChildProcess.KillAndReadRest(child);
-            expected = Field(line, SnapshotRestoreChild.PAUSED, 1) == SnapshotRestoreChild.BEFORE ? "a" : "none";
+            finally
+            {
+                // A failed check must not leave the child standing still for ever.
+                if (!child.HasExited) ChildProcess.KillAndReadRest(child);
+            }
         }
     }
 

@@ -45,20 +45,28 @@ public sealed class SnapshotRestoreKillTests
         {
             using Process child = ChildProcess.Start(typeof(SnapshotRestoreChild).Assembly,
                 SnapshotRestoreChild.ARGUMENT + "=" + pause.ToString(CultureInfo.InvariantCulture), folder);
-            string found = Field(ChildProcess.ReadLine(child), "state", 1);
-            Assert.True(found == (expected ?? "none"), $"{folder}: after a kill at step {pause - LANES} the start found {found}, not {expected}");
-            string current = found == "none" ? "b" : found;
-            string target = current == "a" ? "b" : "a";
-            string line = ChildProcess.ReadLine(child);
-            if (line.StartsWith(SnapshotRestoreChild.DONE, StringComparison.Ordinal))
+            try
             {
-                Assert.Equal(target, Field(line, SnapshotRestoreChild.DONE, 2));
-                child.WaitForExit();
-                return int.Parse(Field(line, SnapshotRestoreChild.DONE, 1), CultureInfo.InvariantCulture);
+                string found = Field(ChildProcess.ReadLine(child), "state", 1);
+                Assert.True(found == (expected ?? "none"), $"{folder}: after a kill at step {pause - LANES} the start found {found}, not {expected}");
+                string current = found == "none" ? "b" : found;
+                string target = current == "a" ? "b" : "a";
+                string line = ChildProcess.ReadLine(child);
+                if (line.StartsWith(SnapshotRestoreChild.DONE, StringComparison.Ordinal))
+                {
+                    Assert.Equal(target, Field(line, SnapshotRestoreChild.DONE, 2));
+                    child.WaitForExit();
+                    return int.Parse(Field(line, SnapshotRestoreChild.DONE, 1), CultureInfo.InvariantCulture);
+                }
+                Assert.StartsWith(SnapshotRestoreChild.PAUSED, line);
+                ChildProcess.KillAndReadRest(child);
+                expected = line.Contains(BEFORE_THE_SWAP, StringComparison.Ordinal) ? current : target;
             }
-            Assert.StartsWith(SnapshotRestoreChild.PAUSED, line);
-            ChildProcess.KillAndReadRest(child);
-            expected = line.Contains(BEFORE_THE_SWAP, StringComparison.Ordinal) ? current : target;
+            finally
+            {
+                // A failed check must not leave the child standing still for ever.
+                if (!child.HasExited) ChildProcess.KillAndReadRest(child);
+            }
         }
     }
 
