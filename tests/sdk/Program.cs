@@ -11,6 +11,8 @@ internal static class Program
         [SaveLoopChild.ARGUMENT, string folder] => SaveLoopChild.Run(folder),
         [string restore, string folder] when restore.StartsWith(SnapshotRestoreChild.ARGUMENT + "=", System.StringComparison.Ordinal) =>
             SnapshotRestoreChild.Run(folder, int.Parse(restore[(SnapshotRestoreChild.ARGUMENT.Length + 1)..], System.Globalization.CultureInfo.InvariantCulture)),
+        [string wipe, string folder] when wipe.StartsWith(SavedDataWipeChild.ARGUMENT + "=", System.StringComparison.Ordinal) =>
+            SavedDataWipeChild.Run(folder, int.Parse(wipe[(SavedDataWipeChild.ARGUMENT.Length + 1)..], System.Globalization.CultureInfo.InvariantCulture)),
         _ => 0,
     };
 }

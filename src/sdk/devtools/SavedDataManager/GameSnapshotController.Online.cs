@@ -24,6 +24,14 @@ public static partial class GameSnapshotController
     public const string PATH_UPLOAD = "/saved_data_manager/upload";
     public const string PATH_DELETE = "/saved_data_manager/delete";
 
+    /// <summary>
+    /// The largest archive an upload reads: a restore unpacks no more than this, so a larger one could not come back,
+    /// and what stands in the archive's place is read only when it is a regular file within it.
+    /// </summary>
+    public const int MAX_UPLOAD_BYTES = (int)ZipUtils.MAX_TOTAL_BYTES;
+
+    public const string ZIPPED_LINE = "GameSnapshotController: the snapshot is zipped; it is read for the upload";
+
     private static readonly WebRequestOptions store_options = new() { https_only = true };
 
     /// <summary>Logs in; the answer's token replaces the one held, whatever the answer's status.</summary>
@@ -91,7 +99,9 @@ public static partial class GameSnapshotController
                 Raise(new Message("Failed zipping snapshot", Message.Type.Error));
                 return;
             }
-            var file = new MultipartFile(_name, _name + ".zip", CONTENT_TYPE_ZIP, File.ReadAllBytes(archive));
+            Log.Info(ZIPPED_LINE);
+            // The temporary folder is shared: a pipe would block the read for ever and a device would fill the memory.
+            var file = new MultipartFile(_name, _name + ".zip", CONTENT_TYPE_ZIP, StoreFile.ReadAllBytes(archive, MAX_UPLOAD_BYTES));
             WebRequest request = await Send(_done => WebRequest.PostMultipart(StoreUrl(PATH_UPLOAD) + TokenQuery(), file, store_options, _done));
             if (!request.isSuccess)
             {
@@ -149,7 +159,8 @@ public static partial class GameSnapshotController
                 Raise(new Message("Server returned an empty file", Message.Type.Warning));
                 break;
             case CONTENT_TYPE_ZIP:
-                ReplaceState(_staging => ExtractInto(request.data, _staging, _snapshot.name), _snapshot.name, "Loaded '" + _snapshot.name + "' snapshot");
+                ReplaceState(_staging => ExtractInto(request.data, _staging, _snapshot.name),
+                    Replacement.Restore(_snapshot.name, "Loaded '" + _snapshot.name + "' snapshot"));
                 break;
             default:
                 Raise(new Message("Unknown content-type for received file.", Message.Type.Error));

@@ -22,27 +22,33 @@ public static partial class GameSnapshotController
             Raise(new Message(text, Message.Type.Warning));
             return;
         }
-        ReplaceState(_staging => TryCopyTree(source, _staging, false, "gathering the snapshot"), _snapshot.name, "Loaded '" + _snapshot.name + "'");
+        ReplaceState(_staging => TryStage(source, _staging, Replacement.SNAPSHOT_FAILED), Replacement.Restore(_snapshot.name, "Loaded '" + _snapshot.name + "'"));
     }
 
     /// <summary>
-    /// Gathers a snapshot into the staging folder with autosave held; once the game has left its scene the staged
-    /// state is swapped in (see <see cref="Swap"/>). One restore at a time: a second one asked for before the first
-    /// has ended is refused, as it would gather into the first one's staging folder.
+    /// Wipes the saved state once the game has left its scene; the snapshots stay. The wipe is a restore of an empty
+    /// state: every cached file is set aside whole and none put in, so a kill at any step leaves the old state or the
+    /// wiped one, never a part of each.
     /// </summary>
-    private static void ReplaceState(Func<string, bool> _gather, string _name, string _loaded)
+    public static void ResetSavedData() => ReplaceState(_staging => TryStage(null, _staging, Replacement.WIPE_FAILED), Replacement.Wipe());
+
+    /// <summary>
+    /// Gathers the new state into the staging folder with autosave held; once the game has left its scene the staged
+    /// state is swapped in (see <see cref="Swap"/>). One restore or wipe at a time: a second one asked for before the
+    /// first has ended is refused, as it would gather into the first one's staging folder.
+    /// </summary>
+    private static void ReplaceState(Func<string, bool> _gather, Replacement _replacement)
     {
-        if (restore.Value.restoring || HasUnfinishedSwap())
+        if (restore.Value.running is not null || HasUnfinishedSwap())
         {
-            string text = "'" + _name + "' was not loaded: "
-                + (restore.Value.restoring ? "another snapshot is being loaded" : "an earlier restore is unfinished; restart the game");
+            string text = _replacement.refused + ": " + (restore.Value.running ?? "an earlier restore is unfinished; restart the game");
             Log.Warning("GameSnapshotController: " + text);
             Raise(new Message(text, Message.Type.Warning));
             return;
         }
         string staging = staging_path;
         bool autosave = SavedData.autosave_enabled;
-        restore.Value.restoring = true;
+        restore.Value.running = _replacement.running;
         SavedData.SetAutosaveState(false);
         bool gathered = false;
         try
@@ -57,18 +63,18 @@ public static partial class GameSnapshotController
                 EndRestore(autosave);
             }
         }
-        if (gathered) AfterLeavingScene(() => SwapIn(autosave, _loaded));
+        if (gathered) AfterLeavingScene(() => SwapIn(autosave, _replacement));
     }
 
-    private static void SwapIn(bool _autosave, string _loaded)
+    private static void SwapIn(bool _autosave, Replacement _replacement)
     {
         try
         {
             FlushSavedState();
             Log.Info(GATHERED_LINE);
-            bool swapped = Swap();
+            bool swapped = Swap(_replacement.failed);
             Reopen();
-            if (swapped) Raise(new Message(_loaded, Message.Type.Success));
+            if (swapped) Raise(new Message(_replacement.done, Message.Type.Success));
         }
         finally
         {
@@ -78,25 +84,9 @@ public static partial class GameSnapshotController
 
     private static void EndRestore(bool _autosave)
     {
-        restore.Value.restoring = false;
+        restore.Value.running = null;
         SavedData.SetAutosaveState(_autosave);
     }
-
-    /// <summary>Wipes the saved state once the game has left its scene; the snapshots stay.</summary>
-    public static void ResetSavedData() => AfterLeavingScene(() =>
-    {
-        SavedData.Clear();
-        try
-        {
-            ClearCachedFiles();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error("GameSnapshotController::ResetSavedData, a file could not be deleted: " + e.Message);
-        }
-        Reopen();
-        Raise(new Message("Saved data resetted", Message.Type.Success));
-    });
 
     private static void AfterLeavingScene(Action _replace)
     {
@@ -112,19 +102,20 @@ public static partial class GameSnapshotController
         savedStateReplaced.Handlers?.Invoke();
     }
 
-    private static bool TryCopyTree(string _from, string _to, bool _cached, string _step)
+    /// <summary>Makes the staging folder anew and copies the new state into it; a wipe's new state is none.</summary>
+    private static bool TryStage(string? _from, string _staging, string _failed)
     {
         try
         {
-            if (Directory.Exists(_to)) DeleteTree(_to);
-            Directory.CreateDirectory(_to);
-            CopyEntries(_from, _to, _cached);
+            if (Directory.Exists(_staging)) DeleteTree(_staging);
+            Directory.CreateDirectory(_staging);
+            if (_from is not null) CopyEntries(_from, _staging, false);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error("GameSnapshotController::LoadLocal, Failed " + _step + ": " + e.Message);
-            Raise(new Message("Failed loading the snapshot; the saved state was kept. Check console for details.", Message.Type.Error));
+            Log.Error("GameSnapshotController: " + _failed + ", the new state could not be gathered: " + e.Message);
+            Raise(new Message(_failed + "; the saved state was kept. Check console for details.", Message.Type.Error));
             return false;
         }
     }

@@ -127,6 +127,36 @@ public sealed class GameSnapshotControllerTests : System.IDisposable
     }
 
     [Fact]
+    public void A_restore_asked_for_in_the_frame_of_a_wipe_is_refused_and_the_wipe_empties_the_files_but_keeps_folders_and_snapshots()
+    {
+        CoinsBar.AddCoins(60);
+        GameSnapshotController.CreateSnapshotLocal("before");
+        Directory.CreateDirectory(Data("notes"));
+        File.WriteAllText(Data("notes/note.txt"), "later");
+        messages.Clear();
+
+        MainThread.Post(() =>
+        {
+            GameSnapshotController.ResetSavedData();
+            GameSnapshotController.Load(Snapshot("before"));
+        });
+        game.StepFrames(1);
+        game.UntilOpen(Scenes.Intro);
+
+        Assert.Equal(new[]
+        {
+            new GameSnapshotController.Message("'before' was not loaded: the saved data is being wiped", GameSnapshotController.Message.Type.Warning),
+            new GameSnapshotController.Message("Saved data resetted", GameSnapshotController.Message.Type.Success),
+        }, messages);
+        Assert.True(CoinsBar.GetCoinsCount() < 60);
+        Assert.True(Directory.Exists(Data("notes")));
+        Assert.False(File.Exists(Data("notes/note.txt")));
+        Assert.NotNull(GameSnapshotController.GetLocalSnapshot("before"));
+        Assert.False(Path.Exists(Data(GameSnapshotController.STAGING_FOLDER)) || Path.Exists(Data(GameSnapshotController.ROLLBACK_FOLDER)));
+        Assert.True(SavedData.autosave_enabled);
+    }
+
+    [Fact]
     public void A_start_completes_a_swap_left_half_made_and_drops_a_staging_folder_whose_swap_never_began()
     {
         CoinsBar.AddCoins(45);

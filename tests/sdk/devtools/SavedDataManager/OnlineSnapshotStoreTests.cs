@@ -209,6 +209,37 @@ public sealed class OnlineSnapshotStoreTests : IDisposable
         Assert.Equal(coins, CoinsBar.GetCoinsCount());
     }
 
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("link to /dev/zero")]
+    public void A_special_file_standing_in_for_the_zipped_upload_is_refused_with_an_error_and_nothing_is_sent(string standIn)
+    {
+        LogIn();
+        Log.MessageLogged += (_, line) =>
+        {
+            if (line != GameSnapshotController.ZIPPED_LINE) return;
+            string guid = messages.Last(m => m.text.StartsWith("Created '", StringComparison.Ordinal)).text.Split('\'')[1];
+            string archive = Path.Combine(Path.GetTempPath(), guid, "swapped.zip");
+            File.Delete(archive);
+            if (standIn == "pipe")
+            {
+                using var mkfifo = System.Diagnostics.Process.Start("mkfifo", archive);
+                mkfifo.WaitForExit();
+                Assert.Equal(0, mkfifo.ExitCode);
+            }
+            else File.CreateSymbolicLink(archive, "/dev/zero");
+        };
+
+        Await(GameSnapshotController.CreateSnapshotOnline("swapped"));
+
+        Assert.Equal(new GameSnapshotController.Message("Failed creating snapshot. Check console for details.", GameSnapshotController.Message.Type.Error), Last);
+        Assert.Contains(game.Log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("swapped.zip is not a regular file"));
+        Assert.DoesNotContain(store.Requests, r => r.Path == GameSnapshotController.PATH_UPLOAD);
+        GameSnapshot temporary = Assert.Single(deleted);
+        Assert.False(Directory.Exists(Path.Combine(Path.GetTempPath(), temporary.name)));
+        Assert.Empty(GameSnapshotController.GetLocalSnapshots());
+    }
+
     [Fact]
     public void Delete_sends_the_encoded_name_and_reports_each_answer()
     {

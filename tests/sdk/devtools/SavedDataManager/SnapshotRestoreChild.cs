@@ -1,6 +1,7 @@
 using System;
 using System.IO;
 using System.Linq;
+using System.Runtime.CompilerServices;
 using System.Threading;
 using Engine.Platform;
 using Lumbrix;
@@ -22,6 +23,8 @@ internal static class SnapshotRestoreChild
     public const string ARGUMENT = "--snapshot-restore";
     public const string PAUSED = "paused";
     public const string DONE = "done";
+    public const string SWAPPING = "swapping";
+    public const string BEFORE = "before";
     public const string LABEL_KEY = "snapshot_label";
     public const string MIXED = "mixed";
 
@@ -34,30 +37,53 @@ internal static class SnapshotRestoreChild
         Say("state " + found);
         if (GameSnapshotController.GetLocalSnapshot("a") is null)
         {
-            using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", Path.Combine(folder, "pipe"))) mkfifo.WaitForExit();
+            MakePipe(Path.Combine(folder, "pipe"));
             Become(folder, "a");
             GameSnapshotController.CreateSnapshotLocal("a");
             Become(folder, "b");
             GameSnapshotController.CreateSnapshotLocal("b");
             found = "b";
         }
-        int steps = 0;
-        Log.MessageLogged += (level, message) =>
-        {
-            if (level != LogLevel.Info || !message.StartsWith(nameof(GameSnapshotController), StringComparison.Ordinal)) return;
-            if (++steps != pauseAt) return;
-            Say(PAUSED + " " + message);
-            // Stands still inside the restore until the test kills it.
-            new ManualResetEventSlim().Wait();
-        };
+        StrongBox<int> steps = PauseAtStep(pauseAt);
         GameSnapshotController.Load(GameSnapshotController.GetLocalSnapshot(found == "a" ? "b" : "a")!);
         game.StepFrames(3);
-        Say($"{DONE} {steps} {Describe(folder)}");
+        Say($"{DONE} {steps.Value} {Describe(folder)}");
         return 0;
     }
 
+    /// <summary>
+    /// Counts the steps from now on, the snapshot controller's info lines of this thread (with
+    /// <paramref name="everyLine"/>, every info line of it), and stands still at the Nth. The pause says whether the
+    /// swap had begun, that is whether the line saying the new state is gathered came before.
+    /// </summary>
+    public static StrongBox<int> PauseAtStep(int pauseAt, bool everyLine = false)
+    {
+        var steps = new StrongBox<int>();
+        Thread main = Thread.CurrentThread;
+        bool begun = false;
+        Log.MessageLogged += (level, message) =>
+        {
+            if (level != LogLevel.Info || Thread.CurrentThread != main) return;
+            bool ours = message.StartsWith(nameof(GameSnapshotController), StringComparison.Ordinal);
+            if (!ours && !everyLine) return;
+            bool swapping = begun;
+            begun |= ours && message.Contains("gathered", StringComparison.Ordinal);
+            if (++steps.Value != pauseAt) return;
+            Say($"{PAUSED} {(swapping ? SWAPPING : BEFORE)} {message}");
+            // Stands still inside the swap until the test kills it.
+            new ManualResetEventSlim().Wait();
+        };
+        return steps;
+    }
+
+    public static void MakePipe(string path)
+    {
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", path);
+        mkfifo.WaitForExit();
+    }
+
     /// <summary>The label all parts of the state agree on, "none" on a fresh folder, else what each part says.</summary>
-    private static string Describe(string folder)
+    public static string Describe(string folder)
     {
         string[] parts =
         {
@@ -73,7 +99,7 @@ internal static class SnapshotRestoreChild
         return parts.Distinct().Count() == 1 ? parts[0] : MIXED + "(" + string.Join(",", parts) + ")";
     }
 
-    private static void Become(string folder, string label)
+    public static void Become(string folder, string label)
     {
         SavedData.SetString(LABEL_KEY, label);
         PreferenceStore.SetString(LABEL_KEY, label);
@@ -96,7 +122,7 @@ internal static class SnapshotRestoreChild
         return whole ? ((char)bytes[0]).ToString() : "cut(" + bytes.Length + ")";
     }
 
-    private static void Say(string line)
+    public static void Say(string line)
     {
         System.Console.Out.WriteLine(line);
         System.Console.Out.Flush();

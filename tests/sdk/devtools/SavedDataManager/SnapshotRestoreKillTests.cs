@@ -19,7 +19,7 @@ public sealed class SnapshotRestoreKillTests
     private const int LANES = 3;
 
     /// <summary>The step after which nothing of the current state has moved yet.</summary>
-    private const string BEFORE_THE_SWAP = "GameSnapshotController: the snapshot is gathered";
+    private const string BEFORE_THE_SWAP = "GameSnapshotController: the new state is gathered";
 
     [Fact]
     public async Task A_kill_at_any_step_of_a_restore_leaves_the_old_state_before_the_swap_and_the_new_one_after_it()
@@ -45,20 +45,28 @@ public sealed class SnapshotRestoreKillTests
         {
             using Process child = ChildProcess.Start(typeof(SnapshotRestoreChild).Assembly,
                 SnapshotRestoreChild.ARGUMENT + "=" + pause.ToString(CultureInfo.InvariantCulture), folder);
-            string found = Field(ChildProcess.ReadLine(child), "state", 1);
-            Assert.True(found == (expected ?? "none"), $"{folder}: after a kill at step {pause - LANES} the start found {found}, not {expected}");
-            string current = found == "none" ? "b" : found;
-            string target = current == "a" ? "b" : "a";
-            string line = ChildProcess.ReadLine(child);
-            if (line.StartsWith(SnapshotRestoreChild.DONE, StringComparison.Ordinal))
+            try
             {
-                Assert.Equal(target, Field(line, SnapshotRestoreChild.DONE, 2));
-                child.WaitForExit();
-                return int.Parse(Field(line, SnapshotRestoreChild.DONE, 1), CultureInfo.InvariantCulture);
+                string found = Field(ChildProcess.ReadLine(child), "state", 1);
+                Assert.True(found == (expected ?? "none"), $"{folder}: after a kill at step {pause - LANES} the start found {found}, not {expected}");
+                string current = found == "none" ? "b" : found;
+                string target = current == "a" ? "b" : "a";
+                string line = ChildProcess.ReadLine(child);
+                if (line.StartsWith(SnapshotRestoreChild.DONE, StringComparison.Ordinal))
+                {
+                    Assert.Equal(target, Field(line, SnapshotRestoreChild.DONE, 2));
+                    child.WaitForExit();
+                    return int.Parse(Field(line, SnapshotRestoreChild.DONE, 1), CultureInfo.InvariantCulture);
+                }
+                Assert.StartsWith(SnapshotRestoreChild.PAUSED, line);
+                ChildProcess.KillAndReadRest(child);
+                expected = line.Contains(BEFORE_THE_SWAP, StringComparison.Ordinal) ? current : target;
             }
-            Assert.StartsWith(SnapshotRestoreChild.PAUSED, line);
-            ChildProcess.KillAndReadRest(child);
-            expected = line.Contains(BEFORE_THE_SWAP, StringComparison.Ordinal) ? current : target;
+            finally
+            {
+                // A failed check must not leave the child standing still for ever.
+                if (!child.HasExited) ChildProcess.KillAndReadRest(child);
+            }
         }
     }
 
