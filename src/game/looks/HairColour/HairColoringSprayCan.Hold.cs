@@ -1,6 +1,5 @@
 using System;
 using System.Numerics;
-using Engine.Input;
 using Engine.Loop;
 using Engine.Objects;
 using Engine.Platform;

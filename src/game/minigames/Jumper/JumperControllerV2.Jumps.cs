@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Input;
 using Engine.Loop;
 using Engine.Platform;
-using Engine.Widgets;
 using Utility;
 
 namespace Zephlings;
