@@ -70,6 +70,7 @@ public static class TouchInput
             touches.Add(new Touch(finger, held[finger], Vector2.Zero, TouchPhase.Ended));
             held.Remove(finger);
         }
+        TouchQueue.NextFrame(touches);
     }
 
     // Apart, so the closure is made only in a frame that has ignored fingers.

@@ -25,7 +25,7 @@ internal sealed class PointerDispatcher
 
     public void Dispatch()
     {
-        foreach (Touch touch in TouchInput.Touches)
+        foreach (Touch touch in TouchQueue.Touches)
         {
             switch (touch.Phase)
             {
@@ -53,7 +53,8 @@ internal sealed class PointerDispatcher
 
     private void Begin(Touch touch)
     {
-        if (widgets.IsBlocked(touch.Position)) return;
+        // Settles the interface's claim on the finger even in a frame where no other reader asked.
+        if (TouchQueue.IsOverInterface(touch) && widgets.IsBlocked(touch.Position)) return;
         var pointer = new PointerEvent(touch.FingerId, touch.Position);
         GameObject? element = widgets.PickAt(touch.Position);
         pointer.PressedElement = element;

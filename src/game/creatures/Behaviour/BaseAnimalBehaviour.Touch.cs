@@ -100,7 +100,7 @@ public abstract partial class BaseAnimalBehaviour : ITouchable
     /// <summary>A lifted finger, or none left on the screen, throws the creature at the speed it was carried, capped.</summary>
     partial void DraggingUpdate()
     {
-        if (touch is not null && touch.Phase != TouchPhase.Ended && TouchInput.TouchCount > 0) return;
+        if (touch is not null && touch.Phase != TouchPhase.Ended && InputManager.TouchCount > 0) return;
         EnableRagdoll();
         if (rb is not null)
         {

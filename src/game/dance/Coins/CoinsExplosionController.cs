@@ -6,6 +6,7 @@ using Engine.Objects;
 using Engine.Physics;
 using Engine.Platform;
 using Engine.Rendering;
+using Zephlings;
 
 namespace DancingMinigameV2;
 
@@ -104,7 +105,7 @@ public sealed class CoinsExplosionController : Behaviour
 
     public void ClickDetection()
     {
-        foreach (Touch touch in TouchInput.Touches) CheckClick(touch.Position);
+        foreach (Touch touch in InputManager.Touches) CheckClick(touch.Position);
     }
 
     public void CheckClick(Vector2 screen)

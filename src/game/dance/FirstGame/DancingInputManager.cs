@@ -3,7 +3,6 @@ using Engine.Input;
 using Engine.Objects;
 using Engine.Physics;
 using Engine.Rendering;
-using Engine.Widgets;
 
 namespace Zephlings;
 
@@ -22,7 +21,7 @@ public sealed class DancingInputManager : Behaviour
 
     protected override void Tick()
     {
-        foreach (Touch finger in TouchInput.Touches)
+        foreach (Touch finger in InputManager.Touches)
         {
             if (finger.FingerId != PRIMARY_FINGER) continue;
             if (finger.Phase == TouchPhase.Began)
@@ -39,11 +38,10 @@ public sealed class DancingInputManager : Behaviour
         if (mouseTouch is { Phase: TouchPhase.Ended }) mouseTouch = null;
     }
 
-    /// <summary>The touchable under the screen point, when the interface does not cover it.</summary>
+    /// <summary>The touchable under the screen point, when the finger is this scene's (the interface takes it first).</summary>
     public void TryTouchObject(Vector2 mousePosition)
     {
-        if (gameCamera is null || mouseTouch is null) return;
-        if (Interface.IsOverInterface(mousePosition)) return;
+        if (gameCamera is null || mouseTouch is null || !InputManager.Take(mouseTouch.touch, this)) return;
         Vector3 world = gameCamera.ScreenToWorld(mousePosition);
         Collider2D? hit = Physics2D.OverlapPoint(new Vector2(world.X, world.Y));
         if (hit?.GameObject.GetComponentInParent<ITouchable>() is ITouchable touchable) InputManager.Deliver(touchable, mouseTouch);

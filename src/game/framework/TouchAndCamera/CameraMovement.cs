@@ -128,7 +128,7 @@ public sealed partial class CameraMovement : Singleton<CameraMovement>
     protected override void Tick()
     {
         if (isZoomingToTarget || isFollowing || !dragging || isMovingTransition || touch is null) return;
-        if (touch.Phase == TouchPhase.Ended || TouchInput.TouchCount == 0) dragging = false;
+        if (touch.Phase == TouchPhase.Ended || InputManager.TouchCount == 0) dragging = false;
         float p = touch.pos.X - Moving.Position.X;
         MovePosition(-(p - last_x));
         last_x = p;

@@ -1,3 +1,5 @@
+// The game's one door to the engine's touches: everything else reads them through the views here.
+#pragma warning disable RS0030
 using System;
 using System.Collections.Generic;
 using System.Numerics;
@@ -13,7 +15,8 @@ namespace Zephlings;
 
 /// <summary>
 /// Routes every finger that goes down to the interface, a touchable world object or the room camera, and keeps
-/// the records of the fingers it handed out up to date until they are lifted.
+/// the records of the fingers it handed out up to date until they are lifted. Its static views are how the rest of
+/// the game reads this frame's touches: a scene's own input takes fingers here, after the interface and the room.
 /// </summary>
 [HookOrder(ManagerOrder.INPUT)]
 public sealed class InputManager : Singleton<InputManager>
@@ -30,7 +33,7 @@ public sealed class InputManager : Singleton<InputManager>
         remove => inputStateChanged.Remove(value);
     }
 
-    /// <summary>The interface canvas whose elements are tested first; scene data.</summary>
+    /// <summary>The scene's interface canvas; scene data. Fingers over any shown interface go to it before the world.</summary>
     public Canvas? canvas { get; set; }
 
     /// <summary>Scene data.</summary>
@@ -58,16 +61,30 @@ public sealed class InputManager : Singleton<InputManager>
 
     public static void DisableInput() => SetInput(false);
 
+    /// <summary>This frame's touches, for scene inputs that follow fingers themselves.</summary>
+    public static IReadOnlyList<Touch> Touches => TouchQueue.Touches;
+
+    /// <summary>Fingers down this frame, or lifted in it.</summary>
+    public static int TouchCount => TouchQueue.Touches.Count;
+
+    /// <summary>Whether the finger went to the interface; every reader gets the same answer for a finger in a frame.</summary>
+    public static bool IsOverInterface(in Touch touch) => TouchQueue.IsOverInterface(touch);
+
+    /// <summary>Whether the first finger is over the interface; false when no finger is down.</summary>
+    public static bool IsTouchOverInterface() => TouchQueue.TryGetFirst(out Touch first) && TouchQueue.IsOverInterface(first);
+
+    /// <summary>
+    /// Takes the finger for <paramref name="owner"/> until it is lifted: true when the owner has it, false when the
+    /// interface (it went down over it) or an earlier taker has it.
+    /// </summary>
+    public static bool Take(in Touch touch, object owner) => TouchQueue.Take(touch, owner);
+
     /// <summary>The first finger's screen position, when a finger is down.</summary>
     public static bool GetTouch(out Vector3 position)
     {
-        if (TouchInput.TouchCount == 0)
-        {
-            position = Vector3.Zero;
-            return false;
-        }
-        position = new Vector3(TouchInput.GetTouch(0).Position, 0f);
-        return true;
+        bool down = TouchQueue.TryGetFirst(out Touch first);
+        position = down ? new Vector3(first.Position, 0f) : Vector3.Zero;
+        return down;
     }
 
     public static bool IsTouchStart() => FirstPhaseIs(TouchPhase.Began);
@@ -90,17 +107,18 @@ public sealed class InputManager : Singleton<InputManager>
             return;
         }
         madeThisFrame.Clear();
-        foreach (Touch finger in TouchInput.Touches)
+        foreach (Touch finger in TouchQueue.Touches)
             if (finger.Phase == TouchPhase.Began && (multiTouchEnabled || touches.Count == 0)) Route(finger);
         UpdateTracked();
     }
 
     private void Route(Touch finger)
     {
-        if (canvas is not null && Interface.HitTest(finger.Position) is { Count: > 0 } hits)
+        if (TouchQueue.IsOverInterface(finger))
         {
             // An interface hit never reaches the world or the camera, touchable or not.
-            if (FindTouchable(hits[0].GameObject) is ITouchable element) Deliver(element, Track(finger));
+            if (Interface.HitTest(finger.Position) is { Count: > 0 } hits && FindTouchable(hits[0].GameObject) is ITouchable element)
+                Deliver(element, Track(finger));
             return;
         }
         if (gameCamera is null) return;
@@ -108,25 +126,25 @@ public sealed class InputManager : Singleton<InputManager>
         Collider2D? hit = Physics2D.OverlapPoint(point);
         if (hit is null)
         {
-            if (camMov is not null) camMov.BeginDragging(Track(finger));
+            if (camMov is not null && Take(finger) is LumboTouch dragged) camMov.BeginDragging(dragged);
             return;
         }
         if (hit.GetComponent<Collideable>() is not null)
         {
-            LumboTouch record = Track(finger);
+            if (Take(finger) is not LumboTouch record) return;
             camMov?.BeginDragging(record);
             List<Collider2D> under = Physics2D.OverlapPointAll(point);
             if (under.Count > 0 && FindTouchable(under[0].GameObject) is ITouchable first) Deliver(first, record);
             return;
         }
-        if (FindTouchable(hit.GameObject) is ITouchable touchable) Deliver(touchable, Track(finger));
+        if (FindTouchable(hit.GameObject) is ITouchable touchable && Take(finger) is LumboTouch touched) Deliver(touchable, touched);
     }
 
     // Records stay frozen while dispatch is paused, but a finger that ends meanwhile (or whose id a new finger
     // takes) is remembered, so its record ends when dispatch resumes instead of following another finger.
     private void NoteFingersLostWhilePaused()
     {
-        foreach (Touch finger in TouchInput.Touches)
+        foreach (Touch finger in TouchQueue.Touches)
         {
             if (finger.Phase is not (TouchPhase.Ended or TouchPhase.Cancelled or TouchPhase.Began)) continue;
             foreach (LumboTouch record in touches)
@@ -155,7 +173,7 @@ public sealed class InputManager : Singleton<InputManager>
 
     private bool FindFinger(LumboTouch record, out Touch found)
     {
-        foreach (Touch finger in TouchInput.Touches)
+        foreach (Touch finger in TouchQueue.Touches)
         {
             if (finger.FingerId != record.touch.FingerId) continue;
             found = finger;
@@ -164,6 +182,9 @@ public sealed class InputManager : Singleton<InputManager>
         found = default;
         return false;
     }
+
+    // The room's fingers are taken in the queue, so a scene input further down sees them as consumed.
+    private LumboTouch? Take(Touch finger) => TouchQueue.Take(finger, this) ? Track(finger) : null;
 
     private LumboTouch Track(Touch finger)
     {
@@ -182,9 +203,13 @@ public sealed class InputManager : Singleton<InputManager>
     public static void Deliver(ITouchable touchable, LumboTouch touch) =>
         InterfaceHooks.Send(touchable, "ITouchable.OnTouch", touch, static (t, record) => t.OnTouch(record));
 
+    /// <summary>Hands a finger on to another behaviour's own reaction (a toy passing it to its seat) under the same rule.</summary>
+    public static void Deliver<T>(T receiver, LumboTouch touch, Action<T, LumboTouch> reaction, string call) where T : Behaviour =>
+        InterfaceHooks.Send(receiver, call, touch, reaction);
+
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 
-    private static bool FirstPhaseIs(TouchPhase phase) => TouchInput.TouchCount > 0 && TouchInput.GetTouch(0).Phase == phase;
+    private static bool FirstPhaseIs(TouchPhase phase) => TouchQueue.TryGetFirst(out Touch first) && first.Phase == phase;
 
     private static void SetInput(bool enabled)
     {

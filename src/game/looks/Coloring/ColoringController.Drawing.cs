@@ -75,7 +75,11 @@ public sealed partial class ColoringController
         StopColoringSound();
     }
 
-    public bool IsRaycastingOnUI(Vector2 screen) => Interface.IsOverInterface(screen);
+    /// <summary>Whether the point is over the interface; for the first finger's point, the answer every reader gets for it.</summary>
+    public bool IsRaycastingOnUI(Vector2 screen) =>
+        InputManager.GetTouch(out Vector3 first) && first.X == screen.X && first.Y == screen.Y
+            ? InputManager.IsTouchOverInterface()
+            : Interface.IsOverInterface(screen);
 
     /// <summary>Whether <paramref name="find"/> is among the colliders at the point; <paramref name="hit"/> is the first one there.</summary>
     public bool raycast(Vector2 point, out Collider2D? hit, Collider2D? find)

@@ -1,6 +1,5 @@
 using System;
 using System.Numerics;
-using Engine.Input;
 using Engine.Loop;
 using Engine.Objects;
 using Engine.Platform;
@@ -63,7 +62,7 @@ public sealed partial class HairColoringSprayCan
         progressBarRef?.SetValueImmediate(timer / TIME_TO_CONSUME);
         // One hold ends once: a completed hold is not ended again for the finger that is already gone.
         if (timer >= TIME_TO_CONSUME) CompleteConsume(true);
-        else if (TouchInput.TouchCount == 0) CompleteConsume(false);
+        else if (InputManager.TouchCount == 0) CompleteConsume(false);
     }
 
     public void BeginConsume()

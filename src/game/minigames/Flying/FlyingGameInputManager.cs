@@ -13,8 +13,8 @@ public sealed class FlyingGameInputManager : Singleton<FlyingGameInputManager>
 
     protected override void Tick()
     {
-        if (TouchInput.TouchCount == 0) return;
-        switch (TouchInput.GetTouch(0).Phase)
+        if (InputManager.TouchCount == 0) return;
+        switch (InputManager.Touches[0].Phase)
         {
             case TouchPhase.Began:
                 OnTouchStart?.Invoke();

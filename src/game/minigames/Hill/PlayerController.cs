@@ -94,14 +94,14 @@ public sealed class PlayerController : Behaviour
 
     private static bool Held()
     {
-        foreach (Touch finger in TouchInput.Touches)
+        foreach (Touch finger in InputManager.Touches)
             if (finger.Phase is not (TouchPhase.Ended or TouchPhase.Cancelled)) return true;
         return false;
     }
 
     private static bool Pressed()
     {
-        foreach (Touch finger in TouchInput.Touches)
+        foreach (Touch finger in InputManager.Touches)
             if (finger.Phase == TouchPhase.Began) return true;
         return false;
     }

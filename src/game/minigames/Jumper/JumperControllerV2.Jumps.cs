@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Input;
 using Engine.Loop;
 using Engine.Platform;
-using Engine.Widgets;
 using Utility;
 
 namespace Zephlings;
@@ -71,9 +70,9 @@ public sealed partial class JumperControllerV2
     public void CheckForTouchInput()
     {
         if (goBack || gameCamera is null) return;
-        foreach (Touch touch in TouchInput.Touches)
+        foreach (Touch touch in InputManager.Touches)
         {
-            if (touch.Phase != TouchPhase.Began || Interface.HitTest(touch.Position) is { Count: > 0 }) continue;
+            if (touch.Phase != TouchPhase.Began || !InputManager.Take(touch, this)) continue;
             GoInADirection(gameCamera.ScreenToWorld(touch.Position).X > GetXPosInGrid(animalX) ? 1 : -1);
         }
     }

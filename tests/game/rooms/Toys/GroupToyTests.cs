@@ -1,6 +1,7 @@
 using System;
 using System.Numerics;
 using Engine.Objects;
+using Engine.Rendering;
 using Xunit;
 using Zephlings.Tests.Game.Creatures;
 using Zephlings.Tests.Harness;
@@ -120,6 +121,49 @@ public sealed class GroupToyTests
         game.StepSeconds(ToyVolleyBall.HOP_TIME * 2f + 0.1f);
         Assert.False(net.isOver);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_tap_on_a_volleyball_seat_reaches_the_net_only_while_the_net_is_enabled(bool enabled)
+    {
+        using var game = RoomFixture.Open();
+        ToyVolleyBall net = PlayToyRig.Spawn<ToyVolleyBall>(PlayToyTemplates.VOLLEYBALL, 3f);
+        net.jumpCount = 10;
+        game.Drop(net.seats[0], UnicornTypes.SmallMint, 0f);
+        game.Drop(net.seats[1], UnicornTypes.SmallPeach, 6f);
+        game.UntilRiding(net.seats[0]);
+        game.UntilRiding(net.seats[1]);
+        game.StepUntil(() => net.jumpCounter == 2, 300, "two hops");
+        net.Enabled = enabled;
+
+        HandToSeat(net.seats[0]);
+
+        Assert.Equal(enabled ? 0 : 2, net.jumpCounter);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_tap_on_a_seesaw_seat_queues_a_flip_only_while_the_seesaw_is_enabled(bool enabled)
+    {
+        using var game = RoomFixture.Open();
+        ToySeesaw seesaw = PlayToyRig.Spawn<ToySeesaw>(nameof(ToyType.Seesaw), 3f);
+        foreach (ToySeesawBase seat in seesaw.seats) seat.timeInToy = 100f;
+        game.Drop(seesaw.seats[0], UnicornTypes.SmallMint, 1f);
+        game.Drop(seesaw.seats[1], UnicornTypes.SmallPeach, 6f);
+        game.UntilRiding(seesaw.seats[0]);
+        game.UntilRiding(seesaw.seats[1]);
+        seesaw.Enabled = enabled;
+
+        HandToSeat(seesaw.seats[0]);
+
+        Assert.Equal(enabled, seesaw.queuedTrickRotation != 0f);
+    }
+
+    // As the room's dispatch hands a finger to the seat it lands on.
+    private static void HandToSeat(ToyBase seat) =>
+        InputManager.Deliver(seat, new LumboTouch(SceneHarness.ScreenPointOf(seat.GameObject), Camera.Main));
 
     [Fact]
     public void The_ferris_wheel_turns_only_when_its_last_gondola_settles_holds_its_riders_and_stops_when_the_first_leaves()

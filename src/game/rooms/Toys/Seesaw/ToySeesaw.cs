@@ -72,7 +72,7 @@ public sealed class ToySeesaw : Behaviour, ITouchable
             if (seat.state == ToyState.Equipped) seat.RandomiseRideTime();
             else if (nearest is null || Distance(seat, touch) < Distance(nearest, touch)) nearest = seat;
         }
-        nearest?.TouchEmpty(touch);
+        if (nearest is not null) InputManager.Deliver(nearest, touch, static (seat, t) => seat.TouchEmpty(t), "ToySeesawBase.TouchEmpty");
         if (BothSeated && trickRotations.Count > 0) queuedTrickRotation = trickRotations[RandomSource.Range(0, trickRotations.Count)];
     }
 

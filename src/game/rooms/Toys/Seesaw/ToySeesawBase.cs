@@ -67,7 +67,10 @@ public sealed class ToySeesawBase : ToyBase
 
     public void RandomiseRideTime() => equipedTimer = Engine.Platform.RandomSource.Range(0f, 1f);
 
-    public override void OnTouch(LumboTouch touch) => seesaw?.OnTouch(touch);
+    public override void OnTouch(LumboTouch touch)
+    {
+        if (seesaw is not null) InputManager.Deliver(seesaw, touch);
+    }
 
     /// <summary>A touch the seesaw hands to this empty seat.</summary>
     public void TouchEmpty(LumboTouch touch) => base.OnTouch(touch);

@@ -88,7 +88,8 @@ public sealed class ToyVolleyBall : Behaviour, ITouchable
         jumpCounter = 0;
         foreach (ToyVolleyBallSeat seat in seats)
             if (seat.state == ToyState.Equipped) seat.RandomiseRideTime();
-        seats.Find(s => s.state != ToyState.Equipped)?.TouchEmpty(touch);
+        if (seats.Find(s => s.state != ToyState.Equipped) is ToyVolleyBallSeat empty)
+            InputManager.Deliver(empty, touch, static (seat, t) => seat.TouchEmpty(t), "ToyVolleyBallSeat.TouchEmpty");
     }
 
     public void StopToyAnimation()

@@ -52,7 +52,10 @@ public sealed class ToyVolleyBallSeat : ToyBase
 
     public void RandomiseRideTime() => equipedTimer = Engine.Platform.RandomSource.Range(0f, 1f);
 
-    public override void OnTouch(LumboTouch touch) => volleyBall?.OnTouch(touch);
+    public override void OnTouch(LumboTouch touch)
+    {
+        if (volleyBall is not null) InputManager.Deliver(volleyBall, touch);
+    }
 
     /// <summary>A touch the net hands to this empty seat.</summary>
     public void TouchEmpty(LumboTouch touch) => base.OnTouch(touch);

@@ -32,9 +32,7 @@ public sealed class ActionButton : Behaviour
 
     protected override void Tick()
     {
-        if (rect_transform == null || TouchInput.TouchCount == 0) return;
-        Touch primary = TouchInput.GetTouch(0);
-        if (primary.Phase != TouchPhase.Began) return;
+        if (rect_transform == null || !TouchQueue.TryGetFirst(out Touch primary) || primary.Phase != TouchPhase.Began) return;
         actions_couted = rect_transform.ContainsScreenPoint(primary.Position) ? actions_couted + 1 : 0;
     }
 

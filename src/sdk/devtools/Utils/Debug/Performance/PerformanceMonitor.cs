@@ -128,9 +128,7 @@ public sealed class PerformanceMonitor : Behaviour
 
     private void ToggleOnCornerPress()
     {
-        if (rectMask2D == null || TouchInput.TouchCount == 0) return;
-        Touch primary = TouchInput.GetTouch(0);
-        if (primary.Phase != TouchPhase.Began) return;
+        if (rectMask2D == null || !TouchQueue.TryGetFirst(out Touch primary) || primary.Phase != TouchPhase.Began) return;
         if (primary.Position.X > CORNER_WIDTH * Screen.Width || primary.Position.Y < CORNER_BOTTOM * Screen.Height) return;
         // A press on a control in the corner (the console's tab button, a scene's own button) is that control's alone.
         if (Interface.ElementAt(primary.Position)?.GetComponentInParent<Selectable>() is not null) return;
