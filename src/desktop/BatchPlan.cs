@@ -19,10 +19,10 @@ internal sealed class BatchPlan
     public const int LOOK_BACK = 48;
 
     /// <summary>
-    /// Screen boxes closer than this in pixels count as touching, well beyond what the rasteriser's snapping of
-    /// vertices and the projection's rounding can move an edge.
+    /// Screen boxes closer than this in pixels count as touching: boxes further apart share no pixel whatever the
+    /// sample pattern (anti-aliasing), the rasteriser's snapping of vertices or the projection's rounding.
     /// </summary>
-    private const float MARGIN = 1f;
+    private const float MARGIN = 2f;
 
     private readonly List<Call> calls = new();
     private readonly List<DrawBatch> batches = new();
