@@ -6,7 +6,8 @@ namespace Zephlings.Bench;
 /// <summary>
 /// Run by hand: dotnet run -c Release --project bench -- --filter '*'; the window benchmark with
 /// dotnet run -c Release --project bench -- window [--msaa] [--monitor] [--real-room [--creatures N]]; the published
-/// program's start-up with dotnet run -c Release --project bench -- startup DIR [RUNS].
+/// program's start-up with dotnet run -c Release --project bench -- startup DIR [RUNS]; the headless room's draw list
+/// build with dotnet run -c Release --project bench -- drawlist [N ...].
 /// </summary>
 public static class Program
 {
@@ -17,6 +18,11 @@ public static class Program
             int at = Array.IndexOf(args, "--creatures");
             int creatures = at > 0 && at + 1 < args.Length ? int.Parse(args[at + 1], System.Globalization.CultureInfo.InvariantCulture) : WindowBenchmark.REAL_ROOM_CREATURES;
             WindowBenchmark.Run(Array.IndexOf(args, "--msaa") > 0, Array.IndexOf(args, "--monitor") > 0, Array.IndexOf(args, "--real-room") > 0, creatures);
+            return;
+        }
+        if (args.Length > 0 && args[0] == DrawListPhaseBenchmark.ARGUMENT)
+        {
+            DrawListPhaseBenchmark.Run(args.AsSpan(1));
             return;
         }
         if (args.Length > 1 && args[0] == StartupWindowBenchmark.ARGUMENT)

@@ -50,11 +50,44 @@ internal static class WindowBenchmark
                 if (frame >= 0) frames[frame] = frameClock.Elapsed.TotalMilliseconds;
             }
             Report(Describe(antiAliasing, monitor, realRoom, creatures), submit.Elapsed.TotalMilliseconds / MEASURED_FRAMES, frames, room.Host.DrawList, renderer.BatchCount);
+            using var inOrder = new RaylibRenderer(lookBack: 1);
+            int differing = DifferingPixels(room.Host.DrawList, renderer, inOrder);
+            Console.WriteLine($"the last frame drawn with calls joined only in drawing order ({inOrder.BatchCount} calls): {differing} pixels differ");
         }
         finally
         {
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>Pixels of the frame that two renderers draw differently from one draw list.</summary>
+    private static unsafe int DifferingPixels(DrawList list, RaylibRenderer a, RaylibRenderer b)
+    {
+        Image first = Picture(list, a), second = Picture(list, b);
+        try
+        {
+            var x = new ReadOnlySpan<uint>(first.Data, first.Width * first.Height);
+            var y = new ReadOnlySpan<uint>(second.Data, second.Width * second.Height);
+            int differing = 0;
+            for (int i = 0; i < x.Length; i++)
+                if (x[i] != y[i]) differing++;
+            return differing;
+        }
+        finally
+        {
+            Raylib.UnloadImage(first);
+            Raylib.UnloadImage(second);
+        }
+    }
+
+    private static Image Picture(DrawList list, RaylibRenderer renderer)
+    {
+        Raylib.BeginDrawing();
+        renderer.Draw(list);
+        Rlgl.DrawRenderBatchActive();
+        Image picture = Raylib.LoadImageFromScreen();
+        Raylib.EndDrawing();
+        return picture;
     }
 
     private static string Describe(bool antiAliasing, bool monitor, bool realRoom, int creatures) =>

@@ -10,13 +10,10 @@ namespace Zephlings.Desktop;
 
 /// <summary>
 /// Draws a frame's draw list from one vertex buffer and one index buffer uploaded once per frame, one indexed draw
-/// call per run of items that share a texture and clip; uploads textures whose pixels changed.
+/// call per group of items that share a texture and clip (<see cref="BatchPlan"/>); uploads textures whose pixels changed.
 /// </summary>
 internal sealed unsafe class RaylibRenderer : IDisposable
 {
-    /// <summary>The backend's indices are 16-bit: a draw call reaches this many vertices from its base.</summary>
-    private const int BATCH_VERTICES = ushort.MaxValue + 1;
-
     /// <summary>
     /// A large frame goes to the driver in up to this many parts, so a software renderer rasterises one part on its
     /// worker threads while the next is still being set up instead of all of it after the last call.
@@ -27,15 +24,16 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     private const int PART_INDICES = 20_000;
 
     private readonly Dictionary<int, (Texture2D Gpu, int Version, EngineTexture Source)> textures = new();
-    private readonly List<DrawBatch> batches = new();
-    private ushort[] indices = new ushort[4096];
-    private int indexCount;
+    private readonly BatchPlan plan;
     private uint vertexArray;
     private uint vertexBuffer;
     private uint indexBuffer;
 
+    /// <param name="lookBack">How many draw calls back an item may join one (<see cref="BatchPlan"/>).</param>
+    public RaylibRenderer(int lookBack = BatchPlan.LOOK_BACK) => plan = new BatchPlan(lookBack);
+
     /// <summary>Draw calls of the last frame.</summary>
-    public int BatchCount => batches.Count;
+    public int BatchCount => plan.Batches.Count;
 
     public void Draw(DrawList list)
     {
@@ -58,71 +56,20 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         Rlgl.DisableShader();
     }
 
-    /// <summary>
-    /// Neighbouring items with one texture and clip become one draw call while their vertices stay within the
-    /// 16-bit reach of its first; the frame's indices are rewritten from that base. Textures resolve before drawing starts.
-    /// </summary>
+    /// <summary>Plans the frame's draw calls; textures resolve before drawing starts.</summary>
     private void GatherBatches(DrawList list)
     {
-        batches.Clear();
-        indexCount = 0;
+        plan.Clear();
+        ReadOnlySpan<Vertex> vertices = list.VertexSpan;
         ReadOnlySpan<int> frame = list.IndexSpan;
-        if (indices.Length < frame.Length) indices = new ushort[Math.Max(frame.Length, indices.Length * 2)];
         IReadOnlyList<DrawItem> items = list.Items;
         for (int i = 0; i < items.Count; i++)
         {
             DrawItem item = items[i];
             if (item.IndexCount == 0) continue;
-            uint texture = GpuTexture(item.Texture).Id;
-            ReadOnlySpan<int> own = frame.Slice(item.FirstIndex, item.IndexCount);
-            if (item.VertexCount <= BATCH_VERTICES) Append(texture, item.Clip, item.FirstVertex, item.FirstVertex + item.VertexCount, own);
-            else AppendLarge(texture, item, own);
+            plan.Add(GpuTexture(item.Texture).Id, item.Clip, vertices, item.FirstVertex, item.VertexCount, frame.Slice(item.FirstIndex, item.IndexCount), item.FirstIndex);
         }
-    }
-
-    /// <summary>Triangles whose vertices lie in [<paramref name="from"/>, <paramref name="to"/>), joining the last call when they can.</summary>
-    private void Append(uint texture, RectF? clip, int from, int to, ReadOnlySpan<int> triangles)
-    {
-        int last = batches.Count - 1;
-        DrawBatch batch = last >= 0 && batches[last].Texture == texture && batches[last].Clip == clip
-            && batches[last].IndexEnd == indexCount && from >= batches[last].BaseVertex && to - batches[last].BaseVertex <= BATCH_VERTICES
-            ? batches[last]
-            : new DrawBatch(texture, clip, from, from, indexCount, 0);
-        // Item indices count from the item's first vertex; the call's from its base.
-        int shift = from - batch.BaseVertex;
-        Span<ushort> target = indices.AsSpan(indexCount, triangles.Length);
-        for (int k = 0; k < triangles.Length; k++) target[k] = (ushort)(triangles[k] + shift);
-        indexCount += triangles.Length;
-        batch = batch with { VertexEnd = Math.Max(batch.VertexEnd, to), IndexCount = batch.IndexCount + triangles.Length };
-        if (last >= 0 && batches[last].FirstIndex == batch.FirstIndex) batches[last] = batch;
-        else batches.Add(batch);
-    }
-
-    /// <summary>An item of more vertices than one call reaches, in runs of triangles that each fit.</summary>
-    private void AppendLarge(uint texture, DrawItem item, ReadOnlySpan<int> triangles)
-    {
-        int start = 0, low = int.MaxValue, high = int.MinValue;
-        for (int t = 0; t < triangles.Length; t += 3)
-        {
-            int lo = Math.Min(triangles[t], Math.Min(triangles[t + 1], triangles[t + 2]));
-            int hi = Math.Max(triangles[t], Math.Max(triangles[t + 1], triangles[t + 2]));
-            if (t > start && Math.Max(high, hi) - Math.Min(low, lo) >= BATCH_VERTICES)
-            {
-                AppendRun(texture, item, triangles[start..t], low, high);
-                (start, low, high) = (t, int.MaxValue, int.MinValue);
-            }
-            low = Math.Min(low, lo);
-            high = Math.Max(high, hi);
-        }
-        AppendRun(texture, item, triangles[start..], low, high);
-    }
-
-    private void AppendRun(uint texture, DrawItem item, ReadOnlySpan<int> run, int low, int high)
-    {
-        batches.Add(new DrawBatch(texture, item.Clip, item.FirstVertex + low, item.FirstVertex + high + 1, indexCount, run.Length));
-        Span<ushort> target = indices.AsSpan(indexCount, run.Length);
-        for (int k = 0; k < run.Length; k++) target[k] = (ushort)(run[k] - low);
-        indexCount += run.Length;
+        plan.Finish(frame);
     }
 
     /// <summary>
@@ -136,7 +83,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         if (vertexBuffer != 0) Rlgl.UnloadVertexBuffer(vertexBuffer);
         if (indexBuffer != 0) Rlgl.UnloadVertexBuffer(indexBuffer);
         fixed (Vertex* data = vertices) vertexBuffer = Rlgl.LoadVertexBuffer(data, vertices.Length * sizeof(Vertex), true);
-        fixed (ushort* data = indices) indexBuffer = Rlgl.LoadVertexBufferElement(data, indexCount * sizeof(ushort), true);
+        fixed (ushort* data = plan.Indices) indexBuffer = Rlgl.LoadVertexBufferElement(data, plan.IndexCount * sizeof(ushort), true);
     }
 
     /// <summary>Points the attributes at the vertex buffer from <paramref name="baseVertex"/> on, where the call's indices count from.</summary>
@@ -179,8 +126,9 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     {
         RectF? scissor = null;
         int pointedAt = -1;
+        int indexCount = plan.IndexCount;
         int parts = Math.Clamp(indexCount / PART_INDICES, 1, FRAME_PARTS), handedOver = 1;
-        foreach (DrawBatch batch in batches)
+        foreach (DrawBatch batch in plan.Batches)
         {
             if (handedOver < parts && batch.FirstIndex >= (long)indexCount * handedOver / parts)
             {
