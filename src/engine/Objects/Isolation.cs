@@ -27,7 +27,7 @@ public static class Isolation
     }
 
     /// <summary>Runs <paramref name="callback"/>, reporting it if it throws; false when it threw.</summary>
-    internal static bool Run(Action callback, GameObject? owner, string call)
+    public static bool Run(Action callback, GameObject? owner, string call)
     {
         try
         {
@@ -42,7 +42,7 @@ public static class Isolation
     }
 
     /// <summary>As <see cref="Run(Action, GameObject?, string)"/> with an argument.</summary>
-    internal static bool Run<T>(Action<T> callback, T arg, GameObject? owner, string call)
+    public static bool Run<T>(Action<T> callback, T arg, GameObject? owner, string call)
     {
         try
         {

@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using System.Globalization;
 using System.Numerics;
+using Engine.Objects;
 using Engine.Platform;
 using Engine.Scenes;
 using Lumbrix;
@@ -9,6 +10,7 @@ using Utility;
 namespace Zephlings;
 
 /// <summary>The scene's dance collection: its formations, a random pick among the dance moves the player owns, and the dance spots in use.</summary>
+[HookOrder(ManagerOrder.DANCING)]
 public sealed class DancingManager : Singleton<DancingManager>
 {
     public const string WALK_KEY = "Walk{0}";

@@ -9,6 +9,7 @@ namespace Lumbrix;
 /// The game's one way to ads: rewarded ads with a callback answered once, and between-scene ads whose action runs
 /// once the ad is over. One instance, made on first use and kept across loads, waits for the between-scene ad.
 /// </summary>
+[HookOrder(SdkOrder.AD_VIEWER)]
 public sealed class AdViewer : Behaviour
 {
     public const string FIRST_REWARDED_AD_KEY = "FirstRewardedAd";

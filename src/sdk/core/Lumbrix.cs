@@ -1,3 +1,4 @@
+using System;
 using Engine.Loop;
 using Engine.Objects;
 using Engine.Platform;
@@ -10,6 +11,7 @@ namespace Lumbrix;
 /// fixed order, and drives them every frame in the same order. A root that arrives with a reload of the start scene
 /// destroys itself before touching anything.
 /// </summary>
+[HookOrder(SdkOrder.ROOT)]
 public sealed class Lumbrix : Behaviour
 {
     /// <summary>The name of the SDK root's object, by which the SDK finds it.</summary>
@@ -62,18 +64,30 @@ public sealed class Lumbrix : Behaviour
         fps_tracker.Init();
         GoogleAnalytics.TrackPageview(LOADER_PAGE);
         SDKDebug.InitDebugService(SDKDebug.ServiceName.StatsTracker);
+        frameSteps = FrameSteps();
     }
+
+    /// <summary>
+    /// The root's frame, in order: the services, the frame-rate sampler, then the ad overlay, shown exactly while an
+    /// ad plays. Each step runs whatever an earlier one threw this frame.
+    /// </summary>
+    internal (string Call, Action Run)[] frameSteps = Array.Empty<(string, Action)>();
+
+    private (string Call, Action Run)[] FrameSteps() =>
+    [
+        ("SavedData.Tick", () => SavedData.Tick()),
+        ("AppConfig.Tick", () => AppConfig.Tick()),
+        ("ABTesting.Tick", () => ABTesting.Tick()),
+        ("AdServices.Tick", () => AdServices.Tick()),
+        ("GoogleAnalytics.Tick", () => GoogleAnalytics.Tick()),
+        ("FPSTracker.Tick", () => fps_tracker?.Tick()),
+        (nameof(SetOverlay), () => SetOverlay(AdServices.state == AdServices.STATE_SHOWING_AD)),
+    ];
 
     protected override void Tick()
     {
         if (!ReferenceEquals(instance, this)) return;
-        SavedData.Tick();
-        AppConfig.Tick();
-        ABTesting.Tick();
-        AdServices.Tick();
-        GoogleAnalytics.Tick();
-        fps_tracker?.Tick();
-        SetOverlay(AdServices.state == AdServices.STATE_SHOWING_AD);
+        foreach ((string call, Action run) in frameSteps) Isolation.Run(run, GameObject, call);
     }
 
     /// <summary>Touches the scene only when the overlay's own flag must change.</summary>

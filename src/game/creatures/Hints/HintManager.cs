@@ -5,6 +5,7 @@ using Engine.Objects;
 namespace Zephlings;
 
 /// <summary>Lets one world hint of the scene play at a time, for <see cref="showTime"/> seconds, and only while its object is on screen.</summary>
+[HookOrder(ManagerOrder.HINTS)]
 public sealed class HintManager : Behaviour
 {
     private static readonly RunState<RunValues> run = new();

@@ -13,6 +13,7 @@ namespace Zephlings;
 /// order and its creature hops onto each. A level is a list of stages; a wrong pad costs one of three lives and
 /// replays the stage with a new run; after the last stage the level is won.
 /// </summary>
+[HookOrder(ManagerOrder.SCENE)]
 public sealed partial class DanceGameManager : BaseMinigameController
 {
     public const string FIRST_TIME_KEY = "DancingMinigameFirstTime";

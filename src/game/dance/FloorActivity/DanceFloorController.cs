@@ -17,6 +17,7 @@ namespace Zephlings;
 /// The creatures come from the room's floor by pod slot; a player who opens the scene another way gets up to five
 /// of their grown creatures at random.
 /// </summary>
+[HookOrder(ManagerOrder.SCENE)]
 public sealed partial class DanceFloorController : BaseActivityController
 {
     public const float DANCE_TIME = 30f;

@@ -12,6 +12,7 @@ namespace Zephlings;
 /// The main room's show-off line-up: back from the rhythm game with a new move or formation, the grown creatures
 /// stand in a row under a spotlight while the eggs and newborns hide, until the player drags the lead away.
 /// </summary>
+[HookOrder(ManagerOrder.FORCE_DANCE)]
 public sealed partial class ForceDance : Singleton<ForceDance>
 {
     public const float OUTSIDE_SCENE_MAX_POS_Y = -0.5711377f;

@@ -11,6 +11,7 @@ namespace Zephlings;
 /// Counts the install's total play time across runs, sends a milestone every five minutes of it, and keeps this
 /// run's seconds and coins per scene.
 /// </summary>
+[HookOrder(ManagerOrder.GAMEPLAY_TIME)]
 public sealed class GameplayTimeTracker : MonoSingleton<GameplayTimeTracker>
 {
     public const string SAVE_KEYWORD_TIME = "PlayTime";

@@ -8,6 +8,7 @@ using Utility;
 namespace Zephlings;
 
 /// <summary>A coloured backdrop switched at once between its full colour and clear; the switch lands on the next frame.</summary>
+[HookOrder(ManagerOrder.FADES)]
 public sealed class Fade : Behaviour
 {
     public static readonly Vector2 BACKDROP_SIZE = new(2000f, 2000f);

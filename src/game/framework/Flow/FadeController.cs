@@ -11,6 +11,7 @@ namespace Zephlings;
 /// The scene's black full-screen cover. A fade in darkens the screen to black and a fade out clears it; each calls
 /// its caller back once when it is done. A scene opens black and stays so until someone fades it out.
 /// </summary>
+[HookOrder(ManagerOrder.FADES)]
 public sealed class FadeController : Singleton<FadeController>
 {
     /// <summary>Frame times do not add up exactly in floats; without this slack a 1 s fade could end a frame late.</summary>

@@ -1,9 +1,11 @@
 using Engine.Loop;
+using Engine.Objects;
 using Utility;
 
 namespace Zephlings;
 
 /// <summary>A short-lived toast; its text is part of its scene object. It hides itself 3 s after the last show.</summary>
+[HookOrder(ManagerOrder.MESSAGE)]
 public sealed class GlobalMessage : Singleton<GlobalMessage>
 {
     public float visibleTime { get; set; } = 3f;

@@ -13,6 +13,7 @@ namespace Zephlings;
 /// The colouring book: a page of pictures to choose from, then the chosen picture with brushes, palettes and zoom,
 /// and Done, which saves the picture for the room's wall. Painting, brushes and zoom are in the other parts.
 /// </summary>
+[HookOrder(ManagerOrder.SCENE)]
 public sealed partial class ColoringController : Singleton<ColoringController>
 {
     public const float OPEN_FADE_SPEED = 4f;

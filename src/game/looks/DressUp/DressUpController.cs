@@ -2,6 +2,7 @@ using System.Collections;
 using System.Collections.Generic;
 using System.Numerics;
 using Engine.Audio;
+using Engine.Objects;
 using Engine.Routines;
 
 namespace Zephlings;
@@ -10,6 +11,7 @@ namespace Zephlings;
 /// The dress-up activity: one creature in its saved outfit, the category panel beside it and an exit back to the
 /// room. Every choice is put on and saved at once, so leaving needs no save.
 /// </summary>
+[HookOrder(ManagerOrder.SCENE)]
 public sealed partial class DressUpController : BaseActivityController
 {
     public const string SCENE_VISIT = "Dress Up";

@@ -12,6 +12,7 @@ namespace Zephlings;
 /// The basketball game: a queue of creatures is shot from a cannon at a basket, a clear shot pays the level's reward
 /// and moves to the next level, the trophy's level wins it, and once every trophy is won play is endless.
 /// </summary>
+[HookOrder(ManagerOrder.SCENE)]
 public sealed partial class BasketballGameController : BaseMinigameController
 {
     public const string SCROLL_TO_TROPHY_FLAG = "scrollToTrophy";

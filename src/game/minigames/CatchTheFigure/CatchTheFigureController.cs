@@ -13,6 +13,7 @@ namespace Zephlings;
 /// spawners drop figures; right catches fill the boost bar, wrong ones empty it, and a full bar gives the ground
 /// boost. It has no score, no end and no level.
 /// </summary>
+[HookOrder(ManagerOrder.SCENE)]
 public sealed partial class CatchTheFigureController : BaseMinigameController
 {
     public const float FADE_SPEED = 2f;

@@ -1,10 +1,12 @@
 using System;
 using Engine.Input;
+using Engine.Objects;
 using Utility;
 
 namespace Zephlings;
 
 /// <summary>The flight's pointer: a finger going down, held and lifted, told to whoever listens.</summary>
+[HookOrder(ManagerOrder.SCENE_INPUT)]
 public sealed class FlyingGameInputManager : Singleton<FlyingGameInputManager>
 {
     public event Action? OnTouchStart;

@@ -16,6 +16,7 @@ namespace Zephlings;
 /// its curve over the run. An obstacle costs a heart and gives a while of see-through safety; the last heart or
 /// the full run time ends the flight behind the end panel, with game time stopped.
 /// </summary>
+[HookOrder(ManagerOrder.SCENE)]
 public sealed partial class FlyingGameManager : Singleton<FlyingGameManager>
 {
     public const string OWN_SCENE = "FlyingPrototype";

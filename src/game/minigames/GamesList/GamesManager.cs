@@ -10,6 +10,7 @@ namespace Zephlings;
 /// The main room's games list: it opens the list on its games tab, locks and opens the entries by their rules,
 /// starts a chosen game, and points the games button's badge at a game that has just become playable.
 /// </summary>
+[HookOrder(ManagerOrder.GAMES)]
 public sealed partial class GamesManager : Singleton<GamesManager>
 {
     /// <summary>Once per install, for whichever game is started first.</summary>

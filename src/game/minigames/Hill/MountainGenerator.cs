@@ -13,6 +13,7 @@ namespace Zephlings;
 /// far end the oldest chunk is drawn again there and the whole world moves back one chunk length, so everything
 /// stays near the origin; the shifts add up to the score.
 /// </summary>
+[HookOrder(ManagerOrder.GROUND)]
 public sealed partial class MountainGenerator : Singleton<MountainGenerator>
 {
     public const string CHUNK_NAME = "Chunk";

@@ -12,6 +12,7 @@ namespace Zephlings;
 /// The platform jumper: the creature hops up a column of platform rows, one diagonal row per tap, to the gift at the
 /// top. The same controller plays the games-list preset and the portal preset.
 /// </summary>
+[HookOrder(ManagerOrder.SCENE)]
 public sealed partial class JumperControllerV2 : BaseMinigameController
 {
     public const float GRAVITY = -8f;

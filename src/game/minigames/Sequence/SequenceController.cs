@@ -17,6 +17,7 @@ namespace Zephlings;
 /// Each repeated sequence pays the level's coins and raises the level, later levels bring more creatures, a gift
 /// level leaves a toy box for the main room and ends the game. It has its own end popup and goes straight home.
 /// </summary>
+[HookOrder(ManagerOrder.SCENE)]
 public sealed partial class SequenceController : Behaviour
 {
     public const string LEVEL_KEY = "SequenceLevel";

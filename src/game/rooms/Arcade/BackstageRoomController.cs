@@ -11,6 +11,7 @@ namespace Zephlings;
 /// The arcade room's controller: it starts the room (or its first-visit tutorial), brings in the creature that came
 /// through the door, and hands creatures dropped by the player to the machines and the doors.
 /// </summary>
+[HookOrder(ManagerOrder.SCENE)]
 public partial class BackstageRoomController : BaseRoomController
 {
     public const float DEV_BUTTON_X = 210f;

@@ -16,6 +16,7 @@ namespace Zephlings;
 /// The room controller of the title screen and the main room; the mode is fixed at creation by the active scene's
 /// name. The title plays its music and offers Play and the switches; the main room restores what the player left.
 /// </summary>
+[HookOrder(ManagerOrder.SCENE)]
 public sealed partial class World : BaseRoomController
 {
     public const string INTRO_SCENE_NAME = "Intro";

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Audio;
 using Engine.Loop;
+using Engine.Objects;
 using Lumbrix.Utils.Debug.Console;
 
 namespace Zephlings;
@@ -10,6 +11,7 @@ namespace Zephlings;
 /// machine offers candidates until the player picks one. The record is saved at every choice and when the scene is
 /// left, paused, resumed or quit.
 /// </summary>
+[HookOrder(ManagerOrder.SCENE)]
 public sealed partial class NamingController : BaseActivityController
 {
     public const float FADE_SPEED = 2f;

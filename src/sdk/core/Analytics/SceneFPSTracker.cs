@@ -13,6 +13,7 @@ namespace Lumbrix;
 /// Measures the frame rate of one place once per install: after a delay it counts ten seconds of frames and reports
 /// the average. With the developer console open the result is shown on screen instead and the place stays unreported.
 /// </summary>
+[HookOrder(SdkOrder.SCENE_FPS)]
 public sealed class SceneFPSTracker : Behaviour
 {
     private static readonly RunState<RunValues> run = new();

@@ -12,6 +12,7 @@ namespace Lumbrix.Utils.Debug.Console;
 /// corner open the unlock field for fifteen seconds; the pass phrase, whose digest is the <see cref="KEY"/> setting,
 /// shows the window, which then stays open across launches until closed.
 /// </summary>
+[HookOrder(SdkOrder.CONSOLE)]
 public sealed partial class DebugConsole : Behaviour
 {
     public const string KEY_SAVED_STATE = "debug_console_enabled";

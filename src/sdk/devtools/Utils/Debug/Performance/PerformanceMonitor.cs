@@ -14,6 +14,7 @@ namespace Lumbrix.Utils.Debug;
 /// and uploads one new column; the chart scrolls by moving its two halves. A press in the top-left corner shows or
 /// hides it, unless it lands on a control there.
 /// </summary>
+[HookOrder(SdkOrder.PERFORMANCE_MONITOR)]
 public sealed class PerformanceMonitor : Behaviour
 {
     public const string CANVAS_NAME = "PerformanceMonitorCanvas";
