@@ -9,7 +9,7 @@ public static partial class SavedData
 {
     /// <summary>
     /// One queued write of the store: the map's pairs in a kept array, written by the worker and handed back with
-    /// the job itself, so the next autosave reuses both.
+    /// the job itself, so the next autosave reuses both. A job handed back holds nothing of its run.
     /// </summary>
     private sealed class StoreSave : QueuedWrite
     {
@@ -47,6 +47,7 @@ public static partial class SavedData
             {
                 SHELF.Give(pairs, count);
                 pairs = [];
+                folder = "";
                 mirror = null;
             }
         }
