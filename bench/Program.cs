@@ -7,7 +7,8 @@ namespace Zephlings.Bench;
 /// Run by hand: dotnet run -c Release --project bench -- --filter '*'; the window benchmark with
 /// dotnet run -c Release --project bench -- window [--msaa] [--monitor] [--real-room [--creatures N]]; the published
 /// program's start-up with dotnet run -c Release --project bench -- startup DIR [RUNS]; the headless room's draw list
-/// build with dotnet run -c Release --project bench -- drawlist [N ...].
+/// build with dotnet run -c Release --project bench -- drawlist [N ...]; the main thread's allocations at rest with
+/// dotnet run -c Release --project bench -- rest-probe [FRAMES].
 /// </summary>
 public static class Program
 {
@@ -28,6 +29,11 @@ public static class Program
         if (args.Length > 1 && args[0] == StartupWindowBenchmark.ARGUMENT)
         {
             StartupWindowBenchmark.Run(args[1], args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : StartupWindowBenchmark.DEFAULT_RUNS);
+            return;
+        }
+        if (args.Length > 0 && args[0] == SceneRestProbe.ARGUMENT)
+        {
+            SceneRestProbe.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : SceneRestProbe.DEFAULT_FRAMES);
             return;
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -84,7 +84,7 @@ public sealed class ArchitectureTests
         // One file writer for the process: a late write of one run is ordered before the next run's.
         "Engine.Platform.PreferenceSnapshot.written", "Engine.Platform.PreferenceSnapshot.taken",
         "Engine.Platform.PreferenceSnapshot.failedInARow",
-        "Lumbrix.SavedData.pending_saves", "Lumbrix.SavedData.last_save_ended",
+        "Lumbrix.SavedData.pending_saves", "Lumbrix.SavedData+StoreSave.free",
         "Lumbrix.SavedData.failed_saves_in_a_row", "Lumbrix.SavedData.obstruction_reported",
         // A text no culture of the machine reads as a date stays unreadable for the process.
         "Lumbrix.SystemUtils.UNREADABLE_DATES",

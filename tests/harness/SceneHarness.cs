@@ -180,9 +180,17 @@ public sealed class SceneHarness : IDisposable
     public void SavePicture(string path) => FramePicture.Save(DrawList, path);
 
     /// <summary>Quits (the app's quit hooks run) and starts a new host on the same data folder.</summary>
-    public void Restart(bool boot = true)
+    public void Restart(bool boot = true) => StartAgain(boot, quit: true);
+
+    /// <summary>
+    /// Ends the host as a killed process ends (no quit hooks, so no quit save; writes already queued still land) and
+    /// starts a new one on the same data folder.
+    /// </summary>
+    public void RestartAfterKill(bool boot = true) => StartAgain(boot, quit: false);
+
+    private void StartAgain(bool boot, bool quit)
     {
-        Host.Quit();
+        if (quit) Host.Quit();
         Host.Dispose();
         FailOnHookFailures();
         hookFailuresSeen = 0;

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Text.Json;
@@ -12,7 +13,7 @@ internal static class PreferenceFile
     private const int FLUSH_BYTES = 4096;
 
     /// <summary>Written straight to UTF-8 into the stream, section by section, with no document tree or whole text in between.</summary>
-    public static void Serialize(Stream stream, KeyValuePair<string, PreferenceValue>[] values)
+    public static void Serialize(Stream stream, ArraySegment<KeyValuePair<string, PreferenceValue>> values)
     {
         using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
         writer.WriteStartObject();
@@ -22,7 +23,7 @@ internal static class PreferenceFile
         writer.WriteEndObject();
     }
 
-    private static void WriteSection(Utf8JsonWriter writer, string name, KeyValuePair<string, PreferenceValue>[] values, PreferenceKind kind)
+    private static void WriteSection(Utf8JsonWriter writer, string name, ArraySegment<KeyValuePair<string, PreferenceValue>> values, PreferenceKind kind)
     {
         writer.WriteStartObject(name);
         foreach (var (key, v) in values)

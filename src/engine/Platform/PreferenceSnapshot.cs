@@ -6,43 +6,47 @@ namespace Engine.Platform;
 
 /// <summary>
 /// The preference store's values at one moment, taken on the main thread so the text can be built and written by
-/// a worker while the game goes on changing the store.
+/// a worker while the game goes on changing the store. The values sit in a kept array, handed back once written,
+/// so a save every second makes no garbage for it on the main thread.
 /// </summary>
 public sealed class PreferenceSnapshot
 {
     /// <summary>Newest snapshot written per file, so an older one that a worker reaches late never replaces it.</summary>
     private static readonly Dictionary<string, long> written = new();
+    private static readonly ArrayShelf<KeyValuePair<string, PreferenceValue>> shelf = new();
     private static long taken;
     private static int failedInARow;
 
     /// <summary>After the first failed write is logged, one line per this many further failures in a row.</summary>
     public const int FAILURE_LOG_INTERVAL = 60;
 
-    private readonly KeyValuePair<string, PreferenceValue>[] values;
+    private KeyValuePair<string, PreferenceValue>[]? values;
+    private readonly int count;
     private readonly string path;
     private readonly long sequence;
 
     internal PreferenceSnapshot(Dictionary<string, PreferenceValue> source, string filePath)
     {
-        values = new KeyValuePair<string, PreferenceValue>[source.Count];
-        int i = 0;
-        foreach (KeyValuePair<string, PreferenceValue> pair in source) values[i++] = pair;
+        values = shelf.Take(source.Count);
+        foreach (KeyValuePair<string, PreferenceValue> pair in source) values[count++] = pair;
         path = filePath;
         sequence = System.Threading.Interlocked.Increment(ref taken);
     }
 
     /// <summary>
     /// Replaces the file atomically with this snapshot unless a newer one is already there. A failed write is logged
-    /// and leaves the old file whole.
+    /// and leaves the old file whole. A snapshot is written once; a second call does nothing.
     /// </summary>
     public void Write()
     {
+        KeyValuePair<string, PreferenceValue>[]? taken = System.Threading.Interlocked.Exchange(ref values, null);
+        if (taken is null) return;
         try
         {
             lock (written)
             {
                 if (written.TryGetValue(path, out long newest) && newest > sequence) return;
-                AtomicFile.Write(path, values, PreferenceFile.Serialize);
+                AtomicFile.Write(path, new ArraySegment<KeyValuePair<string, PreferenceValue>>(taken, 0, count), PreferenceFile.Serialize);
                 written[path] = sequence;
                 if (failedInARow > 0) Log.Info("PreferenceStore: saved again after {0} failed saves", failedInARow);
                 failedInARow = 0;
@@ -51,6 +55,10 @@ public sealed class PreferenceSnapshot
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             ReportFailure(e.Message);
+        }
+        finally
+        {
+            shelf.Give(taken, count);
         }
     }
 

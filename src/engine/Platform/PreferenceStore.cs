@@ -67,7 +67,7 @@ public static class PreferenceStore
     public static PreferenceSnapshot? Snapshot()
     {
         Store store = run.Value;
-        lock (store) return store.Loaded is null ? null : new PreferenceSnapshot(store.Loaded, FilePath);
+        lock (store) return store.Loaded is null ? null : new PreferenceSnapshot(store.Loaded, store.FilePath());
     }
 
     private static PreferenceValue? Read(string key)
@@ -109,5 +109,20 @@ public static class PreferenceStore
         public Dictionary<string, PreferenceValue>? Loaded;
 
         public Dictionary<string, PreferenceValue> Values => Loaded ??= Load();
+
+        private string? folder;
+        private string filePath = "";
+
+        /// <summary>The file's path, joined again only when the data folder changed, since every autosave asks.</summary>
+        public string FilePath()
+        {
+            string now = DataFolder.Path;
+            if (!ReferenceEquals(now, folder))
+            {
+                folder = now;
+                filePath = DataFolder.File(FILE_NAME);
+            }
+            return filePath;
+        }
     }
 }

@@ -12,6 +12,7 @@ namespace Zephlings;
 public static class LastTimeRecord
 {
     private const string GENERAL_FORMAT = "G";
+    private const int GENERAL_CHARS = 32;
 
     public static readonly LastTimeValue VALUE = new(PlayerDataManager.Key(PlayerDataManager.SavedDataKeys.LastTime));
 
@@ -19,7 +20,14 @@ public static class LastTimeRecord
 
     public static void WriteExact(DateTime time) => VALUE.Write(SavedDataHelper.DateToString(time));
 
-    public static void WriteGeneral(DateTime time) => VALUE.Write(time.ToString(GENERAL_FORMAT, CultureInfo.InvariantCulture));
+    /// <summary>Formatted on the stack: within one second the stored text is written again as it is.</summary>
+    public static void WriteGeneral(DateTime time)
+    {
+        Span<char> text = stackalloc char[GENERAL_CHARS];
+        time.TryFormat(text, out int length, GENERAL_FORMAT, CultureInfo.InvariantCulture);
+        string stored = VALUE.Stored;
+        VALUE.Write(text[..length].SequenceEqual(stored) ? stored : new string(text[..length]));
+    }
 
     /// <summary>
     /// Round-trip text as it is; general-form text read exactly in that form, so a day-first device does not swap

@@ -65,7 +65,7 @@ public static partial class SavedData
             Log.Error("Failed saving data.");
             return false;
         }
-        QueueSave(Snapshot(_pairs ?? run.Value.pairs!), PreferenceStore.Snapshot());
+        QueueSave(_pairs ?? run.Value.pairs!, PreferenceStore.Snapshot());
         has_modifications = false;
         return true;
     }
@@ -138,14 +138,6 @@ public static partial class SavedData
             return;
         }
         SaveToFile(GenerateJSON(run.Value.pairs ?? new Dictionary<string, string>()), _subfolder);
-    }
-
-    private static KeyValuePair<string, string>[] Snapshot(Dictionary<string, string> _pairs)
-    {
-        var snapshot = new KeyValuePair<string, string>[_pairs.Count];
-        int i = 0;
-        foreach (KeyValuePair<string, string> pair in _pairs) snapshot[i++] = pair;
-        return snapshot;
     }
 
     /// <summary>One name that stays inside the folder it is joined to: not "." or "..", no separator, nothing rooted.</summary>

@@ -9,6 +9,9 @@ public static partial class SavedData
     private const string QUOTE = "\"";
     private const string ESCAPED_QUOTE = "\\\"";
 
+    /// <summary>Room for any int, or any double in its round-trip form.</summary>
+    private const int NUMBER_CHARS = 32;
+
     /// <summary>The map's value, else the mirror's, else the default. Before <see cref="Init"/>: the default.</summary>
     public static string GetString(string _key, string _default_value) => Find(_key) ?? _default_value;
 
@@ -83,10 +86,24 @@ public static partial class SavedData
         SetModified();
     }
 
-    public static void SetInt(string _key, int _value) => SetString(_key, _value.ToString(CultureInfo.InvariantCulture));
+    public static void SetInt(string _key, int _value)
+    {
+        Span<char> text = stackalloc char[NUMBER_CHARS];
+        _value.TryFormat(text, out int length, default, CultureInfo.InvariantCulture);
+        SetString(_key, StoredOrNew(_key, text[..length]));
+    }
 
     /// <summary>Written in the invariant culture so no device's minus sign or separator can make it unreadable.</summary>
-    public static void SetDouble(string _key, double _value) => SetString(_key, _value.ToString("R", CultureInfo.InvariantCulture));
+    public static void SetDouble(string _key, double _value)
+    {
+        Span<char> text = stackalloc char[NUMBER_CHARS];
+        _value.TryFormat(text, out int length, "R", CultureInfo.InvariantCulture);
+        SetString(_key, StoredOrNew(_key, text[..length]));
+    }
+
+    /// <summary>The text the map already holds when it reads the same, so a value saved again unchanged (every save writes the identity keys) makes no new text.</summary>
+    private static string StoredOrNew(string _key, ReadOnlySpan<char> _text) =>
+        run.Value.pairs is { } pairs && pairs.TryGetValue(_key, out string? stored) && _text.SequenceEqual(stored) ? stored : new string(_text);
 
     public static void SetJSON(string _key, string _json) => SetString(_key, _json.Replace(QUOTE, ESCAPED_QUOTE));
 

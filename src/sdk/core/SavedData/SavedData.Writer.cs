@@ -3,7 +3,6 @@ using System.Collections.Generic;
 using System.IO;
 using System.Text;
 using System.Threading;
-using System.Threading.Tasks;
 using Engine.Platform;
 
 namespace Lumbrix;
@@ -20,9 +19,8 @@ public static partial class SavedData
     private const int WRITE_BUFFER_CHARS = 4096;
     private static readonly UTF8Encoding FILE_ENCODING = new(encoderShouldEmitUTF8Identifier: false);
 
-    /// <summary>One queue for the whole process, so writes never overlap, even across a new <see cref="Init"/>.</summary>
-    private static readonly Queue<Task> pending_saves = new();
-    private static Task last_save_ended = Task.CompletedTask;
+    /// <summary>One queue for the whole process, so writes never overlap, even across a new <see cref="Init"/>; its lock is the one waits pulse on.</summary>
+    private static readonly Queue<QueuedWrite> pending_saves = new();
     private static int failed_saves_in_a_row;
     private static int obstruction_reported;
 
@@ -30,43 +28,47 @@ public static partial class SavedData
     public static bool last_save_failed => Volatile.Read(ref failed_saves_in_a_row) > 0;
 
     /// <summary>Queues one write of the text to the file set in the data folder (or one plain sub-folder of it).</summary>
-    public static void SaveToFile(string _text, string _subfolder) => QueueFileSet(_writer => _writer.Write(_text), _subfolder, null);
+    public static void SaveToFile(string _text, string _subfolder)
+    {
+        string folder = _subfolder.Length == 0 ? DataFolder.Path : Path.Combine(DataFolder.Path, _subfolder);
+        AddToQueue(new TextSave(_text, folder, _subfolder.Length == 0));
+    }
 
     /// <summary>
     /// Queues the file set built from a snapshot of the map, then the mirror's snapshot, so the mirror is never
-    /// newer on disk than the files; both texts are made by the worker, the file's straight into the file.
+    /// newer on disk than the files; both texts are made by the worker, the file's straight into the file. The
+    /// snapshot's array and the job are pooled, so the autosave leaves almost nothing on the main thread.
     /// </summary>
-    private static void QueueSave(KeyValuePair<string, string>[] _snapshot, PreferenceSnapshot? _mirror) =>
-        QueueFileSet(_writer => WriteJSON(_writer, _snapshot), "", _mirror);
-
-    private static void QueueFileSet(Action<TextWriter> _text, string _subfolder, PreferenceSnapshot? _mirror)
+    private static void QueueSave(Dictionary<string, string> _pairs, PreferenceSnapshot? _mirror)
     {
-        string folder = _subfolder.Length == 0 ? DataFolder.Path : Path.Combine(DataFolder.Path, _subfolder);
-        bool isStore = _subfolder.Length == 0;
-        var write = new Task(() =>
-        {
-            WriteFileSet(_text, folder, isStore);
-            _mirror?.Write();
-        });
-        Task ended = write.ContinueWith(static _ => OnOperationEnded(), TaskScheduler.Default);
-        AddTaskToList(write, ended);
+        var snapshot = StoreSave.SHELF.Take(_pairs.Count);
+        int count = 0;
+        foreach (KeyValuePair<string, string> pair in _pairs) snapshot[count++] = pair;
+        AddToQueue(StoreSave.Take(snapshot, count, DataFolder.Path, _mirror));
     }
 
     /// <summary>Waits up to the time-out for every queued write to end; true when none is left.</summary>
     public static bool WaitForPendingSaves(double _timeout_seconds)
     {
-        Task tail;
-        lock (pending_saves) tail = last_save_ended;
-        return tail.Wait(TimeSpan.FromSeconds(_timeout_seconds));
+        long deadline = Environment.TickCount64 + (long)Math.Ceiling(_timeout_seconds * 1000);
+        lock (pending_saves)
+        {
+            while (pending_saves.Count > 0)
+            {
+                long left = deadline - Environment.TickCount64;
+                if (left <= 0) return false;
+                Monitor.Wait(pending_saves, (int)Math.Min(left, int.MaxValue));
+            }
+            return true;
+        }
     }
 
-    private static void AddTaskToList(Task _write, Task _ended)
+    private static void AddToQueue(QueuedWrite _write)
     {
         lock (pending_saves)
         {
             pending_saves.Enqueue(_write);
-            last_save_ended = _ended;
-            if (pending_saves.Count == 1) _write.Start(TaskScheduler.Default);
+            if (pending_saves.Count == 1) ThreadPool.UnsafeQueueUserWorkItem(_write, preferLocal: false);
         }
     }
 
@@ -75,7 +77,8 @@ public static partial class SavedData
         lock (pending_saves)
         {
             pending_saves.Dequeue();
-            if (pending_saves.Count > 0) pending_saves.Peek().Start(TaskScheduler.Default);
+            if (pending_saves.Count > 0) ThreadPool.UnsafeQueueUserWorkItem(pending_saves.Peek(), preferLocal: false);
+            Monitor.PulseAll(pending_saves);
         }
     }
 

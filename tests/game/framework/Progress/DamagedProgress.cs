@@ -56,6 +56,13 @@ public sealed class DamagedProgress : System.IDisposable
         Assert.True(SavedData.WaitForPendingSaves(10), "the last save finished");
     }
 
+    /// <summary>As <see cref="Quit"/>, but the game is killed: what it saved by itself is on disk, nothing more.</summary>
+    public void Kill()
+    {
+        Game.RestartAfterKill(boot: false);
+        Assert.True(SavedData.WaitForPendingSaves(10), "the last save finished");
+    }
+
     /// <summary>With the game quit: writes <paramref name="text"/> as the stored value of <paramref name="key"/> in the main file.</summary>
     public static void Edit(string key, string text)
     {

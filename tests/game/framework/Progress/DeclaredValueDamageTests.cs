@@ -67,7 +67,10 @@ public sealed class DeclaredValueDamageTests
             PreferenceStore.Save();
             DamagedProgress.Write(pairs);
             PlayThrough(progress, damaged);
-            progress.Quit();
+            // Each damage quits once with its values damaged; earlier batches end as a kill, which skips the quit's
+            // save of megabytes the next batch overwrites anyway.
+            if (first + batch >= values.Length) progress.Quit();
+            else progress.Kill();
         }
     }
 

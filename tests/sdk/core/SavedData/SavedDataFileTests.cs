@@ -142,6 +142,34 @@ public sealed class SavedDataFileTests
         Assert.Equal("first", ReadPairs(File.ReadAllText(SavedDataFiles.Backup))["turn"]);
     }
 
+    [Fact]
+    public void Saves_one_after_another_write_each_map_as_it_stood_whether_it_grew_or_shrank()
+    {
+        using var game = new SceneHarness();
+        game.Open(START_SCENE);
+        for (int turn = 0; turn < 12; turn++)
+        {
+            // Six keys come and, from the sixth turn on, two go: each write holds only the keys of its own moment.
+            for (int k = 0; k < 6; k++) SavedData.SetString("grown" + (turn * 6 + k), "v" + turn);
+            if (turn >= 5) for (int k = 0; k < 6; k++) SavedData.DeleteKey("grown" + ((turn - 5) * 6 + k));
+            SavedData.SetString("turn", turn.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            SavedData.Save();
+            Assert.True(SavedData.WaitForPendingSaves(10), "the write ended");
+
+            string text = SavedDataFiles.Read(SavedDataFiles.Main);
+            Dictionary<string, string> pairs = ReadPairs(text);
+            Assert.Equal(pairs.Count, Regex.Matches(text, "\"k\":").Count);
+            Assert.DoesNotContain("", pairs.Keys);
+            string[] grown = pairs.Keys.Where(k => k.StartsWith("grown", System.StringComparison.Ordinal)).OrderBy(k => k, System.StringComparer.Ordinal).ToArray();
+            string[] expected = Enumerable.Range(System.Math.Max(0, turn - 4) * 6, (System.Math.Min(turn, 4) + 1) * 6).Select(i => "grown" + i).OrderBy(k => k, System.StringComparer.Ordinal).ToArray();
+            Assert.Equal(expected, grown);
+            Assert.Equal(turn.ToString(System.Globalization.CultureInfo.InvariantCulture), pairs["turn"]);
+        }
+        PreferenceStore.Reload();
+        Assert.Equal("11", PreferenceStore.GetString("turn"));
+        Assert.False(PreferenceStore.HasKey("grown0"));
+    }
+
     [Theory]
     [InlineData(10, "2")]
     [InlineData(14, "4")]
