@@ -99,9 +99,19 @@ public sealed class EngineHost : IDisposable
     public IReadOnlyList<IFixedStepSystem> FixedStepSystems => fixedSystems;
 
     /// <summary>Every hook that threw in this host, oldest first; each was logged as an error and the frame went on.</summary>
-    public IReadOnlyList<HookFailure> HookFailures => hookFailures;
+    public IReadOnlyList<HookFailure> HookFailures
+    {
+        get
+        {
+            lock (hookFailures) return hookFailures.ToArray();
+        }
+    }
 
-    internal void ReportHookFailure(HookFailure failure) => hookFailures.Add(failure);
+    // A service may record a failure it caught on a worker thread.
+    internal void ReportHookFailure(HookFailure failure)
+    {
+        lock (hookFailures) hookFailures.Add(failure);
+    }
 
     internal void AtRunEnd(IDisposable state)
     {

@@ -6,9 +6,10 @@ using Engine.Platform;
 namespace Engine.Objects;
 
 /// <summary>
-/// The one failure policy for calls into game code: hooks, touches, routines, tween callbacks and main-thread
-/// actions. A call that throws is logged as an error with its owner ("Type.Call on 'object' threw: …"), recorded in
-/// <see cref="EngineHost.HookFailures"/>, and the frame goes on.
+/// The one failure policy for calls into game and SDK code: hooks, touches, routines, tweens, event subscribers,
+/// callbacks and main-thread actions. A call that throws is logged once as an error with its owner ("Type.Call on
+/// 'object' threw: …"), recorded in <see cref="EngineHost.HookFailures"/>, and only what threw stops; the frame goes
+/// on.
 /// </summary>
 public static class Isolation
 {
@@ -25,6 +26,13 @@ public static class Isolation
         GameObject? obj = owner ?? (callback.Target as Component)?.GameObject;
         Report(EngineHost.Current, obj?.Name ?? "", OwnerType(callback), null, call, e);
     }
+
+    /// <summary>
+    /// Records a failure that code outside the hooks caught and reported its own way (its own log line, its own
+    /// channel), so it is seen where every other failure is; nothing more is logged.
+    /// </summary>
+    public static void Record(Type owner, string call, Exception e) =>
+        EngineHost.Current?.ReportHookFailure(new HookFailure("", owner, null, call, e));
 
     /// <summary>Runs <paramref name="callback"/>, reporting it if it throws; false when it threw.</summary>
     public static bool Run(Action callback, GameObject? owner, string call)
@@ -52,6 +60,21 @@ public static class Isolation
         catch (Exception e)
         {
             Report(callback, owner, call, e);
+            return false;
+        }
+    }
+
+    /// <summary>Calls one subscriber through <paramref name="invoke"/>, reporting it as the owner if it throws.</summary>
+    internal static bool Call<TDelegate>(TDelegate subscriber, Action<TDelegate> invoke, string call) where TDelegate : Delegate
+    {
+        try
+        {
+            invoke(subscriber);
+            return true;
+        }
+        catch (Exception e)
+        {
+            Report(subscriber, null, call, e);
             return false;
         }
     }

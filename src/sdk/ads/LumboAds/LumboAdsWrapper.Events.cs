@@ -1,3 +1,4 @@
+using Engine.Loop;
 using System;
 using Lumbrix.Ads;
 
@@ -111,7 +112,7 @@ public sealed partial class LumboAdsWrapper
     private void ConversionModelUpdated()
     {
         DebugLog("Conversion model updated");
-        if (conversionModelUpdated.Handlers is not { } listeners) return;
-        listeners(LumboAds.instance?.GetConversionModel());
+        if (conversionModelUpdated.Handlers is null) return;
+        conversionModelUpdated.Raise(LumboAds.instance?.GetConversionModel());
     }
 }

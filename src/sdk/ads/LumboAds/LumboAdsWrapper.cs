@@ -16,7 +16,7 @@ public sealed partial class LumboAdsWrapper : AdService
 
     public const string DEBUG_PREFIX = "LumboAds: ";
 
-    private static readonly RunEvent<Action<ConversionModel?>> conversionModelUpdated = new();
+    private static readonly RunEvent<Action<ConversionModel?>> conversionModelUpdated = new(nameof(ConversionModelUpdatedEvent));
 
     /// <summary>Whether the ad on screen counts as completed so far.</summary>
     public bool completed;

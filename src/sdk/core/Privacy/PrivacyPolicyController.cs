@@ -13,7 +13,7 @@ namespace Lumbrix;
 public static class PrivacyPolicyController
 {
     private static readonly RunState<RunValues> run = new();
-    private static readonly RunEvent<Action> closed = new();
+    private static readonly RunEvent<Action> closed = new(nameof(Closed));
 
     public const string PRIVACY_POLICY_NO_WIFI_PAGE = "PrivacyPolicy/PrivacyPolicyNoWifi.html";
 
@@ -113,7 +113,7 @@ public static class PrivacyPolicyController
     {
         LumboInAppBrowser.instance.BrowserClosedEvent -= ReportClosed;
         state = false;
-        closed.Handlers?.Invoke();
+        closed.Raise();
     }
 
     private static void Unhook(LumboInAppBrowser browser)

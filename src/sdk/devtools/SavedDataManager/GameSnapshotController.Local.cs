@@ -1,3 +1,4 @@
+using Engine.Loop;
 using System;
 using System.Collections.Generic;
 using System.IO;
@@ -124,7 +125,7 @@ public static partial class GameSnapshotController
         try
         {
             DeleteTree(Path.Combine(snapshots_folder_path, _snapshot.name));
-            snapshotDeleted.Handlers?.Invoke(_snapshot);
+            snapshotDeleted.Raise(_snapshot);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,3 +1,4 @@
+using Engine.Loop;
 using System;
 using System.IO;
 using Engine.Platform;
@@ -99,7 +100,7 @@ public static partial class GameSnapshotController
     {
         PreferenceStore.Reload();
         SavedData.Init();
-        savedStateReplaced.Handlers?.Invoke();
+        savedStateReplaced.Raise();
     }
 
     /// <summary>Makes the staging folder anew and copies the new state into it; a wipe's new state is none.</summary>
