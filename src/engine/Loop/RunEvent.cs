@@ -35,11 +35,7 @@ public sealed class RunEvent<T> where T : Delegate
     }
 
     /// <summary>Calls every subscriber of the moment, in subscription order, through <paramref name="call"/>; none throws out.</summary>
-    public void Raise(Action<T> call)
-    {
-        if (Handlers is not { } handlers) return;
-        foreach (Delegate subscriber in handlers.GetInvocationList()) Isolation.Call((T)subscriber, call, Name);
-    }
+    public void Raise(Action<T> call) => Isolation.Raise(Handlers, call, Name);
 
     private sealed class Subscribers
     {

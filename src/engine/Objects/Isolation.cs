@@ -64,20 +64,29 @@ public static class Isolation
         }
     }
 
-    /// <summary>Calls one subscriber through <paramref name="invoke"/>, reporting it as the owner if it throws.</summary>
-    internal static bool Call<TDelegate>(TDelegate subscriber, Action<TDelegate> invoke, string call) where TDelegate : Delegate
+    /// <summary>
+    /// Raises an event: every subscriber of <paramref name="handlers"/>, in subscription order, is called through
+    /// <paramref name="invoke"/> on its own, so one that throws is reported as the owner of <paramref name="call"/>
+    /// and the others still hear it; nothing reaches the raiser.
+    /// </summary>
+    public static void Raise<TDelegate>(TDelegate? handlers, Action<TDelegate> invoke, string call) where TDelegate : Delegate
     {
-        try
+        if (handlers is null) return;
+        foreach (Delegate subscriber in handlers.GetInvocationList())
         {
-            invoke(subscriber);
-            return true;
-        }
-        catch (Exception e)
-        {
-            Report(subscriber, null, call, e);
-            return false;
+            try
+            {
+                invoke((TDelegate)subscriber);
+            }
+            catch (Exception e)
+            {
+                Report(subscriber, null, call, e);
+            }
         }
     }
+
+    /// <summary>As <see cref="Raise{TDelegate}"/> for an event without arguments.</summary>
+    public static void Raise(Action? handlers, string call) => Raise(handlers, static h => h(), call);
 
     private static void Report(EngineHost? host, string objectName, Type ownerType, Hook? hook, string call, Exception e)
     {

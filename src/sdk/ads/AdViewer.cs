@@ -102,7 +102,7 @@ public sealed class AdViewer : Behaviour
         Action<bool>? callback = adCompleted.Handlers;
         if (callback is null) return;
         adCompleted.Remove(callback);
-        foreach (Delegate waiter in callback.GetInvocationList()) Isolation.Run((Action<bool>)waiter, _success, null, nameof(OnAdCompleted));
+        Isolation.Raise(callback, _waiter => _waiter(_success), nameof(OnAdCompleted));
     }
 
     /// <summary>Calls <paramref name="_onComplete"/> once the between-scene ad is over, or at once when none shows.</summary>

@@ -1,3 +1,4 @@
+using Engine.Objects;
 using System;
 using Engine.Loop;
 using Lumbrix.Utils.Debug;
@@ -73,6 +74,7 @@ public sealed partial class LumboAdsWrapper : AdService
         catch (Exception e)
         {
             DebugLog("LoadAd exception: " + e.Message, false);
+            Isolation.Record(GetType(), nameof(LoadAd), e);
             return false;
         }
     }
@@ -113,6 +115,7 @@ public sealed partial class LumboAdsWrapper : AdService
         catch (Exception e)
         {
             DebugLog("ShowAd exception: " + e.Message, false);
+            Isolation.Record(GetType(), nameof(ShowAd), e);
             return false;
         }
     }

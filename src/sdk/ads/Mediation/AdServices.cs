@@ -1,3 +1,4 @@
+using Engine.Objects;
 using System;
 using System.Collections.Generic;
 using Engine.Audio;
@@ -221,6 +222,7 @@ public static partial class AdServices
     {
         VarnholdWrapper.LogError(VarnholdWrapper.LOG_CATEGORY_ADS, VarnholdWrapper.GetAdNetworkObjectByServiceID(_service_id), _type, _e.Message);
         Log.Error(_text + " with error: " + _e.Message);
+        Isolation.Record(typeof(AdServices), _type, _e);
     }
 
     private sealed class Mediation

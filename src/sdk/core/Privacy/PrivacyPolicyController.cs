@@ -1,3 +1,4 @@
+using Engine.Objects;
 using System;
 using Engine.Loop;
 using Engine.Platform;
@@ -65,6 +66,7 @@ public static class PrivacyPolicyController
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             Log.Error("PrivacyPolicyController: the browser did not open: {0}", e.Message);
+            Isolation.Record(typeof(PrivacyPolicyController), nameof(Show), e);
             Unhook(browser);
             browser.BrowserClosedEvent -= ReportClosed;
             state = false;

@@ -1,3 +1,4 @@
+using Engine.Objects;
 using Engine.Loop;
 using System;
 using System.Collections.Generic;
@@ -118,6 +119,7 @@ public static partial class GameSnapshotController
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or ArgumentException)
         {
             Log.Error("Failed creating online snapshot '{0}'. Message: {1}", _name, e.Message);
+            Isolation.Record(typeof(GameSnapshotController), "CreateOnline", e);
             Raise(new Message("Failed creating snapshot. Check console for details.", Message.Type.Error));
         }
         finally
@@ -250,6 +252,7 @@ public static partial class GameSnapshotController
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error("GameSnapshotController::LoadOnline, Failed gathering the snapshot: {0}", e.Message);
+            Isolation.Record(typeof(GameSnapshotController), "LoadOnline", e);
         }
         Raise(new Message("Failed to load '" + _name + "'", Message.Type.Error));
         return false;

@@ -1,3 +1,4 @@
+using Engine.Objects;
 using Engine.Loop;
 using System;
 using System.IO;
@@ -116,6 +117,7 @@ public static partial class GameSnapshotController
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error("GameSnapshotController: " + _failed + ", the new state could not be gathered: " + e.Message);
+            Isolation.Record(typeof(GameSnapshotController), "Restore", e);
             Raise(new Message(_failed + "; the saved state was kept. Check console for details.", Message.Type.Error));
             return false;
         }
