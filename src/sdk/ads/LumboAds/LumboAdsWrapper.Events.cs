@@ -1,5 +1,5 @@
-using Engine.Loop;
 using System;
+using Engine.Loop;
 using Lumbrix.Ads;
 
 namespace Lumbrix;

@@ -1,6 +1,6 @@
-using Engine.Objects;
 using System;
 using Engine.Loop;
+using Engine.Objects;
 using Lumbrix.Utils.Debug;
 
 namespace Lumbrix;

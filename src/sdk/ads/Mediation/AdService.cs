@@ -1,7 +1,7 @@
-using Engine.Objects;
 using System;
 using System.Collections.Generic;
 using System.Runtime.CompilerServices;
+using Engine.Objects;
 using Engine.Platform;
 using Lumbrix.Utils.Debug;
 using Lumbrix.Utils.Debug.Console;

@@ -1,8 +1,8 @@
-using Engine.Objects;
 using System;
 using System.Collections.Generic;
 using Engine.Audio;
 using Engine.Loop;
+using Engine.Objects;
 using Engine.Platform;
 
 namespace Lumbrix;

@@ -1,6 +1,6 @@
-using Engine.Objects;
 using System;
 using System.Globalization;
+using Engine.Objects;
 using Engine.Platform;
 
 namespace Lumbrix;

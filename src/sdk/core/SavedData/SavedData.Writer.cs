@@ -1,9 +1,9 @@
-using Engine.Objects;
 using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Text;
 using System.Threading;
+using Engine.Objects;
 using Engine.Platform;
 
 namespace Lumbrix;
@@ -236,7 +236,7 @@ public static partial class SavedData
         Isolation.Record(typeof(SavedData), "Write", _e);
     }
 
-        private static void OnWriteSucceeded(bool _is_store)
+    private static void OnWriteSucceeded(bool _is_store)
     {
         if (!_is_store) return;
         int failures = Interlocked.Exchange(ref failed_saves_in_a_row, 0);

@@ -1,8 +1,8 @@
-using Engine.Objects;
-using Engine.Loop;
 using System;
 using System.Collections.Generic;
 using System.IO;
+using Engine.Loop;
+using Engine.Objects;
 using Engine.Platform;
 
 namespace Lumbrix.SavedDataManager;

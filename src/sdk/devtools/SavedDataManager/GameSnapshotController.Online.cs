@@ -1,10 +1,10 @@
-using Engine.Objects;
-using Engine.Loop;
 using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Text.Json;
 using System.Threading.Tasks;
+using Engine.Loop;
+using Engine.Objects;
 using Engine.Platform;
 using Lumbrix.SavedDataManager.Data;
 using Lumbrix.Utils;

@@ -1,7 +1,7 @@
-using Engine.Objects;
 using System;
 using System.IO;
 using Engine.Loop;
+using Engine.Objects;
 using Engine.Platform;
 
 namespace Lumbrix.SavedDataManager;

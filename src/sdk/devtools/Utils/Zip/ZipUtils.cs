@@ -1,8 +1,8 @@
-using Engine.Objects;
 using System;
 using System.Collections.Generic;
 using System.IO;
 using System.IO.Compression;
+using Engine.Objects;
 using Engine.Platform;
 
 namespace Lumbrix.Utils;
