@@ -98,7 +98,10 @@ public sealed class EngineHost : IDisposable
     /// <summary>The fixed-step systems in the order they step (<see cref="FrameOrder"/>).</summary>
     public IReadOnlyList<IFixedStepSystem> FixedStepSystems => fixedSystems;
 
-    /// <summary>Every hook that threw in this host, oldest first; each was logged as an error and the frame went on.</summary>
+    /// <summary>
+    /// Every call into game or SDK code that threw in this host (hooks, touches, routines, tweens, event subscribers,
+    /// callbacks), and every failure a service caught and recorded, oldest first; each was reported and the frame went on.
+    /// </summary>
     public IReadOnlyList<HookFailure> HookFailures
     {
         get
