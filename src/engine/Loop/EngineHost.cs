@@ -98,10 +98,23 @@ public sealed class EngineHost : IDisposable
     /// <summary>The fixed-step systems in the order they step (<see cref="FrameOrder"/>).</summary>
     public IReadOnlyList<IFixedStepSystem> FixedStepSystems => fixedSystems;
 
-    /// <summary>Every hook that threw in this host, oldest first; each was logged as an error and the frame went on.</summary>
-    public IReadOnlyList<HookFailure> HookFailures => hookFailures;
+    /// <summary>
+    /// Every call into game or SDK code that threw in this host (hooks, touches, routines, tweens, event subscribers,
+    /// callbacks), and every failure a service caught and recorded, oldest first; each was reported and the frame went on.
+    /// </summary>
+    public IReadOnlyList<HookFailure> HookFailures
+    {
+        get
+        {
+            lock (hookFailures) return hookFailures.ToArray();
+        }
+    }
 
-    internal void ReportHookFailure(HookFailure failure) => hookFailures.Add(failure);
+    // A service may record a failure it caught on a worker thread.
+    internal void ReportHookFailure(HookFailure failure)
+    {
+        lock (hookFailures) hookFailures.Add(failure);
+    }
 
     internal void AtRunEnd(IDisposable state)
     {

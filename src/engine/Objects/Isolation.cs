@@ -6,9 +6,10 @@ using Engine.Platform;
 namespace Engine.Objects;
 
 /// <summary>
-/// The one failure policy for calls into game code: hooks, touches, routines, tween callbacks and main-thread
-/// actions. A call that throws is logged as an error with its owner ("Type.Call on 'object' threw: …"), recorded in
-/// <see cref="EngineHost.HookFailures"/>, and the frame goes on.
+/// The one failure policy for calls into game and SDK code: hooks, touches, routines, tweens, event subscribers,
+/// callbacks and main-thread actions. A call that throws is logged once as an error with its owner ("Type.Call on
+/// 'object' threw: …"), recorded in <see cref="EngineHost.HookFailures"/>, and only what threw stops; the frame goes
+/// on.
 /// </summary>
 public static class Isolation
 {
@@ -25,6 +26,13 @@ public static class Isolation
         GameObject? obj = owner ?? (callback.Target as Component)?.GameObject;
         Report(EngineHost.Current, obj?.Name ?? "", OwnerType(callback), null, call, e);
     }
+
+    /// <summary>
+    /// Records a failure that code outside the hooks caught and reported its own way (its own log line, its own
+    /// channel), so it is seen where every other failure is; nothing more is logged.
+    /// </summary>
+    public static void Record(Type owner, string call, Exception e) =>
+        EngineHost.Current?.ReportHookFailure(new HookFailure("", owner, null, call, e));
 
     /// <summary>Runs <paramref name="callback"/>, reporting it if it throws; false when it threw.</summary>
     public static bool Run(Action callback, GameObject? owner, string call)
@@ -55,6 +63,30 @@ public static class Isolation
             return false;
         }
     }
+
+    /// <summary>
+    /// Raises an event: every subscriber of <paramref name="handlers"/>, in subscription order, is called through
+    /// <paramref name="invoke"/> on its own, so one that throws is reported as the owner of <paramref name="call"/>
+    /// and the others still hear it; nothing reaches the raiser.
+    /// </summary>
+    public static void Raise<TDelegate>(TDelegate? handlers, Action<TDelegate> invoke, string call) where TDelegate : Delegate
+    {
+        if (handlers is null) return;
+        foreach (Delegate subscriber in handlers.GetInvocationList())
+        {
+            try
+            {
+                invoke((TDelegate)subscriber);
+            }
+            catch (Exception e)
+            {
+                Report(subscriber, null, call, e);
+            }
+        }
+    }
+
+    /// <summary>As <see cref="Raise{TDelegate}"/> for an event without arguments.</summary>
+    public static void Raise(Action? handlers, string call) => Raise(handlers, static h => h(), call);
 
     private static void Report(EngineHost? host, string objectName, Type ownerType, Hook? hook, string call, Exception e)
     {

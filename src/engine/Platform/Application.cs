@@ -11,7 +11,7 @@ public static class Application
 {
     public const string DEFAULT_IDENTIFIER = "com.lumbrix.zephlings";
 
-    private static readonly RunEvent<Action<string>> deepLinkActivated = new();
+    private static readonly RunEvent<Action<string>> deepLinkActivated = new(nameof(DeepLinkActivated));
     private static readonly RunState<Facts> run = new();
 
     public static string Identifier
@@ -85,7 +85,7 @@ public static class Application
     public static void ActivateDeepLink(string url)
     {
         run.Value.LaunchUrl = url;
-        deepLinkActivated.Handlers?.Invoke(url);
+        deepLinkActivated.Raise(url);
     }
 
     /// <summary>

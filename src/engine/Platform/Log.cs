@@ -1,5 +1,6 @@
 using System;
 using System.Globalization;
+using System.Threading;
 using Engine.Loop;
 
 namespace Engine.Platform;
@@ -7,7 +8,10 @@ namespace Engine.Platform;
 /// <summary>The engine's log: info, warning and error with numbered placeholders ("{0}"). Safe from any thread.</summary>
 public static class Log
 {
-    private static readonly RunEvent<Action<LogLevel, string>> messageLogged = new();
+    private static readonly RunEvent<Action<LogLevel, string>> messageLogged = new(nameof(MessageLogged));
+
+    // A listener's own lines, and the report of a listener that threw, go to the sink only: never back to the listeners.
+    private static readonly ThreadLocal<bool> notifying = new();
     private static readonly RunState<Sink> run = new();
 
     /// <summary>Sees every message, after the sink; subscribers last for the run.</summary>
@@ -37,7 +41,16 @@ public static class Log
     {
         string message = Format(format, args);
         run.Value.Target.Write(level, message);
-        messageLogged.Handlers?.Invoke(level, message);
+        if (notifying.Value || messageLogged.Handlers is null) return;
+        notifying.Value = true;
+        try
+        {
+            messageLogged.Raise(level, message);
+        }
+        finally
+        {
+            notifying.Value = false;
+        }
     }
 
     private static string Format(string format, object?[] args)

@@ -14,6 +14,6 @@ internal sealed class PauseTween : Tween
 
     protected override void Apply(float eased)
     {
-        if (eased >= 1f && call is not null) Isolation.Run(call, null, "Sequence.Callback");
+        if (eased >= 1f && call is not null && !Isolation.Run(call, null, "Sequence.Callback")) Fail();
     }
 }

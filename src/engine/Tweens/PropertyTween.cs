@@ -26,9 +26,21 @@ internal sealed class PropertyTween<T> : Tween
 
     protected override void Begin()
     {
-        if (!fixedStart) from = read();
+        if (fixedStart) return;
+        try
+        {
+            from = read();
+        }
+        catch (Exception e)
+        {
+            Isolation.Report(read, Target, "Tween.StartValue", e);
+            Fail();
+        }
     }
 
     // A value tween's setter is the game's own callback.
-    protected override void Apply(float eased) => Isolation.Run(write, lerp(from, to, eased), Target, "Tween.OnValue");
+    protected override void Apply(float eased)
+    {
+        if (!Isolation.Run(write, lerp(from, to, eased), Target, "Tween.OnValue")) Fail();
+    }
 }

@@ -6,7 +6,7 @@ namespace Engine.Tweens;
 
 /// <summary>
 /// Tweens, waits and calls played one after another on the sequence's own time (scaled or not); its loops restart it
-/// from the first step.
+/// from the first step. A step that fails stops the sequence with it.
 /// </summary>
 public sealed class Sequence : Tween
 {
@@ -43,6 +43,11 @@ public sealed class Sequence : Tween
                     return dt;
                 }
                 float left = steps[index].Step(dt);
+                if (steps[index].IsFailed)
+                {
+                    Fail();
+                    return dt;
+                }
                 if (left < 0f) return -1f;
                 dt = left;
                 index++;

@@ -6,7 +6,8 @@ namespace Engine.Tweens;
 
 /// <summary>
 /// One running change over time, created through <see cref="Tweens"/> and configured by chaining. It starts with the
-/// frame after it was made, waits its delay, then plays its loops; it stops quietly when its object is destroyed.
+/// frame after it was made, waits its delay, then plays its loops; it stops quietly when its object is destroyed,
+/// and stops for good, reported once, when a call of the game's for it throws (as a routine does).
 /// </summary>
 public abstract class Tween
 {
@@ -43,7 +44,11 @@ public abstract class Tween
     public bool Unscaled { get; private set; }
     public bool IsFinished { get; private set; }
     public bool IsCancelled { get; private set; }
-    public bool IsAlive => !IsFinished && !IsCancelled;
+
+    /// <summary>Stopped because its start value, setter, update or completion call threw; a sequence holding it stops too.</summary>
+    public bool IsFailed { get; private set; }
+
+    public bool IsAlive => !IsFinished && !IsCancelled && !IsFailed;
 
     internal int CreatedFrame { get; set; }
     internal bool InSequence { get; set; }
@@ -114,6 +119,7 @@ public abstract class Tween
         {
             started = true;
             Begin();
+            if (IsFailed) return dt;
         }
         elapsed += dt;
         while (Duration <= 0f || elapsed >= Duration)
@@ -123,6 +129,7 @@ public abstract class Tween
             if (last)
             {
                 Show(LoopType == LoopType.PingPong && legsDone % 2 == 0 ? 0f : 1f, 1f);
+                if (IsFailed) return dt;
                 return Finish(Math.Max(0f, elapsed - Duration));
             }
             elapsed -= Duration;
@@ -130,7 +137,7 @@ public abstract class Tween
         bool backwards = LoopType == LoopType.PingPong && legsDone % 2 == 1;
         float linear = elapsed / Duration;
         Show(backwards ? 1f - linear : linear, linear);
-        return -1f;
+        return IsFailed ? dt : -1f;
     }
 
     /// <summary>Puts the tween back to before its first step, for sequences that loop.</summary>
@@ -143,6 +150,9 @@ public abstract class Tween
         IsFinished = false;
     }
 
+    /// <summary>Stops the tween for good: a call of the game's for it threw and was reported.</summary>
+    private protected void Fail() => IsFailed = true;
+
     /// <summary>Takes the start value, once the delay has passed; every loop plays from this value.</summary>
     protected abstract void Begin();
 
@@ -152,13 +162,13 @@ public abstract class Tween
     protected float Finish(float leftover)
     {
         IsFinished = true;
-        if (onComplete is not null) Isolation.Run(onComplete, Target, "Tween.OnComplete");
+        if (onComplete is not null && !Isolation.Run(onComplete, Target, "Tween.OnComplete")) Fail();
         return leftover;
     }
 
     private void Show(float position, float progress)
     {
         Apply(curve?.Evaluate(position) ?? EaseFunctions.Evaluate(ease, position));
-        if (onUpdate is not null) Isolation.Run(onUpdate, progress, Target, "Tween.OnUpdate");
+        if (!IsFailed && onUpdate is not null && !Isolation.Run(onUpdate, progress, Target, "Tween.OnUpdate")) Fail();
     }
 }

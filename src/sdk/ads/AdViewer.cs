@@ -16,7 +16,7 @@ public sealed class AdViewer : Behaviour
     public const string OBJECT_NAME = nameof(AdViewer);
 
     private static readonly RunState<Players> run = new();
-    private static readonly RunEvent<Action<bool>> adCompleted = new();
+    private static readonly RunEvent<Action<bool>> adCompleted = new(nameof(OnAdCompleted));
 
     /// <summary>The answer of the rewarded ad being shown; a newer request replaces it.</summary>
     public static event Action<bool>? OnAdCompleted
@@ -102,40 +102,24 @@ public sealed class AdViewer : Behaviour
         Action<bool>? callback = adCompleted.Handlers;
         if (callback is null) return;
         adCompleted.Remove(callback);
-        callback(_success);
+        Isolation.Raise(callback, _waiter => _waiter(_success), nameof(OnAdCompleted));
     }
 
     /// <summary>Calls <paramref name="_onComplete"/> once the between-scene ad is over, or at once when none shows.</summary>
     public static void PlayAdInterstitial(Action? _onComplete, string _fromScene, string _toScene)
     {
-        if (AdServices.is_ad_free?.Invoke() == true)
-        {
-            _onComplete?.Invoke();
-            return;
-        }
-        Log.Info("Trying to show interstitial...");
-        bool waitStarted = false;
+        bool waits = false;
         try
         {
-            if (AdServices.ShowAd(AdLocation.KEYWORD_BETWEEN_SCENES, null))
-            {
-                string text = "From " + _fromScene + " to " + _toScene;
-                Log.Info("Interstitial should be appearing now. " + text);
-                on_interstitial_started?.Invoke(text);
-                waitStarted = true;
-                Instance().ShowInterstitial(_onComplete);
-            }
-            else
-            {
-                Log.Info("Interstitial was NOT shown because of AD SERVICES");
-                _onComplete?.Invoke();
-            }
+            waits = WaitForInterstitial(_onComplete, _fromScene, _toScene);
         }
         catch (Exception e)
         {
             Log.Error("Problem in AdViewer method PlayAdInterstitial : " + e.Message);
-            if (!waitStarted) _onComplete?.Invoke();
+            Isolation.Record(typeof(AdViewer), nameof(PlayAdInterstitial), e);
         }
+        // Called here, outside the try, so a continuation that throws is never called a second time.
+        if (!waits) Continue(_onComplete);
     }
 
     /// <summary>A newer wait replaces the older one, whose action is then never called.</summary>
@@ -148,13 +132,36 @@ public sealed class AdViewer : Behaviour
 
     protected override void Tick() => CheckInterstitial();
 
+    /// <summary>True once <paramref name="_onComplete"/> waits for a between-scene ad that is showing.</summary>
+    private static bool WaitForInterstitial(Action? _onComplete, string _fromScene, string _toScene)
+    {
+        if (AdServices.is_ad_free?.Invoke() == true) return false;
+        Log.Info("Trying to show interstitial...");
+        if (!AdServices.ShowAd(AdLocation.KEYWORD_BETWEEN_SCENES, null))
+        {
+            Log.Info("Interstitial was NOT shown because of AD SERVICES");
+            return false;
+        }
+        string text = "From " + _fromScene + " to " + _toScene;
+        Log.Info("Interstitial should be appearing now. " + text);
+        on_interstitial_started?.Invoke(text);
+        AdViewer viewer = Instance();
+        viewer.ShowInterstitial(_onComplete);
+        return true;
+    }
+
     private void CheckInterstitial()
     {
         if (!waiting || AdServices.state == AdServices.STATE_SHOWING_AD) return;
         Action? action = cachedRoutine;
         waiting = false;
         cachedRoutine = null;
-        action?.Invoke();
+        Continue(action);
+    }
+
+    private static void Continue(Action? _onComplete)
+    {
+        if (_onComplete is not null) Isolation.Run(_onComplete, null, nameof(PlayAdInterstitial));
     }
 
     private static void Play(AdLocationKeyword _location, Action<bool> _callback, Action<bool> _onStarted)

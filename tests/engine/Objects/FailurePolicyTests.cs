@@ -1,18 +1,28 @@
 using System;
 using System.Collections;
 using System.Collections.Generic;
+using System.IO;
 using System.Linq;
 using System.Numerics;
+using System.Reflection;
+using Engine.Loop;
 using Engine.Objects;
 using Engine.Platform;
 using Engine.Rendering;
+using Engine.Tweens;
+using Lumbrix.Utils;
 using Xunit;
 using Zephlings.Tests.Harness;
 
 namespace Zephlings.Tests.Engine.Objects;
 
+// This folder's namespace hides the facade's name.
+using Tweens = global::Engine.Tweens.Tweens;
+
 public sealed class FailurePolicyTests
 {
+    private static readonly RunEvent<Action<int>> poked = new("Poked");
+
     private interface IPoke
     {
         void Poke();
@@ -23,9 +33,23 @@ public sealed class FailurePolicyTests
     {
         public bool ThrowInTick { get; set; }
 
+        /// <summary>A step after the failing one ran.</summary>
+        public bool Reached { get; private set; }
+
+        /// <summary>Heard the event a subscriber before it failed on.</summary>
+        public bool Heard { get; private set; }
+
         public void Explode() => throw new InvalidOperationException("broken toy");
 
         public void Explode(float _) => Explode();
+
+        public void Explode(int _) => Explode();
+
+        public float Read() => throw new InvalidOperationException("broken toy");
+
+        public void Reach() => Reached = true;
+
+        public void Hear(int _) => Heard = true;
 
         public void Poke() => Explode();
 
@@ -37,30 +61,44 @@ public sealed class FailurePolicyTests
 
         protected override void Tick()
         {
-            if (ThrowInTick) Explode();
+            if (!ThrowInTick) return;
+            ThrowInTick = false;
+            Explode();
         }
     }
 
+    /// <summary>Calls into the thrower once, from its own hook, and goes on with its frame.</summary>
     private sealed class Poker : Behaviour
     {
-        public Thrower? Target { get; set; }
+        public Action? Once { get; set; }
+
+        public bool CameBack { get; private set; }
 
         protected override void Tick()
         {
-            if (Target is not null) InterfaceHooks.Send<IPoke, int>(Target, "IPoke.Poke", 0, static (p, _) => p.Poke());
+            if (Once is not { } call) return;
+            Once = null;
+            call();
+            CameBack = true;
         }
     }
 
+    private static object[] Row(string kind, string? call = null) => new object[] { kind, call ?? kind };
+
     public static IEnumerable<object[]> Kinds() => new[]
     {
-        new object[] { "Tick" },
-        new object[] { "IPoke.Poke" },
-        new object[] { "Routine" },
-        new object[] { "Tween.OnComplete" },
-        new object[] { "Tween.OnUpdate" },
-        new object[] { "Tween.OnValue" },
-        new object[] { "Sequence.Callback" },
-        new object[] { "MainThread.Post" },
+        Row("Tick"),
+        Row("IPoke.Poke"),
+        Row("Routine"),
+        Row("Tween.OnComplete"),
+        Row("Tween.OnUpdate"),
+        Row("Tween.OnValue"),
+        Row("Tween.StartValue"),
+        Row("Sequence.Callback"),
+        Row("Sequence step", "Tween.OnValue"),
+        Row("MainThread.Post"),
+        Row("Event subscriber", "Poked"),
+        Row("SDK swallowed failure", "Zip"),
     };
 
     private static void Arm(Thrower thrower, string kind)
@@ -69,19 +107,44 @@ public sealed class FailurePolicyTests
         switch (kind)
         {
             case "Tick": thrower.ThrowInTick = true; break;
-            case "IPoke.Poke": new GameObject("poker").AddComponent<Poker>().Target = thrower; break;
+            case "IPoke.Poke": Poke(() => InterfaceHooks.Send<IPoke, int>(thrower, "IPoke.Poke", 0, static (p, _) => p.Poke())); break;
             case "Routine": thrower.StartRoutine(thrower.Failing()); break;
-            case "Tween.OnComplete": global::Engine.Tweens.Tweens.MoveX(owner, 1f, 0.05f).OnComplete(thrower.Explode); break;
-            case "Tween.OnUpdate": global::Engine.Tweens.Tweens.MoveX(owner, 1f, 0.05f).OnUpdate(thrower.Explode); break;
-            case "Tween.OnValue": global::Engine.Tweens.Tweens.Value(owner, 0f, 1f, 0.05f, thrower.Explode); break;
-            case "Sequence.Callback": global::Engine.Tweens.Tweens.Sequence(owner).AppendInterval(0.02f).AppendCallback(thrower.Explode); break;
+            case "Tween.OnComplete": Tweens.MoveX(owner, 1f, 0.05f).OnComplete(thrower.Explode); break;
+            // The repeating ones loop for ever: a failure they kept running into would be reported every frame.
+            case "Tween.OnUpdate": Tweens.MoveX(owner, 1f, 0.05f).SetLoops(-1).OnUpdate(thrower.Explode); break;
+            case "Tween.OnValue": Tweens.Value(owner, 0f, 1f, 0.05f, thrower.Explode).SetLoops(-1); break;
+            case "Tween.StartValue": StartFrom(owner, thrower.Read); break;
+            case "Sequence.Callback": Tweens.Sequence(owner).AppendInterval(0.02f).AppendCallback(thrower.Explode).SetLoops(-1); break;
+            case "Sequence step":
+                Tweens.Sequence(owner).Append(Tweens.Value(owner, 0f, 1f, 0.05f, thrower.Explode)).AppendCallback(thrower.Reach).SetLoops(-1);
+                break;
             case "MainThread.Post": MainThread.Post(thrower.Explode); break;
+            case "Event subscriber":
+                poked.Add(thrower.Explode);
+                poked.Add(thrower.Hear);
+                Poke(() => poked.Raise(1));
+                break;
+            case "SDK swallowed failure":
+                string missing = Path.Combine(Path.GetTempPath(), "no such folder " + Guid.NewGuid().ToString("N"));
+                Assert.False(ZipUtils.Zip(missing, missing + ".zip"));
+                break;
         }
+    }
+
+    private static void Poke(Action once) => new GameObject("poker").AddComponent<Poker>().Once = once;
+
+    // No tween of the engine's own reads a value through game code; this one stands in for a getter that fails.
+    private static void StartFrom(GameObject owner, Func<float> read)
+    {
+        Type tween = typeof(Tween).Assembly.GetType("Engine.Tweens.PropertyTween`1", throwOnError: true)!.MakeGenericType(typeof(float));
+        object made = Activator.CreateInstance(tween, owner, 1f, read, (Action<float>)(_ => { }), (Func<float, float, float, float>)((a, b, t) => a + (b - a) * t), 1f, 0f, false)!;
+        object system = typeof(Tweens).GetProperty("System", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
+        system.GetType().GetMethod("Add", BindingFlags.NonPublic | BindingFlags.Instance)!.MakeGenericMethod(tween).Invoke(system, new[] { made });
     }
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void A_call_into_game_code_that_throws_is_logged_with_its_owner_recorded_and_the_frame_still_finishes(string kind)
+    public void A_call_into_game_code_that_throws_is_reported_once_with_its_owner_and_stops_only_what_threw(string kind, string call)
     {
         using var h = new SceneHarness(boot: false) { ExpectHookFailures = true };
         var cam = new GameObject("cam") { Tag = Camera.MAIN_TAG };
@@ -91,10 +154,9 @@ public sealed class FailurePolicyTests
         h.StepFrames(1);
         Arm(thrower, kind);
 
-        GameObject? doomed = null;
-        for (int frame = 0; frame < 10 && h.Host.HookFailures.Count == 0; frame++)
+        for (int frame = 0; frame < 30; frame++)
         {
-            doomed = new GameObject("doomed");
+            GameObject doomed = new GameObject("doomed");
             GameObject.Destroy(doomed);
             new GameObject("fresh" + frame).AddComponent<SpriteRenderer>().Sprite = Sprite.Whole(Texture.CreateFilled(4, 4, Color.White), 100f);
             h.StepFrames(1);
@@ -103,10 +165,20 @@ public sealed class FailurePolicyTests
         }
 
         HookFailure failure = Assert.Single(h.Host.HookFailures);
-        Assert.Equal(("owner", typeof(Thrower), kind), (failure.ObjectName, failure.OwnerType, failure.Call));
+        if (kind == "SDK swallowed failure")
+        {
+            Assert.Equal((typeof(ZipUtils), call), (failure.OwnerType, failure.Call));
+            Assert.IsAssignableFrom<IOException>(failure.Exception);
+            Assert.Single(h.Log.Lines, l => l.Message.Contains("ZipUtils::Zip, Failed zipping folder"));
+            return;
+        }
+        Assert.Equal(("owner", typeof(Thrower), call), (failure.ObjectName, failure.OwnerType, failure.Call));
         Assert.IsType<InvalidOperationException>(failure.Exception);
-        Assert.Single(h.Log.Lines, l => l.Message.Contains($"Thrower.{kind} on 'owner' threw"));
-        h.StepFrames(3);
+        Assert.Single(h.Log.Lines, l => l.Message.Contains($"Thrower.{call} on 'owner' threw"));
+        Assert.False(Tweens.IsTweening(thrower.GameObject), "a tween that failed stopped, and a sequence holding it");
+        Assert.False(thrower.Reached, "nothing after the failing step ran");
+        Assert.Equal(kind == "Event subscriber", thrower.Heard);
+        Assert.All(GameObject.FindObjectsOfType<Poker>(), p => Assert.True(p.CameBack, "the caller was not hit"));
     }
 
     [Fact]

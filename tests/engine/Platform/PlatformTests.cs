@@ -1,4 +1,5 @@
 using System;
+using System.Linq;
 using System.Threading.Tasks;
 using Engine.Platform;
 using Xunit;
@@ -52,6 +53,23 @@ public sealed class PlatformTests
         Assert.True(h.Log.Contains("SavedData: 3 of 4.5", LogLevel.Warning));
         Assert.True(h.Log.Contains("a {0} with a broken {placeholder message", LogLevel.Error));
         Assert.Equal(2, seen);
+    }
+
+    [Fact]
+    public void A_log_listener_that_throws_is_reported_once_without_hearing_its_own_report_and_the_others_still_hear()
+    {
+        using var h = new SceneHarness(boot: false) { ExpectHookFailures = true };
+        var heard = new System.Collections.Generic.List<string>();
+        Log.MessageLogged += (_, _) => throw new InvalidOperationException("the console is gone");
+        Log.MessageLogged += (_, message) => heard.Add(message);
+
+        Log.Info("first");
+        Log.Info("second");
+
+        Assert.Equal(new[] { "first", "second" }, heard);
+        Assert.Equal(2, h.Host.HookFailures.Count);
+        Assert.All(h.Host.HookFailures, f => Assert.Equal((typeof(PlatformTests), "MessageLogged"), (f.OwnerType, f.Call)));
+        Assert.Equal(2, h.Log.Lines.Count(l => l.Level == LogLevel.Error && l.Message.Contains("PlatformTests.MessageLogged on '' threw")));
     }
 
     [Fact]

@@ -144,4 +144,55 @@ public sealed class AdViewerTests
         Assert.Equal(new[] { "second", "free" }, ran);
         Assert.Equal(logged, ads.Game.Log.Lines.Count);
     }
+
+    [Theory]
+    [InlineData("no ad shows")]
+    [InlineData("after the ad")]
+    [InlineData("ad free")]
+    public void A_between_scene_action_that_throws_runs_once_and_is_reported_with_its_owner(string path)
+    {
+        using var ads = new MediationGame();
+        ads.Game.ExpectHookFailures = true;
+        if (path == "after the ad") ads.PassFirstAdDelay();
+        if (path == "ad free") AdServices.is_ad_free = () => true;
+        int runs = 0;
+        AdViewer.PlayAdInterstitial(() =>
+        {
+            runs++;
+            throw new InvalidOperationException("the next scene did not load");
+        }, "Room", "Arcade");
+        if (path == "after the ad")
+        {
+            ads.Game.StepFrames(3);
+            Assert.Equal(0, runs);
+            ads.Game.Tap(CardButton("Completed"));
+        }
+        ads.Game.StepFrames(3);
+
+        Assert.Equal(1, runs);
+        HookFailure failure = Assert.Single(ads.Game.Host.HookFailures);
+        Assert.Equal((typeof(AdViewerTests), nameof(AdViewer.PlayAdInterstitial)), (failure.OwnerType, failure.Call));
+    }
+
+    [Fact]
+    public void A_rewarded_answer_that_throws_is_reported_once_and_the_ad_still_ends()
+    {
+        using var ads = new MediationGame();
+        ads.Game.ExpectHookFailures = true;
+        int answers = 0;
+        AdViewer.PlayAdRewarded(AdLocation.KEYWORD_REWARD_COINS, _ =>
+        {
+            answers++;
+            throw new InvalidOperationException("the reward could not be given");
+        }, "Coins", "coins");
+        ads.Game.StepFrames(2);
+        ads.Game.Tap(CardButton("Completed"));
+        ads.Game.StepFrames(2);
+
+        Assert.Equal(1, answers);
+        HookFailure failure = Assert.Single(ads.Game.Host.HookFailures);
+        Assert.Equal((typeof(AdViewerTests), nameof(AdViewer.OnAdCompleted)), (failure.OwnerType, failure.Call));
+        Assert.Null(TestAdsController.instance!.testAdsReferences);
+        Assert.Equal(AdServices.STATE_ENABLED, AdServices.state);
+    }
 }

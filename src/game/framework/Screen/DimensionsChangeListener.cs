@@ -10,7 +10,7 @@ public sealed class DimensionsChangeListener : Behaviour
 {
     public const string NAME = "ScreenDimensions";
 
-    private static readonly RunEvent<Action> dimensionsChanged = new();
+    private static readonly RunEvent<Action> dimensionsChanged = new(nameof(OnDimensionsChanged));
 
     /// <summary>Named as the game knows it; it hides the engine's hook of the same name, which this listener does not use.</summary>
     public static new event Action? OnDimensionsChanged
@@ -32,5 +32,5 @@ public sealed class DimensionsChangeListener : Behaviour
         if (GetComponent<RectTransform>() is { } rect) rect.SizeChanged += Raise;
     }
 
-    private static void Raise(RectTransform _) => dimensionsChanged.Handlers?.Invoke();
+    private static void Raise(RectTransform _) => dimensionsChanged.Raise();
 }

@@ -21,7 +21,7 @@ namespace Zephlings;
 [HookOrder(ManagerOrder.INPUT)]
 public sealed class InputManager : Singleton<InputManager>
 {
-    private static readonly RunEvent<Action<bool>> inputStateChanged = new();
+    private static readonly RunEvent<Action<bool>> inputStateChanged = new(nameof(OnInputStateChanged));
     private readonly List<LumboTouch> touches = new();
     private readonly HashSet<LumboTouch> madeThisFrame = new();
     private readonly HashSet<LumboTouch> lostWhilePaused = new();
@@ -215,6 +215,6 @@ public sealed class InputManager : Singleton<InputManager>
     {
         if (Instance is not InputManager manager) return;
         manager.isInputEnabled = enabled;
-        inputStateChanged.Handlers?.Invoke(enabled);
+        inputStateChanged.Raise(enabled);
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Loop;
 using Engine.Platform;
 
 namespace Zephlings;
@@ -25,7 +26,7 @@ public sealed partial class ChristmasClothesMachine
             }
         }
         LAST_COMBO[type].Set(combo);
-        clothesApplied.Handlers?.Invoke(type);
+        clothesApplied.Raise(type);
     }
 
     /// <summary>The drawn outfit, unless it is the one last given: then the one before it, or the second after the first.</summary>

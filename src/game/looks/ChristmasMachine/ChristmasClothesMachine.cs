@@ -30,7 +30,7 @@ public sealed partial class ChristmasClothesMachine : ToyBase
     public const int IDLE_TRACK = 0;
     public const int DOOR_TRACK = 1;
 
-    private static readonly RunEvent<Action<UnicornTypes>> clothesApplied = new();
+    private static readonly RunEvent<Action<UnicornTypes>> clothesApplied = new(nameof(OnClothesApplied));
 
     /// <summary>Scene data: the animator, where the creature jumps out to, the cool-down and the working sound.</summary>
     public ChristmasClothesMachineAnimations? animations { get; set; }

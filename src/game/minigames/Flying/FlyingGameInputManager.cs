@@ -19,13 +19,13 @@ public sealed class FlyingGameInputManager : Singleton<FlyingGameInputManager>
         switch (InputManager.Touches[0].Phase)
         {
             case TouchPhase.Began:
-                OnTouchStart?.Invoke();
+                Isolation.Raise(OnTouchStart, nameof(OnTouchStart));
                 break;
             case TouchPhase.Ended or TouchPhase.Cancelled:
-                OnTouchEnd?.Invoke();
+                Isolation.Raise(OnTouchEnd, nameof(OnTouchEnd));
                 break;
             default:
-                OnTouch?.Invoke();
+                Isolation.Raise(OnTouch, nameof(OnTouch));
                 break;
         }
     }

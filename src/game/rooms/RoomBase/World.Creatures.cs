@@ -7,8 +7,8 @@ namespace Zephlings;
 
 public sealed partial class World
 {
-    private static readonly RunEvent<Action<UnicornTypes>> sleepStart = new();
-    private static readonly RunEvent<Action<UnicornTypes>> sleepEnd = new();
+    private static readonly RunEvent<Action<UnicornTypes>> sleepStart = new(nameof(onSleepStart));
+    private static readonly RunEvent<Action<UnicornTypes>> sleepEnd = new(nameof(onSleepEnd));
 
     /// <summary>A creature of the type fell asleep in a bed.</summary>
     public static event Action<UnicornTypes>? onSleepStart
@@ -27,9 +27,9 @@ public sealed partial class World
     /// <summary>The matching machine standing in the room, none before its gift is opened.</summary>
     public Machine? machine { get; set; }
 
-    public static void NotifySleeping(UnicornTypes type) => sleepStart.Handlers?.Invoke(type);
+    public static void NotifySleeping(UnicornTypes type) => sleepStart.Raise(type);
 
-    public static void NotifyWakeUp(UnicornTypes type) => sleepEnd.Handlers?.Invoke(type);
+    public static void NotifyWakeUp(UnicornTypes type) => sleepEnd.Raise(type);
 
     /// <summary>The object's x lies within the main camera's view; only the horizontal extent counts.</summary>
     public static bool ObjectIsInCameraView(GameObject obj)

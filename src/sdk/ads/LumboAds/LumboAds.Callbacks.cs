@@ -318,8 +318,8 @@ public sealed partial class LumboAds
     /// <summary>Calls the listeners of the one event in subscription order; with none, builds nothing.</summary>
     public void parseEvent(eventId _event, string _message)
     {
-        Action<LumboAdsEvent>? handlers = Listeners(_event).Handlers;
-        handlers?.Invoke(new LumboAdsEvent(_event, _message ?? ""));
+        RunEvent<Action<LumboAdsEvent>> listeners = Listeners(_event);
+        if (listeners.Handlers is not null) listeners.Raise(new LumboAdsEvent(_event, _message ?? ""));
     }
 
     /// <summary>Answers a method of the fixed table; false for any other name.</summary>
@@ -337,7 +337,7 @@ public sealed partial class LumboAds
     private static RunEvent<Action<LumboAdsEvent>>[] CreateListeners()
     {
         var listeners = new RunEvent<Action<LumboAdsEvent>>[Enum.GetValues<eventId>().Length];
-        for (int i = 0; i < listeners.Length; i++) listeners[i] = new RunEvent<Action<LumboAdsEvent>>();
+        for (int i = 0; i < listeners.Length; i++) listeners[i] = new RunEvent<Action<LumboAdsEvent>>(((eventId)i).ToString());
         return listeners;
     }
 }

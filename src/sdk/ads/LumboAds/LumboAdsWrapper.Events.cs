@@ -1,4 +1,5 @@
 using System;
+using Engine.Loop;
 using Lumbrix.Ads;
 
 namespace Lumbrix;
@@ -111,7 +112,7 @@ public sealed partial class LumboAdsWrapper
     private void ConversionModelUpdated()
     {
         DebugLog("Conversion model updated");
-        if (conversionModelUpdated.Handlers is not { } listeners) return;
-        listeners(LumboAds.instance?.GetConversionModel());
+        if (conversionModelUpdated.Handlers is null) return;
+        conversionModelUpdated.Raise(LumboAds.instance?.GetConversionModel());
     }
 }

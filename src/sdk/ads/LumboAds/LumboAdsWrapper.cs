@@ -1,5 +1,6 @@
 using System;
 using Engine.Loop;
+using Engine.Objects;
 using Lumbrix.Utils.Debug;
 
 namespace Lumbrix;
@@ -16,7 +17,7 @@ public sealed partial class LumboAdsWrapper : AdService
 
     public const string DEBUG_PREFIX = "LumboAds: ";
 
-    private static readonly RunEvent<Action<ConversionModel?>> conversionModelUpdated = new();
+    private static readonly RunEvent<Action<ConversionModel?>> conversionModelUpdated = new(nameof(ConversionModelUpdatedEvent));
 
     /// <summary>Whether the ad on screen counts as completed so far.</summary>
     public bool completed;
@@ -73,6 +74,7 @@ public sealed partial class LumboAdsWrapper : AdService
         catch (Exception e)
         {
             DebugLog("LoadAd exception: " + e.Message, false);
+            Isolation.Record(GetType(), nameof(LoadAd), e);
             return false;
         }
     }
@@ -113,6 +115,7 @@ public sealed partial class LumboAdsWrapper : AdService
         catch (Exception e)
         {
             DebugLog("ShowAd exception: " + e.Message, false);
+            Isolation.Record(GetType(), nameof(ShowAd), e);
             return false;
         }
     }

@@ -1,5 +1,7 @@
 using System;
 using System.Collections.Generic;
+using System.Runtime.CompilerServices;
+using Engine.Objects;
 using Engine.Platform;
 using Lumbrix.Utils.Debug;
 using Lumbrix.Utils.Debug.Console;
@@ -113,11 +115,15 @@ public abstract partial class AdService
 
     public bool CanShowAd(AdData _ad) => state == STATE_ENABLED;
 
-    /// <summary>An adapter's caught failure: its debug line under the service, and the same text as an engine error.</summary>
-    protected static void ReportException(SDKDebug.ServiceName _service, string _text, Exception _e)
+    /// <summary>
+    /// An adapter's caught failure: its debug line under the service, the same text as an engine error, and recorded
+    /// with the adapter as its owner.
+    /// </summary>
+    protected void ReportException(SDKDebug.ServiceName _service, string _text, Exception _e, [CallerMemberName] string _call = "")
     {
         SDKDebug.Log(_service, _text + _e.Message);
         Log.Error(_text + _e.Message);
+        Isolation.Record(GetType(), _call, _e);
     }
 
     private void ForMatching(string? _key, string _type, Action<AdData> _action)

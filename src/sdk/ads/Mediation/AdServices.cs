@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using Engine.Audio;
 using Engine.Loop;
+using Engine.Objects;
 using Engine.Platform;
 
 namespace Lumbrix;
@@ -221,6 +222,7 @@ public static partial class AdServices
     {
         VarnholdWrapper.LogError(VarnholdWrapper.LOG_CATEGORY_ADS, VarnholdWrapper.GetAdNetworkObjectByServiceID(_service_id), _type, _e.Message);
         Log.Error(_text + " with error: " + _e.Message);
+        Isolation.Record(typeof(AdServices), _type, _e);
     }
 
     private sealed class Mediation

@@ -1,5 +1,6 @@
 using System;
 using System.Globalization;
+using Engine.Objects;
 using Engine.Platform;
 
 namespace Lumbrix;
@@ -28,6 +29,7 @@ public static class AnalyticsHelper
         catch (Exception e)
         {
             Log.Warning("AnalyticsHelper: an ad impression could not be reported: {0}", e.Message);
+            Isolation.Record(typeof(AnalyticsHelper), nameof(TrackAdImpressions), e);
         }
     }
 

@@ -4,6 +4,7 @@ using System.Linq;
 using System.Text.Json;
 using System.Threading.Tasks;
 using Engine.Loop;
+using Engine.Objects;
 using Engine.Platform;
 using Lumbrix.Utils.Debug;
 
@@ -54,6 +55,7 @@ public sealed class EngineAnalyticsWrapper
         _ = Task.Run(async () =>
         {
             string report;
+            Exception? failure = null;
             try
             {
                 if (!sdk.services_initialized) await sdk.InitializeServices().ConfigureAwait(false);
@@ -64,10 +66,12 @@ public sealed class EngineAnalyticsWrapper
             catch (Exception e)
             {
                 report = e.Message;
+                failure = e;
             }
             MainThread.Post(() =>
             {
                 SDKDebug.Log(SERVICE, report);
+                if (failure is not null) Isolation.Record(typeof(EngineAnalyticsWrapper), nameof(Start), failure);
                 SDKDebug.Log(SERVICE, "Engine analytics initialized");
                 started.TrySetResult(true);
             });

@@ -1,5 +1,6 @@
 using System;
 using Engine.Loop;
+using Engine.Objects;
 using Engine.Platform;
 using Lumbrix.IABrowser;
 
@@ -13,7 +14,7 @@ namespace Lumbrix;
 public static class PrivacyPolicyController
 {
     private static readonly RunState<RunValues> run = new();
-    private static readonly RunEvent<Action> closed = new();
+    private static readonly RunEvent<Action> closed = new(nameof(Closed));
 
     public const string PRIVACY_POLICY_NO_WIFI_PAGE = "PrivacyPolicy/PrivacyPolicyNoWifi.html";
 
@@ -65,6 +66,7 @@ public static class PrivacyPolicyController
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             Log.Error("PrivacyPolicyController: the browser did not open: {0}", e.Message);
+            Isolation.Record(typeof(PrivacyPolicyController), nameof(Show), e);
             Unhook(browser);
             browser.BrowserClosedEvent -= ReportClosed;
             state = false;
@@ -113,7 +115,7 @@ public static class PrivacyPolicyController
     {
         LumboInAppBrowser.instance.BrowserClosedEvent -= ReportClosed;
         state = false;
-        closed.Handlers?.Invoke();
+        closed.Raise();
     }
 
     private static void Unhook(LumboInAppBrowser browser)

@@ -1,6 +1,7 @@
 using System;
 using System.IO;
 using System.Threading;
+using Engine.Objects;
 using Engine.Platform;
 
 namespace Lumbrix;
@@ -22,6 +23,7 @@ public static partial class SavedData
             catch (Exception e)
             {
                 Log.Error("SavedData: a queued write failed: {0}", e.Message);
+                Isolation.Record(typeof(SavedData), "QueuedWrite", e);
             }
             finally
             {

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.IO;
 using System.Text;
 using System.Threading;
+using Engine.Objects;
 using Engine.Platform;
 
 namespace Lumbrix;
@@ -95,7 +96,7 @@ public static partial class SavedData
             temp = WriteTemporary(_folder, _text);
             if (!IsJsonFileValid(temp))
             {
-                OnWriteFailed(main, "the written text does not read back", _is_store);
+                OnWriteFailed(main, new IOException("the written text does not read back"), _is_store);
                 return;
             }
             string backup = Path.Combine(_folder, SAVED_DATA_FILE_BACKUP);
@@ -106,7 +107,7 @@ public static partial class SavedData
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            OnWriteFailed(main, e.Message, _is_store);
+            OnWriteFailed(main, e, _is_store);
         }
         finally
         {
@@ -212,18 +213,27 @@ public static partial class SavedData
             Log.Warning("SavedData: {0} can't be written ({1}); saving around it", _path, _message);
     }
 
-    /// <summary>The first failure of a run is logged in full, later ones as a count now and then; the store retries.</summary>
-    private static void OnWriteFailed(string _main, string _message, bool _is_store)
+    /// <summary>
+    /// The first failure of a run is logged in full and recorded, later ones logged as a count now and then; the store
+    /// retries.
+    /// </summary>
+    private static void OnWriteFailed(string _main, Exception _e, bool _is_store)
     {
         if (!_is_store)
         {
-            Log.Error("SavedData: writing {0} failed: {1}", _main, _message);
+            ReportWriteFailed(_main, _e);
             return;
         }
         int failures = Interlocked.Increment(ref failed_saves_in_a_row);
-        if (failures == 1) Log.Error("SavedData: writing {0} failed: {1}", _main, _message);
-        else if (failures % FAILURE_LOG_INTERVAL == 0) Log.Error("SavedData: {0} saves in a row failed; last: {1}", failures, _message);
+        if (failures == 1) ReportWriteFailed(_main, _e);
+        else if (failures % FAILURE_LOG_INTERVAL == 0) Log.Error("SavedData: {0} saves in a row failed; last: {1}", failures, _e.Message);
         MainThread.Post(SetModified);
+    }
+
+    private static void ReportWriteFailed(string _main, Exception _e)
+    {
+        Log.Error("SavedData: writing {0} failed: {1}", _main, _e.Message);
+        Isolation.Record(typeof(SavedData), "Write", _e);
     }
 
     private static void OnWriteSucceeded(bool _is_store)

@@ -1,6 +1,8 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using Engine.Loop;
+using Engine.Objects;
 using Engine.Platform;
 
 namespace Lumbrix.SavedDataManager;
@@ -47,6 +49,7 @@ public static partial class GameSnapshotController
             // A half-copied snapshot would list as whole and restore a broken state.
             TryDeleteTree(target);
             Log.Error("GameSnapshotController::CreateSnapshotLocal, Failed creating '{0}': {1}", name, e.Message);
+            Isolation.Record(typeof(GameSnapshotController), "CreateSnapshotLocal", e);
             Raise(new Message("Failed creating '" + name + "'. Check console for details.", Message.Type.Error));
         }
     }
@@ -124,11 +127,12 @@ public static partial class GameSnapshotController
         try
         {
             DeleteTree(Path.Combine(snapshots_folder_path, _snapshot.name));
-            snapshotDeleted.Handlers?.Invoke(_snapshot);
+            snapshotDeleted.Raise(_snapshot);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error("GameSnapshotController:RemoveSnapshot, Failed removing snapshot directory. Reason: " + e.Message);
+            Isolation.Record(typeof(GameSnapshotController), nameof(RemoveSnapshotLocal), e);
             Raise(new Message("Failed removing snapshot directory. Check console for details.", Message.Type.Error));
         }
     }
@@ -226,6 +230,7 @@ public static partial class GameSnapshotController
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error("GameSnapshotController: could not remove '{0}': {1}", _path, e.Message);
+            Isolation.Record(typeof(GameSnapshotController), nameof(TryDeleteTree), e);
         }
     }
 }

@@ -3,6 +3,8 @@ using System.Collections.Generic;
 using System.IO;
 using System.Text.Json;
 using System.Threading.Tasks;
+using Engine.Loop;
+using Engine.Objects;
 using Engine.Platform;
 using Lumbrix.SavedDataManager.Data;
 using Lumbrix.Utils;
@@ -106,7 +108,7 @@ public static partial class GameSnapshotController
             if (!request.isSuccess)
             {
                 Log.Error("Failed communicating with server, error: {0}", request.error);
-                failedCommunicating.Handlers?.Invoke();
+                failedCommunicating.Raise();
                 return;
             }
             bool uploaded = !string.IsNullOrEmpty(request.text) && SdkJson.Read<UploadResponse>(request.text)?.status == ResponseCodes.STATUS_SUCCESS;
@@ -117,6 +119,7 @@ public static partial class GameSnapshotController
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or ArgumentException)
         {
             Log.Error("Failed creating online snapshot '{0}'. Message: {1}", _name, e.Message);
+            Isolation.Record(typeof(GameSnapshotController), "CreateOnline", e);
             Raise(new Message("Failed creating snapshot. Check console for details.", Message.Type.Error));
         }
         finally
@@ -136,7 +139,7 @@ public static partial class GameSnapshotController
         WebRequest request = await Send(_done => WebRequest.Get(_snapshot.path, store_options, _done));
         if (!request.isSuccess)
         {
-            failedCommunicating.Handlers?.Invoke();
+            failedCommunicating.Raise();
             return;
         }
         switch (request.contentType)
@@ -181,7 +184,7 @@ public static partial class GameSnapshotController
         switch (ParseOrNull<BaseResponse>(request, "GameSnapshotController::RemoveSnapshotOnline")?.status)
         {
             case ResponseCodes.STATUS_SUCCESS:
-                snapshotDeleted.Handlers?.Invoke(_snapshot);
+                snapshotDeleted.Raise(_snapshot);
                 break;
             case ResponseCodes.STATUS_FAILED:
                 Raise(new Message("Failed deleting snapshot", Message.Type.Error));
@@ -215,13 +218,13 @@ public static partial class GameSnapshotController
         return false;
     }
 
-    private static void ReportNotAuthenticated() => notAuthenticated.Handlers?.Invoke(not_authenticated_message);
+    private static void ReportNotAuthenticated() => notAuthenticated.Raise(not_authenticated_message);
 
     /// <summary>The request's error (never its address or headers, which hold the token or credentials) goes to the log.</summary>
     private static void ReportFailure(string _where, WebRequest _request)
     {
         Log.Error("{0}: {1}", _where, _request.error);
-        failedCommunicating.Handlers?.Invoke();
+        failedCommunicating.Raise();
     }
 
     private static T? ParseOrNull<T>(WebRequest _request, string _where) where T : class
@@ -249,6 +252,7 @@ public static partial class GameSnapshotController
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error("GameSnapshotController::LoadOnline, Failed gathering the snapshot: {0}", e.Message);
+            Isolation.Record(typeof(GameSnapshotController), "LoadOnline", e);
         }
         Raise(new Message("Failed to load '" + _name + "'", Message.Type.Error));
         return false;

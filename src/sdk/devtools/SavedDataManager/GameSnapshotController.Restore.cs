@@ -1,5 +1,7 @@
 using System;
 using System.IO;
+using Engine.Loop;
+using Engine.Objects;
 using Engine.Platform;
 
 namespace Lumbrix.SavedDataManager;
@@ -99,7 +101,7 @@ public static partial class GameSnapshotController
     {
         PreferenceStore.Reload();
         SavedData.Init();
-        savedStateReplaced.Handlers?.Invoke();
+        savedStateReplaced.Raise();
     }
 
     /// <summary>Makes the staging folder anew and copies the new state into it; a wipe's new state is none.</summary>
@@ -115,6 +117,7 @@ public static partial class GameSnapshotController
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error("GameSnapshotController: " + _failed + ", the new state could not be gathered: " + e.Message);
+            Isolation.Record(typeof(GameSnapshotController), "Restore", e);
             Raise(new Message(_failed + "; the saved state was kept. Check console for details.", Message.Type.Error));
             return false;
         }

@@ -1,6 +1,7 @@
 using System;
 using System.IO;
 using Engine.Loop;
+using Engine.Objects;
 using Engine.Platform;
 
 namespace Lumbrix.SavedDataManager;
@@ -77,6 +78,7 @@ public static partial class GameSnapshotController
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error("GameSnapshotController: " + _failed + ", Failed replacing the saved state: " + e.Message);
+            Isolation.Record(typeof(GameSnapshotController), "Swap", e);
             RollBack(_failed);
             return false;
         }
@@ -103,6 +105,7 @@ public static partial class GameSnapshotController
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error("GameSnapshotController: the replaced state could not be put back; the next start completes the restore: " + e.Message);
+            Isolation.Record(typeof(GameSnapshotController), nameof(RollBack), e);
             Raise(new Message(_failed + "; it is completed at the next start. Check console for details.", Message.Type.Error));
         }
     }

@@ -25,11 +25,11 @@ public static partial class GameSnapshotController
 
     public static readonly Message not_authenticated_message = new("Not authenticated", Message.Type.Error);
 
-    private static readonly RunEvent<Action> failedCommunicating = new();
-    private static readonly RunEvent<Action<Message>> notAuthenticated = new();
-    private static readonly RunEvent<Action<Message>> message = new();
-    private static readonly RunEvent<Action<GameSnapshot>> snapshotDeleted = new();
-    private static readonly RunEvent<Action> savedStateReplaced = new();
+    private static readonly RunEvent<Action> failedCommunicating = new(nameof(FailedCommunicatingWithServerEvent));
+    private static readonly RunEvent<Action<Message>> notAuthenticated = new(nameof(NotAuthenticatedActionEvent));
+    private static readonly RunEvent<Action<Message>> message = new(nameof(MessageEvent));
+    private static readonly RunEvent<Action<GameSnapshot>> snapshotDeleted = new(nameof(OnSnapshotDeletedEvent));
+    private static readonly RunEvent<Action> savedStateReplaced = new(nameof(SavedStateReplacedEvent));
     private static readonly RunState<Session> run = new();
 
     public static event Action? FailedCommunicatingWithServerEvent
@@ -114,7 +114,7 @@ public static partial class GameSnapshotController
         else if (_snapshot.storage_type == SnapshotStorageType.Online) _ = RemoveSnapshotOnline(_snapshot);
     }
 
-    private static void Raise(Message _message) => message.Handlers?.Invoke(_message);
+    private static void Raise(Message _message) => message.Raise(_message);
 
     private sealed class Session
     {

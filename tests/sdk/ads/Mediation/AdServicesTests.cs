@@ -164,7 +164,7 @@ public sealed class AdServicesTests
             served.Wait(System.TimeSpan.FromSeconds(20));
             return Zephlings.Tests.Harness.HttpReply.Ok(Document(DEFAULT_SETTINGS, "[]", "[]"));
         });
-        using var game = new Zephlings.Tests.Harness.SceneHarness();
+        using var game = new Zephlings.Tests.Harness.SceneHarness { ExpectHookFailures = true };
         LumbrixSettings.test_ads_enabled = true;
         Zephlings.Tests.Sdk.Core.ConfigDocuments.Start(game, mirror.Url);
         game.StepUntil(() => TestAdsController.instance != null, 60, "the start scene built the test ad card's controller");
@@ -173,6 +173,8 @@ public sealed class AdServicesTests
         game.StepUntilAnswered(() => AdServices.ad_services_initialized, "the mediation read its configuration");
 
         Assert.True(game.Log.Contains("Failed to add ad service ID: Test Ads with error: "));
+        Engine.Objects.HookFailure failure = Assert.Single(game.Host.HookFailures);
+        Assert.Equal((typeof(AdServices), VarnholdWrapper.LOG_TYPE_ADS_FAILED_INIT), (failure.OwnerType, failure.Call));
         Assert.Empty(AdServices.ad_services);
         Assert.Equal(AdServices.STATE_DISABLED, AdServices.state);
     }

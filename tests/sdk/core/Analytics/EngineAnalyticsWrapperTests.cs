@@ -40,7 +40,7 @@ public sealed class EngineAnalyticsWrapperTests
     [InlineData(true, "no services here")]
     public void Events_wait_for_the_start_up_and_go_out_even_when_it_failed(bool fails, string startLog)
     {
-        using var game = new SceneHarness();
+        using var game = new SceneHarness { ExpectHookFailures = fails };
         game.Open(AnalyticsGame.START_SCENE);
         var service = new ConsentingService { Fails = fails };
         EngineAnalyticsWrapper.service = service;
@@ -56,5 +56,6 @@ public sealed class EngineAnalyticsWrapperTests
         Assert.Contains(SDKDebug.logs, l => l.service_name == SDKDebug.ServiceName.EngineAnalytics && l.message == startLog);
         Assert.Contains(SDKDebug.logs, l => l.message.StartsWith("level_up\n{"));
         Assert.Single(SDKDebug.debug_services, s => s == SDKDebug.ServiceName.EngineAnalytics);
+        Assert.Equal(fails ? 1 : 0, game.Host.HookFailures.Count(f => f.OwnerType == typeof(EngineAnalyticsWrapper)));
     }
 }

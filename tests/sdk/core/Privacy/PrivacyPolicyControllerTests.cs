@@ -86,13 +86,14 @@ public sealed class PrivacyPolicyControllerTests
     [Fact]
     public void An_open_that_fails_leaves_the_viewer_ready_to_try_again()
     {
-        using var game = new SceneHarness();
+        using var game = new SceneHarness { ExpectHookFailures = true };
         ScriptedBrowser browser = ScriptedBrowser.Install();
         browser.ThrowOnOpen = true;
 
         PrivacyPolicyController.Show();
         Assert.False(PrivacyPolicyController.state);
         Assert.True(game.Log.Contains("the browser did not open", LogLevel.Error));
+        Assert.Equal(typeof(PrivacyPolicyController), Assert.Single(game.Host.HookFailures).OwnerType);
 
         browser.ThrowOnOpen = false;
         PrivacyPolicyController.Show();

@@ -185,7 +185,7 @@ public sealed class SavedDataFileTests
     [Fact]
     public void A_failed_write_marks_the_store_modified_so_the_autosave_retries()
     {
-        using var game = new SceneHarness();
+        using var game = new SceneHarness { ExpectHookFailures = true };
         game.Open(START_SCENE);
         SavedDataFiles.Drain();
         // Folders where the main file and the backup go are the one obstruction the writer can't save around.
@@ -197,6 +197,7 @@ public sealed class SavedDataFileTests
         game.StepFrames(1);
         Assert.True(SavedData.has_modifications, "the failure came back to the store");
         Assert.True(game.Log.Contains("SavedData: writing", LogLevel.Error));
+        Assert.Equal(typeof(SavedData), Assert.Single(game.Host.HookFailures).OwnerType);
 
         SavedDataFiles.UnblockMainAndBackup();
         game.StepSeconds(1.1f);

@@ -86,7 +86,7 @@ public sealed class SavedDataWriterFaultTests
     [Fact]
     public void A_store_that_cannot_be_written_logs_the_first_failure_then_a_count_and_says_so()
     {
-        using var game = new SceneHarness();
+        using var game = new SceneHarness { ExpectHookFailures = true };
         SavedData.Init();
         SavedDataFiles.Drain();
         SavedDataFiles.BlockMainAndBackup();
@@ -103,6 +103,7 @@ public sealed class SavedDataWriterFaultTests
         Assert.Equal(3, errors.Length);
         Assert.Contains("saved_data.json", errors[0]);
         Assert.Contains($"{2 * SavedData.FAILURE_LOG_INTERVAL} saves in a row failed", errors[2]);
+        Assert.Equal(typeof(SavedData), Assert.Single(game.Host.HookFailures).OwnerType);
 
         SavedDataFiles.UnblockMainAndBackup();
         SavedData.Save();

@@ -74,6 +74,7 @@ public sealed class GameSnapshotControllerTests : System.IDisposable
     [Fact]
     public void A_restore_that_fails_midway_keeps_the_current_state_and_reports_an_error()
     {
+        game.ExpectHookFailures = true;
         File.WriteAllText(Data("blocker"), "a file in the snapshot");
         GameSnapshotController.CreateSnapshotLocal("old");
         CoinsBar.AddCoins(70);
@@ -88,6 +89,7 @@ public sealed class GameSnapshotControllerTests : System.IDisposable
         Assert.Equal("kept", File.ReadAllText(Data("blocker/inside.txt")));
         Assert.Equal(GameSnapshotController.Message.Type.Error, messages.Last().type);
         Assert.True(game.Log.Contains("Failed replacing the saved state", LogLevel.Error));
+        Assert.Equal(typeof(GameSnapshotController), Assert.Single(game.Host.HookFailures).OwnerType);
         Assert.True(SavedData.autosave_enabled);
     }
 

@@ -214,6 +214,7 @@ public sealed class OnlineSnapshotStoreTests : IDisposable
     [InlineData("link to /dev/zero")]
     public void A_special_file_standing_in_for_the_zipped_upload_is_refused_with_an_error_and_nothing_is_sent(string standIn)
     {
+        game.ExpectHookFailures = true;
         LogIn();
         Log.MessageLogged += (_, line) =>
         {
@@ -234,6 +235,7 @@ public sealed class OnlineSnapshotStoreTests : IDisposable
 
         Assert.Equal(new GameSnapshotController.Message("Failed creating snapshot. Check console for details.", GameSnapshotController.Message.Type.Error), Last);
         Assert.Contains(game.Log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("swapped.zip is not a regular file"));
+        Assert.Equal(typeof(GameSnapshotController), Assert.Single(game.Host.HookFailures).OwnerType);
         Assert.DoesNotContain(store.Requests, r => r.Path == GameSnapshotController.PATH_UPLOAD);
         GameSnapshot temporary = Assert.Single(deleted);
         Assert.False(Directory.Exists(Path.Combine(Path.GetTempPath(), temporary.name)));

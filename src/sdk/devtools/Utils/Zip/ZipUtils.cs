@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using System.IO.Compression;
+using Engine.Objects;
 using Engine.Platform;
 
 namespace Lumbrix.Utils;
@@ -27,6 +28,7 @@ public static class ZipUtils
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Log.Error("ZipUtils::Zip, Failed zipping folder with message: " + e.Message);
+            Isolation.Record(typeof(ZipUtils), nameof(Zip), e);
             return false;
         }
     }
@@ -41,6 +43,7 @@ public static class ZipUtils
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Log.Error("ZipUtils::Extract, Failed unzipping archive with message: " + e.Message);
+            Isolation.Record(typeof(ZipUtils), nameof(Extract), e);
             return false;
         }
     }
