@@ -27,27 +27,31 @@ public sealed class GameLayoutTests
         ["Analytics/AnalyticsTracker.cs"] = new[] { "ToyType", "UnicornTypes" },
         // A scene's play-time report carries the coins earned in it.
         ["Analytics/GameplayTimeTracker.cs"] = new[] { "CoinTracker" },
-        // The arrow buttons pan the camera only in the main room.
-        ["Buttons/NavBtn.cs"] = new[] { "World" },
-        // Positions a player leaves objects at are kept by the room.
-        ["Components/Saveable.cs"] = new[] { "BaseRoomController" },
-        // Names the scan cannot tell from the rhythm game's move records: the pulse's tween Sequence and the mover's
-        // own Move method.
+        // Skeleton animation requests drive the creature's animation controller on its tracks and facing.
+        ["Components/PlayAnimations.cs"] = new[] { "SpineGraphicAnimationsController" },
+        ["Components/PlayableAnimation.cs"] = new[] { "AnimationTrack", "Direction", "SpineAni" },
+        // Names the scan cannot tell from the rhythm game's move records, the scene list's dance floor entry and the
+        // dance floor type: the pulse's tween Sequence, the mover's own Move method and the scene id DanceFloor.
         ["Buttons/PulsateButton.cs"] = new[] { "Sequence" },
         ["Effects/GoToTarget.cs"] = new[] { "Move" },
+        ["Flow/Scenes.cs"] = new[] { "DanceFloor" },
         // A dragged creature reports the toy or bed it is dropped on.
         ["Dragging/CollisionDetector.cs"] = new[] { "BedBehaviour", "ToyBase" },
-        // The main room and the arcade play different music.
-        ["Music/MusicController.cs"] = new[] { "World" },
+        // The creature picker lists the kinds by category with their saved selection, dressed in the player's
+        // chosen clothes, and plays each card's selection animation.
+        ["Picker/UIAnimalSelection.cs"] = new[] { "AnimalData", "AnimalSelection", "AnimalSelectionData", "ChristmasClothesMachine", "UnicornCategory", "UnicornTypes" },
+        ["Picker/UIAnimalSelectionBtn.cs"] = new[] { "AnimalSelectionData", "AnimationTrack", "CreatureMoves", "UnicornCategory", "UnicornSkinControllerUI", "UnicornTypes" },
         // Reward popups pay in coins (through the dress-up scene there, which refreshes its coin locks) and speed up
         // an egg's hatching.
         ["Popups/PopupController.Rewards.cs"] = new[] { "BaseBabyBehaviour", "CoinsBar", "DressUpController", "HairColoringController" },
-        // Popups hide the room's interface and show creature previews of a minigame's reward; PopupType is the
-        // popup's own property of that name, which the scan cannot tell from the matching hint's enum.
-        ["Popups/PopupController.cs"] = new[] { "BaseRoomController", "PopupType", "RewardData", "UISkeletonController" },
+        // Popups show creature previews of a minigame's reward; PopupType is the popup's own property of that name,
+        // which the scan cannot tell from the matching hint's enum.
+        ["Popups/PopupController.cs"] = new[] { "PopupType", "RewardData", "UISkeletonController" },
         ["Popups/PopupsManager.PopupKeyValue.cs"] = new[] { "PopupType" },
         // The coin shop is the one popup other scenes open by its type.
         ["Popups/PopupsManager.cs"] = new[] { "ShopControllerV2" },
+        // Coins spilled from a gift box remember the gift they came from.
+        ["Popups/PopupCoinsController.cs"] = new[] { "GiftData" },
         // The saved progress is kept per creature kind and stage, room, boombox and portal state.
         ["Progress/PersistantDataLoad.cs"] = new[] { "AnimalSelectionData", "DancingLevelData" },
         ["Progress/PlayerDataManager.cs"] = new[] { "AnimalKeys", "AnimalLifeTypes", "BoomboxType", "PortalStates", "RoomType", "UnicornTypes" },
@@ -55,10 +59,48 @@ public sealed class GameLayoutTests
         ["Progress/PlayerDataManager.Timers.cs"] = new[] { "AnimalKeys" },
         ["Progress/TempDataManager.cs"] = new[] { "UnicornTypes" },
         ["Progress/UnlockConditionsManager.cs"] = new[] { "AnimalLifeTypes", "UnicornTypes" },
-        // The room camera's pan stops at the room's walls.
-        ["TouchAndCamera/CameraMovement.cs"] = new[] { "BaseRoomController", "World" },
-        // A finger on a toy's or a bed's collider drags the camera too.
-        ["TouchAndCamera/InputManager.cs"] = new[] { "Collideable" },
+        // A room controller keeps its room's creatures, interface and boombox, and on leaving stops the room's
+        // effects, games and shop.
+        ["RoomBase/BaseRoomController.cs"] = new[] { "AnimalController", "BaseAnimalBehaviour", "RoomType", "RoomUIManager" },
+        ["RoomBase/BaseRoomController.SceneChange.cs"] = new[] { "EnvironmentEffectController", "GamesManager", "RoomType", "ShopControllerV2" },
+        ["RoomBase/BaseRoomController.Statics.cs"] = new[] { "BaseAnimalBehaviour", "Boombox", "RoomType", "RoomUIManager" },
+        // A creature walking through a door is told the room it goes to.
+        ["RoomBase/IRoomTraveller.cs"] = new[] { "RoomType" },
+        // The world holds the room's creatures, toys, machines and doors: it spawns and wanders the creatures,
+        // answers which room and toy they are at, and resets depth scaling on a new room.
+        ["RoomBase/World.cs"] = new[] { "AnimalController", "ScaleByZ" },
+        ["RoomBase/World.Creatures.cs"] = new[] { "Machine", "UnicornTypes" },
+        ["RoomBase/World.Queries.cs"] = new[] { "BaseAnimalBehaviour", "RoomType", "ToyBall" },
+        ["RoomBase/World.Wander.cs"] = new[] { "AnimalController", "BaseAnimalBehaviour", "RoomType" },
+        // A creature dropped in the room lands on a bed, toy, machine pod, portal, dance floor or door, in the state
+        // and with the animation that landing asks for; Move is the tween's method, which the scan cannot tell from
+        // the rhythm game's record.
+        ["RoomBase/World.Drop.cs"] = new[] { "AnimalData", "AnimalLifeTypes", "AnimalState", "Animations", "BaseAnimalBehaviour", "BedBehaviour", "DanceFloor", "Direction", "Machine", "Move", "Pod", "PortalController", "RoomEntrance", "ToyBase" },
+        // The main room makes and delivers the gift boxes of toys, coins, eggs and the dance floor.
+        ["RoomBase/World.Gifts.cs"] = new[] { "AnimalController", "DanceFloor", "GiftData", "GiftList", "Giftbox", "GiftboxType", "ItemsDisplayMainRoom", "Machine", "RoomRestrictions", "WorldCoin" },
+        // Opening the main room starts its creatures, trash, painting, dance floor, arcade door and rewards that
+        // wait for the player, once pending picture writes are done.
+        ["RoomBase/World.MainRoom.cs"] = new[] { "AnimalController", "AnimalKeys", "AnimalLifeTypes", "ArcadeRoomEntrance", "BasketBallRewardsController", "DanceFloor", "EnvironmentEffectController", "ForceDance", "GamesManager", "Giftbox", "GiftboxType", "PaintingSpawner", "PersistentMinigameRewardData", "PictureWriter", "ToyBall", "TrashController", "UnicornTypes" },
+        // Milestones open the arcade door and count the creatures grown.
+        ["RoomBase/World.Milestones.cs"] = new[] { "ArcadeRoomEntrance", "BaseAnimalBehaviour" },
+        // The room's width reaches the trophy shelf and the gifts laid out, and the camera holds still while a door,
+        // portal box or hair-colouring box plays its unlock.
+        ["RoomBase/World.RoomWidth.cs"] = new[] { "AnimalController", "ArcadeRoomEntrance", "BasketBallRewardsController", "GiftData", "HairColoringBox", "PortalBox" },
+        // Leaving the title shows the daily bonus when one is waiting.
+        ["RoomBase/World.Title.cs"] = new[] { "DailyBonusController" },
+        // The developer menu adds coins, creatures of any kind and stage, and boombox rewards, and waits for
+        // picture writes before a reset.
+        ["RoomBase/World.DevMenu.cs"] = new[] { "AnimalController", "AnimalLifeTypes", "CoinsBar", "DanceFloorBoomboxReward", "PictureWriter", "UnicornTypes" },
+        // Scene parts stand a creature of a given kind, dressed and animated, in a scene, or an object on the room's
+        // ground; Move is the tween's method, which the scan cannot tell from the rhythm game's record.
+        ["SceneParts/BobbingUnicornSpectator.cs"] = new[] { "AnimalData", "UnicornTypes" },
+        ["SceneParts/IntroUnicorn.cs"] = new[] { "DressUpData", "SpineAni", "UnicornAnimations", "UnicornSkinControllerBase", "UnicornTypes", "ZephlingAnimationUI" },
+        ["SceneParts/PutObjectOnGround.cs"] = new[] { "RoomRestrictions" },
+        ["SceneParts/SceneStartUnicornAnim.cs"] = new[] { "Move", "SpineAni", "UnicornAnimations", "ZephlingAnimation" },
+        // A creature's cool-down after a bed or a toy keeps it from choosing one of the same kind again at once.
+        ["Timers/CoolDownTimer.cs"] = new[] { "BedBehaviour", "ToyBallPit", "ToyBase", "ToyBox" },
+        // A finger on a toy's or a bed's collider finds the toy or bed.
+        ["TouchAndCamera/Collideable.cs"] = new[] { "BedBehaviour", "ToyBase" },
     };
 
     [Fact]

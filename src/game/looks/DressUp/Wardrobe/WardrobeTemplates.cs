@@ -16,7 +16,7 @@ public static class WardrobeTemplates
     private static readonly Vector2 TouchSize = new(WardrobeRig.WIDTH + 0.2f, WardrobeRig.HEIGHT + 0.4f);
     private static readonly Vector2 TriggerSize = new(WardrobeRig.WIDTH, 1.2f);
 
-    public const string HAIR_NAME = "HairWardrobe";
+    public const string HAIR_NAME = MainRoomSpots.HAIR_WARDROBE;
 
     /// <summary>The hair wardrobe is the same piece of furniture in a cool lilac, apart from the salon's mint wall.</summary>
     public static readonly Engine.Rendering.Color HAIR_TINT = new(0.74f, 0.88f, 1f, 1f);

@@ -50,7 +50,7 @@ public static class MainRoomSpots
     public const string PLANT = "Plant";
     public const string CHRISTMAS_MACHINE = "ChristmasClothesMachine";
     public const string WARDROBE = "Wardrobe";
-    public const string HAIR_WARDROBE = WardrobeTemplates.HAIR_NAME;
+    public const string HAIR_WARDROBE = "HairWardrobe";
     public const string TROPHY_SHELF = "TrophyShelf";
 
     /// <summary>The least free floor between two neighbours' drawings.</summary>
