@@ -25,7 +25,7 @@ public static class ArcadeMachines
 
     public static AirHockey AirHockey(Transform room)
     {
-        GameObject table = Root("AirHockey", room, ArcadeRoomLayout.AIR_HOCKEY);
+        GameObject table = Root(nameof(ToyType.AirHockey), room, ArcadeRoomLayout.AIR_HOCKEY);
         AirHockeyAnimations animations = Animator<AirHockeyAnimations>(table, AirHockeyRig.Asset);
         SkeletonAnimation skeleton = animations.SkeletonAnimation!;
         animations.idle = AirHockeyRig.IDLE;
@@ -50,7 +50,7 @@ public static class ArcadeMachines
 
     public static CottonCandyMachine CottonCandy(Transform room)
     {
-        GameObject cart = Root("CottonCandyMachine", room, ArcadeRoomLayout.COTTON_CANDY);
+        GameObject cart = Root(nameof(ToyType.CottonCandyMachine), room, ArcadeRoomLayout.COTTON_CANDY);
         CottonCandyMachineAnimations a = Animator<CottonCandyMachineAnimations>(cart, CottonCandyRig.Asset);
         a.idle = CottonCandyRig.IDLE;
         a.locked = CottonCandyRig.LOCKED;
@@ -72,7 +72,7 @@ public static class ArcadeMachines
 
     public static HammerToy Hammer(Transform room)
     {
-        GameObject tower = Root("HammerToy", room, ArcadeRoomLayout.HAMMER);
+        GameObject tower = Root(nameof(ToyType.HammerToy), room, ArcadeRoomLayout.HAMMER);
         HammerToyAnimations a = Animator<HammerToyAnimations>(tower, HammerToyRig.Asset);
         a.idle = HammerToyRig.IDLE;
         a.win = HammerToyRig.WIN;
@@ -89,7 +89,7 @@ public static class ArcadeMachines
 
     public static ToyKaraoke Karaoke(Transform room)
     {
-        GameObject cabinet = Root("Karaoke", room, ArcadeRoomLayout.KARAOKE);
+        GameObject cabinet = Root(nameof(ToyType.Karaoke), room, ArcadeRoomLayout.KARAOKE);
         KaraokeAnimations a = Animator<KaraokeAnimations>(cabinet, KaraokeRig.Asset);
         a.idle = KaraokeRig.IDLE;
         a.song1 = KaraokeRig.SONG + 1;
