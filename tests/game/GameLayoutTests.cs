@@ -52,11 +52,20 @@ public sealed class GameLayoutTests
         ["Popups/PopupsManager.cs"] = new[] { "ShopControllerV2" },
         // Coins spilled from a gift box remember the gift they came from.
         ["Popups/PopupCoinsController.cs"] = new[] { "GiftData" },
-        // The saved progress is kept per creature kind and stage, room, boombox and portal state.
+        // The saved progress is kept per creature kind and stage, room, boombox and portal state, with the tunes wallet.
         ["Progress/PersistantDataLoad.cs"] = new[] { "AnimalSelectionData", "DancingLevelData" },
-        ["Progress/PlayerDataManager.cs"] = new[] { "AnimalKeys", "AnimalLifeTypes", "BoomboxType", "PortalStates", "RoomType", "UnicornTypes" },
+        ["Progress/PlayerDataManager.cs"] = new[] { "AnimalKeys", "AnimalLifeTypes", "BoomboxType", "PortalStates", "RoomType", "TuneKeys", "UnicornTypes" },
         ["Progress/PlayerDataManager.Progress.cs"] = new[] { "AnimalLifeTypes", "BoomboxType", "PortalStates", "RoomType", "UnicornTypes" },
         ["Progress/PlayerDataManager.Timers.cs"] = new[] { "AnimalKeys" },
+        // The player's state answers for each feature's saved values, which the feature declares in its own folder:
+        // a creature's stage and room, the salon's colours and sprays, a dress-up category's roll-out, each kind's
+        // naming record and chosen outfit, the portal's state and the jumper's level, the tunes wallet, boomboxes and
+        // arcade toys.
+        ["Progress/PlayerDataManager.Animals.cs"] = new[] { "AnimalIds", "AnimalKeys", "AnimalLifeTypes", "RoomType", "UnicornTypes" },
+        ["Progress/PlayerDataManager.Looks.cs"] = new[] { "DressUpCategoryType", "DressUpKeys", "HairColor", "HairColorKeys", "LockType", "PaletteLockType", "UnicornTypes" },
+        ["Progress/PlayerDataManager.Naming.cs"] = new[] { "DressUpItem", "NamingData", "NamingKeys", "UnicornTypes" },
+        ["Progress/PlayerDataManager.Portal.cs"] = new[] { "JumperPresetTypes", "PortalStates" },
+        ["Progress/PlayerDataManager.Tunes.cs"] = new[] { "BoomboxType", "ToyType", "TuneKeys" },
         ["Progress/TempDataManager.cs"] = new[] { "UnicornTypes" },
         ["Progress/UnlockConditionsManager.cs"] = new[] { "AnimalLifeTypes", "UnicornTypes" },
         // A room controller keeps its room's creatures, interface and boombox, and on leaving stops the room's

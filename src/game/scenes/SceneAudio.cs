@@ -42,7 +42,7 @@ public static class SceneAudio
         controller.source = own;
         controller.prefabSound = new Template<SoundSource>(nameof(SoundSource), MakeSoundSource);
         controller.sounds = Array.ConvertAll(Enum.GetValues<Sounds>(),
-            id => new Sound(id.ToString(), id, new[] { SoundBank.Sound(id.ToString()) }));
+            id => new Sound(id.ToString(), id, new[] { SoundBank.Sound(id) }));
         return controller;
     }
 

@@ -13,9 +13,9 @@ public sealed class SoundBankTests
     {
         using var h = new SceneHarness();
 
-        Assert.Equal(106, SoundBank.EffectNames.Count);
-        Assert.Equal(106, SoundBank.EffectNames.Distinct().Count());
-        foreach (string name in SoundBank.EffectNames)
+        Assert.Equal(106, SoundBank.Effects.Count);
+        Assert.Equal(106, SoundBank.Effects.Distinct().Count());
+        foreach (Sounds name in SoundBank.Effects)
         {
             AudioClip clip = SoundBank.Sound(name);
             float peak = clip.Samples.Max(MathF.Abs);
@@ -23,7 +23,7 @@ public sealed class SoundBankTests
             Assert.InRange(clip.Length, 0.03f, 3f);
             Assert.True(MathF.Abs(clip.Samples[^1]) < 0.05f, $"{name} ends with a click");
         }
-        Assert.Same(SoundBank.Sound("Pop"), AudioClipLibrary.Load("Sounds/Pop"));
+        Assert.Same(SoundBank.Sound(Sounds.Pop), AudioClipLibrary.Load("Sounds/Pop"));
     }
 
     [Fact]

@@ -22,10 +22,10 @@ public partial class UnicornAnimations
     {
         SpineAni? own = anim switch
         {
-            Animations.Neutral => faceNeutralAnims.GetSpecific(dir == Direction.Neutral ? 0 : 1),
-            Animations.Eat => bodyEatAnims.GetSpecific(0),
-            Animations.EatCookieHuman => bodyEatAnims.GetSpecific(1),
-            Animations.EatCookieStar => bodyEatAnims.GetSpecific(2),
+            Animations.Neutral => lists.faceNeutralAnims.GetSpecific(dir == Direction.Neutral ? 0 : 1),
+            Animations.Eat => lists.bodyEatAnims.GetSpecific(0),
+            Animations.EatCookieHuman => lists.bodyEatAnims.GetSpecific(1),
+            Animations.EatCookieStar => lists.bodyEatAnims.GetSpecific(2),
             Animations.EnterPortal => GetAnimation(ZephlingAnimation.BodyEnterPortal, -1),
             Animations.AirHockeyReadyToPlay => bodySelectScreenAnims.GetSpecific(0),
             Animations.AirHockeyWinRight => bodyAirHockeyRightWin.GetRandom(),
@@ -45,10 +45,10 @@ public partial class UnicornAnimations
             Animations.ExitArcadeRoom => entranceExitSecond.GetRandom(),
             Animations.EnterArcadeRoom => entranceEnterSecond.GetSpecific(0),
             Animations.EnterArcadeRoomFirstTime => entranceEnterSecond.GetSpecific(1),
-            Animations.Empty => faceEmptyAnims.GetSpecific(dir == Direction.Neutral ? 0 : 1),
+            Animations.Empty => lists.faceEmptyAnims.GetSpecific(dir == Direction.Neutral ? 0 : 1),
             _ => null,
         };
         if (own is not null) return (own, 1f);
-        return CreatureAnimationLookup.Choose(this, anim, loop, isInToy) ?? (bodyIdleAnims.GetRandom(), 1f);
+        return CreatureAnimationLookup.Choose(lists, anim, loop, isInToy) ?? (lists.bodyIdleAnims.GetRandom(), 1f);
     }
 }

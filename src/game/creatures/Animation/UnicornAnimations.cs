@@ -11,60 +11,21 @@ namespace Zephlings;
 /// (<see cref="Animations"/>) chosen from weighted lists that the creature's template fills; the code never writes
 /// them. The owner calls <see cref="Init"/>, sets the skin, then <see cref="TryPlayCustomAnimation"/>, and only then plays.
 /// </summary>
-public partial class UnicornAnimations : UnicornAnimationBase<ZephlingAnimation>, ICreatureAnimationLists
+public partial class UnicornAnimations : UnicornAnimationBase<ZephlingAnimation>
 {
     public const string NOT_FOUND_MESSAGE = "Animation {0} on {1} not found.";
 
-    public WeightedAnimations bodyWalkAnims { get; set; } = Body();
-    public WeightedAnimations bodySquatAnims { get; set; } = Body();
+    /// <summary>The lists it shares with its interface twin.</summary>
+    public CreatureAnimationLists lists { get; } = new();
+
     public WeightedAnimations bodySittingAnims { get; set; } = Body();
-    public WeightedAnimations bodyPickupAnims { get; set; } = Body();
-    public WeightedAnimations bodyInTheAirAnims { get; set; } = Body();
-    public WeightedAnimations bodyEatAnims { get; set; } = new(AnimationTrack.Eat);
-    public WeightedAnimations bodyFawnAnims { get; set; } = Body();
-    public WeightedAnimations bodyLayAnims { get; set; } = Body();
-    public WeightedAnimations bodyIdleAnims { get; set; } = Body();
-    public WeightedAnimations bodyDanceAnims { get; set; } = Body();
-    public WeightedAnimations bodyDizzyAnims { get; set; } = Body();
-    public WeightedAnimations bodyHeadShakeAnims { get; set; } = Body();
-    public WeightedAnimations bodyHeadNodAnims { get; set; } = Body();
-    public WeightedAnimations bodyLookAroundAnims { get; set; } = Body();
-    public WeightedAnimations bodyRunAnims { get; set; } = Body();
-    public WeightedAnimations bodyTreadmillRunAnims { get; set; } = Body();
-    public WeightedAnimations bodyDressUpAnims { get; set; } = Body();
-    public WeightedAnimations bodyDressUpClickAnims { get; set; } = Body();
-    public WeightedAnimations bodyInTheAirGuitarAnims { get; set; } = Body();
     public string bodyToyJump { get; set; } = "";
     public string bodyEnterPortal { get; set; } = "";
 
-    public WeightedAnimations faceTalkAnims { get; set; } = Face();
-    public WeightedAnimations faceHappyAnims { get; set; } = Face();
-    public WeightedAnimations faceSurpriseAnims { get; set; } = Face();
-    public WeightedAnimations faceSadAnims { get; set; } = Face();
-    public WeightedAnimations faceEyesCloseAnims { get; set; } = Face();
-    public WeightedAnimations faceTongueOutAnims { get; set; } = Face();
-    public WeightedAnimations facePantingAnims { get; set; } = Face();
-    public WeightedAnimations faceEmptyAnims { get; set; } = Face();
-    public WeightedAnimations faceNeutralAnims { get; set; } = Face();
-    public WeightedAnimations faceUseBathtubAnims { get; set; } = Face();
-    public WeightedAnimations faceUseBubbleMachineAnims { get; set; } = Face();
-    public WeightedAnimations faceUseSkateAnims { get; set; } = Face();
-    public WeightedAnimations faceUseSlideSlingshotAnims { get; set; } = Face();
-    public WeightedAnimations faceDanceAnims { get; set; } = Face();
-
     public WeightedAnimations bodyReactToHairColorAnims { get; set; } = Body();
     public WeightedAnimations faceHairShakeAnims { get; set; } = Face();
-    public WeightedAnimations hairColorAnimRed { get; set; } = Hair();
-    public WeightedAnimations hairColorAnimPink { get; set; } = Hair();
-    public WeightedAnimations hairColorAnimBlue { get; set; } = Hair();
-    public WeightedAnimations hairColorAnimGreen { get; set; } = Hair();
-    public WeightedAnimations hairColorAnimOrange { get; set; } = Hair();
-    public WeightedAnimations hairShake { get; set; } = new(AnimationTrack.HairShake);
-    public WeightedAnimations hairColorRemoveLoop { get; set; } = Hair();
-    public WeightedAnimations hairColorRemoveComplete { get; set; } = Hair();
 
     public WeightedAnimations bodySelectScreenAnims { get; set; } = Body();
-    public WeightedAnimations faceSelectScreenAnims { get; set; } = Face();
 
     public WeightedAnimations bodyAirHockeyLeftLose { get; set; } = Body();
     public WeightedAnimations bodyAirHockeyRightWin { get; set; } = Body();
@@ -185,12 +146,10 @@ public partial class UnicornAnimations : UnicornAnimationBase<ZephlingAnimation>
     protected SpineAni NotFound(ZephlingAnimation name)
     {
         Log.Error(NOT_FOUND_MESSAGE, name, Name);
-        return bodyIdleAnims.GetRandom();
+        return lists.bodyIdleAnims.GetRandom();
     }
 
     private static WeightedAnimations Body() => new(AnimationTrack.Body);
 
     private static WeightedAnimations Face() => new(AnimationTrack.Face);
-
-    private static WeightedAnimations Hair() => new(AnimationTrack.Hair);
 }

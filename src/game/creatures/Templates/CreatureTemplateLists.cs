@@ -8,7 +8,7 @@ public static class CreatureTemplateLists
 {
     public static void Fill(UnicornAnimations a)
     {
-        FillShared(a);
+        FillShared(a.lists);
         a.bodySittingAnims = Body(M.SIT);
         a.bodyToyJump = M.TOY_JUMP;
         a.bodyEnterPortal = M.ENTER_PORTAL;
@@ -38,7 +38,7 @@ public static class CreatureTemplateLists
     /// <summary>The interface twin of a creature: the shared lists, the select screen and, for flying ones, the wings.</summary>
     public static void Fill(UnicornSpineUI a, UnicornCategory category)
     {
-        FillShared(a);
+        FillShared(a.lists);
         a.bodySelectScreen = Body(M.SELECTS);
         // Other rigs have no wing animations: their empty wing lists make a wing request play nothing.
         if (category != UnicornCategory.Flying) return;
@@ -48,7 +48,7 @@ public static class CreatureTemplateLists
         a.wingUpAnims = Wings(M.WING_UP);
     }
 
-    private static void FillShared(ICreatureAnimationLists a)
+    private static void FillShared(CreatureAnimationLists a)
     {
         a.bodyWalkAnims = Body(M.WALK_01, M.WALK_02, M.WALK_03);
         a.bodySquatAnims = Body(M.SQUAT);

@@ -58,7 +58,7 @@ public static class CoinsPlacer
         explosion.expForce = FORCE;
         explosion.expRadius = RADIUS;
         explosion.coinsMoveSpeed = SPEED;
-        explosion.coinsSound = SoundBank.Sound(nameof(Sounds.CoinPickUp));
+        explosion.coinsSound = SoundBank.Sound(Sounds.CoinPickUp);
         explosion.moveCoinsScale = new Vector3(FLYING_SCALE);
         return explosion;
     }

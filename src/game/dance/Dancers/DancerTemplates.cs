@@ -34,8 +34,8 @@ public static class DancerTemplates
         HelloAnimationSequence hello = obj.AddComponent<HelloAnimationSequence>();
         hello.animSequence = new[]
         {
-            new ZephlingAnimWithSound(ZephlingAnimation.BodyHeadNod, false, SoundBank.Sound("AnimalHappy")),
-            new ZephlingAnimWithSound(ZephlingAnimation.DanceStatic03, false, SoundBank.Sound("AnimalYaaYY")),
+            new ZephlingAnimWithSound(ZephlingAnimation.BodyHeadNod, false, SoundBank.Sound(Sounds.AnimalHappy)),
+            new ZephlingAnimWithSound(ZephlingAnimation.DanceStatic03, false, SoundBank.Sound(Sounds.AnimalYaaYY)),
         };
         CharacterAnimator animator = obj.AddComponent<CharacterAnimator>();
         animator.animations = animations;

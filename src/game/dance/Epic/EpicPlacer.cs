@@ -48,7 +48,7 @@ public static class EpicPlacer
         effects.amount = SWAY_AMOUNT;
         effects.increaseInterval = GROWTH;
         effects.maxIncrease = MAX_SIZE;
-        effects.starExplosionSound = new[] { SoundBank.Sound(nameof(Sounds.Sparkles)), SoundBank.Sound(nameof(Sounds.DanceCrowdCheer)) };
+        effects.starExplosionSound = new[] { SoundBank.Sound(Sounds.Sparkles), SoundBank.Sound(Sounds.DanceCrowdCheer) };
         effects.explosionController = CoinsPlacer.Build(star.Transform.Position with { Z = 0f });
 
         EpicMoment epic = obj.AddComponent<EpicMoment>();
@@ -56,7 +56,7 @@ public static class EpicPlacer
         epic.charactersController = stage.Characters;
         epic.cameraController = stage.Camera;
         epic.timer = timer;
-        epic.startSoundEffects = new[] { SoundBank.Sound(nameof(Sounds.Sparkles)) };
+        epic.startSoundEffects = new[] { SoundBank.Sound(Sounds.Sparkles) };
         return epic;
     }
 

@@ -75,7 +75,7 @@ public static class FeedbackPlacer
         praise.textPositions = Array.ConvertAll(PRAISE_PLACES, at =>
             RectTransform.Create("PraisePlace", root.Transform).Place(at, Vector2.Zero, Vector2.Zero));
         praise.effects = new[] { EpicPlacer.Burst("PraiseSparkles", Vector3.Zero, 20, 2.5f, SPARKLE_ORDER), EpicPlacer.Burst("PraiseSparkles", Vector3.Zero, 30, 3.5f, SPARKLE_ORDER) };
-        praise.soundEffect = SoundBank.Sound(nameof(Sounds.Sparkles));
+        praise.soundEffect = SoundBank.Sound(Sounds.Sparkles);
         return praise;
     }
 }

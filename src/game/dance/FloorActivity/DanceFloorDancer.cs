@@ -159,5 +159,5 @@ public sealed class DanceFloorDancer : Behaviour
     }
 
     // The move's sound goes with the quiet face only, so it is not drowned by a singing one.
-    private bool IsEmptyFace(string face) => anim is not null && anim.faceEmptyAnims.anims.Exists(a => a.name == face);
+    private bool IsEmptyFace(string face) => anim is not null && anim.lists.faceEmptyAnims.anims.Exists(a => a.name == face);
 }

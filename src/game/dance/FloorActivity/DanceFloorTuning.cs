@@ -22,10 +22,10 @@ public static class DanceFloorTuning
     public const float DEPTH_PER_STEP = 0.5f;
 
     public static readonly string[] COUNTDOWN = { "3", "2", "1", "Dance!" };
-    public const string COUNTDOWN_TICK = nameof(Sounds.MachineClick);
-    public static readonly string[] CHEERS = { nameof(Sounds.DanceCrowdCheer), nameof(Sounds.AnimalYaaYY), nameof(Sounds.DanceWin) };
-    public static readonly string[] SURPRISES = { nameof(Sounds.AnimalHappy), nameof(Sounds.Pop) };
-    public const string PRIZE_APPEAR = nameof(Sounds.GiftAppear);
+    public const Sounds COUNTDOWN_TICK = Sounds.MachineClick;
+    public static readonly Sounds[] CHEERS = { Sounds.DanceCrowdCheer, Sounds.AnimalYaaYY, Sounds.DanceWin };
+    public static readonly Sounds[] SURPRISES = { Sounds.AnimalHappy, Sounds.Pop };
+    public const Sounds PRIZE_APPEAR = Sounds.GiftAppear;
 
     /// <summary>The five places in a row, slot 0 on the left.</summary>
     public static Vector3 DancerPlace(int slot) => Place(slot - (DANCER_COUNT - 1) / 2f, 0f);
@@ -48,14 +48,14 @@ public static class DanceFloorTuning
     public const float PRIZE_HOVER = 0.8f;
 
     /// <summary>The sound a move's dancers make, by the move's kind of dance.</summary>
-    public static string MoveSound(MoveItemType move) => move.ToString() switch
+    public static Sounds MoveSound(MoveItemType move) => move.ToString() switch
     {
-        string name when name.StartsWith("Walk") => nameof(Sounds.AnimalHappy),
-        string name when name.StartsWith("Jump") => nameof(Sounds.DanceJump),
-        _ => nameof(Sounds.AnimalYaaYY),
+        string name when name.StartsWith("Walk") => Sounds.AnimalHappy,
+        string name when name.StartsWith("Jump") => Sounds.DanceJump,
+        _ => Sounds.AnimalYaaYY,
     };
 
-    public static MoveData[] Moves(Func<string, AudioClip?> sound) =>
+    public static MoveData[] Moves(Func<Sounds, AudioClip?> sound) =>
         DanceShopCatalogue.Moves().Select(move => new MoveData(move, sound(MoveSound(move.itemType)))).ToArray();
 
     /// <summary>Each shop formation with its places: the shape's own, widened to five where it has four.</summary>

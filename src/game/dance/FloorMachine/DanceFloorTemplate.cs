@@ -12,7 +12,7 @@ public static class DanceFloorTemplate
     /// <summary>The creature stands this much in front of its pod, so it is drawn over the pod's light.</summary>
     public const float SEAT_IN_FRONT = 0.05f;
     public static readonly Vector2 POD_AREA = new(1.9f, 2.6f);
-    public const string OCCUPY_POD_SOUND = nameof(Sounds.MachineClick);
+    public const Sounds OCCUPY_POD_SOUND = Sounds.MachineClick;
 
     public static Template Create() => new("DanceFloor", () =>
     {

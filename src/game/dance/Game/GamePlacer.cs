@@ -21,9 +21,9 @@ public static class GamePlacer
         sequence.movesButtonsController = stage.Buttons;
         sequence.tutorial = FeedbackPlacer.Tutorial();
         sequence.allMoves = System.Linq.Enumerable.ToArray(DanceMoves.All);
-        sequence.correctClickSound = SoundBank.Sound(nameof(Sounds.DanceLandCorrect));
-        sequence.wrongClickSound = SoundBank.Sound(nameof(Sounds.DanceLandIncorrect));
-        sequence.sequenceCompletedSound = new[] { SoundBank.Sound(nameof(Sounds.DanceCrowdCheer)), SoundBank.Sound(nameof(Sounds.Pop)) };
+        sequence.correctClickSound = SoundBank.Sound(Sounds.DanceLandCorrect);
+        sequence.wrongClickSound = SoundBank.Sound(Sounds.DanceLandIncorrect);
+        sequence.sequenceCompletedSound = new[] { SoundBank.Sound(Sounds.DanceCrowdCheer), SoundBank.Sound(Sounds.Pop) };
 
         FreestylePhase freestyle = game.GameObject.AddComponent<FreestylePhase>();
         freestyle.charactersController = stage.Theatre.Characters;

@@ -27,11 +27,11 @@ public static class DanceMoves
     };
 
     /// <summary>The families in id order: their first animation, icon shape and sound.</summary>
-    public static readonly (ZephlingAnimation First, MoveIconArt.Shape Shape, string Sound, float Speed)[] FAMILIES =
+    public static readonly (ZephlingAnimation First, MoveIconArt.Shape Shape, Sounds Sound, float Speed)[] FAMILIES =
     {
-        (ZephlingAnimation.DanceMove01, MoveIconArt.Shape.Step, "DanceLand", STEP_SPEED),
-        (ZephlingAnimation.DanceJump01, MoveIconArt.Shape.Jump, "DanceJump", JUMP_SPEED),
-        (ZephlingAnimation.DanceStatic01, MoveIconArt.Shape.Pose, "AnimalDab", POSE_SPEED),
+        (ZephlingAnimation.DanceMove01, MoveIconArt.Shape.Step, Sounds.DanceLand, STEP_SPEED),
+        (ZephlingAnimation.DanceJump01, MoveIconArt.Shape.Jump, Sounds.DanceJump, JUMP_SPEED),
+        (ZephlingAnimation.DanceStatic01, MoveIconArt.Shape.Pose, Sounds.AnimalDab, POSE_SPEED),
     };
 
     private static readonly Lazy<IReadOnlyList<Move>> all = new(Build);
@@ -49,7 +49,7 @@ public static class DanceMoves
         var moves = new Move[FAMILIES.Length * PER_FAMILY];
         for (int f = 0; f < FAMILIES.Length; f++)
         {
-            (_, MoveIconArt.Shape shape, string sound, float speed) = FAMILIES[f];
+            (_, MoveIconArt.Shape shape, Sounds sound, float speed) = FAMILIES[f];
             for (int v = 0; v < PER_FAMILY; v++)
             {
                 int id = f * PER_FAMILY + v;

@@ -16,7 +16,7 @@ public static class LineUpPlacer
     public static readonly Vector3 SPOTLIGHT_SCALE = new(1.4f, 1.2f, 1f);
     public const int SPOTLIGHT_ORDER = -10;
     public const float LIGHTING_TIME = 0.6f;
-    public static readonly string[] SOUNDS = { nameof(Sounds.DanceCrowdCheer), nameof(Sounds.Sparkles) };
+    public static readonly Sounds[] SOUNDS = { Sounds.DanceCrowdCheer, Sounds.Sparkles };
 
     public static ForceDance Build(CameraMovement? camera)
     {

@@ -23,7 +23,7 @@ public static class MusicPlacer
         music.soundtracks = new[] { groove, epic };
         AudioSource cheer = obj.AddComponent<AudioSource>();
         cheer.OutputGroup = GameMixer.Effects;
-        music.soundEffects = new[] { new DanceGameMusic.SoundEffect(SoundBank.Sound("DanceCrowdCheer"), cheer, true, false) };
+        music.soundEffects = new[] { new DanceGameMusic.SoundEffect(SoundBank.Sound(Sounds.DanceCrowdCheer), cheer, true, false) };
         return music;
     }
 

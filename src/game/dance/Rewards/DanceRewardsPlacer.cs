@@ -32,8 +32,8 @@ public static class DanceRewardsPlacer
     /// <summary>A star overshoots its alpha and its way, then settles: the alpha shows the overshoot, the place stops at the end.</summary>
     public static Curve StarCurve() => new(new Keyframe(0f, 0f, 0f, 2.2f), new Keyframe(0.7f, 1.15f), new Keyframe(1f, 1f));
 
-    public static readonly string[] REWARD_SOUNDS = { nameof(Sounds.GiftAppear), nameof(Sounds.Sparkles) };
-    public static readonly string[] OPEN_SOUNDS = { nameof(Sounds.BoxOpen), nameof(Sounds.Sparkles) };
+    public static readonly Sounds[] REWARD_SOUNDS = { Sounds.GiftAppear, Sounds.Sparkles };
+    public static readonly Sounds[] OPEN_SOUNDS = { Sounds.BoxOpen, Sounds.Sparkles };
 
     /// <summary>The record the scene starts with (a second one, while one waits, goes again) and the controller that fills it.</summary>
     public static RewardController Controller(DanceGameController game)

@@ -12,7 +12,6 @@ namespace Zephlings;
 /// </summary>
 public static partial class PlayerDataManager
 {
-    public const string TUNES_KEY = "TunesRemaining";
     public const string ROOM_KEY = "_room";
     public const string NO_ADS_KEY = "NoAds";
     public const string NO_TIMERS_KEY = "NoTimers";
@@ -89,7 +88,7 @@ public static partial class PlayerDataManager
         p.AvailableTunes = GetFromJson<List<int>>(SavedDataKeys.AvailableTunes);
         p.AvailableDrawingTunes = GetFromJson<List<int>>(SavedDataKeys.AvailableDrawingTunes);
         p.Boomboxes = GetFromJson<List<BoomboxType>>(SavedDataKeys.Boomboxes);
-        p.Tunes = SavedDataHelper.GetCount(TUNES_KEY);
+        p.Tunes = SavedDataHelper.GetCount(TuneKeys.TUNES_KEY);
         foreach (UnicornTypes type in Enum.GetValues<UnicornTypes>())
         {
             p.LifeTypes[type] = (AnimalLifeTypes)AnimalKeys.LIFE_TYPES[type].Get();

@@ -35,7 +35,7 @@ public static class ChristmasClothesMachineTemplate
         machine.timeInToy = ChristmasClothesMachineTuning.TIME_IN_TOY;
         machine.timer = Timer(root.Transform);
         machine.soundSource = Sound(root);
-        machine.workingClip = SoundBank.Sound("MachineWorking");
+        machine.workingClip = SoundBank.Sound(Sounds.MachineWorking);
         machine.clothesCombos = ChristmasClothesMachineTuning.Combos();
         machine.hatsReplacement = ChristmasClothesMachineTuning.Hats();
         return root;

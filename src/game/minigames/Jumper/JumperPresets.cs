@@ -50,7 +50,7 @@ public static class JumperPresets
             jumperCamOffset = 5.5f,
             firstOffset = -3f,
             levelDistances = levels,
-            giftCollectedSound = SoundBank.Sound("GiftAppear"),
-            jumpSounds = [SoundBank.Sound("JumpPlatform"), SoundBank.Sound("AnimalJump")],
+            giftCollectedSound = SoundBank.Sound(Sounds.GiftAppear),
+            jumpSounds = [SoundBank.Sound(Sounds.JumpPlatform), SoundBank.Sound(Sounds.AnimalJump)],
         };
 }

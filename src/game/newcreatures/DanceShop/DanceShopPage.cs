@@ -71,7 +71,7 @@ public static class DanceShopPage
         tab.contentPanel = content;
         tab.itemsData = items;
         foreach (MoveItemData _ in items) tab.shopItems.Add(Row(content));
-        tab.unlockItemSound = new[] { SoundBank.Sound("Sparkles"), SoundBank.Sound("DanceCrowdCheer") };
+        tab.unlockItemSound = new[] { SoundBank.Sound(Sounds.Sparkles), SoundBank.Sound(Sounds.DanceCrowdCheer) };
         tab.unlockItemEffect = UnlockEffect(rect);
         return tab;
     }

@@ -25,15 +25,15 @@ public static class ArcadeMachines
 
     public static AirHockey AirHockey(Transform room)
     {
-        GameObject table = Root("AirHockey", room, ArcadeRoomLayout.AIR_HOCKEY);
+        GameObject table = Root(nameof(ToyType.AirHockey), room, ArcadeRoomLayout.AIR_HOCKEY);
         AirHockeyAnimations animations = Animator<AirHockeyAnimations>(table, AirHockeyRig.Asset);
         SkeletonAnimation skeleton = animations.SkeletonAnimation!;
-        animations.idle = AirHockeyRig.IDLE;
+        animations.idle = ArcadeRigKit.IDLE;
         animations.rightWins = AirHockeyRig.RIGHT_WINS;
         animations.leftWins = AirHockeyRig.LEFT_WINS;
         animations.puckRespawn = AirHockeyRig.PUCK_RESPAWN;
-        animations.locked = AirHockeyRig.LOCKED;
-        animations.unlocked = AirHockeyRig.UNLOCKED;
+        animations.locked = ArcadeRigKit.LOCKED;
+        animations.unlocked = ArcadeRigKit.UNLOCKED;
 
         AirHockey hockey = table.AddComponent<AirHockey>();
         hockey.animController = animations;
@@ -50,11 +50,11 @@ public static class ArcadeMachines
 
     public static CottonCandyMachine CottonCandy(Transform room)
     {
-        GameObject cart = Root("CottonCandyMachine", room, ArcadeRoomLayout.COTTON_CANDY);
+        GameObject cart = Root(nameof(ToyType.CottonCandyMachine), room, ArcadeRoomLayout.COTTON_CANDY);
         CottonCandyMachineAnimations a = Animator<CottonCandyMachineAnimations>(cart, CottonCandyRig.Asset);
-        a.idle = CottonCandyRig.IDLE;
-        a.locked = CottonCandyRig.LOCKED;
-        a.unlocked = CottonCandyRig.UNLOCKED;
+        a.idle = ArcadeRigKit.IDLE;
+        a.locked = ArcadeRigKit.LOCKED;
+        a.unlocked = ArcadeRigKit.UNLOCKED;
         a.makingBlueberry = CottonCandyRig.MAKING + "Blueberry";
         a.makingOrange = CottonCandyRig.MAKING + "Orange";
         a.makingPear = CottonCandyRig.MAKING + "Pear";
@@ -72,13 +72,13 @@ public static class ArcadeMachines
 
     public static HammerToy Hammer(Transform room)
     {
-        GameObject tower = Root("HammerToy", room, ArcadeRoomLayout.HAMMER);
+        GameObject tower = Root(nameof(ToyType.HammerToy), room, ArcadeRoomLayout.HAMMER);
         HammerToyAnimations a = Animator<HammerToyAnimations>(tower, HammerToyRig.Asset);
-        a.idle = HammerToyRig.IDLE;
+        a.idle = ArcadeRigKit.IDLE;
         a.win = HammerToyRig.WIN;
         a.lose = HammerToyRig.LOSE;
-        a.locked = HammerToyRig.LOCKED;
-        a.unlocked = HammerToyRig.UNLOCKED;
+        a.locked = ArcadeRigKit.LOCKED;
+        a.unlocked = ArcadeRigKit.UNLOCKED;
         HammerToy machine = Machine<HammerToy, HammerToyAnimation>(tower, a, ToyType.HammerToy, HAMMER_HIT);
         machine.toySnapPosition = Snap(tower.Transform, "Snap", HammerToyRig.SNAP);
         machine.particleFx = ArcadeEffects.Celebration(tower.Transform, new Vector3(HammerToyRig.TOWER_X, 4f, -0.5f));
@@ -89,14 +89,14 @@ public static class ArcadeMachines
 
     public static ToyKaraoke Karaoke(Transform room)
     {
-        GameObject cabinet = Root("Karaoke", room, ArcadeRoomLayout.KARAOKE);
+        GameObject cabinet = Root(nameof(ToyType.Karaoke), room, ArcadeRoomLayout.KARAOKE);
         KaraokeAnimations a = Animator<KaraokeAnimations>(cabinet, KaraokeRig.Asset);
-        a.idle = KaraokeRig.IDLE;
+        a.idle = ArcadeRigKit.IDLE;
         a.song1 = KaraokeRig.SONG + 1;
         a.song2 = KaraokeRig.SONG + 2;
         a.song3 = KaraokeRig.SONG + 3;
-        a.locked = KaraokeRig.LOCKED;
-        a.unlocked = KaraokeRig.UNLOCKED;
+        a.locked = ArcadeRigKit.LOCKED;
+        a.unlocked = ArcadeRigKit.UNLOCKED;
         ToyKaraoke machine = Machine<ToyKaraoke, KaraokeAnimation>(cabinet, a, ToyType.Karaoke, KARAOKE_HIT);
         machine.toySnapForSmall = Snap(cabinet.Transform, "SnapSmall", KaraokeRig.SMALL_SNAP);
         machine.toySnapForTall = Snap(cabinet.Transform, "SnapTall", KaraokeRig.TALL_SNAP);

@@ -15,6 +15,12 @@ public static class ArcadeRigKit
     public const float SOFT = 0.025f;
     public const float BULB_RADIUS = 0.09f;
 
+    /// <summary>The animations and the glow part every machine has under the same names.</summary>
+    public const string IDLE = "idle";
+    public const string LOCKED = "locked";
+    public const string UNLOCKED = "unlocked";
+    public const string GLOW = "glow";
+
     public static readonly Color Dim = Color.White.WithAlpha(0.45f);
 
     public static ShapeStyle Paint(Color fill) => new(fill, Palette.Ink, OUTLINE, SOFT);
@@ -93,9 +99,9 @@ public static class ArcadeRigKit
     }
 
     /// <summary>The idle every machine shares: bulbs chasing, the glow breathing and no veil.</summary>
-    public static Animation Idle(SkeletonData data, string name, float duration, SlotData[] bulbs, SlotData glow, SlotData shade)
+    public static Animation Idle(SkeletonData data, float duration, SlotData[] bulbs, SlotData glow, SlotData shade)
     {
-        Animation idle = data.AddAnimation(name, duration);
+        Animation idle = data.AddAnimation(IDLE, duration);
         Chase(idle, bulbs, 4);
         Breathe(idle, glow, 0.55f);
         idle.Show(shade).Key(0f, null);
@@ -103,15 +109,15 @@ public static class ArcadeRigKit
     }
 
     /// <summary>Locked: the veil falls over the machine and its bulbs go dim. Unlocked: the veil lifts with a flash of the glow.</summary>
-    public static void LockAnimations(SkeletonData data, string locked, string unlocked, SlotData[] bulbs, SlotData glow, SlotData shade)
+    public static void LockAnimations(SkeletonData data, SlotData[] bulbs, SlotData glow, SlotData shade)
     {
-        Animation lockAnim = data.AddAnimation(locked, 0.5f);
+        Animation lockAnim = data.AddAnimation(LOCKED, 0.5f);
         lockAnim.Show(shade).Key(0f, SHADE);
         lockAnim.Tint(shade).Key(0f, Color.White.WithAlpha(0f), KeyCurve.Smooth).Key(0.5f, Color.White);
         lockAnim.Tint(glow).Key(0f, Color.White.WithAlpha(0.3f));
         foreach (SlotData bulb in bulbs) lockAnim.Tint(bulb).Key(0f, Dim);
 
-        Animation unlockAnim = data.AddAnimation(unlocked, 0.8f);
+        Animation unlockAnim = data.AddAnimation(UNLOCKED, 0.8f);
         unlockAnim.Show(shade).Key(0f, SHADE).Key(0.8f, null);
         unlockAnim.Tint(shade).Key(0f, Color.White, KeyCurve.Smooth).Key(0.6f, Color.White.WithAlpha(0f));
         unlockAnim.Tint(glow).Key(0f, Color.White.WithAlpha(0.3f), KeyCurve.Smooth).Key(0.3f, Color.White, KeyCurve.Smooth).Key(0.8f, Color.White.WithAlpha(0.7f));

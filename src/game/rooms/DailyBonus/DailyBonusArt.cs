@@ -56,7 +56,7 @@ public static class DailyBonusArt
     {
         var b = new ShapeBrush(96, 120, "BonusEggIcon");
         b.Ellipse(48, 58, 42, 54, Palette.Ink);
-        Color[] bands = { Palette.Lavender, Palette.Sky, Palette.Mint, Palette.Butter, Palette.Rose };
+        Color[] bands = DailyBonusEggRig.BANDS;
         for (int i = 0; i < bands.Length; i++) b.Ellipse(48, 58 + i * 6, 38 - i * 3, 50 - i * 8, bands[i]);
         b.Ellipse(33, 80, 7, 13, Color.White.WithAlpha(0.7f), -20f);
         return b;

@@ -29,7 +29,8 @@ public static class DailyBonusEggRig
     private const float SOFT = 0.02f;
 
     private static readonly float[] Cuts = { -HALF_HEIGHT, -0.72f, -0.18f, 0.36f, 0.82f, HALF_HEIGHT };
-    private static readonly Color[] Bands = { Palette.Lavender, Palette.Sky, Palette.Mint, Palette.Butter, Palette.Rose };
+    /// <summary>The bonus egg's colour bands, top to bottom; its icon is painted in the same.</summary>
+    public static readonly Color[] BANDS = { Palette.Lavender, Palette.Sky, Palette.Mint, Palette.Butter, Palette.Rose };
 
     /// <summary>Piece by piece: its band and the grid columns it spans (a band split in two shares a jagged seam).</summary>
     private static readonly (int Band, int From, int To)[] Layout =
@@ -60,7 +61,7 @@ public static class DailyBonusEggRig
             polygons[i] = Piece(Layout[i].Band, Layout[i].From, Layout[i].To);
             centres[i] = Centre(polygons[i]);
             bones[i] = data.AddBone("piece" + (i + 1), egg);
-            Color band = Bands[Layout[i].Band];
+            Color band = BANDS[Layout[i].Band];
             pieceSlots[i] = new List<SlotData>
             {
                 Add(data, skin, "piece" + (i + 1), bones[i], new ShapeAttachment("piece" + (i + 1), polygons[i], new ShapeStyle(band, Palette.Ink, OUTLINE, SOFT))),
@@ -69,7 +70,7 @@ public static class DailyBonusEggRig
         }
         var whole = new List<SlotData>();
         for (int i = 0; i < PIECES; i++)
-            whole.Add(Add(data, skin, "whole" + (i + 1), egg, new ShapeAttachment("whole" + (i + 1), polygons[i], ShapeStyle.Flat(Bands[Layout[i].Band]))));
+            whole.Add(Add(data, skin, "whole" + (i + 1), egg, new ShapeAttachment("whole" + (i + 1), polygons[i], ShapeStyle.Flat(BANDS[Layout[i].Band]))));
         for (int i = 0; i < PIECES; i++) whole.Add(Add(data, skin, "whole_spot" + (i + 1), egg, Spot(i, centres[i])));
         whole.Add(Add(data, skin, "rim", egg, new ShapeAttachment("rim", Outline(), new ShapeStyle(Color.Clear, Palette.Ink, OUTLINE, SOFT))));
         whole.Add(Add(data, skin, "shine", egg, new ShapeAttachment("shine", Shapes.Ellipse(new Vector2(-0.42f, 0.55f), 0.16f, 0.34f), ShapeStyle.Flat(Color.White.WithAlpha(0.7f)))));

@@ -61,11 +61,11 @@ public static class SnowGlobeTemplates
         timer.Color = Palette.Ink;
         globe.timerText = timer;
         globe.explosionFxPrefab = Burst();
-        globe.shakeSfx = SoundBank.Sound("BoxRattle");
-        globe.pulsateSfx = SoundBank.Sound("Sparkles");
-        globe.clickSfx = SoundBank.Sound("ButtonClick");
-        globe.moveSfx = SoundBank.Sound("AnimalThrown");
-        globe.explodeSfx = SoundBank.Sound("GiftAppear");
+        globe.shakeSfx = SoundBank.Sound(Sounds.BoxRattle);
+        globe.pulsateSfx = SoundBank.Sound(Sounds.Sparkles);
+        globe.clickSfx = SoundBank.Sound(Sounds.ButtonClick);
+        globe.moveSfx = SoundBank.Sound(Sounds.AnimalThrown);
+        globe.explodeSfx = SoundBank.Sound(Sounds.GiftAppear);
         return globe;
     });
 

@@ -21,22 +21,23 @@ public static class ArcadeTuneLocks
     public static readonly Vector3 PRICE_AT = new(0.08f, -0.42f, -0.03f);
     public static readonly Vector3 FX_AT = new(0f, 0f, -0.5f);
 
-    /// <summary>The arcade's four big machines, each locked with its seats, in the order the saved keys list them.</summary>
-    public static readonly (string Name, ToyType Type, Vector2 Area)[] MACHINES =
+    /// <summary>Each of the arcade's big machines' tap area while locked; the machine is built under its toy's name.</summary>
+    public static readonly IReadOnlyDictionary<ToyType, Vector2> MACHINE_AREAS = new Dictionary<ToyType, Vector2>
     {
-        ("AirHockey", ToyType.AirHockey, new Vector2(4.4f, 2.6f)),
-        ("HammerToy", ToyType.HammerToy, ArcadeMachines.HAMMER_HIT),
-        ("CottonCandyMachine", ToyType.CottonCandyMachine, ArcadeMachines.CART_HIT),
-        ("Karaoke", ToyType.Karaoke, ArcadeMachines.KARAOKE_HIT),
+        [ToyType.AirHockey] = new Vector2(4.4f, 2.6f),
+        [ToyType.HammerToy] = ArcadeMachines.HAMMER_HIT,
+        [ToyType.CottonCandyMachine] = ArcadeMachines.CART_HIT,
+        [ToyType.Karaoke] = ArcadeMachines.KARAOKE_HIT,
     };
 
     /// <summary>Padlocks the machines built under <paramref name="room"/> and hands them to one controller.</summary>
     public static ArcadeRoomToysController LockMachines(Transform room)
     {
         ArcadeRoomToysController controller = new GameObject(nameof(ArcadeRoomToysController), room).AddComponent<ArcadeRoomToysController>();
-        foreach ((string name, ToyType type, Vector2 area) in MACHINES)
+        foreach (ToyType type in TuneKeys.ArcadeRoomToys)
         {
-            if (room.Find(name) is not Transform machine) continue;
+            if (room.Find(type.ToString()) is not Transform machine) continue;
+            Vector2 area = MACHINE_AREAS[type];
             ArcadeUnlockableToy toy = Attach(machine.GameObject, type, new Vector3(0f, area.Y * 0.62f, -0.6f), area, machine.GameObject.GetComponentsInChildren<ToyBase>());
             toy.hockeyAnimations = machine.GameObject.GetComponent<AirHockeyAnimations>();
             controller.toys.Add(toy);

@@ -71,8 +71,8 @@ public static partial class BasketballScene
         for (float x = -COURT_HALF_WIDTH; x <= COURT_HALF_WIDTH; x += BasketballArt.TILE_WIDTH)
             SceneBasics.SpriteObject("Tier", BasketballArt.StandTile(), new Vector3(x, 0f, 0f), STAND_ORDER, stands.Transform);
         BasketballCrowd crowd = stands.AddComponent<BasketballCrowd>();
-        crowd.cheerSfx = SoundBank.Sound("AnimalYaaYY");
-        crowd.booSfx = SoundBank.Sound("AnimalSad");
+        crowd.cheerSfx = SoundBank.Sound(Sounds.AnimalYaaYY);
+        crowd.booSfx = SoundBank.Sound(Sounds.AnimalSad);
         var fans = new List<BasketballFanAnimations>();
         for (int row = BasketballArt.TIERS - 1; row >= 0; row--)
         {

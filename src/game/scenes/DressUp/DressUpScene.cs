@@ -31,7 +31,7 @@ public static partial class DressUpScene
         controller.scene = Scenes.DressUp;
         controller.startDressUp = true;
         controller.standartDataToUse = DressUpLayout.DEFAULT_CREATURE;
-        controller.unlockedSound = SoundBank.Sound(nameof(Sounds.GiftAppear));
+        controller.unlockedSound = SoundBank.Sound(Sounds.GiftAppear);
         controller.dressUpToyController = Wardrobe();
         foreach (UnicornCategory category in DressUpLayout.CREATURES)
             controller.unicorns.Add(new DressUpController.DressUpUnicornByCategory { unicornCategory = category, unicorn = Creature(category) });
@@ -62,7 +62,7 @@ public static partial class DressUpScene
     {
         DressUpSceneToyController wardrobe = WardrobeTemplates.Scene(DressUpLayout.WARDROBE_AT, DressUpLayout.WARDROBE_SCALE);
         wardrobe.effect = GameObject.Instantiate(ParticleTemplates.StarsExplode(), DressUpLayout.WARDROBE_AT + new Vector3(0f, 2.5f, -1f)).GetComponent<Engine.Particles.ParticleEmitter>();
-        wardrobe.soundEffect = SoundBank.Sound(nameof(Sounds.Poof));
+        wardrobe.soundEffect = SoundBank.Sound(Sounds.Poof);
         return wardrobe;
     }
 

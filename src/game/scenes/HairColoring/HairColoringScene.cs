@@ -60,7 +60,7 @@ public static class HairColoringScene
     {
         DressUpSceneToyController wardrobe = WardrobeTemplates.Scene(HairColoringLayout.WARDROBE_AT, HairColoringLayout.WARDROBE_SCALE, WardrobeTemplates.HAIR_TINT);
         wardrobe.effect = GameObject.Instantiate(ParticleTemplates.StarsExplode(), HairColoringLayout.WARDROBE_AT + new Vector3(0f, 2.5f, -1f)).GetComponent<ParticleEmitter>();
-        wardrobe.soundEffect = SoundBank.Sound(nameof(Sounds.Poof));
+        wardrobe.soundEffect = SoundBank.Sound(Sounds.Poof);
         return wardrobe;
     }
 
@@ -83,7 +83,7 @@ public static class HairColoringScene
         GameObject sparkles = GameObject.Instantiate(ParticleTemplates.Sparkles(), obj.Transform);
         sparkles.Transform.LocalPosition = HairColoringLayout.BUBBLE_AT with { X = 0f };
         unicorn.colorParticles.particles = sparkles.GetComponent<ParticleEmitter>();
-        unicorn.colorParticles.sfx = SoundBank.Sound(nameof(Sounds.Sparkles));
+        unicorn.colorParticles.sfx = SoundBank.Sound(Sounds.Sparkles);
         return unicorn;
     }
 

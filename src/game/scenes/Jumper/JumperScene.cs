@@ -65,7 +65,7 @@ public static class JumperScene
         game.tuneGiftPrefab = JumperTemplates.Gift("JumperTuneGift", JumperArt.Tune());
         game.tuneGiftIcon = JumperArt.Tune();
         game.defaultGiftIcon = GiftArt.Box(0);
-        game.clipCoin = SoundBank.Sound("CoinPickUp");
+        game.clipCoin = SoundBank.Sound(Sounds.CoinPickUp);
         game.customSource = game.GameObject.AddComponent<Engine.Audio.AudioSource>();
         game.chunkList = Enumerable.Range(0, CHUNKS).Select(Chunk).ToArray();
         GameObject groundObj = SceneBasics.SpriteObject("Ground", JumperArt.Ground(), new Vector3(0f, ground, 1f), JumperTemplates.PLATFORM_ORDER - 1,

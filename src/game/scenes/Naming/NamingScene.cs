@@ -37,9 +37,9 @@ public static class NamingScene
         controller.bubbleMachine = NamingMachines.Place();
         controller.roomLights = Overlay();
         controller.particleEffects = ArcadeEffects.Celebration(controllerObject.Transform, CELEBRATION_AT);
-        controller.particleEffects.startParticles.sfx = SoundBank.Sound("Sparkles");
-        controller.zephlingJumpSfx = SoundBank.Sound("AnimalJump");
-        controller.boardAppearSfx = SoundBank.Sound("PopupAppear");
+        controller.particleEffects.startParticles.sfx = SoundBank.Sound(Sounds.Sparkles);
+        controller.zephlingJumpSfx = SoundBank.Sound(Sounds.AnimalJump);
+        controller.boardAppearSfx = SoundBank.Sound(Sounds.PopupAppear);
         controller.hideOverlayDelay = HIDE_OVERLAY_DELAY;
         controller.boardShineDelay = BOARD_SHINE_DELAY;
         new GameObject(nameof(SceneTimeTracker)).AddComponent<SceneTimeTracker>();

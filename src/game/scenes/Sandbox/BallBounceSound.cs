@@ -13,6 +13,6 @@ public sealed class BallBounceSound : Behaviour
     {
         float speed = collision.RelativeVelocity.Length();
         if (speed < MIN_SPEED) return;
-        GetComponent<AudioSource>()?.PlayOneShot(SoundBank.Sound("BallHit"), System.Math.Min(1f, speed / 8f));
+        GetComponent<AudioSource>()?.PlayOneShot(SoundBank.Sound(Sounds.BallHit), System.Math.Min(1f, speed / 8f));
     }
 }

@@ -48,21 +48,28 @@ public sealed class CreatureFixture<T> : IDisposable where T : UnicornAnimations
 
     private static void Fill(UnicornAnimations animator, List<string> names, int talkEntries)
     {
-        foreach (PropertyInfo p in animator.GetType().GetProperties().Where(p => p.DeclaringType == typeof(UnicornAnimations) || p.DeclaringType == typeof(PegasiAnimations)))
+        foreach ((object owner, PropertyInfo p) in Lists(animator))
         {
-            if (p.PropertyType == typeof(WeightedAnimations) && p.GetValue(animator) is WeightedAnimations list)
+            if (p.PropertyType == typeof(WeightedAnimations) && p.GetValue(owner) is WeightedAnimations list)
             {
-                int count = p.Name == nameof(UnicornAnimations.bodyDanceAnims) ? DANCES : p.Name == nameof(UnicornAnimations.faceTalkAnims) ? talkEntries : ENTRIES;
+                int count = p.Name == nameof(CreatureAnimationLists.bodyDanceAnims) ? DANCES : p.Name == nameof(CreatureAnimationLists.faceTalkAnims) ? talkEntries : ENTRIES;
                 for (int i = 0; i < count; i++) list.anims.Add(new WeightedAni($"{p.Name}_{i}", 1));
                 names.AddRange(list.anims.ConvertAll(a => a.name));
             }
             else if (p.PropertyType == typeof(string) && p.CanWrite)
             {
-                p.SetValue(animator, p.Name);
+                p.SetValue(owner, p.Name);
                 names.Add(p.Name);
             }
         }
     }
+
+    /// <summary>The animator's own list properties and those of the lists it shares with its interface twin.</summary>
+    public static IEnumerable<(object Owner, PropertyInfo Property)> Lists(UnicornAnimations animator) =>
+        animator.GetType().GetProperties()
+            .Where(p => p.DeclaringType == typeof(UnicornAnimations) || p.DeclaringType == typeof(PegasiAnimations))
+            .Select(p => ((object)animator, p))
+            .Concat(typeof(CreatureAnimationLists).GetProperties().Select(p => ((object)animator.lists, p)));
 
     private static SkeletonData Rig(List<string> names)
     {

@@ -108,7 +108,7 @@ public sealed class UnicornAnimationsTests
         f.Animator.PlayAnimation(Animations.Idle, true, Direction.Neutral, false, true);
         Assert.Equal((0, CreatureFixture<UnicornAnimations>.ENTRIES - 1), f.Random.IntRanges[^1]);
 
-        f.Animator.bodyIdleAnims.anims.RemoveRange(1, 3);
+        f.Animator.lists.bodyIdleAnims.anims.RemoveRange(1, 3);
         TrackEntry played = f.Animator.PlayAnimation(Animations.Idle, true, Direction.Neutral, false, true)!;
         Assert.Equal("bodyIdleAnims_0", played.Animation.Name);
     }

@@ -124,7 +124,7 @@ public sealed class CreatureParticleTests
     {
         using var game = RoomFixture.Open();
         ParticleEffects effects = new GameObject("Effects").AddComponent<ParticleEffects>();
-        AudioClip chime = SoundBank.Sound(nameof(Sounds.Sparkles)), pop = SoundBank.Sound(nameof(Sounds.Pop));
+        AudioClip chime = SoundBank.Sound(Sounds.Sparkles), pop = SoundBank.Sound(Sounds.Pop);
         ParticleEmitter first = System(_ => { }).particles!, second = System(_ => { }).particles!;
         effects.startParticles = new ParticlesWithSfx { startDelay = 0.5f, particles = { first }, sfx = chime, delay = 0.5f, delayedSfx = pop };
         effects.endParticles = new ParticlesWithSfx { particles = { second } };

@@ -27,9 +27,9 @@ public sealed class CreatureRigTests
         UnicornAnimations animator = CreatureTemplates.Adult(category);
         SkeletonData data = CreatureRigs.AdultOf(category).GetSkeletonData();
         var missing = new List<string>();
-        foreach (PropertyInfo p in animator.GetType().GetProperties().Where(p => p.DeclaringType == typeof(UnicornAnimations) || p.DeclaringType == typeof(PegasiAnimations)))
+        foreach ((object owner, PropertyInfo p) in CreatureFixture<UnicornAnimations>.Lists(animator))
         {
-            IEnumerable<string> names = p.GetValue(animator) switch
+            IEnumerable<string> names = p.GetValue(owner) switch
             {
                 WeightedAnimations list => list.anims.Select(a => a.name),
                 string name => new[] { name },
@@ -40,8 +40,8 @@ public sealed class CreatureRigTests
         }
         Assert.Empty(missing);
         Assert.Equal(category == UnicornCategory.Flying, animator is PegasiAnimations);
-        Assert.True(animator.bodyDanceAnims.anims.Count >= 15);
-        Assert.True(animator.faceTalkAnims.anims.Count >= 4);
+        Assert.True(animator.lists.bodyDanceAnims.anims.Count >= 15);
+        Assert.True(animator.lists.faceTalkAnims.anims.Count >= 4);
     }
 
     [Theory]

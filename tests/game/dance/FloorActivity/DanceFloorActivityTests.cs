@@ -144,7 +144,7 @@ public sealed class DanceFloorActivityTests
         }
         Assert.Equal(new[] { 0, 0, 0, 1, 2 }, praised);
         Assert.True(floor.effects!.IsPlaying);
-        Assert.Equal(1, DanceFloorTuning.CHEERS.Sum(c => game.Audio.StartsOf(c).Count));
+        Assert.Equal(1, DanceFloorTuning.CHEERS.Sum(c => game.Audio.StartsOf(c.ToString()).Count));
     }
 
     [Fact]

@@ -49,7 +49,7 @@ public sealed class FormationDataTests
     [Fact]
     public void Every_shop_move_is_offered_with_its_dance_and_a_sound()
     {
-        MoveData[] moves = DanceFloorTuning.Moves(name => new global::Engine.Audio.AudioClip(name, 1, Array.Empty<float>()));
+        MoveData[] moves = DanceFloorTuning.Moves(name => new global::Engine.Audio.AudioClip(name.ToString(), 1, Array.Empty<float>()));
         Assert.Equal(DanceShopCatalogue.Moves().Select(m => m.itemType), moves.Select(m => m.Move.itemType));
         Assert.All(moves, m => Assert.NotEqual(ZephlingAnimation.None, m.Move.DanceAnimation));
         Assert.All(moves, m => Assert.NotNull(m.SoundEffect));

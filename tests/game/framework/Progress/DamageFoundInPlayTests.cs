@@ -16,7 +16,7 @@ public sealed class DamageFoundInPlayTests
 {
     private const string FAR_AHEAD = "12/31/2999 00:00:00";
 
-    private static readonly string NAMING = PlayerDataManager.NAMING_SAVE_KEY + UnicornTypes.TallEmo;
+    private static readonly string NAMING = NamingKeys.NAMING_SAVE_KEY + UnicornTypes.TallEmo;
     private static readonly string OUTFIT = UnicornClothesSave.Key(UnicornTypes.TallEmo);
 
     private static readonly string NOTHING = DateTime.MinValue.ToString("O");
@@ -44,7 +44,7 @@ public sealed class DamageFoundInPlayTests
         { DancingLevelDisplayItem.PerfectClaimedKey(2), "-1", () => DancingLevelDisplayItem.PERFECT_CLAIMED[2].Get().ToString(), "True", "-1" },
         { "Walk1", "-1", () => MoveShopItem.OWNED["Walk1"].Get().ToString(), "False", "-1" },
         { "FormationStar", "abc", () => MoveShopItem.OWNED["FormationStar"].Get().ToString(), "False", "abc" },
-        { PlayerDataManager.HC_OPEN_FIRST_TIME_KEY, "-1", () => PlayerDataManager.IsHairColoringOpenedForFirstTime.ToString(), "False", "-1" },
+        { HairColorKeys.HC_OPEN_FIRST_TIME_KEY, "-1", () => PlayerDataManager.IsHairColoringOpenedForFirstTime.ToString(), "False", "-1" },
         { SequenceController.LEVEL_KEY, "-1", () => Text(SequenceController.LEVEL.Get()), "-1", "-1" },
         { AnimalKeys.LifeType(UnicornTypes.TallEmo), "99999999999", Stage, nameof(AnimalLifeTypes.Adult), "3" },
         { AnimalKeys.LifeType(UnicornTypes.TallEmo), "-3", Stage, nameof(AnimalLifeTypes.Egg), "0" },

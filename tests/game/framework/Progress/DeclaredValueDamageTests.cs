@@ -36,6 +36,10 @@ public sealed class DeclaredValueDamageTests
         Assert.Equal(keys.Length, keys.Distinct().Count());
         Assert.Contains(keys, k => k == UnicornClothesSave.Key(UnicornTypes.TallEmo));
         Assert.Contains("NamingTallEmo", keys);
+        Assert.Contains("HC_Opened", keys);
+        Assert.Contains("HC_CountDefault", keys);
+        Assert.Contains("TunesRemaining", keys);
+        Assert.Contains("Karaoke_u", keys);
         Assert.Contains(BarController.TOTAL_RIBBONS_KEY, keys);
         Assert.Contains(DancingMinigameV2.LevelSelection.LAST_OPPONENT_INDEX_KEY, keys);
         Assert.Contains("PerfectClaimed0", keys);

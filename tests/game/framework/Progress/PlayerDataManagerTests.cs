@@ -122,7 +122,7 @@ public sealed class PlayerDataManagerTests
         Assert.Equal(3, PlayerDataManager.GetTunesCount());
         PlayerDataManager.SpendTunes(5);
         Assert.Equal(0, PlayerDataManager.GetTunesCount());
-        Assert.Equal(0, SavedData.GetInt(PlayerDataManager.TUNES_KEY, -1));
+        Assert.Equal(0, SavedData.GetInt(TuneKeys.TUNES_KEY, -1));
     }
 
     [Theory]

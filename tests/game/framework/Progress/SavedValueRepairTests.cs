@@ -66,7 +66,7 @@ public sealed class SavedValueRepairTests
         { "trophieLevel", COUNT },
         { BasketBallRewardsController.REWARDS_CLAIMED_KEY, COUNT },
         { BasketballGameController.SCROLL_TO_TROPHY_FLAG, FLAG },
-        { PlayerDataManager.TUNES_KEY, COUNT },
+        { TuneKeys.TUNES_KEY, COUNT },
         { PlayerDataManager.NO_ADS_KEY, BOOL },
         { PlayerDataManager.NO_TIMERS_KEY, BOOL },
         { AnimalKeys.LifeType(DamagedProgress.GROWN), STAGE },

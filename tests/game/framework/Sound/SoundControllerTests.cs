@@ -23,7 +23,7 @@ public sealed class SoundControllerTests
         using SceneHarness h = Room();
         Sounds[] ids = Enum.GetValues<Sounds>();
         Assert.Equal(106, ids.Length);
-        Assert.Equal(SoundBank.EffectNames, ids.Select(id => id.ToString()));
+        Assert.Equal(SoundBank.Effects, ids);
 
         foreach (Sounds id in ids) SoundController.PlaySound(id);
         h.StepFrames(1);
@@ -33,7 +33,7 @@ public sealed class SoundControllerTests
         Assert.All(starts, e => Assert.Equal(nameof(SoundController), e.Source));
         Assert.All(starts, e => Assert.InRange(e.Pitch, 0.95f, 1.05f));
         Assert.True(starts.Select(e => e.Pitch).Distinct().Count() > 50, "each play draws its own pitch");
-        Assert.NotEqual(SoundBank.Sound("ButtonClick").Samples.Length, SoundBank.Sound("EarnCoin").Samples.Length);
+        Assert.NotEqual(SoundBank.Sound(Sounds.ButtonClick).Samples.Length, SoundBank.Sound(Sounds.EarnCoin).Samples.Length);
     }
 
     [Fact]
@@ -42,8 +42,8 @@ public sealed class SoundControllerTests
         using SceneHarness h = Room();
         SoundController.PlaySoundCustomPitch(Sounds.Pop, 1f);
         SoundController.PlaySoundCustomPitch(Sounds.Pop, 1f);
-        SoundController.PlaySound(SoundBank.Sound("Buy"));
-        SoundController.PlaySound(SoundBank.Sound("Poof"), customPitch: SoundController.DRAWN_PITCH);
+        SoundController.PlaySound(SoundBank.Sound(Sounds.Buy));
+        SoundController.PlaySound(SoundBank.Sound(Sounds.Poof), customPitch: SoundController.DRAWN_PITCH);
         h.StepFrames(1);
 
         Assert.All(h.Audio.StartsOf("Pop"), e => Assert.Equal(1f, e.Pitch));
@@ -56,7 +56,7 @@ public sealed class SoundControllerTests
     {
         using SceneHarness h = Room();
         SoundController.PlaySound(Sounds.Sparkles, isSpatial: true, positionX: 3f, delay: 0.5f);
-        SoundController.PlaySound(SoundBank.Sound("GiftAppear"), isSpatial: true, delay: 0.5f, delayIsStartTime: true);
+        SoundController.PlaySound(SoundBank.Sound(Sounds.GiftAppear), isSpatial: true, delay: 0.5f, delayIsStartTime: true);
         SoundController.PlaySound(Sounds.EarnCoin, delay: 0.5f);
         h.StepFrames(1);
         double now = h.Audio.Events[0].At;
@@ -100,7 +100,7 @@ public sealed class SoundControllerTests
         using SceneHarness h = Room();
         AudioSource first = SoundController.PlayLoopSound(Sounds.TreadmillRun)!;
         AudioSource second = SoundController.PlayLoopSound(Sounds.TreadmillRun)!;
-        AudioSource byClip = SoundController.PlayLoopSound(SoundBank.Sound("PortalIdle"))!;
+        AudioSource byClip = SoundController.PlayLoopSound(SoundBank.Sound(Sounds.PortalIdle))!;
         h.StepSeconds(2f);
         Assert.All(new[] { first, second, byClip }, s => Assert.True(s.IsPlaying));
         Assert.Equal("PortalIdle (AudioClip)", SoundController.Instance!.loopingSounds[2].identifier);

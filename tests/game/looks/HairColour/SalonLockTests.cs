@@ -13,7 +13,7 @@ public sealed class SalonLockTests
         using var game = new SceneHarness();
         HairColoringController salon = game.IntoSalon();
 
-        Assert.Equal(1, SavedData.GetInt(PlayerDataManager.HC_OPEN_FIRST_TIME_KEY, 0));
+        Assert.Equal(1, SavedData.GetInt(HairColorKeys.HC_OPEN_FIRST_TIME_KEY, 0));
         HairColoringSprayCan[] coloured = salon.sprays.Where(s => s.IsColored).ToArray();
         HairColoringSprayCan ad = Assert.Single(coloured, s => s.LockType == LockType.Adlock);
         HairColoringSprayCan coins = Assert.Single(coloured, s => s.LockType == LockType.CoinsLock);

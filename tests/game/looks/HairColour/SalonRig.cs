@@ -61,11 +61,11 @@ public static class SalonRig
     /// <summary>A coloured can the player may use now.</summary>
     public static HairColoringSprayCan FreeColouredCan() => Controller.sprays.First(s => s.IsColored && s.LockType == LockType.Free);
 
-    public static int SavedCount(HairColor color) => SavedData.GetInt(PlayerDataManager.HC_COUNT_KEY + color, -99);
+    public static int SavedCount(HairColor color) => SavedData.GetInt(HairColorKeys.HC_COUNT_KEY + color, -99);
 
-    public static int SavedLock(HairColor color) => SavedData.GetInt(PlayerDataManager.HC_SAVE_KEY + color, -99);
+    public static int SavedLock(HairColor color) => SavedData.GetInt(HairColorKeys.HC_SAVE_KEY + color, -99);
 
-    public static int SavedHair(UnicornTypes type) => SavedData.GetInt(PlayerDataManager.HC_SAVE_KEY + type, -99);
+    public static int SavedHair(UnicornTypes type) => SavedData.GetInt(HairColorKeys.HC_SAVE_KEY + type, -99);
 
     public static bool IsShown(GameObject? icon) => icon is not null && icon.Transform.LocalScale.X > 0.01f;
 }

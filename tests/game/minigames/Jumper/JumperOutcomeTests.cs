@@ -146,9 +146,9 @@ public sealed class JumperOutcomeTests
         JumperControllerV2 jumper = JumperRun.Open(game);
         TempDataManager.CollectingTunesForArcadeRoom = true;
         TempDataManager.LastRoom = Scenes.ArcadeRoom;
-        int tunes = SavedData.GetInt(PlayerDataManager.TUNES_KEY, 0);
+        int tunes = SavedData.GetInt(TuneKeys.TUNES_KEY, 0);
         jumper.DebugEndLevel();
-        Assert.Equal(tunes + 1, SavedData.GetInt(PlayerDataManager.TUNES_KEY, 0));
+        Assert.Equal(tunes + 1, SavedData.GetInt(TuneKeys.TUNES_KEY, 0));
         Assert.Empty(GiftList.Load().list);
         Assert.Equal(Scenes.ArcadeRoom, TempDataManager.LastRoom);
     }

@@ -46,7 +46,7 @@ internal static class NamingVisit
     }
 
     /// <summary>The saved text of the creature's record, as stored.</summary>
-    public static string? Stored(UnicornTypes type) => SavedData.GetJSON(PlayerDataManager.NAMING_SAVE_KEY + type, null);
+    public static string? Stored(UnicornTypes type) => SavedData.GetJSON(NamingKeys.NAMING_SAVE_KEY + type, null);
 
     /// <summary>Turns the carousel to <paramref name="area"/> with the board's button and steps until it rests.</summary>
     public static void TurnTo(this SceneHarness game, NamingArea area)

@@ -43,7 +43,7 @@ public sealed class ArcadeMachineTests
             if (first) Assert.Equal(HammerToyRig.WIN, shown);
             else if (shown == HammerToyRig.WIN) wins++;
             game.StepUntil(() => hammer.state == ToyState.Empty && striker.State == AnimalState.Walking, 600, "the striker is set down");
-            Assert.Equal(HammerToyRig.IDLE, hammer.animController.SkeletonAnimation.AnimationState.GetCurrent(0)?.Animation.Name);
+            Assert.Equal(ArcadeRigKit.IDLE, hammer.animController.SkeletonAnimation.AnimationState.GetCurrent(0)?.Animation.Name);
         }
         Assert.False(TempDataManager.FirstTimeUsingHammerToy);
         Assert.InRange(wins, 4, 11);
@@ -62,7 +62,7 @@ public sealed class ArcadeMachineTests
         Assert.Equal(CottonCandyRig.MAKING + flavour, Playing(cart));
         game.StepUntil(() => Playing(cart) == CottonCandyRig.EATING + flavour, 400, "the candy is made and eaten");
         game.StepUntil(() => customer.State == AnimalState.Walking, 400, "the customer is set down");
-        Assert.Equal(CottonCandyRig.IDLE, Playing(cart));
+        Assert.Equal(ArcadeRigKit.IDLE, Playing(cart));
         Assert.Null(cart.animal);
     }
 
@@ -75,7 +75,7 @@ public sealed class ArcadeMachineTests
         game.StepSeconds(1f);
         cart.BeginRemove();
         game.StepSeconds(CottonCandyRig.MAKING_TIME);
-        Assert.Equal(CottonCandyRig.IDLE, Playing(cart));
+        Assert.Equal(ArcadeRigKit.IDLE, Playing(cart));
 
         BaseAnimalBehaviour next = Loaded(UnicornTypes.SmallBlue)!;
         Ride(game, next, cart);
@@ -117,8 +117,8 @@ public sealed class ArcadeMachineTests
         hammer.SetLocked();
         game.StepFrames(1);
 
-        Assert.Equal(HammerToyRig.LOCKED, hammer.animController!.SkeletonAnimation!.AnimationState.GetCurrent(ArcadeMachine<HammerToyAnimation>.LOCK_TRACK)?.Animation.Name);
-        Assert.Equal(HammerToyRig.IDLE, Playing(hammer));
+        Assert.Equal(ArcadeRigKit.LOCKED, hammer.animController!.SkeletonAnimation!.AnimationState.GetCurrent(ArcadeMachine<HammerToyAnimation>.LOCK_TRACK)?.Animation.Name);
+        Assert.Equal(ArcadeRigKit.IDLE, Playing(hammer));
         Assert.True(hammer.hoverFeedback!.canHover);
         Assert.False(BackstageRoomController.TryInteractWithToys(Loaded(UnicornTypes.SmallChonky)!, hammer.GameObject));
         Assert.Equal(1, asked);

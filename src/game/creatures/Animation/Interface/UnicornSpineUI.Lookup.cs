@@ -9,12 +9,12 @@ public partial class UnicornSpineUI
     /// </summary>
     public SpineAni GetAnimation(ZephlingAnimation name, int index) => name switch
     {
-        ZephlingAnimation.BodyEat => bodyEatAnims.GetRandom(),
+        ZephlingAnimation.BodyEat => lists.bodyEatAnims.GetRandom(),
         ZephlingAnimation.WingIdle => wingIdleAnims.GetIndexOrRandom(index),
         ZephlingAnimation.WingIdleRun => wingIdleRunAnims.GetIndexOrRandom(index),
         ZephlingAnimation.WingDown => wingDownAnims.GetIndexOrRandom(index),
         ZephlingAnimation.WingUp => wingUpAnims.GetIndexOrRandom(index),
-        _ => CreatureAnimationLookup.Find(this, name, index) ?? NotFound(name),
+        _ => CreatureAnimationLookup.Find(lists, name, index) ?? NotFound(name),
     };
 
     /// <summary>What a semantic request stands for here, and the speed its entry plays at.</summary>
@@ -22,14 +22,14 @@ public partial class UnicornSpineUI
     {
         SpineAni? own = anim switch
         {
-            Animations.Neutral => faceEmptyAnims.GetRandom(),
-            Animations.Eat => bodyEatAnims.GetRandom(),
+            Animations.Neutral => lists.faceEmptyAnims.GetRandom(),
+            Animations.Eat => lists.bodyEatAnims.GetRandom(),
             Animations.EnterPortal => GetAnimation(ZephlingAnimation.BodyEnterPortal, -1),
             Animations.SelectScreen => bodySelectScreen.GetRandom(),
-            Animations.SelectScreenFace => faceNeutralAnims.Chain(faceHappyAnims).Chain(faceSelectScreenAnims).GetRandom(),
+            Animations.SelectScreenFace => lists.faceNeutralAnims.Chain(lists.faceHappyAnims).Chain(lists.faceSelectScreenAnims).GetRandom(),
             _ => null,
         };
         if (own is not null) return (own, 1f);
-        return CreatureAnimationLookup.Choose(this, anim, loop, isInToy) ?? (bodyIdleAnims.GetRandom(), 1f);
+        return CreatureAnimationLookup.Choose(lists, anim, loop, isInToy) ?? (lists.bodyIdleAnims.GetRandom(), 1f);
     }
 }

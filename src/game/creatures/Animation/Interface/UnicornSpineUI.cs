@@ -9,52 +9,14 @@ namespace Zephlings;
 /// concrete animations and semantic requests over an interface skeleton, without particles, physics or wing track.
 /// The lists are data of the interface object.
 /// </summary>
-public partial class UnicornSpineUI : SpineAnimationBaseUI, ICreatureAnimationLists
+public partial class UnicornSpineUI : SpineAnimationBaseUI
 {
     public const float ANIMATION_END = 0.999f;
 
-    public WeightedAnimations bodyWalkAnims { get; set; } = Body();
-    public WeightedAnimations bodySquatAnims { get; set; } = Body();
-    public WeightedAnimations bodyPickupAnims { get; set; } = Body();
-    public WeightedAnimations bodyInTheAirAnims { get; set; } = Body();
-    public WeightedAnimations bodyEatAnims { get; set; } = new(AnimationTrack.Eat);
-    public WeightedAnimations bodyFawnAnims { get; set; } = Body();
-    public WeightedAnimations bodyLayAnims { get; set; } = Body();
-    public WeightedAnimations bodyIdleAnims { get; set; } = Body();
-    public WeightedAnimations bodyDanceAnims { get; set; } = Body();
-    public WeightedAnimations bodyDizzyAnims { get; set; } = Body();
-    public WeightedAnimations bodyHeadShakeAnims { get; set; } = Body();
-    public WeightedAnimations bodyHeadNodAnims { get; set; } = Body();
-    public WeightedAnimations bodyLookAroundAnims { get; set; } = Body();
-    public WeightedAnimations bodyRunAnims { get; set; } = Body();
-    public WeightedAnimations bodyTreadmillRunAnims { get; set; } = Body();
-    public WeightedAnimations bodyDressUpAnims { get; set; } = Body();
-    public WeightedAnimations bodyDressUpClickAnims { get; set; } = Body();
-    public WeightedAnimations bodyInTheAirGuitarAnims { get; set; } = Body();
+    /// <summary>The lists it shares with the creature animator.</summary>
+    public CreatureAnimationLists lists { get; } = new();
+
     public WeightedAnimations bodySelectScreen { get; set; } = Body();
-    public WeightedAnimations faceTalkAnims { get; set; } = Face();
-    public WeightedAnimations faceHappyAnims { get; set; } = Face();
-    public WeightedAnimations faceSurpriseAnims { get; set; } = Face();
-    public WeightedAnimations faceSadAnims { get; set; } = Face();
-    public WeightedAnimations faceEyesCloseAnims { get; set; } = Face();
-    public WeightedAnimations faceTongueOutAnims { get; set; } = Face();
-    public WeightedAnimations facePantingAnims { get; set; } = Face();
-    public WeightedAnimations faceEmptyAnims { get; set; } = Face();
-    public WeightedAnimations faceNeutralAnims { get; set; } = Face();
-    public WeightedAnimations faceUseBathtubAnims { get; set; } = Face();
-    public WeightedAnimations faceUseBubbleMachineAnims { get; set; } = Face();
-    public WeightedAnimations faceUseSkateAnims { get; set; } = Face();
-    public WeightedAnimations faceUseSlideSlingshotAnims { get; set; } = Face();
-    public WeightedAnimations faceDanceAnims { get; set; } = Face();
-    public WeightedAnimations faceSelectScreenAnims { get; set; } = Face();
-    public WeightedAnimations hairColorAnimRed { get; set; } = Hair();
-    public WeightedAnimations hairColorAnimPink { get; set; } = Hair();
-    public WeightedAnimations hairColorAnimBlue { get; set; } = Hair();
-    public WeightedAnimations hairColorAnimGreen { get; set; } = Hair();
-    public WeightedAnimations hairColorAnimOrange { get; set; } = Hair();
-    public WeightedAnimations hairShake { get; set; } = new(AnimationTrack.HairShake);
-    public WeightedAnimations hairColorRemoveLoop { get; set; } = Hair();
-    public WeightedAnimations hairColorRemoveComplete { get; set; } = Hair();
     public WeightedAnimations wingDownAnims { get; set; } = Wings();
     public WeightedAnimations wingIdleAnims { get; set; } = Wings();
     public WeightedAnimations wingIdleRunAnims { get; set; } = Wings();
@@ -97,14 +59,10 @@ public partial class UnicornSpineUI : SpineAnimationBaseUI, ICreatureAnimationLi
     private SpineAni NotFound(ZephlingAnimation name)
     {
         Log.Error(UnicornAnimations.NOT_FOUND_MESSAGE, name, Name);
-        return bodyIdleAnims.GetRandom();
+        return lists.bodyIdleAnims.GetRandom();
     }
 
     private static WeightedAnimations Body() => new(AnimationTrack.Body);
-
-    private static WeightedAnimations Face() => new(AnimationTrack.Face);
-
-    private static WeightedAnimations Hair() => new(AnimationTrack.Hair);
 
     private static WeightedAnimations Wings() => new(AnimationTrack.Wings);
 }

@@ -14,7 +14,7 @@ public static class CreatureAnimationLookup
     public const int SLOW_WALK_ENTRY = 2;
 
     /// <summary>The concrete animation of <paramref name="name"/>, or null when the shared lists do not hold it.</summary>
-    public static SpineAni? Find(ICreatureAnimationLists a, ZephlingAnimation name, int index) => name switch
+    public static SpineAni? Find(CreatureAnimationLists a, ZephlingAnimation name, int index) => name switch
     {
         >= ZephlingAnimation.BodyWalk01 and <= ZephlingAnimation.BodyWalk03 => a.bodyWalkAnims.GetSpecific(name - ZephlingAnimation.BodyWalk01),
         ZephlingAnimation.BodyPickUp => a.bodyPickupAnims.GetIndexOrRandom(index),
@@ -64,7 +64,7 @@ public static class CreatureAnimationLookup
     };
 
     /// <summary>What a semantic request stands for in the shared lists, or null; a walk draws its entry and its speed.</summary>
-    public static (SpineAni Animation, float Speed)? Choose(ICreatureAnimationLists a, Animations anim, bool loop, bool isInToy)
+    public static (SpineAni Animation, float Speed)? Choose(CreatureAnimationLists a, Animations anim, bool loop, bool isInToy)
     {
         if (anim == Animations.Walk)
         {

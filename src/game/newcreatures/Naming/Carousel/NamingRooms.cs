@@ -18,7 +18,7 @@ public static class NamingRooms
         var obj = new GameObject(nameof(RoomCarousel));
         obj.Transform.Position = new Vector3(0f, 0f, DEPTH);
         obj.AddComponent<BoxCollider2D>().Size = DRAG_AREA;
-        var carousel = new RoomCarousel { rotateSfx = SoundBank.Sound("ClickAndScroll") };
+        var carousel = new RoomCarousel { rotateSfx = SoundBank.Sound(Sounds.ClickAndScroll) };
         foreach (NamingArea area in ORDER)
         {
             GameObject room = SceneBasics.SpriteObject("Room" + area, NamingArt.Room(area), Vector3.Zero, ROOM_ORDER, obj.Transform);

@@ -75,7 +75,7 @@ public static class ColorRoom
             shadowTint = SHADOW_TINT,
             animator = animator,
             animName = WIGGLE,
-            sfx = SoundBank.Sound(nameof(Sounds.Pop)),
+            sfx = SoundBank.Sound(Sounds.Pop),
         };
         AddWiggle(animator);
         if (display is ColorBall b)

@@ -21,7 +21,7 @@ public static class NamingStage
         {
             loadClothes = true,
             unicorns = CATEGORIES.Select(c => new UnicornAnimationsByCategory(c, Skeleton(c, obj.Transform))).ToArray(),
-            finalAnims = { new ZephlingAnimWithSfx(ZephlingAnimation.BodyDressUp03, SoundBank.Sound("AnimalYaaYY")) },
+            finalAnims = { new ZephlingAnimWithSfx(ZephlingAnimation.BodyDressUp03, SoundBank.Sound(Sounds.AnimalYaaYY)) },
         });
         return creature;
     }

@@ -39,9 +39,9 @@ public static class NamingMachines
         var spawn = new GameObject("BubbleSpawnPos", body.Transform);
         spawn.Transform.LocalPosition = SPAWN_AT;
         machine.bubbleSpawnPos = spawn.Transform;
-        machine.idleActiveSfx = SoundBank.Sound(nameof(Sounds.BubbleMachineRise));
-        machine.rollBallsSfx = SoundBank.Sound(nameof(Sounds.BubbleMachineBlow));
-        machine.explodeSfx = SoundBank.Sound(nameof(Sounds.BubbleMachinePop));
+        machine.idleActiveSfx = SoundBank.Sound(Sounds.BubbleMachineRise);
+        machine.rollBallsSfx = SoundBank.Sound(Sounds.BubbleMachineBlow);
+        machine.explodeSfx = SoundBank.Sound(Sounds.BubbleMachinePop);
         machine.bubbleTemplate = NamingBubbles.Make;
         machine.bubbleTargetPositions = Markers("BubbleTarget", BUBBLE_TARGETS);
         machine.hobbyTargetPositions = Markers("HobbyTarget", LOW_TARGETS);

@@ -84,7 +84,7 @@ public static class NamingAreaRooms
             hobbyColor = HOBBY_COLOR,
             displayColor = DISPLAY_COLOR,
             mask = mask,
-            sfx = SoundBank.Sound(nameof(Sounds.ClickAndScroll)),
+            sfx = SoundBank.Sound(Sounds.ClickAndScroll),
         });
     }
 
@@ -155,7 +155,7 @@ public static class NamingAreaRooms
         sparkles.Transform.LocalPosition = new Vector3(0f, 2f, -0.5f);
         SimpleParticlesWithSfx particles = sparkles.AddComponent<SimpleParticlesWithSfx>();
         particles.particles = ArcadeEffects.Burst(sparkles.Transform, Vector3.Zero);
-        particles.sfxInfo = new SfxInfo(SoundBank.Sound(nameof(Sounds.Sparkles)), 0f);
+        particles.sfxInfo = new SfxInfo(SoundBank.Sound(Sounds.Sparkles), 0f);
         return room.AttachComponent(new NamingRoomDressUp
         {
             areaType = NamingArea.DressUp,

@@ -12,12 +12,9 @@ namespace Zephlings;
 public static class AirHockeyRig
 {
     public const string NAME = "airHockey";
-    public const string IDLE = "idle";
     public const string RIGHT_WINS = "rightWins";
     public const string LEFT_WINS = "leftWins";
     public const string PUCK_RESPAWN = "puckRespawn";
-    public const string LOCKED = "locked";
-    public const string UNLOCKED = "unlocked";
     public const string SEAT_LEFT_SMALL = "seatL_small";
     public const string SEAT_LEFT_TALL = "seatL_tall";
     public const string SEAT_RIGHT_SMALL = "seatR_small";
@@ -50,7 +47,7 @@ public static class AirHockeyRig
 
         Skin skin = data.DefaultSkin;
         Part(data, skin, "shadow", root, Shapes.Ellipse(Vector2.Zero, HALF_LENGTH + 0.4f, 0.3f), Glow(Palette.EyeInk.WithAlpha(0.35f), 0.2f));
-        SlotData glow = Part(data, skin, "glow", table, Shapes.RoundedBox(new Vector2(0f, 0.75f), new Vector2(HALF_LENGTH * 2f + 0.9f, 1.5f), 0.7f), Glow(Palette.Aqua.WithAlpha(0.45f), 0.6f));
+        SlotData glow = Part(data, skin, GLOW, table, Shapes.RoundedBox(new Vector2(0f, 0.75f), new Vector2(HALF_LENGTH * 2f + 0.9f, 1.5f), 0.7f), Glow(Palette.Aqua.WithAlpha(0.45f), 0.6f));
         Part(data, skin, "post", board, Shapes.Capsule(new Vector2(0f, -2f), new Vector2(0f, -0.3f), 0.12f), Paint(Palette.Slate));
         Part(data, skin, "board", board, Shapes.RoundedBox(Vector2.Zero, new Vector2(2.3f, 1f), 0.35f), Paint(Palette.Midnight));
         Part(data, skin, "boardScreen", board, Shapes.RoundedBox(new Vector2(0f, 0.05f), new Vector2(1.75f, 0.62f), 0.22f), new ShapeStyle(Palette.EyeInk, Palette.Aqua, 0.03f, SOFT));
@@ -71,7 +68,7 @@ public static class AirHockeyRig
         SlotData shade = LockShade(data, skin, root, new Vector2(0f, 2.1f), new Vector2(HALF_LENGTH * 2f + 0.5f, 3.8f));
 
         SlotData[] bulbs = Concat(boardBulbs, skirtBulbs);
-        Animation idle = Idle(data, IDLE, 2f, bulbs, glow, shade);
+        Animation idle = Idle(data, 2f, bulbs, glow, shade);
         idle.Translate(puck).Key(0f, Vector2.Zero, KeyCurve.Smooth).Key(1f, new Vector2(0.12f, 0f), KeyCurve.Smooth).Key(2f, Vector2.Zero);
         idle.Scale(puck).Key(0f, Vector2.One);
         Goal(data.AddAnimation(RIGHT_WINS, 1.3f), puck, goalLeft, board, bulbs, -HALF_LENGTH + 0.35f);
@@ -79,7 +76,7 @@ public static class AirHockeyRig
         Animation respawn = data.AddAnimation(PUCK_RESPAWN, 0.8f);
         respawn.Scale(puck).Key(0f, Vector2.Zero, KeyCurve.Smooth).Key(0.45f, new Vector2(1.3f, 1.3f), KeyCurve.Smooth).Key(0.8f, Vector2.One);
         respawn.Translate(puck).Key(0f, new Vector2(0f, 0.5f), KeyCurve.Smooth).Key(0.45f, Vector2.Zero);
-        LockAnimations(data, LOCKED, UNLOCKED, bulbs, glow, shade);
+        LockAnimations(data, bulbs, glow, shade);
         return data;
     }
 

@@ -12,11 +12,8 @@ namespace Zephlings;
 public static class CottonCandyRig
 {
     public const string NAME = "cottonCandy";
-    public const string IDLE = "idle";
     public const string MAKING = "making";
     public const string EATING = "eating";
-    public const string LOCKED = "locked";
-    public const string UNLOCKED = "unlocked";
     public const float MAKING_TIME = 2.6f;
     public const float EATING_TIME = 2.2f;
 
@@ -45,7 +42,7 @@ public static class CottonCandyRig
 
         Skin skin = data.DefaultSkin;
         Part(data, skin, "shadow", root, Shapes.Ellipse(Vector2.Zero, 1.5f, 0.22f), Glow(Palette.EyeInk.WithAlpha(0.35f), 0.15f));
-        SlotData glow = Part(data, skin, "glow", cart, Shapes.Ellipse(new Vector2(0f, 1.8f), 1.9f, 2.1f), Glow(Palette.Bubblegum.WithAlpha(0.45f), 0.9f));
+        SlotData glow = Part(data, skin, GLOW, cart, Shapes.Ellipse(new Vector2(0f, 1.8f), 1.9f, 2.1f), Glow(Palette.Bubblegum.WithAlpha(0.45f), 0.9f));
         Part(data, skin, "pole", cart, Shapes.Capsule(new Vector2(0f, 1.6f), new Vector2(0f, 3.1f), 0.09f), Paint(Palette.Silver));
         Umbrella(data, skin, canopy);
         SlotData[] canopyBulbs = Bulbs(data, skin, "canopyBulb", canopy, Line(new Vector2(-1.1f, -0.12f), new Vector2(1.1f, -0.12f), 6), BulbColours);
@@ -70,14 +67,14 @@ public static class CottonCandyRig
         SlotData shade = LockShade(data, skin, root, new Vector2(0f, 1.9f), new Vector2(3f, 3.9f));
 
         SlotData[] bulbs = Concat(canopyBulbs, counterBulbs);
-        Animation idle = Idle(data, IDLE, 2f, bulbs, glow, shade);
+        Animation idle = Idle(data, 2f, bulbs, glow, shade);
         idle.Show(candySlot).Key(0f, null);
         foreach ((string name, _) in FLAVOURS)
         {
             Making(data.AddAnimation(MAKING + name, MAKING_TIME), candySlot, candy, bowl, bulbs, name);
             Eating(data.AddAnimation(EATING + name, EATING_TIME), candySlot, candy, name);
         }
-        LockAnimations(data, LOCKED, UNLOCKED, bulbs, glow, shade);
+        LockAnimations(data, bulbs, glow, shade);
         return data;
     }
 

@@ -12,11 +12,8 @@ namespace Zephlings;
 public static class HammerToyRig
 {
     public const string NAME = "hammerToy";
-    public const string IDLE = "idle";
     public const string WIN = "win";
     public const string LOSE = "lose";
-    public const string LOCKED = "locked";
-    public const string UNLOCKED = "unlocked";
     public const float WIN_TIME = 2.4f;
     public const float LOSE_TIME = 2f;
     public const float TOWER_X = -0.45f;
@@ -43,7 +40,7 @@ public static class HammerToyRig
 
         Skin skin = data.DefaultSkin;
         Part(data, skin, "shadow", root, Shapes.Ellipse(Vector2.Zero, 1.4f, 0.22f), Glow(Palette.EyeInk.WithAlpha(0.35f), 0.15f));
-        SlotData glow = Part(data, skin, "glow", tower, Shapes.RoundedBox(new Vector2(0f, 2.2f), new Vector2(2f, 4.9f), 0.9f), Glow(Palette.Sunny.WithAlpha(0.4f), 0.8f));
+        SlotData glow = Part(data, skin, GLOW, tower, Shapes.RoundedBox(new Vector2(0f, 2.2f), new Vector2(2f, 4.9f), 0.9f), Glow(Palette.Sunny.WithAlpha(0.4f), 0.8f));
         Part(data, skin, "base", root, Shapes.RoundedBox(new Vector2(0f, 0.22f), new Vector2(2.6f, 0.44f), 0.2f), Paint(Palette.Plum));
         Part(data, skin, "tower", tower, Shapes.RoundedBox(new Vector2(0f, 2.1f), new Vector2(0.9f, 3.7f), 0.4f), Paint(Palette.Violet));
         Part(data, skin, "track", tower, Shapes.RoundedBox(new Vector2(0f, 2.1f), new Vector2(0.36f, 3.2f), 0.16f), ShapeStyle.Flat(Palette.EyeInk));
@@ -64,7 +61,7 @@ public static class HammerToyRig
         Shine(data, skin, "towerShine", tower, new Vector2(-0.25f, 3.4f), 0.06f, 0.35f);
         SlotData shade = LockShade(data, skin, root, new Vector2(TOWER_X - 0.2f, 2.3f), new Vector2(2.8f, 4.9f));
 
-        Animation idle = Idle(data, IDLE, 2f, bulbs, glow, shade);
+        Animation idle = Idle(data, 2f, bulbs, glow, shade);
         foreach (SlotData mark in marks) idle.Tint(mark).Key(0f, Color.White);
         idle.Translate(slider).Key(0f, Vector2.Zero);
         Animation win = data.AddAnimation(WIN, WIN_TIME);
@@ -77,7 +74,7 @@ public static class HammerToyRig
         Pulse(win, bell, 0.75f, 1.2f, 0.25f);
         Animation lose = data.AddAnimation(LOSE, LOSE_TIME);
         Strike(lose, pad, slider, marks, bulbs, (SLIDER_TOP - SLIDER_FROM) * 0.45f, 0.8f, 1.5f);
-        LockAnimations(data, LOCKED, UNLOCKED, bulbs, glow, shade);
+        LockAnimations(data, bulbs, glow, shade);
         return data;
     }
 

@@ -12,10 +12,7 @@ namespace Zephlings;
 public static class KaraokeRig
 {
     public const string NAME = "karaoke";
-    public const string IDLE = "idle";
     public const string SONG = "song";
-    public const string LOCKED = "locked";
-    public const string UNLOCKED = "unlocked";
     public const float SONG_TIME = 4.2f;
 
     /// <summary>Where singers stand, left of the cabinet: small and flying ones, and tall ones a little further out.</summary>
@@ -42,7 +39,7 @@ public static class KaraokeRig
 
         Skin skin = data.DefaultSkin;
         Part(data, skin, "shadow", root, Shapes.Ellipse(new Vector2(-0.4f, 0f), 2f, 0.24f), Glow(Palette.EyeInk.WithAlpha(0.35f), 0.15f));
-        SlotData glow = Part(data, skin, "glow", cabinet, Shapes.RoundedBox(new Vector2(0f, 1.7f), new Vector2(3.4f, 4f), 1.1f), Glow(Palette.Bubblegum.WithAlpha(0.45f), 0.9f));
+        SlotData glow = Part(data, skin, GLOW, cabinet, Shapes.RoundedBox(new Vector2(0f, 1.7f), new Vector2(3.4f, 4f), 1.1f), Glow(Palette.Bubblegum.WithAlpha(0.45f), 0.9f));
         Part(data, skin, "micPole", mic, Shapes.Capsule(new Vector2(0f, 0.05f), new Vector2(0.15f, 1.9f), 0.05f), Paint(Palette.Slate));
         Part(data, skin, "micFoot", mic, Shapes.Ellipse(new Vector2(0f, 0.05f), 0.35f, 0.09f), Paint(Palette.Slate));
         Part(data, skin, "micHead", mic, Shapes.Ellipse(new Vector2(0.18f, 2.02f), 0.13f, 0.17f), Paint(Palette.Silver));
@@ -70,7 +67,7 @@ public static class KaraokeRig
             Bulbs(data, skin, "edgeBulb", cabinet, Line(new Vector2(-1.05f, 0.25f), new Vector2(1.05f, 0.25f), 7), BulbColours));
         SlotData shade = LockShade(data, skin, root, new Vector2(-0.3f, 1.75f), new Vector2(3.6f, 3.8f));
 
-        Animation idle = Idle(data, IDLE, 2f, bulbs, glow, shade);
+        Animation idle = Idle(data, 2f, bulbs, glow, shade);
         for (int i = 0; i < notes.Length; i++)
         {
             float phase = i * 0.3f;
@@ -79,7 +76,7 @@ public static class KaraokeRig
         }
         idle.Tint(glow).Key(0f, Color.White.WithAlpha(0.6f));
         for (int s = 0; s < SongColours.Length; s++) Song(data.AddAnimation(SONG + (s + 1), SONG_TIME), s, glow, speakerL, speakerR, notes, bulbs);
-        LockAnimations(data, LOCKED, UNLOCKED, bulbs, glow, shade);
+        LockAnimations(data, bulbs, glow, shade);
         return data;
     }
 

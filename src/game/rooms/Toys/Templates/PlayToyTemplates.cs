@@ -40,7 +40,7 @@ public static class PlayToyTemplates
     public const int ROPE_MAX_JUMPS = 8;
 
     /// <summary>Drums, left to right, as the sound bank has them.</summary>
-    public static readonly string[] DRUM_SOUNDS = { "WoodBoardhit", "BallHit", "DanceLand" };
+    public static readonly Sounds[] DRUM_SOUNDS = { Sounds.WoodBoardhit, Sounds.BallHit, Sounds.DanceLand };
 
     public const float SEESAW_TILT_SPEED = 20f;
     public const float SEESAW_JUMP_HEIGHT = 2.2f;
@@ -79,7 +79,7 @@ public static class PlayToyTemplates
         }
         drums.minJumps = DRUMS_MIN_JUMPS;
         drums.maxJumps = DRUMS_MAX_JUMPS;
-        foreach (string sound in DRUM_SOUNDS) drums.drumSounds.Add(SoundBank.Sound(sound));
+        foreach (Sounds sound in DRUM_SOUNDS) drums.drumSounds.Add(SoundBank.Sound(sound));
         drums.toySnapPosition = drums.drumPositions[1];
         return root;
     }
@@ -124,8 +124,8 @@ public static class PlayToyTemplates
         rope.animList = animations;
         rope.minJumps = ROPE_MIN_JUMPS;
         rope.maxJumps = ROPE_MAX_JUMPS;
-        rope.ropeUpSound = SoundBank.Sound("ToySwingLeft");
-        rope.ropeDownSound = SoundBank.Sound("ToySwingRight");
+        rope.ropeUpSound = SoundBank.Sound(Sounds.ToySwingLeft);
+        rope.ropeDownSound = SoundBank.Sound(Sounds.ToySwingRight);
         rope.toySnapPosition = Point(body, "Snap", new Vector3(0f, 0f, RideToyTemplates.RIDER_Z));
         return root;
     }

@@ -70,7 +70,7 @@ public sealed class InterfaceCreatureTests
         Assert.False(end.Loop);
         Assert.Equal(end.Animation.Duration * UnicornSpineUI.ANIMATION_END, end.TrackTime, 4);
 
-        creature.faceSadAnims = new WeightedAnimations(AnimationTrack.Face);
+        creature.lists.faceSadAnims = new WeightedAnimations(AnimationTrack.Face);
         TrackEntry? face = Current(g, AnimationTrack.Face);
         creature.PlayAnimation(ZephlingAnimation.FaceSad, (int)AnimationTrack.Face, true);
         Assert.Same(face, Current(g, AnimationTrack.Face));

@@ -6,17 +6,8 @@ namespace Zephlings;
 
 public static partial class PlayerDataManager
 {
-    /// <summary>The tunes wallet.</summary>
-    public static readonly SavedInt TUNES = new(TUNES_KEY, 0, 0, int.MaxValue);
-
-    /// <summary>An arcade toy is unlocked while its value is 1.</summary>
-    public static readonly SavedValueSet<ToyType, SavedFlag> ARCADE_TOYS = new(
-        toy => new SavedFlag(ArcadeToyKey(toy), SavedFlagReading.IsOne) { RepairsText = true, Scene = nameof(Scenes.ArcadeRoom) },
-        new[] { ToyType.AirHockey, ToyType.HammerToy, ToyType.CottonCandyMachine, ToyType.Karaoke });
-
     /// <summary>The four arcade toys bought with tunes, in order.</summary>
-    public static IReadOnlyList<ToyType> ArcadeRoomToys { get; } =
-        Array.AsReadOnly(new[] { ToyType.AirHockey, ToyType.HammerToy, ToyType.CottonCandyMachine, ToyType.Karaoke });
+    public static IReadOnlyList<ToyType> ArcadeRoomToys => TuneKeys.ArcadeRoomToys;
 
     public static bool CollectedJumperPortalTune
     {
@@ -107,9 +98,9 @@ public static partial class PlayerDataManager
         SetAsJson(SavedDataKeys.Boomboxes, Data.Boomboxes);
     }
 
-    public static bool IsArcadeToyUnlocked(ToyType toy) => ARCADE_TOYS[toy].Get();
+    public static bool IsArcadeToyUnlocked(ToyType toy) => TuneKeys.ARCADE_TOYS[toy].Get();
 
-    public static void UnlockArcadeToy(ToyType toy) => ARCADE_TOYS[toy].Set(true);
+    public static void UnlockArcadeToy(ToyType toy) => TuneKeys.ARCADE_TOYS[toy].Set(true);
 
     /// <summary>The price and the key are written together, so neither can be saved without the other.</summary>
     public static void SpendTunesAndUnlockArcadeToy(int price, ToyType toy)
@@ -121,11 +112,9 @@ public static partial class PlayerDataManager
     public static bool AllArcadeRoomToysUnlocked() =>
         ArcadeRoomToys.All(IsArcadeToyUnlocked);
 
-    private static string ArcadeToyKey(ToyType toy) => toy + "_u";
-
     private static void StoreTunes(int tunes)
     {
-        TUNES.Set(tunes);
-        Data.Tunes = TUNES.Get();
+        TuneKeys.TUNES.Set(tunes);
+        Data.Tunes = TuneKeys.TUNES.Get();
     }
 }
