@@ -55,7 +55,7 @@ public static partial class DrawingScene
         GameObject? padlock = null;
         if (locked)
         {
-            Image icon = UiBuilder.Panel(card.RectTransform, "Lock", Color.White, PortalArt.Padlock());
+            Image icon = UiBuilder.Panel(card.RectTransform, "Lock", Color.White, GiftArt.Padlock());
             icon.Type = ImageType.Simple;
             icon.RectTransform.Place(new Vector2(1f, 1f), new Vector2(-20f, -20f), new Vector2(100f, 120f));
             icon.RaycastTarget = false;

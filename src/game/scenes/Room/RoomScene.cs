@@ -58,7 +58,7 @@ public static class RoomScene
         world.prefabStarExplode = RoomTemplates.StarBurst();
         world.toyInteractFX = RoomTemplates.StarBurst();
         world.prefabWorldCoin = RoomTemplates.WorldCoin();
-        world.prefabMatchingMachine = RoomTemplates.MatchingMachine();
+        world.prefabMatchingMachine = MatchingMachineTemplate.Create();
         world.matchingMachinePosition = MainRoomSpots.Of(MainRoomSpots.MATCHING_MACHINE).Position;
         world.itemsDisplay = Catalogue(room);
         PhysicsToyTemplates.LooseToys();
@@ -173,7 +173,7 @@ public static class RoomScene
             items[i] = new ItemsDisplayBase.Item { gameObject = spot, itemName = ToyCatalogue.TOYS[i].Name };
         }
         catalogue.items = items;
-        catalogue.danceFloor = RoomTemplates.DanceFloor();
+        catalogue.danceFloor = DanceFloorTemplate.Create();
         catalogue.danceFloorPos = ToyCatalogue.DANCE_FLOOR;
         return catalogue;
     }
