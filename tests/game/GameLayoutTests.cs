@@ -7,8 +7,8 @@ using Xunit;
 namespace Zephlings.Tests.Game;
 
 /// <summary>
-/// The shape of the game's folders: the framework stands below the subsystems, no folder grows past what a reader
-/// takes in at a glance, and the tests mirror the sources.
+/// The shape of the game's folders: each names only what stands below it in build order, a type keeps its files
+/// together, no folder grows past what a reader takes in at a glance, and the tests mirror the sources.
 /// </summary>
 public sealed class GameLayoutTests
 {
