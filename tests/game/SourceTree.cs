@@ -52,6 +52,43 @@ public static partial class SourceTree
     /// <summary>Every word of a piece of code that could name a type.</summary>
     public static IEnumerable<string> Names(string code) => Name().Matches(code).Select(m => m.Value).Distinct();
 
+    /// <summary>
+    /// The words of <see cref="Names"/> less those that plainly name no type: a member after a dot (unless the dot
+    /// follows one of <paramref name="namespaces"/>, as in <c>Zephlings.Coin</c>) and a method before its arguments
+    /// (unless it follows <c>new</c>).
+    /// </summary>
+    public static IEnumerable<string> TypeNames(string code, IReadOnlySet<string> namespaces) =>
+        Name().Matches(code).Where(m => !Member(code, m.Index, namespaces) && !Called(code, m.Index, m.Index + m.Length))
+            .Select(m => m.Value).Distinct();
+
+    /// <summary>The namespaces a source declares.</summary>
+    public static IEnumerable<string> Namespaces(string source) => Namespace().Matches(source).Select(m => m.Groups[1].Value);
+
+    private static bool Member(string code, int start, IReadOnlySet<string> namespaces)
+    {
+        int dot = SkipSpaceBack(code, start - 1);
+        if (dot < 0 || code[dot] != '.') return false;
+        int end = SkipSpaceBack(code, dot - 1);
+        int first = end;
+        while (first >= 0 && (char.IsLetterOrDigit(code[first]) || code[first] == '_')) first--;
+        return !namespaces.Contains(code.Substring(first + 1, end - first));
+    }
+
+    private static bool Called(string code, int start, int end)
+    {
+        int next = end;
+        while (next < code.Length && char.IsWhiteSpace(code[next])) next++;
+        if (next >= code.Length || code[next] != '(') return false;
+        int from = Math.Max(0, start - 40);
+        return !Made().IsMatch(code.Substring(from, start - from));
+    }
+
+    private static int SkipSpaceBack(string s, int i)
+    {
+        while (i >= 0 && char.IsWhiteSpace(s[i])) i--;
+        return i;
+    }
+
     private static bool BuildOutput(string folder) => folder is "bin" or "obj" or "TestResults";
 
     private static string FindRoot()
@@ -106,4 +143,10 @@ public static partial class SourceTree
 
     [GeneratedRegex(@"\b[A-Za-z_]\w*\b")]
     private static partial Regex Name();
+
+    [GeneratedRegex(@"\bnew\s*$")]
+    private static partial Regex Made();
+
+    [GeneratedRegex(@"^\s*namespace\s+(\w+)", RegexOptions.Multiline)]
+    private static partial Regex Namespace();
 }

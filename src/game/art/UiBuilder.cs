@@ -82,8 +82,8 @@ public static class UiBuilder
     /// <summary>The way out of a scene, the same in every scene: a house and "Home", as large as the room's buttons.</summary>
     public static Button ExitButton(RectTransform parent, string name)
     {
-        Button button = IconButton(parent, name, EXIT_CAPTION, Palette.Mint, ButtonIconArt.Home(), RoomInterface.BUTTON_ICON);
-        button.Rect().SizeDelta = RoomInterface.WIDE_BUTTON;
+        Button button = IconButton(parent, name, EXIT_CAPTION, Palette.Mint, ButtonIconArt.Home(), UiSkin.BUTTON_ICON);
+        button.Rect().SizeDelta = UiSkin.WIDE_BUTTON;
         return button;
     }
 
@@ -93,14 +93,14 @@ public static class UiBuilder
     public static Image ExitFace(RectTransform parent, string name)
     {
         Image face = Panel(parent, name, Palette.Mint, UiSkin.Outlined);
-        face.RectTransform.SizeDelta = RoomInterface.WIDE_BUTTON;
+        face.RectTransform.SizeDelta = UiSkin.WIDE_BUTTON;
         Image picture = Panel(face.RectTransform, "Icon", Color.White, ButtonIconArt.Home());
         picture.Type = ImageType.Simple;
         picture.RaycastTarget = false;
-        picture.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(ICON_INSET, 0f), RoomInterface.BUTTON_ICON);
+        picture.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(ICON_INSET, 0f), UiSkin.BUTTON_ICON);
         Label label = Text(face.RectTransform, "Caption", EXIT_CAPTION, alignment: TextAlignment.Left);
         label.RectTransform.Stretch(12f);
-        label.RectTransform.OffsetMin = new Vector2(ICON_INSET + RoomInterface.BUTTON_ICON.X + ICON_GAP, 12f);
+        label.RectTransform.OffsetMin = new Vector2(ICON_INSET + UiSkin.BUTTON_ICON.X + ICON_GAP, 12f);
         return face;
     }
 
@@ -118,8 +118,8 @@ public static class UiBuilder
     public static Button PictureButton(RectTransform parent, string name, Sprite icon, Color color)
     {
         Button button = Button(parent, name, "", color);
-        button.Rect().SizeDelta = RoomInterface.ROUND_BUTTON;
-        CentredPicture(button.Rect(), icon, RoomInterface.BUTTON_ICON);
+        button.Rect().SizeDelta = UiSkin.ROUND_BUTTON;
+        CentredPicture(button.Rect(), icon, UiSkin.BUTTON_ICON);
         return button;
     }
 

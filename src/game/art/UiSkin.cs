@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Rendering;
 
 namespace Zephlings;
@@ -10,6 +11,12 @@ public static class UiSkin
     public const float TITLE_SIZE = 72f;
     public const float ROW_HEIGHT = 110f;
     public const float SPACING = 28f;
+
+    /// <summary>The buttons every scene shares: round ones at a corner, wide ones with an icon and a caption.</summary>
+    public const float MARGIN = 48f;
+    public static readonly Vector2 ROUND_BUTTON = new(180f, 180f);
+    public static readonly Vector2 WIDE_BUTTON = new(300f, 170f);
+    public static readonly Vector2 BUTTON_ICON = new(110f, 110f);
 
     public static readonly Color Card = Color.FromHex("#FFFBF4");
     public static readonly Color Shadow = new(0.42f, 0.31f, 0.6f, 0.16f);

@@ -116,10 +116,6 @@ public static class RoomTemplates
         return pieces;
     }
 
-    public static Template DanceFloor() => DanceFloorTemplate.Create();
-
-    public static Template MatchingMachine() => MatchingMachineTemplate.Create();
-
     /// <summary>The boombox's skeleton on <paramref name="obj"/> with a skin per kind and their resting and playing animations.</summary>
     public static BoomboxAnimations BoomboxLook(GameObject obj)
     {

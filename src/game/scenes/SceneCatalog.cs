@@ -7,7 +7,7 @@ namespace Zephlings;
 /// <summary>Every scene of the game by build index.</summary>
 public static class SceneCatalog
 {
-    public const int START_SCENE = 0;
+    public const int START_SCENE = ExtraScenes.START;
 
     public static void RegisterAll(SceneRegistry registry)
     {

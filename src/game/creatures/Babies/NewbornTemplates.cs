@@ -66,7 +66,7 @@ public static class NewbornTemplates
     private static Sprite?[] NewbornIcons()
     {
         Sprite?[] icons = (Sprite?[])ThoughtBubbleArt.Icons().Clone();
-        icons[(int)MindBubbleState.BabyEat] = FeedingArt.MilkBottle();
+        icons[(int)MindBubbleState.BabyEat] = ThoughtBubbleArt.MilkBottle();
         return icons;
     }
 

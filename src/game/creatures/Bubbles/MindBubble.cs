@@ -23,6 +23,9 @@ public sealed class MindBubble : Behaviour, ITouchable
     public const float FOOD_SPRITE_SIZE_MULTIPLIER = 0.25f;
     public const float HINT_RAISE = 0.1f;
 
+    /// <summary>The bubble's tag, by which a milk bottle dropped on it finds the newborn that wants it.</summary>
+    public const string TAG = "MindBubble";
+
     private float scaleVelocity;
     private float floatVelocity;
     private bool shownBeforeStart;

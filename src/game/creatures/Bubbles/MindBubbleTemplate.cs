@@ -10,7 +10,7 @@ public static class MindBubbleTemplate
 {
     public static MindBubble Build(Transform parent, Vector3 localPosition, float maxScale)
     {
-        var obj = new GameObject("MindBubble", parent) { Tag = ItemMilkBottle.MIND_BUBBLE_TAG };
+        var obj = new GameObject("MindBubble", parent) { Tag = MindBubble.TAG };
         obj.Transform.LocalPosition = localPosition;
         obj.AddComponent<SpriteRenderer>().Sprite = ThoughtBubbleArt.Bubble();
         var icon = new GameObject("Icon", obj.Transform);

@@ -13,6 +13,7 @@ public static class ThoughtBubbleArt
     public const float ICON_RAISE = 0.08f;
 
     private static Sprite? bubble;
+    private static Sprite? milkBottle;
     private static Sprite?[]? icons;
 
     /// <summary>A round white cloud with two small puffs trailing down to the left.</summary>
@@ -24,6 +25,19 @@ public static class ThoughtBubbleArt
         .Ellipse(82, 86, 62, 56, Palette.Ink.WithAlpha(0.25f))
         .Ellipse(82, 88, 60, 54, Color.White)
         .Ellipse(62, 112, 20, 12, Palette.SkyTop.WithAlpha(0.55f), -20f)
+        .Done(), PIXELS_PER_UNIT);
+
+    /// <summary>A chubby bottle of milk with a pink teat, a shine on the glass and a lilac band.</summary>
+    public static Sprite MilkBottle() => milkBottle ??= Sprite.Whole(new ShapeBrush(100, 150, "MilkBottle")
+        .Ellipse(50, 132, 13, 15, Palette.Ink.WithAlpha(0.3f))
+        .Ellipse(50, 132, 11, 13, Palette.Bubblegum)
+        .RoundedRect(30, 104, 70, 120, 6, Palette.Ink.WithAlpha(0.3f))
+        .RoundedRect(32, 106, 68, 118, 5, Palette.Lavender)
+        .RoundedRect(16, 8, 84, 108, 24, Palette.Ink.WithAlpha(0.3f))
+        .RoundedRect(18, 10, 82, 106, 22, Palette.Snow)
+        .RoundedRect(22, 14, 78, 74, 18, Palette.Cream)
+        .RoundedRect(18, 56, 82, 66, 3, Palette.Lilac)
+        .Ellipse(31, 82, 6, 14, Color.White.WithAlpha(0.85f), -8f)
         .Done(), PIXELS_PER_UNIT);
 
     public static Sprite?[] Icons() => icons ??= BuildIcons();

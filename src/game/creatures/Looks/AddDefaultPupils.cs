@@ -34,9 +34,9 @@ public sealed class AddDefaultPupils : Behaviour
     {
         var skin = new Skin(SKIN_NAME);
         if (skeleton.Skeleton.Skin is Skin current) skin.AddSkin(current);
-        if (SpriteLibrary.Load(UnicornSkinClothesBase.DefaultPupilsPath) is not Sprite picture)
+        if (SpriteLibrary.Load(CreaturePupilArt.PATH) is not Sprite picture)
         {
-            Log.Error(MISSING_MESSAGE + UnicornSkinClothesBase.DefaultPupilsPath);
+            Log.Error(MISSING_MESSAGE + CreaturePupilArt.PATH);
             return;
         }
         Skin? eyes = skeleton.SkeletonData.FindSkin(CreatureRig.EYES_SKIN);

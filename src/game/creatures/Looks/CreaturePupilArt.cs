@@ -6,12 +6,15 @@ namespace Zephlings;
 /// <summary>The default pupil picture: a dark iris with a lighter ring low in it and two white highlights.</summary>
 public static class CreaturePupilArt
 {
+    /// <summary>The picture's name in the sprite library, which the default outfit's pupils point at.</summary>
+    public const string PATH = "Clothes/Eyes/shape_default";
+
     public const int WIDTH = 40, HEIGHT = 52;
 
     /// <summary>About the size of a grown creature's iris.</summary>
     public const float PIXELS_PER_UNIT = 200f;
 
-    public static void Register() => SpriteLibrary.Register(UnicornSkinClothesBase.DefaultPupilsPath, Draw);
+    public static void Register() => SpriteLibrary.Register(PATH, Draw);
 
     private static Sprite Draw()
     {

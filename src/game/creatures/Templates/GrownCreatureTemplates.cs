@@ -47,7 +47,6 @@ public static class GrownCreatureTemplates
         behaviour.animController = animator;
         behaviour.skinController = skin;
         behaviour.listener = UnicornEnvironmentListener.Attach(visual, animator.SkeletonAnimation, skin);
-        behaviour.listener.clothesSlots = new List<ClothesSlots>(ChristmasClothesMachineTuning.CLOTHES_SLOTS);
         behaviour.rb = body;
         behaviour.sphereCollider = sphere;
         behaviour.touchableCollider = touchArea;

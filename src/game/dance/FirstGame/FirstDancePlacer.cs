@@ -137,7 +137,7 @@ public static class FirstDancePlacer
         };
 
         Button home = UiBuilder.ExitButton(canvas, "HomeButton");
-        home.Rect().Place(new Vector2(0f, 1f), new Vector2(DancingScene.HOME_BUTTON_MARGIN.X, -DancingScene.HOME_BUTTON_MARGIN.Y), DancingScene.HOME_BUTTON_SIZE);
+        home.Rect().Place(new Vector2(0f, 1f), new Vector2(DancingMinigameV2.StagePlacer.HOME_BUTTON_MARGIN.X, -DancingMinigameV2.StagePlacer.HOME_BUTTON_MARGIN.Y), UiSkin.WIDE_BUTTON);
         home.Clicked += game.ExitGame;
     }
 }

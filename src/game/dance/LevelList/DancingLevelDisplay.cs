@@ -90,7 +90,7 @@ public sealed class DancingLevelDisplay : Behaviour
         carrier.Transform.Position = Vector3.Zero;
         if (GetRandomUnlockedSkin(data.opponentSkin) is int skin) data.playerSkin = skin;
         carrier.Init(data, null);
-        BaseRoomController.ChangeScene((Scenes)FirstDancingGameScene.BUILD_INDEX, false);
+        BaseRoomController.ChangeScene((Scenes)ExtraScenes.FIRST_DANCING_GAME, false);
     }
 
     protected override void OnCreate() => slot.Value.RegisterOrDestroy(this);

@@ -21,6 +21,9 @@ public static class StagePlacer
     public const int CROWD_ORDER = 50;
     public const int CURTAIN_ORDER = 60;
 
+    /// <summary>The stage's home button stands this far in from the top left corner, in both dancing games.</summary>
+    public static readonly Vector2 HOME_BUTTON_MARGIN = new(40f, 40f);
+
     public const string IDLE_SWAY = "CameraIdle";
     public const string EPIC_SWAY = "CameraEpic";
     public const float IDLE_SWAY_LENGTH = 6f;

@@ -73,7 +73,7 @@ public sealed partial class World
     /// <summary>Everything saved goes, the colouring pictures too.</summary>
     public static void ClearData()
     {
-        PictureWriter.WaitForWrites();
+        PendingWrites.WaitForAll();
         PlayerState.Wipe();
         for (int i = 0; i < PICTURE_SLOTS; i++)
         {

@@ -49,7 +49,7 @@ public sealed partial class World
     public void LoadData()
     {
         // A picture saved on the way here is revealed only once it is whole on disk.
-        PictureWriter.WaitForWrites();
+        PendingWrites.WaitForAll();
         AnimalController.Instance?.Initialize();
         ActivateMilkBottleUI();
         itemsDisplay?.Init();

@@ -58,7 +58,7 @@ public sealed partial class World
     /// <summary>Puts the room camera at <paramref name="x"/> at once; it holds still while an unlock sequence follows its creature or the trophy shelf's reward is about to play.</summary>
     public static void SetCameraX(float x, bool clamp)
     {
-        if (ArcadeRoomEntrance.unlockSequenceInProgress || PortalBox.IsPortalBoxUnlockSequenceActive || HairColoringBox.IsUnlockSequenceActive
+        if (ArcadeRoomEntrance.unlockSequenceInProgress || PortalBox.IsPortalBoxUnlockSequenceActive || CameraHold.ByUnlockSequence
             || BasketBallRewardsController.RestrictCamPos) return;
         CameraMovement.SetPosition(x, clamp);
     }

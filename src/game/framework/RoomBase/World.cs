@@ -41,8 +41,8 @@ public sealed partial class World : BaseRoomController
     /// <summary>This is the title; fixed when the controller is created and kept until the next one.</summary>
     public static bool introScene
     {
-        get => mode.Value.IntroScene;
-        private set => mode.Value.IntroScene = value;
+        get => mode.Value.Intro;
+        private set => mode.Value.Intro = value;
     }
 
     /// <summary>The title's Play button; scene data.</summary>
@@ -145,6 +145,6 @@ public sealed partial class World : BaseRoomController
 
     private sealed class Mode
     {
-        public bool IntroScene { get; set; }
+        public bool Intro { get; set; }
     }
 }

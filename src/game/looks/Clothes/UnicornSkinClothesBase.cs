@@ -17,7 +17,7 @@ public abstract partial class UnicornSkinClothesBase : Behaviour
     public const string SKIN_NOT_ALLOWED = "Skin not allowed to use ";
     public const string CUSTOM_SKIN = "Custom skin";
 
-    public static readonly string DefaultPupilsPath = "Clothes/Eyes/shape_default";
+    public static readonly string DefaultPupilsPath = CreaturePupilArt.PATH;
 
     private static readonly RunState<OutfitCache> cache = new();
 

@@ -28,7 +28,11 @@ public static class PictureWriter
     /// Queues <paramref name="picture"/> (which the caller no longer changes) for <paramref name="path"/>;
     /// <paramref name="ended"/> gets the error, or null once the file is whole on disk, on the game thread.
     /// </summary>
-    public static void Write(string path, Texture picture, Action<string?> ended) => run.Value.Add(path, picture, ended);
+    public static void Write(string path, Texture picture, Action<string?> ended)
+    {
+        PendingWrites.Add(WaitForWrites);
+        run.Value.Add(path, picture, ended);
+    }
 
     /// <summary>Blocks until every queued write has ended and its outcome has been handed on.</summary>
     public static void WaitForWrites() => run.Value.Finish();

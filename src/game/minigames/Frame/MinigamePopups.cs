@@ -78,7 +78,7 @@ public static class MinigamePopups
         restart.Rect().Place(new Vector2(0.5f, 0f), new Vector2(-(BUTTON.X + BUTTON_GAP) / 2f, BUTTON_Y), BUTTON);
         restart.Clicked += popup.RestartGame;
         popup.restartBtn = restart.GameObject;
-        Button home = UiBuilder.IconButton(window, "ExitButton", UiBuilder.EXIT_CAPTION, Palette.Butter, ButtonIconArt.Home(), RoomInterface.BUTTON_ICON);
+        Button home = UiBuilder.IconButton(window, "ExitButton", UiBuilder.EXIT_CAPTION, Palette.Butter, ButtonIconArt.Home(), UiSkin.BUTTON_ICON);
         home.Rect().Place(new Vector2(0.5f, 0f), new Vector2((BUTTON.X + BUTTON_GAP) / 2f, BUTTON_Y), BUTTON);
         home.Clicked += popup.ExitGame;
         return popup;

@@ -63,7 +63,7 @@ public static class GamesPopupLayout
         gamesButton.SetToggleState(true);
 
         Button close = UiBuilder.Button(window, "CloseButton", "X", UiSkin.Accent);
-        close.Rect().Place(Vector2.One, new Vector2(-RoomPopups.CLOSE_BUTTON.X * 0.6f, -RoomPopups.CLOSE_BUTTON.Y * 0.6f), RoomPopups.CLOSE_BUTTON);
+        close.Rect().Place(Vector2.One, new Vector2(-SkipWindowButtons.CLOSE_BUTTON.X * 0.6f, -SkipWindowButtons.CLOSE_BUTTON.Y * 0.6f), SkipWindowButtons.CLOSE_BUTTON);
         close.Clicked += () => PopupsManager.CloseActivePopup();
         return new GamesPopupParts(popup, gamesButton, activitiesButton, games, activities, entries);
     }

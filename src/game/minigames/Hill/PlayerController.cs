@@ -73,7 +73,7 @@ public sealed class PlayerController : Behaviour
             bodyTransform.Position = Vector3.Lerp(previousPosition, Transform.Position, blend);
         }
         if (!gameOver) Follow();
-        else if (Pressed()) SceneManager.LoadScene(SceneCatalog.START_SCENE);
+        else if (Pressed()) SceneManager.LoadScene(ExtraScenes.START);
     }
 
     /// <summary>The shift moves the smoothing's start back with the world.</summary>

@@ -1,4 +1,3 @@
-using Engine.Loop;
 using Engine.Objects;
 using Engine.Widgets;
 using Lumbrix;
@@ -16,7 +15,6 @@ public sealed class HairColoringBox : LockedBox
     public const float WALK_SPEED = 3f;
     public const string ANALYTICS_NAME = "HairColoring";
 
-    private static readonly RunState<Flag> sequence = new();
     private static readonly BoxTrack[] LOCK = { BoxTrack.FirstLock };
 
     /// <summary>The key creature; scene data.</summary>
@@ -30,8 +28,8 @@ public sealed class HairColoringBox : LockedBox
     /// <summary>A hair-colouring box's unlock sequence runs; the room camera holds still meanwhile.</summary>
     public static bool IsUnlockSequenceActive
     {
-        get => sequence.Value.On;
-        private set => sequence.Value.On = value;
+        get => CameraHold.ByUnlockSequence;
+        private set => CameraHold.ByUnlockSequence = value;
     }
 
     public UnicornTypes UnicornToUnlockWith => unicornData?.unicornType ?? UnicornTypes.None;
@@ -73,10 +71,5 @@ public sealed class HairColoringBox : LockedBox
         SequenceRunning = true;
         AnalyticsTracker.Track("Hair Coloring", "Unlocked box", "Average session", SavedDataHelper.SessionNumber);
         WalkToBox(animal, list, lockParticles, WALK_SPEED, Animations.Walk);
-    }
-
-    private sealed class Flag
-    {
-        public bool On { get; set; }
     }
 }

@@ -27,7 +27,7 @@ public static class LockedEggTemplate
         BoxCollider2D touch = egg.AddComponent<BoxCollider2D>();
         touch.Size = TOUCH_AREA;
         touch.Offset = new Vector2(0f, TOUCH_AREA.Y / 2f);
-        Sprite padlock = PortalArt.Padlock();
+        Sprite padlock = GiftArt.Padlock();
         GameObject lockIcon = SceneBasics.SpriteObject("Padlock", padlock, PADLOCK_AT, 0, egg.Transform);
         lockIcon.Transform.LocalScale = new Vector3(PADLOCK_SCALE, PADLOCK_SCALE, 1f);
         GameObject badge = SceneBasics.SpriteObject("Badge", PortalArt.Badge(), BADGE_AT, 0, egg.Transform);

@@ -16,7 +16,7 @@ public static class MatchingMachineTemplate
     public const float HINT_IN_FRONT = 0.3f;
     public const float START_BUTTON_Y = 1.05f;
     public const float START_BUTTON_SCALE = 0.55f;
-    public const int HINT_ORDER = RoomScene.FRONT_ORDER + 5;
+    public const int HINT_ORDER = RoomLayers.FRONT_ORDER + 5;
     /// <summary>Scales of the square creature pictures in the bubble: an egg about 0.85 units tall, a grown creature about 1.1 units across.</summary>
     public const float EGG_PICTURE_SCALE = 0.42f;
     public const float GROWN_PICTURE_SCALE = 0.48f;

@@ -23,19 +23,6 @@ public static class PortalArt
         .RoundedRect(52, 36, 62, 96, 5, Palette.Berry).RoundedRect(52, 76, 80, 96, 8, Palette.Berry)
         .Ellipse(42, 34, 20, 15, Palette.Berry, 20f).Ellipse(42, 35, 15, 10, Palette.Bubblegum, 20f).Circle(36, 39, 4, Color.White.WithAlpha(0.8f)));
 
-    /// <summary>A chunky golden padlock: the locked egg's lock and its thought bubble's icon.</summary>
-    public static Sprite Padlock() => GiftArt.MakeOnce("Padlock", 80, 96, new Vector2(0.5f), b =>
-    {
-        for (int i = 0; i <= 16; i++)
-        {
-            float a = System.MathF.PI * i / 16f;
-            b.Circle(40 + System.MathF.Cos(a) * 17, 60 + System.MathF.Sin(a) * 20, 6, Palette.Slate);
-        }
-        b.RoundedRect(17, 40, 29, 62, 5, Palette.Slate).RoundedRect(51, 40, 63, 62, 5, Palette.Slate)
-            .RoundedRect(10, 6, 70, 58, 12, CreaturePart.OutlineOf(Palette.Sunny)).RoundedRect(14, 10, 66, 54, 10, Palette.Sunny)
-            .Circle(40, 36, 8, Palette.Cocoa).RoundedRect(37, 16, 43, 34, 3, Palette.Cocoa).Ellipse(24, 44, 5, 8, Color.White.WithAlpha(0.6f));
-    });
-
     /// <summary>The round badge behind the locked egg's tune count.</summary>
     public static Sprite Badge() => GiftArt.MakeOnce("TunesBadge", 72, 72, new Vector2(0.5f), b => b
         .Circle(36, 36, 34, CreaturePart.OutlineOf(Palette.Bubblegum)).Circle(36, 36, 30, Palette.Bubblegum).Ellipse(26, 48, 8, 5, Color.White.WithAlpha(0.5f), 30f));

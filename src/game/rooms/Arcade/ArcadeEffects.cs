@@ -25,7 +25,7 @@ public static class ArcadeEffects
         emitter.StartLifetime = 0.9f;
         emitter.StartSize = 0.3f;
         emitter.StartColor = new ParticleColor(Engine.Animation.Gradient.Of(Palette.Sunny, Palette.Bubblegum));
-        emitter.SortingOrder = RoomScene.FRONT_ORDER;
+        emitter.SortingOrder = RoomLayers.FRONT_ORDER;
         return emitter;
     }
 

@@ -43,14 +43,14 @@ public static class RoomDecorations
         MainRoomLights lights = new GameObject(nameof(MainRoomLights), room).AddComponent<MainRoomLights>();
         foreach ((Vector3 at, float angle, float swing, float speed) in SPOTLIGHTS)
         {
-            GameObject lamp = SceneBasics.SpriteObject("Spotlight", DecorationArt.Load(nameof(DecorationArt.SpotlightHousing)), at, RoomScene.GARLAND_ORDER + 2, lights.Transform);
+            GameObject lamp = SceneBasics.SpriteObject("Spotlight", DecorationArt.Load(nameof(DecorationArt.SpotlightHousing)), at, RoomLayers.GARLAND_ORDER + 2, lights.Transform);
             lamp.Transform.LocalScale = new Vector3(SPOTLIGHT_SCALE, SPOTLIGHT_SCALE, 1f);
             lamp.Transform.LocalEulerAngles = new Vector3(0f, 0f, angle);
-            GameObject beam = SceneBasics.SpriteObject("Beam", DecorationArt.Load(nameof(DecorationArt.Beam)), Vector3.Zero, RoomScene.FRONT_ORDER - 1, lamp.Transform);
+            GameObject beam = SceneBasics.SpriteObject("Beam", DecorationArt.Load(nameof(DecorationArt.Beam)), Vector3.Zero, RoomLayers.FRONT_ORDER - 1, lamp.Transform);
             beam.Transform.LocalPosition = new Vector3(0f, -0.3f, 0f);
             beam.Transform.LocalScale = new Vector3(BEAM_SCALE, BEAM_SCALE, 1f);
             beam.GetComponent<SpriteRenderer>()!.Color = BEAM_COLOR;
-            GameObject lens = SceneBasics.SpriteObject("Lens", DecorationArt.Load(nameof(DecorationArt.SpotlightLens)), Vector3.Zero, RoomScene.GARLAND_ORDER + 3, lamp.Transform);
+            GameObject lens = SceneBasics.SpriteObject("Lens", DecorationArt.Load(nameof(DecorationArt.SpotlightLens)), Vector3.Zero, RoomLayers.GARLAND_ORDER + 3, lamp.Transform);
             lens.Transform.LocalPosition = new Vector3(0f, -0.45f, 0f);
             BigSpotlight spotlight = lamp.AddComponent<BigSpotlight>();
             spotlight.sr = lens.GetComponent<SpriteRenderer>();
@@ -67,7 +67,7 @@ public static class RoomDecorations
         obj.Transform.Position = LAVA_LAMP;
         obj.Transform.LocalScale = new Vector3(LAVA_LAMP_SCALE, LAVA_LAMP_SCALE, 1f);
         SkeletonAnimation skeleton = SkeletonAnimation.AddTo(obj, LavaLampRig.Asset);
-        if (skeleton.Renderer is SkeletonRenderer drawn) drawn.SortingOrder = RoomScene.DECORATION_ORDER + 1;
+        if (skeleton.Renderer is SkeletonRenderer drawn) drawn.SortingOrder = RoomLayers.DECORATION_ORDER + 1;
         LavaLampToyAnimations animations = obj.AddComponent<LavaLampToyAnimations>();
         animations.AssignSkeleton(skeleton);
         animations.idle = LavaLampRig.IDLE;
@@ -77,7 +77,7 @@ public static class RoomDecorations
         hit.Offset = new Vector2(0f, 1f);
         var bubbles = new GameObject("Bubbles", obj.Transform);
         bubbles.Transform.LocalPosition = new Vector3(0f, 2.1f, 0f);
-        ParticleEmitter emitter = ParticleTemplates.OneShot(bubbles, RoomScene.FRONT_ORDER, e =>
+        ParticleEmitter emitter = ParticleTemplates.OneShot(bubbles, RoomLayers.FRONT_ORDER, e =>
         {
             e.Duration = 1f;
             e.Bursts.Add(new ParticleBurst(0f, 12));
@@ -96,13 +96,13 @@ public static class RoomDecorations
     private static void ShowerHose(Transform room)
     {
         SceneBasics.SpriteObject("HoseHook", DecorationArt.Load(nameof(DecorationArt.HoseHook)), SHOWER_NOZZLE + new Vector3(0f, Zephlings.ShowerHose.FIXED_END_HEIGHT, 0.5f),
-            RoomScene.DECORATION_ORDER + 1, room).Transform.LocalScale = new Vector3(SHOWER_SCALE, SHOWER_SCALE, 1f);
+            RoomLayers.DECORATION_ORDER + 1, room).Transform.LocalScale = new Vector3(SHOWER_SCALE, SHOWER_SCALE, 1f);
         var hoseLine = new GameObject("Hose", room);
         LineRenderer line = hoseLine.AddComponent<LineRenderer>();
         line.StartWidth = line.EndWidth = HOSE_WIDTH;
         line.Colors = Engine.Animation.Gradient.Of(Palette.Teal, Palette.Aqua);
-        line.SortingOrder = RoomScene.DECORATION_ORDER + 2;
-        GameObject nozzle = SceneBasics.SpriteObject("ShowerNozzle", DecorationArt.Load(nameof(DecorationArt.Nozzle)), SHOWER_NOZZLE, RoomScene.DECORATION_ORDER + 3, room);
+        line.SortingOrder = RoomLayers.DECORATION_ORDER + 2;
+        GameObject nozzle = SceneBasics.SpriteObject("ShowerNozzle", DecorationArt.Load(nameof(DecorationArt.Nozzle)), SHOWER_NOZZLE, RoomLayers.DECORATION_ORDER + 3, room);
         nozzle.Transform.LocalScale = new Vector3(SHOWER_SCALE, SHOWER_SCALE, 1f);
         BoxCollider2D hit = nozzle.AddComponent<BoxCollider2D>();
         hit.Size = new Vector2(1.6f, 2.6f);
@@ -120,7 +120,7 @@ public static class RoomDecorations
         spray.StartSize = 0.24f;
         spray.GravityModifier = 0.35f;
         spray.StartColor = new ParticleColor(Engine.Animation.Gradient.Of(Palette.Cornflower, Palette.Teal));
-        spray.SortingOrder = RoomScene.DECORATION_ORDER + 4;
+        spray.SortingOrder = RoomLayers.DECORATION_ORDER + 4;
         ShowerHose hose = nozzle.AddComponent<ShowerHose>();
         hose.lineRenderer = line;
         hose.waterParticles = spray;

@@ -30,11 +30,13 @@ public sealed class UnicornEnvironmentListener : EnvironmentListener
     public List<Slot> slots { get; } = new();
 
     /// <summary>A listener for the creature whose skeleton is on <paramref name="visual"/>, dressed by <paramref name="skin"/> when it has one.</summary>
+    /// <summary>A dressed creature (one with <paramref name="skin"/>) keeps the seasonal clothes it may wear untinted.</summary>
     public static UnicornEnvironmentListener Attach(GameObject visual, SkeletonComponent? skeleton, UnicornSkinController? skin)
     {
         UnicornEnvironmentListener listener = visual.AddComponent<UnicornEnvironmentListener>();
         listener.skeleton = skeleton;
         listener.skinController = skin;
+        if (skin is not null) listener.clothesSlots = new List<ClothesSlots>(ChristmasClothesMachineTuning.CLOTHES_SLOTS);
         return listener;
     }
 

@@ -5,7 +5,8 @@ namespace Zephlings;
 
 /// <summary>
 /// The room's gift boxes by what they hold (coins, two toy wrappings, a big box for the machine and the dance floor,
-/// the clothes rack and dress-up), the placeholder toys of the catalogue, the dance floor and the matching machine.
+/// the clothes rack and dress-up), the placeholder toys of the catalogue, the dance floor and the matching machine,
+/// and the padlock every locked thing shows.
 /// </summary>
 public static class GiftArt
 {
@@ -80,4 +81,17 @@ public static class GiftArt
     /// <summary>As <see cref="Make"/>, for a picture its name alone describes: painted on first use, then shared (see <see cref="PictureCache"/>).</summary>
     public static Sprite MakeOnce(string name, int w, int h, Vector2 pivot, System.Action<ShapeBrush> paint) =>
         PictureCache.Once(name, () => Make(name, w, h, pivot, paint));
+
+    /// <summary>A chunky golden padlock: the locked egg's lock, a locked tune's and a locked page's or palette's icon.</summary>
+    public static Sprite Padlock() => MakeOnce("Padlock", 80, 96, new Vector2(0.5f), b =>
+    {
+        for (int i = 0; i <= 16; i++)
+        {
+            float a = System.MathF.PI * i / 16f;
+            b.Circle(40 + System.MathF.Cos(a) * 17, 60 + System.MathF.Sin(a) * 20, 6, Palette.Slate);
+        }
+        b.RoundedRect(17, 40, 29, 62, 5, Palette.Slate).RoundedRect(51, 40, 63, 62, 5, Palette.Slate)
+            .RoundedRect(10, 6, 70, 58, 12, CreaturePart.OutlineOf(Palette.Sunny)).RoundedRect(14, 10, 66, 54, 10, Palette.Sunny)
+            .Circle(40, 36, 8, Palette.Cocoa).RoundedRect(37, 16, 43, 34, 3, Palette.Cocoa).Ellipse(24, 44, 5, 8, Color.White.WithAlpha(0.6f));
+    });
 }

@@ -16,7 +16,6 @@ public sealed class ItemMilkBottle : ItemBehaviour
 
     /// <summary>The bottle's first show, with its attention effect, is over: any value but 0.</summary>
     public static readonly SavedFlag TUTORIAL_SHOWN = new(TUTORIAL_KEY, SavedFlagReading.IsNotZero) { RepairsText = true };
-    public const string MIND_BUBBLE_TAG = "MindBubble";
 
     /// <summary>Tag of the newborn colliders; scene data.</summary>
     public string TagFilter { get; set; } = "";
@@ -152,7 +151,7 @@ public sealed class ItemMilkBottle : ItemBehaviour
             if (hit is null) continue;
             if (hit.GameObject.Tag == TagFilter)
                 return hit.GameObject.GetComponent<BaseBabyBehaviour>() ?? hit.GameObject.GetComponentInParent<BaseBabyBehaviour>();
-            if (hit.GameObject.Tag == MIND_BUBBLE_TAG) return hit.GameObject.GetComponentInParent<MindBubble>()?.animalBaby;
+            if (hit.GameObject.Tag == MindBubble.TAG) return hit.GameObject.GetComponentInParent<MindBubble>()?.animalBaby;
         }
         return null;
     }

@@ -13,7 +13,7 @@ public static class SnowGlobeTemplates
 {
     public static readonly Vector2 GLOBE_SIZE = new(SeasonalArt.GLOBE_WIDTH, SeasonalArt.GLOBE_HEIGHT);
     /// <summary>Under the back button, anchored to the top left corner.</summary>
-    public static readonly Vector2 GLOBE_POSITION = new(RoomInterface.MARGIN + 130f, -RoomInterface.MARGIN - RoomInterface.ROUND_BUTTON.Y - 200f);
+    public static readonly Vector2 GLOBE_POSITION = new(UiSkin.MARGIN + 130f, -UiSkin.MARGIN - UiSkin.ROUND_BUTTON.Y - 200f);
     public static readonly Vector3 SNOW_ON_CAMERA = new(0f, 6.4f, 5f);
     public static readonly Vector3 TREE = new(3.9f, 0f, 2.4f);
     public const float TREE_SCALE = 0.52f;
@@ -99,9 +99,9 @@ public static class SnowGlobeTemplates
     private static ChristmasTree Tree(Transform parent)
     {
         Vector3 at = TREE with { Y = RoomRestrictions.GetYFromZ(TREE.Z) };
-        GameObject tree = SceneBasics.SpriteObject("ChristmasTree", SeasonalArt.Load(nameof(SeasonalArt.Tree)), at, RoomScene.DECORATION_ORDER + 1, parent);
+        GameObject tree = SceneBasics.SpriteObject("ChristmasTree", SeasonalArt.Load(nameof(SeasonalArt.Tree)), at, RoomLayers.DECORATION_ORDER + 1, parent);
         tree.Transform.LocalScale = new Vector3(TREE_SCALE, TREE_SCALE, 1f);
-        GameObject star = SceneBasics.SpriteObject("StarLight", SeasonalArt.Load(nameof(SeasonalArt.Star)), new Vector3(0f, 5.45f, 0f), RoomScene.DECORATION_ORDER + 2, tree.Transform);
+        GameObject star = SceneBasics.SpriteObject("StarLight", SeasonalArt.Load(nameof(SeasonalArt.Star)), new Vector3(0f, 5.45f, 0f), RoomLayers.DECORATION_ORDER + 2, tree.Transform);
         star.Transform.LocalPosition = new Vector3(0f, 5.45f, -0.01f);
         ChristmasTree component = tree.AddComponent<ChristmasTree>();
         component.starLight = star.GetComponent<SpriteRenderer>();
@@ -111,9 +111,9 @@ public static class SnowGlobeTemplates
     private static Lantern Lantern(Transform parent, Vector3 at)
     {
         Sprite body = SeasonalArt.Load(nameof(SeasonalArt.Lantern));
-        GameObject obj = SceneBasics.SpriteObject("Lantern", body, at, RoomScene.GARLAND_ORDER + 1, parent);
+        GameObject obj = SceneBasics.SpriteObject("Lantern", body, at, RoomLayers.GARLAND_ORDER + 1, parent);
         obj.Transform.LocalScale = new Vector3(LANTERN_SCALE, LANTERN_SCALE, 1f);
-        GameObject light = SceneBasics.SpriteObject("LanternLight", SeasonalArt.Load(nameof(SeasonalArt.LanternLight)), Vector3.Zero, RoomScene.GARLAND_ORDER, obj.Transform);
+        GameObject light = SceneBasics.SpriteObject("LanternLight", SeasonalArt.Load(nameof(SeasonalArt.LanternLight)), Vector3.Zero, RoomLayers.GARLAND_ORDER, obj.Transform);
         light.Transform.LocalPosition = new Vector3(0f, -1.6f, 0.01f);
         BoxCollider2DOn(obj, new Vector2(1.7f, 2.3f), new Vector2(0f, -1.6f));
         HorizontalParallax parallax = obj.AddComponent<HorizontalParallax>();
@@ -144,7 +144,7 @@ public static class SnowGlobeTemplates
         }
         burst = new GameObject("SnowBurst", root.Transform);
         burst.Transform.LocalPosition = new Vector3(0f, -SNOW_ON_CAMERA.Y, 0f);
-        ParticleTemplates.OneShot(burst, RoomScene.FRONT_ORDER + 5, puff =>
+        ParticleTemplates.OneShot(burst, RoomLayers.FRONT_ORDER + 5, puff =>
         {
             puff.Duration = 2.5f;
             puff.Bursts.Add(new ParticleBurst(0f, 70));
@@ -174,7 +174,7 @@ public static class SnowGlobeTemplates
         flakes.EmissionRate = 9f;
         flakes.StartSize = 0.3f;
         flakes.StartColor = Color.White;
-        flakes.SortingOrder = RoomScene.FRONT_ORDER + 5;
+        flakes.SortingOrder = RoomLayers.FRONT_ORDER + 5;
         return flakes;
     }
 }

@@ -65,7 +65,7 @@ public static class ArcadeTuneLocks
     {
         var root = new GameObject("TunesLock", parent);
         root.Transform.LocalPosition = at;
-        GameObject icon = SceneBasics.SpriteObject("LockIcon", PortalArt.Padlock(), Vector3.Zero, RoomTunesHunt.TUNE_ORDER, root.Transform);
+        GameObject icon = SceneBasics.SpriteObject("LockIcon", GiftArt.Padlock(), Vector3.Zero, RoomTunesHunt.TUNE_ORDER, root.Transform);
         icon.Transform.LocalScale = new Vector3(PADLOCK_SCALE, PADLOCK_SCALE, 1f);
         GameObject note = SceneBasics.SpriteObject("Note", TunesArt.NoteFrames()[0], NOTE_AT, RoomTunesHunt.TUNE_ORDER + 1, icon.Transform);
         note.Transform.LocalScale = new Vector3(NOTE_SCALE / PADLOCK_SCALE, NOTE_SCALE / PADLOCK_SCALE, 1f);

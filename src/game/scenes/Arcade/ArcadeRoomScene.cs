@@ -86,7 +86,7 @@ public static class ArcadeRoomScene
         var all = new BackgroundRenderers { type = BackgroundType.Main };
         foreach (float x in ArcadeRoomLayout.PIECES)
         {
-            GameObject obj = SceneBasics.SpriteObject("Background", null, new Vector3(x, 0f, 10f), RoomScene.BACKGROUND_ORDER, room.Transform);
+            GameObject obj = SceneBasics.SpriteObject("Background", null, new Vector3(x, 0f, 10f), RoomLayers.BACKGROUND_ORDER, room.Transform);
             Background piece = obj.AddComponent<Background>();
             piece.spriteRenderer = obj.GetComponent<SpriteRenderer>();
             piece.spriteName = ArcadeRoomArt.WALL;

@@ -9,7 +9,7 @@ namespace Zephlings;
 public static partial class DanceFloorScene
 {
     public const float MARGIN = 40f;
-    public static readonly Vector2 HOME_BUTTON = RoomInterface.WIDE_BUTTON;
+    public static readonly Vector2 HOME_BUTTON = UiSkin.WIDE_BUTTON;
     public static readonly Vector2 MENU_TOGGLE = new(380f, 150f);
     public static readonly Vector2 MENU_ICON = new(96f, 96f);
     public const float MENU_CAPTION_SIZE = 40f;

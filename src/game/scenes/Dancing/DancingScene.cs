@@ -9,9 +9,6 @@ namespace Zephlings;
 /// <summary>The rhythm game's stage: the theatre with its crowd and camera, the dancers, the countdown bar, the moves panels and buttons, the stage's music, and the game that drives them on the mini-game frame.</summary>
 public static class DancingScene
 {
-    public static readonly Vector2 HOME_BUTTON_SIZE = RoomInterface.WIDE_BUTTON;
-    public static readonly Vector2 HOME_BUTTON_MARGIN = new(40f, 40f);
-
     public static void Build(Scene scene)
     {
         StagePlacer.Stage stage = StagePlacer.Build();
@@ -25,7 +22,7 @@ public static class DancingScene
         MovesPanelsController panels = MovesUiPlacer.Panels(canvas);
         MovesButtonsController buttons = MovesUiPlacer.Buttons(canvas);
         Button home = UiBuilder.ExitButton(canvas, "HomeButton");
-        home.GetComponent<RectTransform>()!.Place(new Vector2(0f, 1f), new Vector2(HOME_BUTTON_MARGIN.X, -HOME_BUTTON_MARGIN.Y), HOME_BUTTON_SIZE);
+        home.GetComponent<RectTransform>()!.Place(new Vector2(0f, 1f), new Vector2(StagePlacer.HOME_BUTTON_MARGIN.X, -StagePlacer.HOME_BUTTON_MARGIN.Y), UiSkin.WIDE_BUTTON);
         home.Clicked += game.ExitGame;
         GamePlacer.Build(game, canvas, new GamePlacer.Stage(stage, timer, panels, buttons, levels, home.GameObject));
     }

@@ -34,7 +34,7 @@ public static partial class DrawingScene
         controller.pictureButtons = buttons.ToArray();
         // The room's own back button, at the same corner.
         Button back = UiBuilder.PictureButton(page, "BackButton", ButtonIconArt.Back(), UiSkin.Accent);
-        back.GetComponent<RectTransform>()!.Place(new Vector2(0f, 1f), new Vector2(RoomInterface.MARGIN, -RoomInterface.MARGIN), RoomInterface.ROUND_BUTTON);
+        back.GetComponent<RectTransform>()!.Place(new Vector2(0f, 1f), new Vector2(UiSkin.MARGIN, -UiSkin.MARGIN), UiSkin.ROUND_BUTTON);
         back.Clicked += controller.Back;
         return page;
     }
@@ -55,7 +55,7 @@ public static partial class DrawingScene
         GameObject? padlock = null;
         if (locked)
         {
-            Image icon = UiBuilder.Panel(card.RectTransform, "Lock", Color.White, PortalArt.Padlock());
+            Image icon = UiBuilder.Panel(card.RectTransform, "Lock", Color.White, GiftArt.Padlock());
             icon.Type = ImageType.Simple;
             icon.RectTransform.Place(new Vector2(1f, 1f), new Vector2(-20f, -20f), new Vector2(100f, 120f));
             icon.RaycastTarget = false;
@@ -83,7 +83,7 @@ public static partial class DrawingScene
         done.Clicked += controller.Done;
         // The panel is too narrow for the arrow and a word, so the arrow alone, as in the room.
         Button back = UiBuilder.PictureButton(panel, "BackButton", ButtonIconArt.Back(), UiSkin.Accent);
-        back.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1f), new Vector2(0f, -255f), RoomInterface.ROUND_BUTTON);
+        back.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1f), new Vector2(0f, -255f), UiSkin.ROUND_BUTTON);
         back.Clicked += controller.Back;
         controller.btnBrushSmall = MarkerButton<ButtonWithMarker>(panel, "BrushSmall", ColoringArt.Brush(BrushSize.Small), -480f);
         controller.btnBrushMedium = MarkerButton<ButtonWithMarker>(panel, "BrushMedium", ColoringArt.Brush(BrushSize.Medium), -650f);

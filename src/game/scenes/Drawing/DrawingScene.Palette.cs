@@ -83,7 +83,7 @@ public static partial class DrawingScene
         cover.RectTransform.SizeDelta = Vector2.Zero;
         cover.RectTransform.AnchoredPosition = Vector2.Zero;
         cover.GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
-        Image padlock = UiBuilder.Panel(cover.RectTransform, "Padlock", Color.White, PortalArt.Padlock());
+        Image padlock = UiBuilder.Panel(cover.RectTransform, "Padlock", Color.White, GiftArt.Padlock());
         padlock.Type = ImageType.Simple;
         padlock.RectTransform.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(90f, 108f));
         padlock.RaycastTarget = false;

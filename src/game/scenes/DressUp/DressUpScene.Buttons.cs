@@ -14,7 +14,7 @@ public static partial class DressUpScene
     private static RemoveAllClothesButton RemoveAll(RectTransform ui)
     {
         Button button = RoundButton(ui, "RemoveAllButton", DressUpArt.RemoveAll(), new Vector2(1f, 0f),
-            new Vector2(-2f * DressUpLayout.MARGIN - RoomInterface.WIDE_BUTTON.X, DressUpLayout.MARGIN));
+            new Vector2(-2f * DressUpLayout.MARGIN - UiSkin.WIDE_BUTTON.X, DressUpLayout.MARGIN));
         button.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
         button.GetComponent<RectTransform>()!.AnchoredPosition -= DressUpLayout.ROUND_BUTTON * new Vector2(0.5f, -0.5f);
         RemoveAllClothesButton removeAll = button.GameObject.AddComponent<RemoveAllClothesButton>();

@@ -41,7 +41,7 @@ public static partial class DressUpScene
         controller.categoriesController = Panels(ui);
         controller.removeAllClothesButton = RemoveAll(ui);
         Button exit = UiBuilder.ExitButton(ui, "ExitButton");
-        exit.Rect().Place(new Vector2(1f, 0f), new Vector2(-DressUpLayout.MARGIN, DressUpLayout.MARGIN), RoomInterface.WIDE_BUTTON);
+        exit.Rect().Place(new Vector2(1f, 0f), new Vector2(-DressUpLayout.MARGIN, DressUpLayout.MARGIN), UiSkin.WIDE_BUTTON);
         exit.Clicked += controller.DressUpCompleted;
         RoomInterface.CoinsBar(ui);
         controller.nameTag = NameTag(ui, new Vector2(1f, 1f), new Vector2(-DressUpLayout.MARGIN - 300f, -DressUpLayout.MARGIN - 220f));

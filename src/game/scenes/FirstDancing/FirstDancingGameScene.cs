@@ -10,7 +10,7 @@ namespace Zephlings;
 /// </summary>
 public static class FirstDancingGameScene
 {
-    public const int BUILD_INDEX = 112;
+    public const int BUILD_INDEX = ExtraScenes.FIRST_DANCING_GAME;
     public const string NAME = "FirstDancingGame";
 
     public static void Build(Scene scene)

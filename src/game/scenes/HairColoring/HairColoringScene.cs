@@ -139,7 +139,7 @@ public static class HairColoringScene
     private static HairColoringExitButton Exit(RectTransform ui)
     {
         Image face = UiBuilder.ExitFace(ui, "ExitButton");
-        face.RectTransform.Place(new Vector2(1f, 0f), new Vector2(-HairColoringLayout.MARGIN, HairColoringLayout.MARGIN), RoomInterface.WIDE_BUTTON);
+        face.RectTransform.Place(new Vector2(1f, 0f), new Vector2(-HairColoringLayout.MARGIN, HairColoringLayout.MARGIN), UiSkin.WIDE_BUTTON);
         return face.GameObject.AddComponent<HairColoringExitButton>();
     }
 }

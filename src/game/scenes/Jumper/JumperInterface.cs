@@ -9,7 +9,7 @@ public static class JumperInterface
 {
     public const int SORT_ORDER = 5;
     public static readonly Vector2 HOP_BUTTON = new(220f, 220f);
-    public static readonly Vector2 BACK_BUTTON = RoomInterface.WIDE_BUTTON;
+    public static readonly Vector2 BACK_BUTTON = UiSkin.WIDE_BUTTON;
     public static readonly Vector2 BAR = new(44f, 560f);
     public static readonly Vector2 MARKER = new(84f, 84f);
     public const float MARGIN = 40f;

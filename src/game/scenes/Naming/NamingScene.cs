@@ -11,7 +11,7 @@ public static class NamingScene
 {
     public static readonly Vector2 ARROW = new(170f, 170f);
     public const float ARROW_MARGIN = 40f;
-    public static readonly Vector2 BACK = RoomInterface.WIDE_BUTTON;
+    public static readonly Vector2 BACK = UiSkin.WIDE_BUTTON;
     public const float MARGIN = 32f;
     public const float HIDE_OVERLAY_DELAY = 1.2f;
     public const float BOARD_SHINE_DELAY = 0.8f;
@@ -86,7 +86,7 @@ public static class NamingScene
         Image face = UiBuilder.Panel(canvas, name, Palette.Bubblegum, UiSkin.Dot);
         face.Type = ImageType.Simple;
         face.RectTransform.Place(new Vector2(side, 0.45f), new Vector2(side == 0f ? ARROW_MARGIN : -ARROW_MARGIN, 0f), ARROW);
-        UiBuilder.CentredPicture(face.RectTransform, icon, RoomInterface.BUTTON_ICON);
+        UiBuilder.CentredPicture(face.RectTransform, icon, UiSkin.BUTTON_ICON);
         AnimatableButton button = face.GameObject.AddComponent<AnimatableButton>();
         button.isInteractive = true;
         return button;

@@ -112,7 +112,7 @@ public static class CatchTheFigureScene
     private static void BackButton(RectTransform ui)
     {
         Button back = UiBuilder.Button(ui, "BackButton", "<", UiSkin.Accent);
-        back.Rect().Place(new Vector2(0f, 1f), new Vector2(RoomInterface.MARGIN, -RoomInterface.MARGIN), RoomInterface.ROUND_BUTTON);
+        back.Rect().Place(new Vector2(0f, 1f), new Vector2(UiSkin.MARGIN, -UiSkin.MARGIN), UiSkin.ROUND_BUTTON);
         back.Clicked += () => SceneManager.LoadScene(PrototypeMenuScene.NAME);
     }
 }

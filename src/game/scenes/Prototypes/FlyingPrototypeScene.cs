@@ -88,10 +88,10 @@ public static class FlyingPrototypeScene
         for (int i = 0; i < manager.hearts.Length; i++)
         {
             Image heart = UiBuilder.Panel(ui, "Heart" + i, Palette.Blush, FlyingArt.Heart());
-            heart.RectTransform.Place(new Vector2(0f, 1f), new Vector2(RoomInterface.MARGIN + i * (HEART.X + 16f), -RoomInterface.MARGIN), HEART);
+            heart.RectTransform.Place(new Vector2(0f, 1f), new Vector2(UiSkin.MARGIN + i * (HEART.X + 16f), -UiSkin.MARGIN), HEART);
             manager.hearts[i] = heart.GameObject;
         }
-        manager.coinText = CoinCount(ui, new Vector2(1f, 1f), new Vector2(-RoomInterface.MARGIN - 200f, -RoomInterface.MARGIN - COIN.Y / 2f));
+        manager.coinText = CoinCount(ui, new Vector2(1f, 1f), new Vector2(-UiSkin.MARGIN - 200f, -UiSkin.MARGIN - COIN.Y / 2f));
         manager.uiPanel = EndPanel(ui, manager);
     }
 

@@ -59,7 +59,7 @@ public static class SequencePrototypeScene
         joined.GameObject.SetActive(false);
         game.newButton = joined.GameObject;
         Button back = UiBuilder.Button(ui, "BackButton", "<", UiSkin.Accent);
-        back.Rect().Place(new Vector2(0f, 1f), new Vector2(RoomInterface.MARGIN, -RoomInterface.MARGIN), RoomInterface.ROUND_BUTTON);
+        back.Rect().Place(new Vector2(0f, 1f), new Vector2(UiSkin.MARGIN, -UiSkin.MARGIN), UiSkin.ROUND_BUTTON);
         back.Clicked += game.Back;
         game.backButton = back.GameObject;
         GiftBar(ui, game);
@@ -113,7 +113,7 @@ public static class SequencePrototypeScene
     private static void GiftBar(RectTransform ui, SequenceController game)
     {
         Image track = UiBuilder.Panel(ui, "GiftBar", UiSkin.Track, UiSkin.Pill);
-        track.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(RoomInterface.MARGIN + 40f, -GIFT_BAR.Y / 2f), GIFT_BAR);
+        track.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(UiSkin.MARGIN + 40f, -GIFT_BAR.Y / 2f), GIFT_BAR);
         track.RectTransform.Pivot = new Vector2(0f, 0f);
         Image fill = UiBuilder.Panel(track.RectTransform, "Fill", Palette.Mint, UiSkin.Pill);
         fill.Type = ImageType.Filled;

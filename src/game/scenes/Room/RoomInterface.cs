@@ -6,13 +6,8 @@ namespace Zephlings;
 /// <summary>The room's controls: back at the top left, the coin balance at the top right, games and shop at the bottom right.</summary>
 public static class RoomInterface
 {
-    public const float MARGIN = 48f;
-    public static readonly Vector2 ROUND_BUTTON = new(180f, 180f);
-
     /// <summary>A held item is in front of everything in the room.</summary>
     public const float HELD_ITEM_DEPTH = -9f;
-    public static readonly Vector2 WIDE_BUTTON = new(300f, 170f);
-    public static readonly Vector2 BUTTON_ICON = new(110f, 110f);
     public static readonly Vector2 COINS_BAR = new(CoinsBarArt.WIDTH, CoinsBarArt.HEIGHT);
     public static readonly Vector2 COIN_ICON = new(96f, 96f);
     public static readonly Vector2 BADGE_OFFSET = new(-12f, -8f);
@@ -29,19 +24,19 @@ public static class RoomInterface
         ui.uiCanvasGroup = controls.GameObject.AddComponent<CanvasGroup>();
 
         ui.backBtn = UiBuilder.PictureButton(controls, "BackButton", ButtonIconArt.Back(), UiSkin.Accent);
-        ui.backBtn.GetComponent<RectTransform>()!.Place(new Vector2(0f, 1f), new Vector2(MARGIN, -MARGIN), ROUND_BUTTON);
-        ui.shopBtn = UiBuilder.IconButton(controls, "ShopButton", "Shop", Palette.Butter, ButtonIconArt.Bag(), BUTTON_ICON);
-        ui.shopBtn.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0f), new Vector2(-MARGIN, MARGIN), WIDE_BUTTON);
+        ui.backBtn.GetComponent<RectTransform>()!.Place(new Vector2(0f, 1f), new Vector2(UiSkin.MARGIN, -UiSkin.MARGIN), UiSkin.ROUND_BUTTON);
+        ui.shopBtn = UiBuilder.IconButton(controls, "ShopButton", "Shop", Palette.Butter, ButtonIconArt.Bag(), UiSkin.BUTTON_ICON);
+        ui.shopBtn.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0f), new Vector2(-UiSkin.MARGIN, UiSkin.MARGIN), UiSkin.WIDE_BUTTON);
         ui.shopNotification = UiBuilder.Badge(ui.shopBtn.Rect(), "ShopBadge", BADGE_OFFSET);
         if (gamesList)
         {
-            ui.gamesBtn = UiBuilder.IconButton(controls, "GamesButton", "Games", Palette.Mint, ButtonIconArt.Joystick(), BUTTON_ICON);
-            ui.gamesBtn.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0f), new Vector2(-2f * MARGIN - WIDE_BUTTON.X, MARGIN), WIDE_BUTTON);
+            ui.gamesBtn = UiBuilder.IconButton(controls, "GamesButton", "Games", Palette.Mint, ButtonIconArt.Joystick(), UiSkin.BUTTON_ICON);
+            ui.gamesBtn.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0f), new Vector2(-2f * UiSkin.MARGIN - UiSkin.WIDE_BUTTON.X, UiSkin.MARGIN), UiSkin.WIDE_BUTTON);
             ui.gamesNotification = UiBuilder.Badge(ui.gamesBtn.Rect(), "GamesBadge", BADGE_OFFSET);
         }
         ui.coinsBar = CoinsBar(controls);
         // Beside the coin bar rather than under it, where the arcade's door signs and the room's bed stand.
-        ui.tunesBar = RoomTunesBar.Build(controls, new Vector2(-2f * MARGIN - COINS_BAR.X, -MARGIN));
+        ui.tunesBar = RoomTunesBar.Build(controls, new Vector2(-2f * UiSkin.MARGIN - COINS_BAR.X, -UiSkin.MARGIN));
         FeedingItems(controls, ui);
         FreeGiftBanner.Build(controls);
         return ui;
@@ -82,7 +77,7 @@ public static class RoomInterface
     {
         Image image = UiBuilder.Panel(controls, name, Engine.Rendering.Color.White, sprite);
         image.Type = ImageType.Simple;
-        image.RectTransform.Place(Vector2.Zero, new Vector2(MARGIN + slot * (MARGIN + ROUND_BUTTON.X), MARGIN) + ROUND_BUTTON / 2f, ROUND_BUTTON);
+        image.RectTransform.Place(Vector2.Zero, new Vector2(UiSkin.MARGIN + slot * (UiSkin.MARGIN + UiSkin.ROUND_BUTTON.X), UiSkin.MARGIN) + UiSkin.ROUND_BUTTON / 2f, UiSkin.ROUND_BUTTON);
         image.RectTransform.Pivot = new Vector2(0.5f);
         return image;
     }
@@ -93,7 +88,7 @@ public static class RoomInterface
         Image face = UiBuilder.Panel(controls, "CoinsBar", Engine.Rendering.Color.White, CoinsBarArt.Ads());
         face.Type = ImageType.Simple;
         RectTransform card = face.RectTransform;
-        card.Place(Vector2.One, new Vector2(-MARGIN, -MARGIN), COINS_BAR);
+        card.Place(Vector2.One, new Vector2(-UiSkin.MARGIN, -UiSkin.MARGIN), COINS_BAR);
         Image coin = UiBuilder.Panel(card, "Coin", Engine.Rendering.Color.White, RoomArt.Load(nameof(RoomArt.Coin)));
         coin.Type = ImageType.Simple;
         coin.RaycastTarget = false;

@@ -59,7 +59,7 @@ public static class RoomPicker
             leftArrow = RoundButton<UIBoardArrow>(content, "LeftArrow", ButtonIconArt.Left(), new Vector2(0f, 0.47f), new Vector2(ARROW_MARGIN, 0f), ARROW),
             rightArrow = RoundButton<UIBoardArrow>(content, "RightArrow", ButtonIconArt.Right(), new Vector2(1f, 0.47f), new Vector2(-ARROW_MARGIN, 0f), ARROW),
         });
-        AnimatableButton back = RoundButton<AnimatableButton>(content, "BackButton", ButtonIconArt.Back(), new Vector2(0f, 1f), new Vector2(RoomInterface.MARGIN, -RoomInterface.MARGIN), RoomInterface.ROUND_BUTTON);
+        AnimatableButton back = RoundButton<AnimatableButton>(content, "BackButton", ButtonIconArt.Back(), new Vector2(0f, 1f), new Vector2(UiSkin.MARGIN, -UiSkin.MARGIN), UiSkin.ROUND_BUTTON);
         back.isInteractive = false;
         content.GameObject.SetActive(false);
         return canvas.GameObject.AttachComponent(new UIAnimalSelection
@@ -114,7 +114,7 @@ public static class RoomPicker
     {
         Image face = UiBuilder.Panel(parent, name, UiSkin.Accent, UiSkin.Outlined);
         face.RectTransform.Place(anchor, offset, size);
-        UiBuilder.CentredPicture(face.RectTransform, icon, RoomInterface.BUTTON_ICON);
+        UiBuilder.CentredPicture(face.RectTransform, icon, UiSkin.BUTTON_ICON);
         T button = face.GameObject.AddComponent<T>();
         button.isInteractive = true;
         return button;

@@ -20,7 +20,6 @@ public static class RoomPopups
     public const float AMOUNT_WIDTH = 320f;
     public static readonly Vector2 COLLECT_BUTTON = new(380f, 150f);
     public static readonly Vector2 SKIP_WINDOW = new(1000f, 760f);
-    public static readonly Vector2 CLOSE_BUTTON = SkipWindowButtons.CLOSE_BUTTON;
     public const float BUTTON_Y = 70f;
     public const float TIMES_Y = 20f;
 

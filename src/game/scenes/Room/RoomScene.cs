@@ -13,13 +13,6 @@ namespace Zephlings;
 /// <summary>The main room: a playroom wider than the screen that the camera pans, opening behind the fader.</summary>
 public static class RoomScene
 {
-    public const int BACKGROUND_ORDER = -30;
-    public const int DECORATION_ORDER = -20;
-    public const int RUG_ORDER = -15;
-    public const int WALL_ORDER = -5;
-    public const int GARLAND_ORDER = 10;
-    public const int FRONT_ORDER = 20;
-
     public static void Build(Scene scene)
     {
         InputManager input = new GameObject("InputManager").AddComponent<InputManager>();
@@ -47,8 +40,8 @@ public static class RoomScene
         World world = new GameObject("World").AddComponent<World>();
         world.roomType = RoomType.Main;
         world.backgroundLoader = backgrounds;
-        world.leftWall = SceneBasics.SpriteObject("LeftWall", PlayroomArt.Wall(), Vector3.Zero, WALL_ORDER).Transform;
-        world.rightWall = SceneBasics.SpriteObject("RightWall", PlayroomArt.Wall(), Vector3.Zero, WALL_ORDER).Transform;
+        world.leftWall = SceneBasics.SpriteObject("LeftWall", PlayroomArt.Wall(), Vector3.Zero, RoomLayers.WALL_ORDER).Transform;
+        world.rightWall = SceneBasics.SpriteObject("RightWall", PlayroomArt.Wall(), Vector3.Zero, RoomLayers.WALL_ORDER).Transform;
         Bounds(world.leftWall);
         Bounds(world.rightWall);
         world.spawnRestrictions.AddRange(RoomLayout.SPAWN_RESTRICTIONS);
@@ -65,7 +58,7 @@ public static class RoomScene
         world.prefabStarExplode = RoomTemplates.StarBurst();
         world.toyInteractFX = RoomTemplates.StarBurst();
         world.prefabWorldCoin = RoomTemplates.WorldCoin();
-        world.prefabMatchingMachine = RoomTemplates.MatchingMachine();
+        world.prefabMatchingMachine = MatchingMachineTemplate.Create();
         world.matchingMachinePosition = MainRoomSpots.Of(MainRoomSpots.MATCHING_MACHINE).Position;
         world.itemsDisplay = Catalogue(room);
         PhysicsToyTemplates.LooseToys();
@@ -119,7 +112,7 @@ public static class RoomScene
 
     private static Background BackgroundPiece(GameObject room, float x)
     {
-        GameObject obj = SceneBasics.SpriteObject("Background", null, new Vector3(x, 0f, 10f), BACKGROUND_ORDER, room.Transform);
+        GameObject obj = SceneBasics.SpriteObject("Background", null, new Vector3(x, 0f, 10f), RoomLayers.BACKGROUND_ORDER, room.Transform);
         Background piece = obj.AddComponent<Background>();
         piece.spriteRenderer = obj.GetComponent<SpriteRenderer>();
         piece.spriteName = RoomArt.WALL;
@@ -129,26 +122,26 @@ public static class RoomScene
     private static void Decorate(GameObject room, Transform camera)
     {
         var wallScale = new Vector3(RoomLayout.WALL_DECOR_SCALE, RoomLayout.WALL_DECOR_SCALE, 1f);
-        foreach (Vector3 at in RoomLayout.WINDOWS) SceneBasics.SpriteObject("Window", PlayroomArt.Window(), at, DECORATION_ORDER, room.Transform).Transform.LocalScale = wallScale;
+        foreach (Vector3 at in RoomLayout.WINDOWS) SceneBasics.SpriteObject("Window", PlayroomArt.Window(), at, RoomLayers.DECORATION_ORDER, room.Transform).Transform.LocalScale = wallScale;
         PaintingSpots(room);
-        SceneBasics.SpriteObject("Shelf", RoomArt.Load(nameof(RoomArt.Shelf)), RoomLayout.SHELF, DECORATION_ORDER, room.Transform).Transform.LocalScale =
+        SceneBasics.SpriteObject("Shelf", RoomArt.Load(nameof(RoomArt.Shelf)), RoomLayout.SHELF, RoomLayers.DECORATION_ORDER, room.Transform).Transform.LocalScale =
             new Vector3(RoomLayout.SHELF_SCALE, RoomLayout.SHELF_SCALE, 1f);
-        SceneBasics.SpriteObject("Plant", RoomArt.Load(nameof(RoomArt.Plant)), RoomLayout.PLANT, DECORATION_ORDER, room.Transform).Transform.LocalScale =
+        SceneBasics.SpriteObject("Plant", RoomArt.Load(nameof(RoomArt.Plant)), RoomLayout.PLANT, RoomLayers.DECORATION_ORDER, room.Transform).Transform.LocalScale =
             new Vector3(RoomLayout.PLANT_SCALE, RoomLayout.PLANT_SCALE, 1f);
-        SceneBasics.SpriteObject("Rug", RoomArt.Load(nameof(RoomArt.Rug)), RoomLayout.RUG, RUG_ORDER, room.Transform);
+        SceneBasics.SpriteObject("Rug", RoomArt.Load(nameof(RoomArt.Rug)), RoomLayout.RUG, RoomLayers.RUG_ORDER, room.Transform);
 
         Sprite garland = RoomArt.Load(nameof(RoomArt.Garland));
         var lanterns = new GameObject("Garland", room.Transform);
         for (int i = 0; i < RoomLayout.GARLAND_COUNT; i++)
         {
             float x = (i - (RoomLayout.GARLAND_COUNT - 1) / 2f) * garland.Size.X;
-            SceneBasics.SpriteObject("Lanterns", garland, RoomLayout.GARLAND + new Vector3(x, 0f, 0f), GARLAND_ORDER, lanterns.Transform);
+            SceneBasics.SpriteObject("Lanterns", garland, RoomLayout.GARLAND + new Vector3(x, 0f, 0f), RoomLayers.GARLAND_ORDER, lanterns.Transform);
         }
         Parallax(lanterns, camera, RoomLayout.GARLAND_RATE);
 
         foreach ((Vector3 at, string toy, float scale) in RoomLayout.FRONT_TOYS)
         {
-            GameObject front = SceneBasics.SpriteObject("FrontToy", RoomArt.Load(toy), at, FRONT_ORDER, room.Transform);
+            GameObject front = SceneBasics.SpriteObject("FrontToy", RoomArt.Load(toy), at, RoomLayers.FRONT_ORDER, room.Transform);
             front.Transform.LocalScale = new Vector3(scale, scale, 1f);
             front.GetComponent<SpriteRenderer>()!.Color = Color.White.WithAlpha(RoomLayout.FRONT_ALPHA);
             Parallax(front, camera, RoomLayout.FRONT_RATE);
@@ -180,7 +173,7 @@ public static class RoomScene
             items[i] = new ItemsDisplayBase.Item { gameObject = spot, itemName = ToyCatalogue.TOYS[i].Name };
         }
         catalogue.items = items;
-        catalogue.danceFloor = RoomTemplates.DanceFloor();
+        catalogue.danceFloor = DanceFloorTemplate.Create();
         catalogue.danceFloorPos = ToyCatalogue.DANCE_FLOOR;
         return catalogue;
     }

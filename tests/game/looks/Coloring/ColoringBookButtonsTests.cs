@@ -40,7 +40,7 @@ public sealed class ColoringBookButtonsTests
 
     private static void AssertRoomBack(RectTransform back)
     {
-        Assert.True(back.SizeDelta.X >= RoomInterface.ROUND_BUTTON.X && back.SizeDelta.Y >= RoomInterface.ROUND_BUTTON.Y, $"the back button is {back.SizeDelta}");
+        Assert.True(back.SizeDelta.X >= UiSkin.ROUND_BUTTON.X && back.SizeDelta.Y >= UiSkin.ROUND_BUTTON.Y, $"the back button is {back.SizeDelta}");
         Image icon = back.Transform.Find("Icon")!.GetComponent<Image>()!;
         Assert.Same(ButtonIconArt.Back(), icon.Sprite);
         Assert.Equal(UiSkin.Accent, back.GetComponent<Image>()!.Color);

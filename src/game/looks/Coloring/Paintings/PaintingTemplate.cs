@@ -22,14 +22,14 @@ public static class PaintingTemplate
         var picture = new GameObject("Picture", root.Transform);
         MeshRenderer renderer = picture.AddComponent<MeshRenderer>();
         renderer.Mesh = ColoringTemplates.UnitQuad();
-        renderer.SortingOrder = RoomScene.DECORATION_ORDER + 1;
+        renderer.SortingOrder = RoomLayers.DECORATION_ORDER + 1;
         var frame = new GameObject("Frame", picture.Transform);
         frame.Transform.LocalPosition = new Vector3(0f, 0f, 0.01f);
         frame.Transform.LocalScale = new Vector3(FRAME_SCALE, FRAME_SCALE, 1f);
         MeshRenderer wood = frame.AddComponent<MeshRenderer>();
         wood.Mesh = ColoringTemplates.UnitQuad();
         wood.Texture = ColoringArt.Frame(ColoringBook.CANVAS_SIZE).Texture;
-        wood.SortingOrder = RoomScene.DECORATION_ORDER;
+        wood.SortingOrder = RoomLayers.DECORATION_ORDER;
         return root;
     }
 }
