@@ -22,6 +22,7 @@ public sealed class SceneHarness : IDisposable
 {
     public const float FRAME = 1f / 60f;
     public const int DEFAULT_SEED = 12345;
+    private const double PENDING_SAVES_TIMEOUT_SECONDS = 60;
     public static readonly DateTime START_TIME = new(2026, 3, 14, 9, 30, 0, DateTimeKind.Utc);
 
     private readonly bool ownsFolder;
@@ -214,6 +215,9 @@ public sealed class SceneHarness : IDisposable
     {
         if (ownsFolder && Directory.Exists(DataFolderPath))
         {
+            // The host's own drain gives up after a few seconds; on a loaded machine a write can still be running,
+            // and deleting the folder under it would fail it on the worker, inside whichever test runs next.
+            Lumbrix.SavedData.WaitForPendingSaves(PENDING_SAVES_TIMEOUT_SECONDS);
             try
             {
                 Directory.Delete(DataFolderPath, recursive: true);

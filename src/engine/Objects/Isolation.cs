@@ -32,7 +32,25 @@ public static class Isolation
     /// channel), so it is seen where every other failure is; nothing more is logged.
     /// </summary>
     public static void Record(Type owner, string call, Exception e) =>
-        EngineHost.Current?.ReportHookFailure(new HookFailure("", owner, null, call, e));
+        (worker_host ?? EngineHost.Current)?.ReportHookFailure(new HookFailure("", owner, null, call, e));
+
+    [ThreadStatic] private static EngineHost? worker_host;
+
+    /// <summary>
+    /// Until disposed, failures recorded on this thread belong to <paramref name="host"/>: a worker's job queued by
+    /// one run can end after the next run has started, and its failure is that first run's, not the next one's.
+    /// </summary>
+    public static WorkerScope RecordingFor(EngineHost? host)
+    {
+        EngineHost? outer = worker_host;
+        worker_host = host;
+        return new WorkerScope(outer);
+    }
+
+    public readonly struct WorkerScope(EngineHost? outer) : IDisposable
+    {
+        public void Dispose() => worker_host = outer;
+    }
 
     /// <summary>Runs <paramref name="callback"/>, reporting it if it throws; false when it threw.</summary>
     public static bool Run(Action callback, GameObject? owner, string call)

@@ -193,4 +193,25 @@ public sealed class FailurePolicyTests
 
         Assert.Contains("Thrower.Routine on 'owner' threw", failure.Message);
     }
+
+    [Fact]
+    public void A_worker_s_failure_is_recorded_on_the_run_that_queued_its_job_even_after_the_next_run_started()
+    {
+        using var first = new SceneHarness(boot: false) { ExpectHookFailures = true };
+        EngineHost queuedBy = first.Host;
+        using var next = new SceneHarness(boot: false);
+
+        var worker = new System.Threading.Thread(() =>
+        {
+            using Isolation.WorkerScope scope = Isolation.RecordingFor(queuedBy);
+            Isolation.Record(typeof(FailurePolicyTests), "Write", new IOException("folder gone"));
+        });
+        worker.Start();
+        worker.Join();
+        Isolation.Record(typeof(FailurePolicyTests), "OnMain", new IOException("main thread"));
+
+        Assert.Equal(["Write"], queuedBy.HookFailures.Select(f => f.Call));
+        Assert.Equal(["OnMain"], next.Host.HookFailures.Select(f => f.Call));
+        next.ExpectHookFailures = true;
+    }
 }

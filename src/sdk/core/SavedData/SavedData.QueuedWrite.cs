@@ -1,6 +1,7 @@
 using System;
 using System.IO;
 using System.Threading;
+using Engine.Loop;
 using Engine.Objects;
 using Engine.Platform;
 
@@ -14,8 +15,13 @@ public static partial class SavedData
     /// </summary>
     private abstract class QueuedWrite : IThreadPoolWorkItem
     {
+        /// <summary>The run that queued the write, which its failures are recorded on.</summary>
+        public EngineHost? queued_by;
+
         public void Execute()
         {
+            using Isolation.WorkerScope scope = Isolation.RecordingFor(queued_by);
+            queued_by = null;
             try
             {
                 Write();

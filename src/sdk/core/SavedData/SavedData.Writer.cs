@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.IO;
 using System.Text;
 using System.Threading;
+using Engine.Loop;
 using Engine.Objects;
 using Engine.Platform;
 
@@ -66,6 +67,7 @@ public static partial class SavedData
 
     private static void AddToQueue(QueuedWrite _write)
     {
+        _write.queued_by = EngineHost.Current;
         lock (pending_saves)
         {
             pending_saves.Enqueue(_write);
