@@ -86,6 +86,8 @@ public sealed class ArchitectureTests
         "Engine.Platform.PreferenceSnapshot.failedInARow",
         "Lumbrix.SavedData.pending_saves", "Lumbrix.SavedData+StoreSave.free",
         "Lumbrix.SavedData.failed_saves_in_a_row", "Lumbrix.SavedData.obstruction_reported",
+        // A worker thread's run, set only while its job runs.
+        "Engine.Objects.Isolation.worker_host",
         // A text no culture of the machine reads as a date stays unreadable for the process.
         "Lumbrix.SystemUtils.UNREADABLE_DATES",
     };
