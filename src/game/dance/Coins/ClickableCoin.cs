@@ -68,7 +68,12 @@ public sealed class ClickableCoin : Behaviour
 
     protected override void PhysicsTick()
     {
-        if (!moving || rb is null) return;
+        if (rb is null) return;
+        if (!moving)
+        {
+            KeepInStagePlane(rb);
+            return;
+        }
         newPosition = MoveTowards(newPosition, coinsBarPosition, movementSpeed * Engine.Loop.Time.FixedDeltaTime);
         rb.Position = newPosition;
         Transform.Position = newPosition;
@@ -76,6 +81,18 @@ public sealed class ClickableCoin : Behaviour
         Credit();
         SoundController.PlaySound(coinsSound);
         GameObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// The body is free in depth for the solver's sake (see <see cref="CoinsPlacer"/>), so the rounding of contacts
+    /// between coins can walk it out of the stage plane; each step takes that drift back.
+    /// </summary>
+    private static void KeepInStagePlane(Rigidbody body)
+    {
+        Vector3 at = body.Position;
+        if (at.Z == 0f) return;
+        body.Position = at with { Z = 0f };
+        body.Velocity = body.Velocity with { Z = 0f };
     }
 
     private static Vector3 MoveTowards(Vector3 from, Vector3 to, float step)

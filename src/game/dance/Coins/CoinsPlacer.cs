@@ -73,7 +73,7 @@ public static class CoinsPlacer
         coin.rb = obj.AddComponent<Rigidbody>();
         // Upright, but free to move in depth: a body held in depth and in every turn has no give along a contact's
         // depth tangent, and the solver now and then answered a coin lying against the wall or another coin with
-        // a non-finite speed. Every collider here stands at depth 0, so the coins stay there.
+        // a non-finite speed. Every collider here stands at depth 0, and a coin takes back any drift from it each step.
         coin.rb.Constraints = RigidbodyConstraints.FreezeRotation;
         coin.rb.Interpolate = true;
         coin.coinValue = 1;

@@ -87,7 +87,7 @@ public sealed class BurstCoinsTests
                 {
                     Vector3 at = coin.Transform.Position, speed = coin.rb!.Velocity;
                     Assert.True(float.IsFinite(at.X + at.Y + at.Z + speed.X + speed.Y + speed.Z), $"burst {seed}, frame {frame}: a coin at {at} moving {speed}");
-                    Assert.InRange(at.Z, -0.01f, 0.01f);
+                    Assert.InRange(at.Z, -0.001f, 0.001f);
                 }
             }
             Assert.All(Coins, c => Assert.InRange(c.Transform.Position.X, -CoinsPlacer.WALL_X, CoinsPlacer.WALL_X));
