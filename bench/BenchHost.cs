@@ -4,7 +4,7 @@ using Engine.Loop;
 
 namespace Zephlings.Bench;
 
-/// <summary>A booted game host on a fresh temporary data folder, removed again on dispose.</summary>
+/// <summary>A booted game host on a fresh temporary data folder, removed again on dispose, with a clock that moves with its frames.</summary>
 internal sealed class BenchHost : IDisposable
 {
     public const double SAVE_WAIT_SECONDS = 60;
@@ -12,7 +12,7 @@ internal sealed class BenchHost : IDisposable
     private readonly string folder = Path.Combine(Path.GetTempPath(), "zephlings-bench-" + Guid.NewGuid().ToString("N"));
 
     public BenchHost(int seed = 1, Engine.Input.ITouchSource? touches = null) =>
-        Host = GameBoot.Start(new HostOptions { DataFolder = folder, Seed = seed, Touches = touches });
+        Host = GameBoot.Start(new HostOptions { DataFolder = folder, Seed = seed, Touches = touches, Clock = new BenchClock() });
 
     public EngineHost Host { get; }
 

@@ -13,7 +13,8 @@ namespace Engine.Skeletons;
 public sealed class SkeletonMesh
 {
     private Color32[] colors = new Color32[256];
-    private readonly List<SlotRun> runs = new();
+    private SlotRun[] runs = new SlotRun[16];
+    private int runCount;
 
     /// <summary>Skeleton-space bounds of what was built; empty before the first build.</summary>
     public RectF Bounds { get; private set; }
@@ -24,14 +25,19 @@ public sealed class SkeletonMesh
     public bool IsBuilt { get; private set; }
 
     /// <summary>Slots in the draw order of the last build.</summary>
-    public int SlotCount => runs.Count;
+    public int SlotCount => runCount;
 
     /// <summary>Draw-order position of the named slot in the last build, or -1.</summary>
-    public int DrawIndexOf(string slotName) => runs.FindIndex(r => r.Slot == slotName);
+    public int DrawIndexOf(string slotName)
+    {
+        for (int r = 0; r < runCount; r++)
+            if (runs[r].Slot == slotName) return r;
+        return -1;
+    }
 
     public void Build(Skeleton skeleton)
     {
-        runs.Clear();
+        runCount = 0;
         int count = 0, tinted = 0;
         Vector2 min = new(float.MaxValue), max = new(float.MinValue);
         Color tint = skeleton.Color;
@@ -42,7 +48,7 @@ public sealed class SkeletonMesh
             Bone bone = slot.Bone;
             if (attachment is null || slotColor.A <= 0f)
             {
-                runs.Add(new SlotRun(slot.Data.Index, slot.Name, count, null, Array.Empty<int>(), Texture.White, false, default, Array.Empty<Color32>(), 0));
+                NextRun().Set(slot.Data.Index, slot.Name, count, null, Array.Empty<int>(), Texture.White, false, default, Array.Empty<Color32>(), 0);
                 continue;
             }
             AttachmentMesh mesh = attachment.Mesh;
@@ -63,7 +69,7 @@ public sealed class SkeletonMesh
                 colorStart = tinted;
                 tinted += mesh.VertexCount;
             }
-            runs.Add(new SlotRun(slot.Data.Index, slot.Name, count, mesh, mesh.Indices, mesh.Texture, det < 0f, pose, source, colorStart));
+            NextRun().Set(slot.Data.Index, slot.Name, count, mesh, mesh.Indices, mesh.Texture, det < 0f, pose, source, colorStart);
             count += mesh.VertexCount;
         }
         VertexCount = count;
@@ -87,7 +93,7 @@ public sealed class SkeletonMesh
     /// </summary>
     public void Emit(DrawListBuilder builder, Matrix3x2 toScreen, int first, int end, Func<int, RectF?>? clipOf = null, float alpha = 1f)
     {
-        end = Math.Min(end, runs.Count);
+        end = Math.Min(end, runCount);
         bool mirrored = toScreen.GetDeterminant() < 0f;
         int r = Math.Max(0, first);
         while (r < end)
@@ -124,7 +130,7 @@ public sealed class SkeletonMesh
         byte fade = (byte)(Math.Clamp(alpha, 0f, 1f) * 255f + 0.5f);
         for (int r = from; r < to; r++)
         {
-            SlotRun run = runs[r];
+            ref readonly SlotRun run = ref runs[r];
             int offset = run.VertexStart - start;
             if (run.Mesh is null || offset >= at.Length) continue;
             ReadOnlySpan<Vector2> local = run.Mesh.Positions;
@@ -148,7 +154,7 @@ public sealed class SkeletonMesh
         int k = 0;
         for (int r = from; r < to; r++)
         {
-            SlotRun run = runs[r];
+            ref readonly SlotRun run = ref runs[r];
             ReadOnlySpan<int> indices = run.Indices;
             int slot = first + run.VertexStart - start;
             int whole = indices.Length - indices.Length % 3;
@@ -195,7 +201,13 @@ public sealed class SkeletonMesh
     }
 
     private int VertexCountOf(int run) =>
-        (run + 1 < runs.Count ? runs[run + 1].VertexStart : VertexCount) - runs[run].VertexStart;
+        (run + 1 < runCount ? runs[run + 1].VertexStart : VertexCount) - runs[run].VertexStart;
+
+    private ref SlotRun NextRun()
+    {
+        if (runCount == runs.Length) Array.Resize(ref runs, runs.Length * 2);
+        return ref runs[runCount++];
+    }
 
     /// <summary>
     /// Light times the attachment's colour, plus, for a two-colour tint, the dark colour where the attachment is
@@ -229,6 +241,41 @@ public sealed class SkeletonMesh
     /// <summary>A bone's placement in skeleton space as of the build.</summary>
     private readonly record struct BonePose(float A, float B, float C, float D, float X, float Y);
 
-    private readonly record struct SlotRun(int SlotIndex, string Slot, int VertexStart, AttachmentMesh? Mesh, int[] Indices, Texture Texture,
-        bool Mirrored, BonePose Pose, Color32[] Colors, int ColorStart);
+    /// <summary>
+    /// One slot of a build, kept in place from build to build: a skeleton mostly shows the same attachments frame
+    /// after frame, so the references are written only when they change and a build copies no whole runs.
+    /// </summary>
+    private struct SlotRun
+    {
+        public int SlotIndex;
+        public string Slot;
+        public int VertexStart;
+        public AttachmentMesh? Mesh;
+        public int[] Indices;
+        public Texture Texture;
+        public bool Mirrored;
+        public BonePose Pose;
+        public Color32[] Colors;
+        public int ColorStart;
+
+        public void Set(int slotIndex, string slot, int vertexStart, AttachmentMesh? mesh, int[] indices, Texture texture, bool mirrored,
+            BonePose pose, Color32[] colors, int colorStart)
+        {
+            SlotIndex = slotIndex;
+            Keep(ref Slot, slot);
+            VertexStart = vertexStart;
+            Keep(ref Mesh, mesh);
+            Keep(ref Indices, indices);
+            Keep(ref Texture, texture);
+            Mirrored = mirrored;
+            Pose = pose;
+            Keep(ref Colors, colors);
+            ColorStart = colorStart;
+        }
+
+        private static void Keep<T>(ref T field, T value) where T : class?
+        {
+            if (!ReferenceEquals(field, value)) field = value;
+        }
+    }
 }
