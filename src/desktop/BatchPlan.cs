@@ -127,25 +127,33 @@ internal sealed class BatchPlan
         segmentCount++;
     }
 
-    /// <summary>Writes every call's indices from the frame's, in call order, and lists the calls.</summary>
+    /// <summary>
+    /// Writes every call's indices from the frame's, in call order, and lists the calls. A call counts its indices
+    /// from the base of the call before it while its vertices lie within reach of that base, so a frame of fewer
+    /// vertices than one call reaches points the vertex attributes once, not once a call.
+    /// </summary>
     public void Finish(ReadOnlySpan<int> frameIndices)
     {
         int total = 0;
         foreach (Call call in calls) total += call.IndexCount;
         if (indices.Length < total) indices = new ushort[Math.Max(total, indices.Length * 2)];
-        int at = 0;
+        int at = 0, drawBase = 0;
         foreach (Call call in calls)
         {
+            // Every vertex of a call lies from its own base on, so its own base always reaches them.
+            if (drawBase > call.BaseVertex || call.VertexEnd - drawBase > REACH) drawBase = call.BaseVertex;
+            int rebase = call.BaseVertex - drawBase;
             int first = at;
             for (int s = call.First; s >= 0; s = segments[s].Next)
             {
                 Segment segment = segments[s];
                 ReadOnlySpan<int> own = frameIndices.Slice(segment.FirstIndex, segment.Count);
                 Span<ushort> target = indices.AsSpan(at, own.Length);
-                for (int k = 0; k < own.Length; k++) target[k] = (ushort)(own[k] + segment.Shift);
+                int shift = segment.Shift + rebase;
+                for (int k = 0; k < own.Length; k++) target[k] = (ushort)(own[k] + shift);
                 at += own.Length;
             }
-            batches.Add(new DrawBatch(call.Texture, call.Clip, call.BaseVertex, call.VertexEnd, first, at - first));
+            batches.Add(new DrawBatch(call.Texture, call.Clip, drawBase, call.VertexEnd, first, at - first));
         }
         IndexCount = at;
     }

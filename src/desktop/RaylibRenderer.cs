@@ -126,6 +126,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     {
         RectF? scissor = null;
         int pointedAt = -1;
+        uint bound = uint.MaxValue;
         int indexCount = plan.IndexCount;
         int parts = Math.Clamp(indexCount / PART_INDICES, 1, FRAME_PARTS), handedOver = 1;
         foreach (DrawBatch batch in plan.Batches)
@@ -150,7 +151,11 @@ internal sealed unsafe class RaylibRenderer : IDisposable
                 }
                 else Rlgl.DisableScissorTest();
             }
-            Rlgl.EnableTexture(batch.Texture);
+            if (batch.Texture != bound)
+            {
+                Rlgl.EnableTexture(batch.Texture);
+                bound = batch.Texture;
+            }
             Rlgl.DrawVertexArrayElements(batch.FirstIndex, batch.IndexCount, null);
         }
         if (scissor is not null) Rlgl.DisableScissorTest();

@@ -41,6 +41,8 @@ public sealed class BatchPlanTests
         var (plan, vertices, names) = Plan(squares);
         Assert.True(calls == Describe(plan, names), what + ": " + Describe(plan, names));
         AssertIndicesNameTheItemsCorners(plan, vertices, squares);
+        // A frame within one call's reach points the vertex attributes once.
+        Assert.All(plan.Batches, b => Assert.Equal(0, b.BaseVertex));
     }
 
     [Fact]
@@ -53,6 +55,8 @@ public sealed class BatchPlanTests
         var (plan, vertices, names) = Plan(squares.ToArray());
         Assert.Equal("1:a 2:" + new string('x', BatchPlan.REACH / 4) + " 1:c", Describe(plan, names));
         AssertIndicesNameTheItemsCorners(plan, vertices, squares.ToArray());
+        // A call beyond the shared base's reach counts from its own, and the next calls share that.
+        Assert.Equal([0, 4, 4 * squares.Count - 4], plan.Batches.Select(b => b.BaseVertex));
     }
 
     private static (BatchPlan Plan, Vertex[] Vertices, Dictionary<int, char> Names) Plan(Square[] squares)
