@@ -168,6 +168,7 @@ public sealed class GameSnapshotControllerTests : System.IDisposable
         game.RestartWithSavedData();
         string snapshot = Path.Combine(GameSnapshotController.snapshots_folder_path, "kept");
         // As a kill leaves it midway: the snapshot staged whole, the current saved data set aside, the preferences not yet.
+        WaitForTheGamesOwnWrites();
         CopyTree(snapshot, Data(GameSnapshotController.STAGING_FOLDER));
         Directory.CreateDirectory(Data(GameSnapshotController.ROLLBACK_FOLDER));
         File.Move(Data(SavedData.SAVED_DATA_FILE), Data(Path.Combine(GameSnapshotController.ROLLBACK_FOLDER, SavedData.SAVED_DATA_FILE)));
@@ -180,11 +181,18 @@ public sealed class GameSnapshotControllerTests : System.IDisposable
         // Staged, but nothing moved yet: the state stays as it is.
         CoinsBar.AddCoins(5);
         game.RestartWithSavedData();
+        WaitForTheGamesOwnWrites();
         CopyTree(snapshot, Data(GameSnapshotController.STAGING_FOLDER));
         game.RestartWithSavedData();
         Assert.Equal(restored + 5, CoinsBar.GetCoinsCount());
         Assert.False(Path.Exists(Data(GameSnapshotController.STAGING_FOLDER)));
     }
+
+    /// <summary>
+    /// The start's own save may still be writing; a killed game's writes had ended when it stopped, so the files are
+    /// set out as a kill leaves them only once they have.
+    /// </summary>
+    private static void WaitForTheGamesOwnWrites() => Assert.True(SavedData.WaitForPendingSaves(10), "the game's own writes ended");
 
     private static void CopyTree(string from, string to)
     {
