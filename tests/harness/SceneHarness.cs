@@ -193,6 +193,9 @@ public sealed class SceneHarness : IDisposable
     {
         if (quit) Host.Quit();
         Host.Dispose();
+        // The run's end waits a few seconds for its writes, the next start a few more; on a loaded machine a write
+        // can take longer, and the next run would then read the files as they were before it.
+        Lumbrix.SavedData.WaitForPendingSaves(PENDING_SAVES_TIMEOUT_SECONDS);
         FailOnHookFailures();
         hookFailuresSeen = 0;
         Host = CreateHost(boot);
