@@ -219,7 +219,7 @@ public sealed class SceneHarness : IDisposable
         if (ownsFolder && Directory.Exists(DataFolderPath))
         {
             // The host's own drain gives up after a few seconds; on a loaded machine a write can still be running,
-            // and deleting the folder under it would fail it on the worker, inside whichever test runs next.
+            // and deleting the folder under it would fail it.
             Lumbrix.SavedData.WaitForPendingSaves(PENDING_SAVES_TIMEOUT_SECONDS);
             try
             {
