@@ -51,12 +51,7 @@ public sealed class GroupToyTests
     public void A_tap_while_both_sit_makes_the_next_jump_flip_and_without_one_the_jump_stays_upright(bool tap)
     {
         using var game = RoomFixture.Open();
-        ToySeesaw seesaw = PlayToyRig.Spawn<ToySeesaw>(nameof(ToyType.Seesaw), 3f);
-        foreach (ToySeesawBase seat in seesaw.seats) seat.timeInToy = 100f;
-        game.Drop(seesaw.seats[0], UnicornTypes.SmallMint, 1f);
-        BaseAnimalBehaviour jumper = game.Drop(seesaw.seats[1], UnicornTypes.SmallPeach, 6f);
-        game.UntilRiding(seesaw.seats[0]);
-        game.UntilRiding(seesaw.seats[1]);
+        (ToySeesaw seesaw, BaseAnimalBehaviour jumper) = SeesawWithTwoRiders(game);
         if (tap) game.Tap(seesaw.pivotTransform!.GameObject);
 
         game.StepUntil(() => seesaw.midair, 600, "the rising rider jumps");
@@ -148,12 +143,7 @@ public sealed class GroupToyTests
     public void A_tap_on_a_seesaw_seat_queues_a_flip_only_while_the_seesaw_is_enabled(bool enabled)
     {
         using var game = RoomFixture.Open();
-        ToySeesaw seesaw = PlayToyRig.Spawn<ToySeesaw>(nameof(ToyType.Seesaw), 3f);
-        foreach (ToySeesawBase seat in seesaw.seats) seat.timeInToy = 100f;
-        game.Drop(seesaw.seats[0], UnicornTypes.SmallMint, 1f);
-        game.Drop(seesaw.seats[1], UnicornTypes.SmallPeach, 6f);
-        game.UntilRiding(seesaw.seats[0]);
-        game.UntilRiding(seesaw.seats[1]);
+        ToySeesaw seesaw = SeesawWithTwoRiders(game).Seesaw;
         seesaw.Enabled = enabled;
 
         HandToSeat(seesaw.seats[0]);
@@ -162,6 +152,18 @@ public sealed class GroupToyTests
     }
 
     // As the room's dispatch hands a finger to the seat it lands on.
+    /// <summary>A seesaw with a rider settled on each seat, both past their wait to play; the second rider comes back too.</summary>
+    private static (ToySeesaw Seesaw, BaseAnimalBehaviour Second) SeesawWithTwoRiders(SceneHarness game)
+    {
+        ToySeesaw seesaw = PlayToyRig.Spawn<ToySeesaw>(nameof(ToyType.Seesaw), 3f);
+        foreach (ToySeesawBase seat in seesaw.seats) seat.timeInToy = 100f;
+        game.Drop(seesaw.seats[0], UnicornTypes.SmallMint, 1f);
+        BaseAnimalBehaviour second = game.Drop(seesaw.seats[1], UnicornTypes.SmallPeach, 6f);
+        game.UntilRiding(seesaw.seats[0]);
+        game.UntilRiding(seesaw.seats[1]);
+        return (seesaw, second);
+    }
+
     private static void HandToSeat(ToyBase seat) =>
         InputManager.Deliver(seat, new LumboTouch(SceneHarness.ScreenPointOf(seat.GameObject), Camera.Main));
 
