@@ -6,7 +6,13 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class DrawItem
 {
-    internal DrawItem() => Texture = Texture.White;
+    private readonly DrawList list;
+
+    internal DrawItem(DrawList list)
+    {
+        this.list = list;
+        Texture = Texture.White;
+    }
 
     /// <summary>Name of the object that drew it.</summary>
     public string Owner { get; private set; } = "";
@@ -46,32 +52,27 @@ public sealed class DrawItem
         Clip = clip;
         Text = text;
         ContinuesText = continuesText;
-        min = new System.Numerics.Vector2(float.MaxValue);
-        max = new System.Numerics.Vector2(float.MinValue);
     }
 
-    /// <summary>Screen-space bounds of its vertices.</summary>
-    public RectF Bounds => VertexCount == 0 ? default : RectF.FromMinMax(min, max);
-
-    private System.Numerics.Vector2 min = new(float.MaxValue);
-    private System.Numerics.Vector2 max = new(float.MinValue);
-
-    internal void Include(System.Numerics.Vector2 p)
+    /// <summary>
+    /// Screen-space bounds of the vertices its triangles use (a mesh may carry others), worked out when read: only
+    /// tests and tools ask, so building a frame does not keep them.
+    /// </summary>
+    public RectF Bounds
     {
-        min = System.Numerics.Vector2.Min(min, p);
-        max = System.Numerics.Vector2.Max(max, p);
-    }
-
-    internal void Include(System.ReadOnlySpan<Vertex> vertices)
-    {
-        System.Numerics.Vector2 lo = min, hi = max;
-        foreach (Vertex v in vertices)
+        get
         {
-            lo = System.Numerics.Vector2.Min(lo, v.Position);
-            hi = System.Numerics.Vector2.Max(hi, v.Position);
+            System.ReadOnlySpan<Vertex> vertices = list.VerticesOf(this);
+            System.ReadOnlySpan<int> indices = list.IndicesOf(this);
+            if (indices.IsEmpty) return default;
+            System.Numerics.Vector2 lo = new(float.MaxValue), hi = new(float.MinValue);
+            foreach (int i in indices)
+            {
+                lo = System.Numerics.Vector2.Min(lo, vertices[i].Position);
+                hi = System.Numerics.Vector2.Max(hi, vertices[i].Position);
+            }
+            return RectF.FromMinMax(lo, hi);
         }
-        min = lo;
-        max = hi;
     }
 
     public override string ToString() => Text is null ? $"{Owner} [{Texture.Name}]" : $"{Owner} \"{Text}\"";

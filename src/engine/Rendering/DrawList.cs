@@ -52,7 +52,7 @@ public sealed class DrawList
     /// <summary>Appends an item, reusing one made for an earlier frame.</summary>
     internal DrawItem Open(string owner, object? source, Texture texture, RectF? clip, string? text, bool continuesText)
     {
-        if (items.Count == made.Count) made.Add(new DrawItem());
+        if (items.Count == made.Count) made.Add(new DrawItem(this));
         DrawItem item = made[items.Count];
         item.Begin(owner, source, texture, vertices.Count, indices.Count, clip, text, continuesText);
         items.Add(item);

@@ -59,10 +59,6 @@ public sealed class DrawListBuilder
         indices.Add(first + 2);
         indices.Add(first + 3);
         item.IndexCount += 6;
-        item.Include(p0);
-        item.Include(p1);
-        item.Include(p2);
-        item.Include(p3);
     }
 
     /// <summary>An axis-aligned screen rectangle of one colour.</summary>
@@ -79,12 +75,11 @@ public sealed class DrawListBuilder
         Span<int> indices = AppendIndexed(texture, triangles.Length, triangles.Length, out Span<Vertex> vertices, out int first);
         triangles.CopyTo(vertices);
         for (int i = 0; i < indices.Length; i++) indices[i] = first + i;
-        open!.Include(triangles);
     }
 
     /// <summary>
     /// Room for <paramref name="vertexCount"/> distinct vertices and <paramref name="indexCount"/> indices that the
-    /// caller fills, then bounds with <see cref="IncludeBounds"/>; an index counts from the item's first vertex, so
+    /// caller fills; an index counts from the item's first vertex, so
     /// the new vertices start at index <paramref name="first"/>. Good until the next append.
     /// </summary>
     internal Span<int> AppendIndexed(Texture texture, int vertexCount, int indexCount, out Span<Vertex> vertices, out int first)
@@ -99,13 +94,6 @@ public sealed class DrawListBuilder
         item.IndexCount += indexCount;
         vertices = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list.vertices).Slice(vertexStart, vertexCount);
         return System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list.indices).Slice(indexStart, indexCount);
-    }
-
-    /// <summary>Widens the bounds of the item last appended to by a screen box around what was filled in.</summary>
-    internal void IncludeBounds(Vector2 min, Vector2 max)
-    {
-        open!.Include(min);
-        open.Include(max);
     }
 
     /// <summary>The quads added until <see cref="EndText"/> form one item that carries <paramref name="text"/>.</summary>

@@ -22,15 +22,6 @@ public sealed class MeshRenderer : Renderer
             Color color = (Mesh.Colors?[v] ?? Color.White) * Color;
             vertices[v] = new Vertex(screen, Mesh.Uvs?[v] ?? Vector2.Zero, color.ToColor32());
         }
-        // Bounds of the vertices the triangles use, as a mesh may carry others.
-        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
-        for (int i = 0; i < triangles.Length; i++)
-        {
-            Vector2 p = vertices[triangles[i]].Position;
-            min = Vector2.Min(min, p);
-            max = Vector2.Max(max, p);
-            indices[i] = first + triangles[i];
-        }
-        if (triangles.Length > 0) builder.IncludeBounds(min, max);
+        for (int i = 0; i < triangles.Length; i++) indices[i] = first + triangles[i];
     }
 }

@@ -125,7 +125,6 @@ public sealed class SkeletonMesh
             indexCount += runs[r].Indices.Length;
         }
         Span<int> target = builder.AppendIndexed(texture, stop - start, indexCount, out Span<Vertex> at, out int first);
-        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
         bool faded = alpha < 1f;
         byte fade = (byte)(Math.Clamp(alpha, 0f, 1f) * 255f + 0.5f);
         for (int r = from; r < to; r++)
@@ -137,20 +136,17 @@ public sealed class SkeletonMesh
             ReadOnlySpan<Vector2> uv = run.Mesh.Uvs;
             ReadOnlySpan<Color32> color = run.Colors.AsSpan(run.ColorStart, local.Length);
             Span<Vertex> into = at.Slice(offset, local.Length);
+            // Bone to skeleton space and on to the screen as one placement, worked out once a slot.
             BonePose b = run.Pose;
+            float xx = m.M11 * b.A + m.M21 * b.C, xy = m.M11 * b.B + m.M21 * b.D, x0 = m.M11 * b.X + m.M21 * b.Y + m.M31;
+            float yx = m.M12 * b.A + m.M22 * b.C, yy = m.M12 * b.B + m.M22 * b.D, y0 = m.M12 * b.X + m.M22 * b.Y + m.M32;
             for (int i = 0; i < into.Length; i++)
             {
                 Vector2 p = local[i];
-                // Bone to skeleton space, then to the screen, in the order the pose was always placed in.
-                Vector2 w = new(b.A * p.X + b.B * p.Y + b.X, b.C * p.X + b.D * p.Y + b.Y);
-                Vector2 sp = new(w.X * m.M11 + w.Y * m.M21 + m.M31, w.X * m.M12 + w.Y * m.M22 + m.M32);
-                into[i] = new Vertex(sp, uv[i], color[i]);
-                min = Vector2.Min(min, sp);
-                max = Vector2.Max(max, sp);
+                into[i] = new Vertex(new Vector2(xx * p.X + xy * p.Y + x0, yx * p.X + yy * p.Y + y0), uv[i], color[i]);
             }
             if (faded) Fade(into, fade);
         }
-        builder.IncludeBounds(min, max);
         int k = 0;
         for (int r = from; r < to; r++)
         {
