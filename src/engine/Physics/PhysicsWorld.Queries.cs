@@ -104,7 +104,7 @@ public sealed partial class PhysicsWorld
                 RigidBodyShape sa = trigger.Bare!, sb = other.Bare!;
                 (int, int) key = (trigger.Collider.PhysicsId, other.Collider.PhysicsId);
                 if (!(a.Kept && b.Kept && lastOverlapTests.TryGetValue(key, out bool overlaps)))
-                    overlaps = NarrowPhase.Overlap(in sa, in sb, in a.Orientation, in b.Orientation, in a.Position, in b.Position);
+                    overlaps = ShapeOverlap.Test(sa, sb, in a.Orientation, in b.Orientation, in a.Position, in b.Position);
                 overlapTests[key] = overlaps;
                 if (!overlaps) continue;
                 tracker.Add(trigger.Collider, other.Collider, true, Vector3.Zero, Vector3.Zero, (a.Position.ToNumerics() + b.Position.ToNumerics()) * 0.5f, Vector3.Zero);
