@@ -1,31 +1,39 @@
+using System;
+
 namespace Engine.Rendering;
 
 /// <summary>
-/// A renderer's place in drawing order, resolved once per frame: sorting layer, then order, then depth (further
-/// first), then join order, which is unique, so the order never depends on the sort.
+/// A renderer's place in drawing order, resolved once per frame into one number: sorting layer, then order, then
+/// depth (further first), then its place in the frame's list of renderers. That list keeps join order, and the place
+/// is unique, so the order never depends on the sort.
 /// </summary>
-internal readonly struct DrawSortKey : System.IComparable<DrawSortKey>
+internal readonly struct DrawSortKey : IComparable<DrawSortKey>
 {
-    public DrawSortKey(Renderer renderer)
+    private readonly UInt128 value;
+
+    public DrawSortKey(Renderer renderer, int index)
     {
-        Renderer = renderer;
-        Layer = SortingLayers.IndexOf(renderer.SortingLayer);
-        Order = renderer.SortingOrder;
-        Depth = renderer.Transform.Position.Z;
-        JoinOrder = renderer.JoinOrder;
+        uint layer = (uint)SortingLayers.IndexOf(renderer.SortingLayer);
+        uint order = (uint)renderer.SortingOrder ^ 0x8000_0000u;
+        ulong high = ((ulong)layer << 32) | order;
+        ulong low = ((ulong)FurtherFirst(renderer.Transform.Position.Z) << 32) | (uint)index;
+        value = new UInt128(high, low);
     }
 
-    public Renderer Renderer { get; }
-    private int Layer { get; }
-    private int Order { get; }
-    private float Depth { get; }
-    private long JoinOrder { get; }
+    /// <summary>The renderer's place in the list the key was made from.</summary>
+    public int Index => (int)(uint)value;
 
-    public int CompareTo(DrawSortKey other)
+    public int CompareTo(DrawSortKey other) => value.CompareTo(other.value);
+
+    /// <summary>
+    /// Depth as a number that grows as the depth shrinks, ordered as floats compare: -0 as 0, and not-a-number,
+    /// which compares below every depth, last.
+    /// </summary>
+    private static uint FurtherFirst(float depth)
     {
-        if (Layer != other.Layer) return Layer.CompareTo(other.Layer);
-        if (Order != other.Order) return Order.CompareTo(other.Order);
-        int depth = other.Depth.CompareTo(Depth);
-        return depth != 0 ? depth : JoinOrder.CompareTo(other.JoinOrder);
+        if (float.IsNaN(depth)) return uint.MaxValue;
+        uint bits = BitConverter.SingleToUInt32Bits(depth == 0f ? 0f : depth);
+        uint ascending = (bits & 0x8000_0000u) != 0 ? ~bits : bits | 0x8000_0000u;
+        return ~ascending;
     }
 }

@@ -8,13 +8,14 @@ namespace Engine.Rendering;
 internal sealed class FrameRenderer
 {
     private readonly EngineHost host;
+    /// <summary>In the order they joined, which breaks ties in drawing order.</summary>
     private readonly List<Renderer> renderers = new();
-    private readonly List<DrawSortKey> visible = new();
+    private readonly List<Renderer> drawn = new();
+    private readonly List<DrawSortKey> order = new();
     private readonly List<Camera> cameras = new();
     private readonly DrawListBuilder builder;
     private readonly DrawList targetList = new();
     private readonly DrawListBuilder targetBuilder;
-    private long nextJoinOrder;
 
     public FrameRenderer(EngineHost host)
     {
@@ -24,9 +25,7 @@ internal sealed class FrameRenderer
         host.Objects.ComponentJoined += c =>
         {
             if (c is Camera camera) cameras.Add(camera);
-            if (c is not Renderer r) return;
-            r.JoinOrder = nextJoinOrder++;
-            renderers.Add(r);
+            if (c is Renderer r) renderers.Add(r);
         };
         host.Objects.Purged += () =>
         {
@@ -94,13 +93,18 @@ internal sealed class FrameRenderer
 
     private void DrawWorld(Camera camera, DrawListBuilder builder)
     {
-        visible.Clear();
+        drawn.Clear();
+        order.Clear();
         foreach (Renderer r in renderers)
-            if (r.IsVisible && camera.Sees(r.GameObject.Layer)) visible.Add(new DrawSortKey(r));
-        System.MemoryExtensions.Sort(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(visible));
-        foreach (DrawSortKey key in visible)
         {
-            Renderer r = key.Renderer;
+            if (!r.IsVisible || !camera.Sees(r.GameObject.Layer)) continue;
+            order.Add(new DrawSortKey(r, drawn.Count));
+            drawn.Add(r);
+        }
+        System.MemoryExtensions.Sort(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(order));
+        foreach (DrawSortKey key in order)
+        {
+            Renderer r = drawn[key.Index];
             builder.BeginOwner(r.GameObject.Name, r);
             bool masked = r.Mask is not null && !r.Mask.IsDestroyed;
             if (masked) builder.PushClip(r.Mask!.ScreenRect(camera));

@@ -12,8 +12,6 @@ public abstract class Renderer : Component
     /// <summary>When set, the renderer shows only inside this mask's window.</summary>
     public SpriteMask? Mask { get; set; }
 
-    internal long JoinOrder { get; set; }
-
     public bool IsVisible => Enabled && !IsDestroyed && GameObject.ActiveInHierarchy;
 
     /// <summary>Whether the renderer was within the camera's view when the last frame was drawn.</summary>

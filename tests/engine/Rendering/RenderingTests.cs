@@ -47,6 +47,28 @@ public sealed class RenderingTests
             Assert.True(h.DrawList.IndexOf(order[i - 1]) < h.DrawList.IndexOf(order[i]), $"{order[i - 1]} before {order[i]}");
     }
 
+    /// <summary>Depths compare as numbers do: the two zeros tie and keep the order they joined in; not-a-number goes last.</summary>
+    [Fact]
+    public void Extreme_and_equal_depths_sort_further_first_with_ties_in_join_order()
+    {
+        using var h = new SceneHarness(boot: false);
+        MainCamera();
+        Square("minus three", new Vector3(0, 0, -3));
+        Square("nan", new Vector3(0, 0, float.NaN));
+        Square("minus zero", new Vector3(0, 0, -0f));
+        Square("infinity", new Vector3(0, 0, float.PositiveInfinity));
+        Square("zero", Vector3.Zero);
+        Square("minus infinity", new Vector3(0, 0, float.NegativeInfinity));
+        Square("low order", new Vector3(0, 0, -5), order: -7);
+        Square("far", new Vector3(0, 0, 1e30f));
+        Square("two", new Vector3(0, 0, 2));
+
+        h.StepFrames(1);
+
+        string[] order = { "low order", "infinity", "far", "two", "minus zero", "zero", "minus three", "minus infinity", "nan" };
+        Assert.Equal(order, h.DrawList.Items.Select(i => i.Owner).Where(order.Contains).ToArray());
+    }
+
     [Fact]
     public void World_and_screen_points_convert_both_ways_through_the_camera()
     {
