@@ -59,12 +59,10 @@ public sealed class Camera : Component
         }
     }
 
-    public Vector2 WorldToScreen(Vector3 world)
-    {
-        Vector3 p = Transform.Position;
-        float ppu = PixelsPerUnit;
-        return new Vector2((world.X - p.X) * ppu + PixelWidth / 2f, (world.Y - p.Y) * ppu + PixelHeight / 2f);
-    }
+    public Vector2 WorldToScreen(Vector3 world) => Projection.Apply(world);
+
+    /// <summary>The mapping of <see cref="WorldToScreen"/> as the camera stands now, for mapping many points.</summary>
+    public ScreenProjection Projection => new(this);
 
     /// <summary>The world point under a screen point, at depth <paramref name="z"/>.</summary>
     public Vector3 ScreenToWorld(Vector2 screen, float z = 0f)

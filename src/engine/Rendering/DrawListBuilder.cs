@@ -44,21 +44,17 @@ public sealed class DrawListBuilder
     public void AddQuad(Texture texture, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3,
         Vector2 uv0, Vector2 uv1, Vector2 uv2, Vector2 uv3, Color32 color)
     {
-        DrawItem item = ItemFor(texture);
-        int first = item.VertexCount;
-        list.vertices.Add(new Vertex(p0, uv0, color));
-        list.vertices.Add(new Vertex(p1, uv1, color));
-        list.vertices.Add(new Vertex(p2, uv2, color));
-        list.vertices.Add(new Vertex(p3, uv3, color));
-        item.VertexCount += 4;
-        List<int> indices = list.indices;
-        indices.Add(first);
-        indices.Add(first + 1);
-        indices.Add(first + 2);
-        indices.Add(first);
-        indices.Add(first + 2);
-        indices.Add(first + 3);
-        item.IndexCount += 6;
+        Span<int> indices = AppendIndexed(texture, 4, 6, out Span<Vertex> vertices, out int first);
+        vertices[3] = new Vertex(p3, uv3, color);
+        vertices[0] = new Vertex(p0, uv0, color);
+        vertices[1] = new Vertex(p1, uv1, color);
+        vertices[2] = new Vertex(p2, uv2, color);
+        indices[5] = first + 3;
+        indices[0] = first;
+        indices[1] = first + 1;
+        indices[2] = first + 2;
+        indices[3] = first;
+        indices[4] = first + 2;
     }
 
     /// <summary>An axis-aligned screen rectangle of one colour.</summary>

@@ -60,8 +60,9 @@ public sealed class SpriteRenderer : Renderer
         float vTop = r.Y / t.Height, vBottom = r.YMax / t.Height;
         if (FlipX) (u0, u1) = (u1, u0);
         if (FlipY) (vTop, vBottom) = (vBottom, vTop);
+        ScreenProjection screen = camera.Projection;
         builder.AddQuad(t,
-            camera.WorldToScreen(world[0]), camera.WorldToScreen(world[1]), camera.WorldToScreen(world[2]), camera.WorldToScreen(world[3]),
+            screen.Apply(world[0]), screen.Apply(world[1]), screen.Apply(world[2]), screen.Apply(world[3]),
             new Vector2(u0, vBottom), new Vector2(u1, vBottom), new Vector2(u1, vTop), new Vector2(u0, vTop),
             Color.ToColor32());
     }
