@@ -48,12 +48,17 @@ public sealed partial class PhysicsWorld
         RigidBodyShape sphere = querySphere;
         JQuaternion identity = JQuaternion.Identity;
         JVector at = center.ToJ();
+        JVector reach = new(querySphere.Radius, querySphere.Radius, querySphere.Radius);
+        var around = new JBoundingBox(at - reach, at + reach);
         bool any = false;
         foreach (ColliderState state in colliders)
         {
             if (!Queryable(state, layerMask, hitTriggers, out JQuaternion orientation, out JVector position)) continue;
             RigidBodyShape shape = state.Bare!;
-            if (!NarrowPhase.Overlap(in sphere, in shape, in identity, in orientation, in at, in position)) continue;
+            // The box around the shape turns most colliders away before the exact test.
+            shape.CalculateBoundingBox(orientation, position, out JBoundingBox bounds);
+            if (JBoundingBox.Disjoint(around, bounds)) continue;
+            if (!ShapeOverlap.Test(sphere, shape, in identity, in orientation, in at, in position)) continue;
             if (found is null) return true;
             found.Add(state.Collider);
             any = true;
