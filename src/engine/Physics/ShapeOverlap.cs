@@ -6,8 +6,9 @@ using Jitter2.LinearMath;
 namespace Engine.Physics;
 
 /// <summary>
-/// Whether two placed shapes overlap, for the trigger pass. A ball against a box or another ball is answered in
-/// closed form, which is most of the pairs a ball heap in a trigger brings; other pairs go to the library's general test.
+/// Whether two placed shapes overlap, for the trigger pass and sphere queries. A ball against a box or another ball is
+/// answered in closed form, which is most of the pairs a ball heap in a trigger or a ground probe brings; other pairs
+/// go to the library's general test.
 /// </summary>
 internal static class ShapeOverlap
 {

@@ -45,6 +45,7 @@ public sealed class DrawListBuilder
         Vector2 uv0, Vector2 uv1, Vector2 uv2, Vector2 uv3, Color32 color)
     {
         Span<int> indices = AppendIndexed(texture, 4, 6, out Span<Vertex> vertices, out int first);
+        // The last place first: the writes before it then need no range check.
         vertices[3] = new Vertex(p3, uv3, color);
         vertices[0] = new Vertex(p0, uv0, color);
         vertices[1] = new Vertex(p1, uv1, color);
