@@ -36,17 +36,19 @@ internal static class WindowBenchmark
             var submit = new Stopwatch();
             var frameClock = new Stopwatch();
             var frames = new double[MEASURED_FRAMES];
+            // The game's own frame order: each frame steps the next while the driver rasterises it.
+            var pipeline = new FramePipeline(room.Host, renderer, static () => { });
+            static void FitScreen() => Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            pipeline.StepNext(1f / 60f, FitScreen);
             for (int frame = -WARM_UP_FRAMES; frame < MEASURED_FRAMES; frame++)
             {
                 if (frame == 0) submit.Reset();
                 frameClock.Restart();
-                Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-                room.Host.Step(1f / 60f);
-                Raylib.BeginDrawing();
                 submit.Start();
-                renderer.Draw(room.Host.DrawList);
+                pipeline.Submit();
                 submit.Stop();
-                Raylib.EndDrawing();
+                pipeline.StepNext(1f / 60f, FitScreen);
+                pipeline.End();
                 if (frame >= 0) frames[frame] = frameClock.Elapsed.TotalMilliseconds;
             }
             Report(Describe(antiAliasing, monitor, realRoom, creatures), submit.Elapsed.TotalMilliseconds / MEASURED_FRAMES, frames, room.Host.DrawList, renderer.BatchCount);

@@ -91,13 +91,14 @@ public static class Program
     private static int Run(DesktopOptions options)
     {
         using var audio = new RaylibAudioOutput();
+        var text = new RaylibTextInput();
         var hostOptions = new HostOptions
         {
             DataFolder = options.DataDir ?? DataFolder.DefaultPath(),
             Seed = options.Seed,
             LaunchUrl = options.Url,
             Touches = new RaylibTouchSource(),
-            TextInput = new RaylibTextInput(),
+            TextInput = text,
             UrlOpener = new BrowserUrlOpener(),
             Clipboard = new RaylibClipboard(),
             Audio = audio,
@@ -119,7 +120,7 @@ public static class Program
         int frames;
         try
         {
-            frames = RunFrames(host, renderer, window, options);
+            frames = RunFrames(host, new FramePipeline(host, renderer, () => TakeInput(text)), window, options);
         }
         finally
         {
@@ -136,26 +137,35 @@ public static class Program
     }
 
     /// <summary>Runs until the window closes, the game quits or the frames asked for are done; hands out the frames run.</summary>
-    private static int RunFrames(EngineHost host, RaylibRenderer renderer, WindowState window, DesktopOptions options)
+    private static int RunFrames(EngineHost host, FramePipeline pipeline, WindowState window, DesktopOptions options)
     {
-        int frame = 0;
-        while (!Raylib.WindowShouldClose() && !host.QuitRequested)
+        // A fixed frame time makes --frames runs show the same picture every time.
+        float Delta() => options.Frames is null ? Raylib.GetFrameTime() : 1f / 60f;
+        void Prepare()
         {
             Raylib.SetTargetFPS(Application.TargetFrameRate);
             Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             window.Track();
-            DeveloperKeys.Poll();
-            // A fixed frame time makes --frames runs show the same picture every time.
-            host.Step(options.Frames is null ? Raylib.GetFrameTime() : 1f / 60f);
-            Raylib.BeginDrawing();
-            renderer.Draw(host.DrawList);
-            Raylib.EndDrawing();
-            if (++frame == options.Frames)
-            {
-                if (options.Screenshot is not null) Screenshot.Save(options.Screenshot);
-                break;
-            }
         }
-        return frame;
+
+        int frame = 0;
+        if (Raylib.WindowShouldClose()) return frame;
+        pipeline.StepNext(Delta(), Prepare);
+        while (true)
+        {
+            pipeline.Submit();
+            bool more = ++frame != options.Frames && !Raylib.WindowShouldClose() && !host.QuitRequested;
+            if (more) pipeline.StepNext(Delta(), Prepare);
+            pipeline.End();
+            if (frame == options.Frames && options.Screenshot is not null) Screenshot.Save(options.Screenshot);
+            if (!more) return frame;
+        }
+    }
+
+    /// <summary>What the window's last poll brought: typed text for the next step, the developer shortcuts now.</summary>
+    private static void TakeInput(RaylibTextInput text)
+    {
+        text.Take();
+        DeveloperKeys.Poll();
     }
 }
