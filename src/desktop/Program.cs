@@ -148,14 +148,15 @@ public static class Program
             window.Track();
         }
 
+        Action prepare = Prepare;
         int frame = 0;
         if (Raylib.WindowShouldClose()) return frame;
-        pipeline.StepNext(Delta(), Prepare);
+        pipeline.StepNext(Delta(), prepare);
         while (true)
         {
             pipeline.Submit();
             bool more = ++frame != options.Frames && !Raylib.WindowShouldClose() && !host.QuitRequested;
-            if (more) pipeline.StepNext(Delta(), Prepare);
+            if (more) pipeline.StepNext(Delta(), prepare);
             pipeline.End();
             if (frame == options.Frames && options.Screenshot is not null) Screenshot.Save(options.Screenshot);
             if (!more) return frame;
