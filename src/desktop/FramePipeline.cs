@@ -16,12 +16,11 @@ namespace Zephlings.Desktop;
 /// before the next poll clears them.</param>
 internal sealed class FramePipeline(EngineHost host, RaylibRenderer renderer, Action takeInput)
 {
-    /// <summary>Starts drawing the last stepped frame and hands its drawing to the driver.</summary>
+    /// <summary>Starts drawing the last stepped frame; the renderer hands all of it to the driver.</summary>
     public void Submit()
     {
         Raylib.BeginDrawing();
         renderer.Draw(host.DrawList);
-        GlCommands.Flush();
     }
 
     /// <summary>Steps the next frame on fresh input; <paramref name="prepare"/> runs first (window size, frame rate).</summary>

@@ -54,6 +54,8 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         Rlgl.DisableVertexBufferElement();
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
+        // The last part too: the driver rasterises it while the caller goes on, not only once the frame ends.
+        GlCommands.Flush();
     }
 
     /// <summary>Plans the frame's draw calls; textures resolve before drawing starts.</summary>
