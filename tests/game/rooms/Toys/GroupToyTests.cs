@@ -151,7 +151,6 @@ public sealed class GroupToyTests
         Assert.Equal(enabled, seesaw.queuedTrickRotation != 0f);
     }
 
-    // As the room's dispatch hands a finger to the seat it lands on.
     /// <summary>A seesaw with a rider settled on each seat, both past their wait to play; the second rider comes back too.</summary>
     private static (ToySeesaw Seesaw, BaseAnimalBehaviour Second) SeesawWithTwoRiders(SceneHarness game)
     {
@@ -164,6 +163,7 @@ public sealed class GroupToyTests
         return (seesaw, second);
     }
 
+    // As the room's dispatch hands a finger to the seat it lands on.
     private static void HandToSeat(ToyBase seat) =>
         InputManager.Deliver(seat, new LumboTouch(SceneHarness.ScreenPointOf(seat.GameObject), Camera.Main));
 
